@@ -34,7 +34,7 @@ public sealed partial class Engine
         Lifecycle.RunFirstFrames();
 
         // 5. Pointer-over hooks of objects with a collider under the pointer.
-        Physics.DeliverPointerOver(scene);
+        Ui.DeliverPointerOver(scene);
 
         // 6. Each-frame hooks.
         Lifecycle.RunFrame(scene.Behaviours);

@@ -14,11 +14,6 @@ public sealed class PhysicsWorld
     {
     }
 
-    /// <summary>Calls the pointer-over hook of behaviours whose object has a collider under the pointer.</summary>
-    internal void DeliverPointerOver(Scene scene)
-    {
-    }
-
     internal void Clear()
     {
     }

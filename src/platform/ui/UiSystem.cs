@@ -12,4 +12,9 @@ public sealed class UiSystem
     internal void RoutePointer(Scene scene)
     {
     }
+
+    /// <summary>Calls the pointer-over hook of behaviours whose object has a collider under the pointer.</summary>
+    internal void DeliverPointerOver(Scene scene)
+    {
+    }
 }
