@@ -55,7 +55,7 @@ public static class JsonRecords
         }
         var fields = info.Properties
             .Where(p => p.AttributeProvider is FieldInfo)
-            .OrderBy(p => -Depth(((FieldInfo)p.AttributeProvider!).DeclaringType))
+            .OrderBy(p => Depth(((FieldInfo)p.AttributeProvider!).DeclaringType))
             .ThenBy(p => ((FieldInfo)p.AttributeProvider!).MetadataToken)
             .ToList();
         info.Properties.Clear();
