@@ -40,9 +40,20 @@ public static class JsonRecords
         }
         catch (JsonException e)
         {
-            throw new JsonRecordException($"Not a {typeof(T).Name} record: {e.Message}", e);
+            throw new JsonRecordException($"Not a {NameOf(typeof(T))} record: {e.Message}", e);
         }
-        return record ?? throw new JsonRecordException($"Not a {typeof(T).Name} record: the text is null.");
+        return record ?? throw new JsonRecordException($"Not a {NameOf(typeof(T))} record: the text is null.");
+    }
+
+    // "Wrapper<PlayerData>" rather than "Wrapper`1".
+    private static string NameOf(Type type)
+    {
+        if (!type.IsGenericType)
+        {
+            return type.Name;
+        }
+        var name = type.Name[..type.Name.IndexOf('`', StringComparison.Ordinal)];
+        return $"{name}<{string.Join(", ", type.GetGenericArguments().Select(NameOf))}>";
     }
 
     // Reflection does not promise an order, but metadata tokens of a type's fields follow their
