@@ -27,7 +27,7 @@ public class ArtContactSheet
         var catalog = SpriteCatalog.Load(ArtFolder.Path, scale);
         var filter = Environment.GetEnvironmentVariable("TODDO_ART_ONLY");
         foreach (var group in catalog.Sprites.Where(s => filter is null || s.Name.StartsWith(filter, StringComparison.Ordinal))
-                     .GroupBy(s => s.Name[..s.Name.LastIndexOf('/')]))
+                     .GroupBy(s => s.Name[..s.Name.LastIndexOf('/')] + (s.SvgSize.X > 400 ? "_large" : "")))
         {
             var sprites = group.ToArray();
             var largest = sprites.Max(s => Math.Max(s.PixelWidth, s.PixelHeight));
