@@ -108,8 +108,14 @@ public partial class Solution
 
     // A disk that refuses the write must not stall the level: the old save file is still whole
     // (writes are atomic), the error is logged, and the win sequence goes on to the win panel.
+    // Stars are still counted and shown; only the file is left alone.
     private void SaveResult()
     {
+        if (!saveReadable)
+        {
+            Log.Error($"The result of world {world} level {level}{(shadow ? " (night)" : "")} is not saved: the save file could not be read when the level began.");
+            return;
+        }
         try
         {
             SaveToJson();

@@ -90,6 +90,10 @@ public partial class Solution : Behaviour
 
     private readonly string filename = FileHandler.SaveFileName;
 
+    // False when the save file was there but could not be read: writing the lists then would
+    // replace the player's progress with this one result.
+    private bool saveReadable = true;
+
     /// <summary>The save file holds a three-star day record of the next level of this world.</summary>
     public bool NextShadowLevel;
 
@@ -125,8 +129,16 @@ public partial class Solution : Behaviour
 
     protected override void OnCreate()
     {
-        datas = FileHandler.ReadFromJSON<PlayerData>(filename);
-        Gamedatas = FileHandler.ReadFromJSONP<GameDatas>(filename);
+        try
+        {
+            datas = FileHandler.ReadFromJSON<PlayerData>(filename);
+            Gamedatas = FileHandler.ReadFromJSONP<GameDatas>(filename);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            saveReadable = false;
+            Log.Error($"Could not read the save file {FileHandler.GetPath(filename)} ({e.Message}); this level's result will not be saved, so the file stays as it is.");
+        }
         IntroBool = Preferences.GetInt(PreferenceKeys.Intro);
         Log.Info("IntroBool Start " + IntroBool.ToString(CultureInfo.InvariantCulture));
     }

@@ -335,6 +335,32 @@ public class SolutionTests
         Assert.True(level.Solution.LevelFinished);
     }
 
+    [Fact]
+    public void ASaveThatCannotBeReadIsNeverOverwrittenByTheWin()
+    {
+        using var data = new TemporaryDataDirectory();
+        var path = FileHandler.GetPath(Save);
+        WriteSave([new PlayerData(1, 1, false, true, 3), new PlayerData(1, 2, false, true, 2)], new GameDatas(2, 2, 0, 0));
+        var before = File.ReadAllBytes(path);
+        using var capture = Log.Capture();
+        TestLevel level;
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            level = TestLevel.Build(s =>
+            {
+                s.level = 3;
+                s.NumbersSolution = 5f;
+            });
+        }
+
+        level.Engine.Frames(60, 0.05f);
+
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal(2, capture.Errors.Count());
+        Assert.True(level.LevelComplete.ActiveSelf);
+        Assert.Equal(3, level.Solution.StarScore);
+    }
+
     [Theory]
     [InlineData(new float[0], true)]
     [InlineData(new[] { 4f }, true)]
