@@ -94,6 +94,11 @@ public partial class Solution : Behaviour
     // replace the player's progress with this one result.
     private bool saveReadable = true;
 
+    // What the displays show now, so that an unchanged value is not formatted again each frame.
+    private int shownValueBits;
+    private int shownCount = -1;
+    private bool shownOnce;
+
     /// <summary>The save file holds a three-star day record of the next level of this world.</summary>
     public bool NextShadowLevel;
 
@@ -149,10 +154,20 @@ public partial class Solution : Behaviour
         {
             ZeroRight?.SetActive(false);
         }
-        LevelPieces.SetText(Owner, RunningValue.Display(NumbersSolution, CultureInfo.CurrentCulture));
-        var eaten = EatenNumberCounter.ToString(CultureInfo.InvariantCulture);
-        LevelPieces.SetText(EatenCounter, eaten);
-        LevelPieces.SetText(NumberCounter, eaten);
+        var valueBits = BitConverter.SingleToInt32Bits(NumbersSolution);
+        if (!shownOnce || valueBits != shownValueBits)
+        {
+            LevelPieces.SetText(Owner, RunningValue.Display(NumbersSolution, CultureInfo.CurrentCulture));
+            shownValueBits = valueBits;
+            shownOnce = true;
+        }
+        if (EatenNumberCounter != shownCount)
+        {
+            var eaten = EatenNumberCounter.ToString(CultureInfo.InvariantCulture);
+            LevelPieces.SetText(EatenCounter, eaten);
+            LevelPieces.SetText(NumberCounter, eaten);
+            shownCount = EatenNumberCounter;
+        }
         Compare();
     }
 
