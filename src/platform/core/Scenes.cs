@@ -1,0 +1,11 @@
+namespace Toddo.Platform.Core;
+
+/// <summary>Scene loading for behaviours.</summary>
+public static class Scenes
+{
+    /// <summary>The name of the scene that is running now.</summary>
+    public static string ActiveName => Engine.Current.Scene.Name;
+
+    /// <summary>Replaces the scene at the end of this frame; static fields of behaviours live on.</summary>
+    public static void Load(string name) => Engine.Current.RequestLoad(name);
+}

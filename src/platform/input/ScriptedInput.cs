@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Toddo.Platform.Input;
+
+/// <summary>
+/// Input from a script: events at frame numbers, or set directly by a test between frames.
+/// Script lines: "FRAME down X Y", "FRAME up", "FRAME move X Y", "FRAME key NAME", "FRAME text CHARS";
+/// '#' starts a comment. Coordinates are screen pixels, origin top-left.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly SortedDictionary<long, List<Action>> events = [];
+    private readonly List<Key> pendingKeys = [];
+    private readonly List<char> pendingText = [];
+
+    public Vector2 Position { get; set; }
+
+    public bool Held { get; set; }
+
+    /// <summary>Presses a key for the next frame.</summary>
+    public void PressKey(Key key) => pendingKeys.Add(key);
+
+    public void Type(string text) => pendingText.AddRange(text);
+
+    /// <summary>Moves the pointer there and holds the button from the next frame on.</summary>
+    public void PointerDown(Vector2 at)
+    {
+        Position = at;
+        Held = true;
+    }
+
+    public void PointerUp() => Held = false;
+
+    public void At(long frame, Action action)
+    {
+        if (!events.TryGetValue(frame, out var list))
+        {
+            list = [];
+            events[frame] = list;
+        }
+        list.Add(action);
+    }
+
+    public void Poll(InputSample sample, long frame)
+    {
+        if (events.Remove(frame, out var actions))
+        {
+            foreach (var a in actions)
+            {
+                a();
+            }
+        }
+        sample.PointerPosition = Position;
+        sample.PointerHeld = Held;
+        sample.KeysDown.AddRange(pendingKeys);
+        sample.Typed.AddRange(pendingText);
+        pendingKeys.Clear();
+        pendingText.Clear();
+    }
+
+    /// <summary>Reads a script; a bad line names the file, line and column.</summary>
+    public static ScriptedInput Parse(string text, string fileName)
+    {
+        var script = new ScriptedInput();
+        var lines = text.Split('\n');
+        for (var n = 0; n < lines.Length; n++)
+        {
+            var line = lines[n];
+            var hash = line.IndexOf('#', StringComparison.Ordinal);
+            var content = (hash >= 0 ? line[..hash] : line).TrimEnd('\r');
+            var parts = content.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0)
+            {
+                continue;
+            }
+            string Where(int part) => $"{fileName}:{n + 1}:{ColumnOf(content, parts, part)}";
+            if (!long.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
+            {
+                throw new FormatException($"{Where(0)}: expected a frame number, found '{parts[0]}'.");
+            }
+            if (parts.Length < 2)
+            {
+                throw new FormatException($"{Where(0)}: expected an event after the frame number (down, up, move, key, text).");
+            }
+            switch (parts[1])
+            {
+                case "down":
+                case "move":
+                    if (parts.Length != 4 || !TryFloat(parts[2], out var x) || !TryFloat(parts[3], out var y))
+                    {
+                        throw new FormatException($"{Where(1)}: '{parts[1]}' needs two numbers: X Y.");
+                    }
+                    var at = new Vector2(x, y);
+                    var hold = parts[1] == "down";
+                    script.At(frame, () =>
+                    {
+                        script.Position = at;
+                        script.Held |= hold;
+                    });
+                    break;
+                case "up":
+                    script.At(frame, () => script.Held = false);
+                    break;
+                case "key":
+                    if (parts.Length != 3 || !Enum.TryParse<Key>(parts[2], ignoreCase: true, out var key))
+                    {
+                        throw new FormatException($"{Where(parts.Length > 2 ? 2 : 1)}: 'key' needs one key name ({string.Join(", ", Enum.GetNames<Key>())}).");
+                    }
+                    script.At(frame, () => script.PressKey(key));
+                    break;
+                case "text":
+                    var typed = string.Join(' ', parts.Skip(2));
+                    script.At(frame, () => script.Type(typed));
+                    break;
+                default:
+                    throw new FormatException($"{Where(1)}: unknown event '{parts[1]}' (down, up, move, key, text).");
+            }
+        }
+        return script;
+    }
+
+    private static bool TryFloat(string s, out float value) =>
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+
+    private static int ColumnOf(string line, string[] parts, int part)
+    {
+        var index = 0;
+        for (var i = 0; i <= part && i < parts.Length; i++)
+        {
+            index = line.IndexOf(parts[i], index, StringComparison.Ordinal);
+            if (i < part)
+            {
+                index += parts[i].Length;
+            }
+        }
+        return index + 1;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Text;
+
+namespace Toddo.Platform.Storage;
+
+/// <summary>
+/// Whole-text files in UTF-8 without byte-order mark. Every write is atomic: the text goes to a
+/// temporary file in the same folder, is flushed to disk, and is then renamed over the old file,
+/// so a crash or an error mid-way leaves either the old file or the new one, never half of one.
+/// File-system errors are not caught here; they pass on to the caller.
+/// </summary>
+public static class Files
+{
+    private const string TempSuffix = ".tmp";
+    private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>
+    /// Test hook: called with the temporary file's path after half of the bytes are written.
+    /// A hook that throws simulates a write interrupted mid-way.
+    /// </summary>
+    internal static Action<string>? InterruptWrite { get; set; }
+
+    public static bool Exists(string path) => File.Exists(path);
+
+    /// <summary>Creates the file with no content, or empties an existing one (atomically).</summary>
+    public static void CreateEmpty(string path) => WriteAllText(path, "");
+
+    /// <summary>Deletes the file; a file that does not exist is no error.</summary>
+    public static void Delete(string path) => File.Delete(path);
+
+    /// <summary>The whole text of the file (a byte-order mark, if one is there, is skipped).</summary>
+    public static string ReadAllText(string path) => File.ReadAllText(path, utf8);
+
+    /// <summary>
+    /// Replaces the file's whole content with <paramref name="text"/>, creating the file (and its
+    /// folder) if needed. When this returns, the new text is on disk; when it throws, the old file
+    /// is untouched and the temporary file is removed.
+    /// </summary>
+    public static void WriteAllText(string path, string text)
+    {
+        var fullPath = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(fullPath) ?? ".";
+        Directory.CreateDirectory(folder);
+        var tempPath = Path.Join(folder, $".{Path.GetFileName(fullPath)}.{Guid.NewGuid():N}{TempSuffix}");
+        try
+        {
+            WriteAndFlush(tempPath, utf8.GetBytes(text));
+            File.Move(tempPath, fullPath, overwrite: true);
+        }
+        catch
+        {
+            RemoveQuietly(tempPath);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Moves a damaged file out of the way, to a new name beside it
+    /// ("name.damaged-yyyyMMdd-HHmmss", with "-2", "-3"... when that is taken), and returns that
+    /// name. The file is kept whole; nothing is ever overwritten.
+    /// </summary>
+    public static string MoveAsideDamaged(string path)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var baseName = $"{path}.damaged-{stamp}";
+        var target = baseName;
+        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)
+        {
+            target = $"{baseName}-{n}";
+        }
+        File.Move(path, target, overwrite: false);
+        return target;
+    }
+
+    // The first error is the one the caller needs to see; a temp file that cannot be removed
+    // either is harmless, since no read ever takes it.
+    private static void RemoveQuietly(string tempPath)
+    {
+        try
+        {
+            File.Delete(tempPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private static void WriteAndFlush(string tempPath, byte[] bytes)
+    {
+        using var stream = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        var half = bytes.Length / 2;
+        stream.Write(bytes, 0, half);
+        InterruptWrite?.Invoke(tempPath);
+        stream.Write(bytes, half, bytes.Length - half);
+        stream.Flush(flushToDisk: true);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Toddo.Platform.Storage;
+
+/// <summary>
+/// The game's key-value preferences, kept as "preferences.json" in the data directory. Loaded on
+/// first use from the current <see cref="DataDirectory.Path"/> (and again whenever that path has
+/// changed); every set or delete is written to disk before it returns. See
+/// <see cref="PreferenceStore"/> for how integers and floats are kept apart.
+/// </summary>
+public static class Preferences
+{
+    /// <summary>The name of the preferences file inside the data directory.</summary>
+    public const string FileName = "preferences.json";
+
+    private static PreferenceStore? store;
+
+    private static PreferenceStore Store
+    {
+        get
+        {
+            var path = DataDirectory.Combine(FileName);
+            if (store is null || store.FilePath != path)
+            {
+                store = PreferenceStore.Load(path);
+            }
+            return store;
+        }
+    }
+
+    /// <summary>The integer stored under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    /// <summary>The float stored under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
+    /// <summary>Whether <paramref name="key"/> holds a value of either kind.</summary>
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    /// <summary>Removes every key; afterwards each reads as its default.</summary>
+    public static void DeleteAll() => Store.DeleteAll();
+
+    /// <summary>Forgets what was loaded; the next access reads the file again.</summary>
+    public static void Reload() => store = null;
+}

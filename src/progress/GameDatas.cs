@@ -1,0 +1,34 @@
+namespace Toddo.Progress;
+
+/// <summary>
+/// The four achievement flags of the save file. 0: not earned; 1: earned, its notice not yet
+/// closed; 2: notice closed. <see cref="FirstThreeStars"/> goes on to 3 (night notice shown) and
+/// 4 (night notice closed). Only the first record of the file is used.
+/// </summary>
+[Serializable]
+public sealed class GameDatas
+{
+    /// <summary>A level has been won.</summary>
+    public int OneLevelSuccess;
+
+    /// <summary>A three-star result exists.</summary>
+    public int FirstThreeStars;
+
+    /// <summary>All 21 day levels are won.</summary>
+    public int GameFinished;
+
+    /// <summary>All 84 stars are earned.</summary>
+    public int GameComplete;
+
+    public GameDatas()
+    {
+    }
+
+    public GameDatas(int oneLevelSuccess, int firstThreeStars, int gameFinished, int gameComplete)
+    {
+        OneLevelSuccess = oneLevelSuccess;
+        FirstThreeStars = firstThreeStars;
+        GameFinished = gameFinished;
+        GameComplete = gameComplete;
+    }
+}

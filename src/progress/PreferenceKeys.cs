@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace Toddo.Progress;
+
+/// <summary>
+/// Every key of the preference store. Integers unless marked float; an absent key reads as 0.
+/// </summary>
+public static class PreferenceKeys
+{
+    /// <summary>Story progress, 0 (new game) to 7 (outro shown).</summary>
+    public const string Intro = "intro";
+
+    /// <summary>The skin the hero wears.</summary>
+    public const string SkinNumber = "SkinNumber";
+
+    /// <summary>Prefix of "SkinUnlock" + n: 1 when skin n is unlocked. Use <see cref="SkinUnlock"/>.</summary>
+    public const string SkinUnlockPrefix = "SkinUnlock";
+
+    /// <summary>Prefix of "NewSkin" + n: 1 when skin n's new-skin label was shown. Use <see cref="NewSkin"/>.</summary>
+    public const string NewSkinPrefix = "NewSkin";
+
+    /// <summary>1 when the secret level was won and the secret skin is unlocked.</summary>
+    public const string SecretSkin = "SecretSkin";
+
+    /// <summary>Float: the music slider's value.</summary>
+    public const string MusikVolume = "MusikVolume";
+
+    /// <summary>Float: the effects slider's value.</summary>
+    public const string EffektVolume = "EffektVolume";
+
+    /// <summary>"SkinUnlock" followed by <paramref name="skin"/> in decimal digits, e.g. "SkinUnlock10".</summary>
+    public static string SkinUnlock(int skin) => SkinUnlockPrefix + skin.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>"NewSkin" followed by <paramref name="skin"/> in decimal digits, e.g. "NewSkin3".</summary>
+    public static string NewSkin(int skin) => NewSkinPrefix + skin.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,164 @@
+using Toddo.Platform.Core;
+using Toddo.Platform.Physics;
+
+namespace Toddo.Tests.Platform.Core;
+
+public class EngineFrameTests
+{
+    private sealed class Recorder : Behaviour
+    {
+        public List<string> Calls { get; } = [];
+
+        protected internal override void OnCreate() => Calls.Add("create");
+
+        protected internal override void OnActivate() => Calls.Add("activate");
+
+        protected internal override void OnFirstFrame() => Calls.Add("first");
+
+        protected internal override void OnPhysicsStep() => Calls.Add("physics");
+
+        protected internal override void OnFrame() => Calls.Add("frame");
+
+        protected internal override void OnDeactivate() => Calls.Add("deactivate");
+
+        protected internal override void OnDestroyed() => Calls.Add("destroyed");
+    }
+
+    [Fact]
+    public void HooksRunInFrameOrderAcrossTwoFramesAndAPhysicsStep()
+    {
+        Recorder recorder = null!;
+        var engine = TestScenes.Run(s => recorder = s.Create("r").AddComponent<Recorder>());
+        Assert.Equal(["create", "activate"], recorder.Calls);
+
+        // 0.015 s: no physics step is due yet; 0.03 s total: one step runs before the frame hooks.
+        engine.Tick(0.015f);
+        engine.Tick(0.015f);
+        Assert.Equal(["create", "activate", "first", "frame", "physics", "frame"], recorder.Calls);
+    }
+
+    [Fact]
+    public void DeactivationAndDestructionRunTheirHooksOnce()
+    {
+        SceneObject o = null!;
+        Recorder recorder = null!;
+        var engine = TestScenes.Run(s =>
+        {
+            o = s.Create("r");
+            recorder = o.AddComponent<Recorder>();
+        });
+        engine.Frames(1);
+        o.SetActive(false);
+        o.SetActive(false);
+        SceneObject.Destroy(o);
+        engine.Frames(1);
+        Assert.Equal(["create", "activate", "first", "frame", "deactivate", "destroyed"], recorder.Calls);
+        Assert.True(o.IsDestroyed);
+        Assert.Null(engine.Scene.Find("r"));
+    }
+
+    [Fact]
+    public void InactiveObjectIsCreatedOnlyWhenActivated()
+    {
+        SceneObject o = null!;
+        Recorder recorder = null!;
+        var engine = TestScenes.Run(s =>
+        {
+            o = s.Create("r");
+            o.SetActive(false);
+            recorder = o.AddComponent<Recorder>();
+        });
+        engine.Frames(2);
+        Assert.Empty(recorder.Calls);
+        o.SetActive(true);
+        Assert.Equal(["create", "activate"], recorder.Calls);
+        engine.Frames(1);
+        Assert.Equal(["create", "activate", "first", "frame"], recorder.Calls);
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected internal override void OnFrame() => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void AThrowingHookIsLoggedWithTheObjectNameAndTheFrameGoesOn()
+    {
+        using var capture = Log.Capture();
+        Recorder after = null!;
+        var engine = TestScenes.Run(s =>
+        {
+            s.Create("Bad").AddComponent<Thrower>();
+            after = s.Create("Good").AddComponent<Recorder>();
+        });
+        engine.Frames(2);
+        Assert.Contains(capture.Errors, e => e.StartsWith("Bad: Thrower failed", StringComparison.Ordinal) && e.Contains("boom"));
+        Assert.Equal(2, after.Calls.Count(c => c == "frame"));
+    }
+
+    [Fact]
+    public void FindByNameAndTagSeeOnlyActiveObjectsInHierarchyOrder()
+    {
+        var engine = TestScenes.Run(s =>
+        {
+            var a = s.Create("A");
+            a.Tag = "Numbers";
+            var b = s.Create("B", a);
+            b.Tag = "Numbers";
+            var hidden = s.Create("Hidden");
+            hidden.Tag = "Numbers";
+            hidden.SetActive(false);
+            s.Create("C").Tag = "Numbers";
+        });
+        Assert.Equal(["A", "B", "C"], SceneObject.FindObjectsWithTag("Numbers").Select(o => o.Name));
+        Assert.Null(SceneObject.Find("Hidden"));
+        Assert.NotNull(SceneObject.Find("B"));
+    }
+
+    [Fact]
+    public void DelayedDestroyWaitsForGameTime()
+    {
+        SceneObject o = null!;
+        var engine = TestScenes.Run(s => o = s.Create("later"));
+        SceneObject.Destroy(o, 0.5f);
+        engine.Frames(20);
+        Assert.False(o.IsDestroyed);
+        engine.Frames(15);
+        Assert.True(o.IsDestroyed);
+    }
+
+    private sealed class Loader : Behaviour
+    {
+        public static int Loads;
+
+        protected internal override void OnFirstFrame()
+        {
+            Loads++;
+            Scenes.Load("Two");
+        }
+    }
+
+    [Fact]
+    public void LoadingASceneReplacesItAtTheEndOfTheFrameAndStaticsLiveOn()
+    {
+        Loader.Loads = 0;
+        var catalog = new SceneCatalog();
+        catalog.Add("One", s => s.Create("loader").AddComponent<Loader>());
+        catalog.Add("Two", s => s.Create("two"));
+        var engine = new Engine(catalog);
+        engine.LoadNow("One");
+        engine.Tick(1f / 60);
+        Assert.Equal("Two", Scenes.ActiveName);
+        Assert.NotNull(SceneObject.Find("two"));
+        Assert.Null(SceneObject.Find("loader"));
+        Assert.Equal(1, Loader.Loads);
+    }
+
+    [Fact]
+    public void TriggerHookSignatureTakesTheOtherCollider()
+    {
+        // The hook exists with the other collider as its argument; contacts themselves are tested with physics.
+        var method = typeof(Behaviour).GetMethod("OnTriggerEntry", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance);
+        Assert.Equal(typeof(Collider), method!.GetParameters().Single().ParameterType);
+    }
+}
