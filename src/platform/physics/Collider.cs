@@ -23,4 +23,10 @@ public abstract class Collider : Component
             return new Vector2(p.X, p.Y);
         }
     }
+
+    /// <summary>Whether a world point lies inside the shape (edges included).</summary>
+    public abstract bool Contains(Vector2 point);
+
+    /// <summary>Whether a world-space circle touches the shape.</summary>
+    public abstract bool OverlapsCircle(Vector2 centre, float radius);
 }

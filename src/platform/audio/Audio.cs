@@ -1,0 +1,33 @@
+using Toddo.Platform.Core;
+
+namespace Toddo.Platform.Audio;
+
+/// <summary>
+/// Where sound goes. The host sets <see cref="Output"/> once at start-up, before any scene is
+/// built; until then (and in headless runs) it is a <see cref="SilentAudioOutput"/>.
+/// </summary>
+public static class Audio
+{
+    private static IAudioOutput output = new SilentAudioOutput();
+
+    /// <summary>The output that new voices are made on. Setting it disposes the previous one.</summary>
+    public static IAudioOutput Output
+    {
+        get => output;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (ReferenceEquals(value, output))
+            {
+                return;
+            }
+            var old = output;
+            output = value;
+            old.Dispose();
+            Log.Info($"Audio output: {value.GetType().Name}");
+        }
+    }
+
+    /// <summary>Called by the engine once per frame, after routines and tweens, with the frame's game time.</summary>
+    public static void Update(float deltaSeconds) => output.Update(deltaSeconds);
+}

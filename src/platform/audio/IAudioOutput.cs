@@ -1,0 +1,37 @@
+namespace Toddo.Platform.Audio;
+
+/// <summary>
+/// What a host provides to make sound: voices for clips. The engine calls <see cref="Update"/>
+/// once per frame, after the frame's hooks and routines, with the frame's game time.
+/// </summary>
+public interface IAudioOutput : IDisposable
+{
+    /// <summary>A new, stopped voice that plays <paramref name="clip"/>.</summary>
+    IAudioVoice CreateVoice(AudioClip clip);
+
+    /// <summary>Advances playback bookkeeping (stream refills, silent timing) by one frame.</summary>
+    void Update(float deltaSeconds);
+}
+
+/// <summary>One playing slot of a clip. Everything on it is safe to call in any order, also after disposal.</summary>
+public interface IAudioVoice : IDisposable
+{
+    AudioClip Clip { get; }
+
+    /// <summary>Final linear volume, mixer gain already applied; 0..1 (higher is limited to 1).</summary>
+    float Volume { get; set; }
+
+    /// <summary>Playback speed factor: 2 plays an octave up in half the time.</summary>
+    float Pitch { get; set; }
+
+    /// <summary>When set, playback starts over at the end until stopped.</summary>
+    bool Loop { get; set; }
+
+    /// <summary>True from <see cref="Play"/> until the clip ends (never, when looping) or <see cref="Stop"/>.</summary>
+    bool IsPlaying { get; }
+
+    /// <summary>Starts from the beginning; a playing voice restarts.</summary>
+    void Play();
+
+    void Stop();
+}
