@@ -1,0 +1,28 @@
+using Toddo.Platform.Audio;
+using Toddo.Platform.Core;
+
+namespace Toddo.Dialogue;
+
+/// <summary>
+/// Plays the typing sounds of a dialogue line on its sources in turn, so a new blip never cuts off
+/// the one before it.
+/// </summary>
+public sealed class AudioSourceGroup : Behaviour
+{
+    public ITypingSource[] typingSources = [];
+
+    public int nextTypeSource;
+
+    /// <summary>Plays the clip on the next source and moves on, wrapping after the last one.</summary>
+    public void PlayFromNextSource(AudioClip? clip)
+    {
+        if (typingSources.Length == 0)
+        {
+            return;
+        }
+        var source = typingSources[nextTypeSource];
+        source.Clip = clip;
+        source.Play();
+        nextTypeSource = (nextTypeSource + 1) % typingSources.Length;
+    }
+}
