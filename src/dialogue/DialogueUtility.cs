@@ -21,10 +21,10 @@ public static class DialogueUtility
     /// <summary>Characters per second when a speed tag holds no number.</summary>
     public const float DefaultSpeed = 150f;
 
-    private static readonly Regex pauseRegex = new(PAUSE_REGEX_STRING);
-    private static readonly Regex speedRegex = new(SPEED_REGEX_STRING);
-    private static readonly Regex animStartRegex = new(ANIM_START_REGEX_STRING);
-    private static readonly Regex animEndRegex = new(ANIM_END_REGEX_STRING);
+    internal static readonly Regex pauseRegex = new(PAUSE_REGEX_STRING);
+    internal static readonly Regex speedRegex = new(SPEED_REGEX_STRING);
+    internal static readonly Regex animStartRegex = new(ANIM_START_REGEX_STRING);
+    internal static readonly Regex animEndRegex = new(ANIM_END_REGEX_STRING);
 
     /// <summary>Seconds for each pause name; names are matched exactly, case included.</summary>
     public static readonly FrozenDictionary<string, float> pauseDictionary = new Dictionary<string, float>
