@@ -13,12 +13,17 @@ public sealed class AudioSourceGroup : Behaviour
 
     public int nextTypeSource;
 
-    /// <summary>Plays the clip on the next source and moves on, wrapping after the last one.</summary>
+    /// <summary>Plays the clip on the next source and moves on, wrapping after the last one. Without sources it plays nothing.</summary>
     public void PlayFromNextSource(AudioClip? clip)
     {
         if (typingSources.Length == 0)
         {
             return;
+        }
+        if (nextTypeSource < 0 || nextTypeSource >= typingSources.Length)
+        {
+            // The scene swapped in fewer sources since the last blip.
+            nextTypeSource = 0;
         }
         var source = typingSources[nextTypeSource];
         source.Clip = clip;
