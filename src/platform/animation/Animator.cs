@@ -126,6 +126,7 @@ public sealed partial class Animator : Component
             FireEvents();
         }
         ShowFrame();
+        ApplyTracks();
     }
 
     private void Restart()

@@ -169,4 +169,37 @@ public class AnimatorTests
         engine.Frames(8, Tenth);
         Assert.Equal(5, steps.Steps);
     }
+
+    [Fact]
+    public void TracksFadeTheColourTargetOnStartAndEndTriggers()
+    {
+        SpriteRenderer curtain = null!;
+        Animator fade = null!;
+        var engine = TestScenes.Run(s =>
+        {
+            var o = s.Create("MenuTransition");
+            curtain = o.AddComponent<SpriteRenderer>();
+            curtain.Color = Color.Black.WithAlpha(0f);
+            var c = new AnimatorController("fade");
+            c.AddState("idle", null);
+            c.AddState("cover", new AnimationClip("cover", loop: false).AddTrack(AnimatedProperty.Alpha, new(0f, 0f), new(0.4f, 1f)));
+            c.AddState("reveal", new AnimationClip("reveal", loop: false).AddTrack(AnimatedProperty.Alpha, new(0f, 1f), new(0.4f, 0f)));
+            c.AddAnyStateTransition("cover").WhenTrigger("start");
+            c.AddAnyStateTransition("reveal").WhenTrigger("end");
+            fade = o.AddComponent<Animator>();
+            fade.Controller = c;
+        });
+        engine.Tick(Tenth);
+        Assert.Equal(0f, curtain.Color.A);
+        fade.SetTrigger("start");
+        engine.Frames(3, Tenth);
+        Assert.Equal(0.5f, curtain.Color.A, 4);
+        engine.Frames(5, Tenth);
+        Assert.Equal(1f, curtain.Color.A);
+        Assert.Equal(Color.Black.R, curtain.Color.R);
+        fade.SetTrigger("end");
+        engine.Frames(9, Tenth);
+        Assert.Equal(0f, curtain.Color.A);
+        Assert.Equal("reveal", fade.CurrentStateName);
+    }
 }
