@@ -120,6 +120,22 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void PlayJumpsToAStateAndShowsItsFrameAtOnce()
+    {
+        var (engine, animator, renderer) = Hero();
+        engine.Tick(Tenth);
+        animator.Play("Attack", 0.5f);
+        engine.Tick(Tenth);
+        Assert.Equal("attack2", renderer.Sprite!.Name);
+        engine.Tick(Tenth);
+        Assert.Equal("attack3", renderer.Sprite!.Name);
+        using var log = Log.Capture();
+        animator.Play("Fly");
+        Assert.Contains(log.Errors, e => e.Contains("no state 'Fly'", StringComparison.Ordinal));
+        Assert.Equal("Attack", animator.CurrentStateName);
+    }
+
+    [Fact]
     public void UnknownParametersAreReportedOnceAndChangeNothing()
     {
         using var log = Log.Capture();
@@ -201,5 +217,33 @@ public class AnimatorTests
         engine.Frames(9, Tenth);
         Assert.Equal(0f, curtain.Color.A);
         Assert.Equal("reveal", fade.CurrentStateName);
+    }
+
+    [Fact]
+    public void PlayingAnimatorsAllocateNothingPerFrame()
+    {
+        var animators = new List<Animator>();
+        var engine = TestScenes.Run(s =>
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                var o = s.Create("a" + i);
+                o.AddComponent<SpriteRenderer>();
+                var animator = o.AddComponent<Animator>();
+                animator.Controller = HeroController();
+                animators.Add(animator);
+            }
+        });
+        engine.Frames(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            if (i % 10 == 0)
+            {
+                animators[i / 10].SetTrigger("EatTrigger");
+            }
+            engine.Animators.Update(engine.Scene);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

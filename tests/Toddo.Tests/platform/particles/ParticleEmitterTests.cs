@@ -122,4 +122,22 @@ public class ParticleEmitterTests
         }
         Assert.Equal(Run(), Run());
     }
+
+    [Fact]
+    public void AStreamingEmitterAllocatesNothingPerFrame()
+    {
+        var (engine, emitter) = Emitter(e =>
+        {
+            e.RatePerSecond = 120f;
+            e.Looping = true;
+            e.LifetimeMin = 0.2f;
+            e.LifetimeMax = 0.6f;
+            e.PlayOnAwake = true;
+        });
+        engine.Frames(60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Frames(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(emitter.ParticleCount > 20);
+    }
 }
