@@ -114,6 +114,31 @@ public class TriggerContactTests
         Assert.Equal(["entry tile", "exit tile", "entry tile"], hero.GetComponent<Listener>()!.Heard);
     }
 
+    [Theory]
+    [InlineData(1f, 0f, false)] // side by side on the grid: only the edges meet
+    [InlineData(1f, 1f, false)]
+    [InlineData(0.99f, 0f, true)]
+    [InlineData(0f, 0f, true)]
+    public void CellFillingCollidersTouchOnlyWhenTheyOverlap(float dx, float dy, bool touch)
+    {
+        SceneObject hero = null!;
+        var engine = TestScenes.Run(s =>
+        {
+            hero = s.Create("aXel");
+            hero.AddComponent<BoxCollider>();
+            hero.AddComponent<Listener>();
+            var tile = s.Create("tile");
+            tile.Transform.Position = new Vector3(dx, dy, 0f);
+            tile.AddComponent<BoxCollider>().IsTrigger = true;
+            var round = s.Create("round");
+            round.Transform.Position = new Vector3(-dx, -dy, 0f);
+            round.AddComponent(new CircleCollider { Radius = 0.5f, IsTrigger = true });
+        });
+        Steps(engine, 1);
+        string[] expected = touch ? ["entry tile", "entry round"] : [];
+        Assert.Equal(expected, hero.GetComponent<Listener>()!.Heard);
+    }
+
     [Fact]
     public void TwoSolidCollidersMakeNoContact()
     {
