@@ -6,11 +6,12 @@ namespace Toddo.Platform.Physics;
 /// <summary>
 /// Moves rigid bodies and computes trigger contacts of the current scene, once per physics step,
 /// after the step hooks. A pair of colliders is in contact while both are active and enabled, at
-/// least one is a trigger, and their shapes overlap by more than their edges (neighbouring grid
-/// cells do not touch; the overlap queries, by contrast, count edges). Its behaviours hear entry in the first step,
-/// stay in every later step, and exit in the first step after the shapes part or either collider
-/// stops taking part (deactivated, disabled, destroyed): exits are found by the next step, not at
-/// the moment of removal. Every step's contacts are computed into a snapshot before any hook runs.
+/// least one is a trigger, and their shapes overlap by more than their edges (colliders filling
+/// neighbouring grid cells do not touch; the overlap queries, by contrast, count edges). The
+/// behaviours of both objects hear entry in the first step, stay in every later step, and exit in
+/// the first step after the shapes part or either collider stops taking part (deactivated,
+/// disabled, destroyed): exits are found by the next step, not at the moment of removal, and only
+/// behaviours still active hear them. Each step's contacts are fixed before any hook runs.
 /// </summary>
 public sealed partial class PhysicsWorld
 {

@@ -106,6 +106,30 @@ public class ParticleEmitterTests
     }
 
     [Fact]
+    public void ParticlesLeaveWithinTheirConeAndDisc()
+    {
+        var (engine, emitter) = Emitter(e =>
+        {
+            e.BurstCount = 40;
+            e.RatePerSecond = 0f;
+            e.Direction = 90f;
+            e.SpreadAngle = 60f;
+            e.SpeedMin = 1f;
+            e.SpeedMax = 2f;
+            e.EmitRadius = 0.5f;
+        });
+        emitter.Play();
+        foreach (var p in emitter.Particles)
+        {
+            Assert.True(Vector2.Distance(p.Position, new Vector2(2f, 3f)) <= 0.5f);
+            var angle = MathF.Atan2(p.Velocity.Y, p.Velocity.X) * 180f / MathF.PI;
+            Assert.InRange(angle, 59.9f, 120.1f);
+            Assert.InRange(p.Velocity.Length(), 0.999f, 2.001f);
+        }
+        engine.Frames(1);
+    }
+
+    [Fact]
     public void TheSameSeedGivesTheSameParticles()
     {
         Vector2[] Run()
