@@ -140,6 +140,31 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void CollidersOfOneBodyDoNotTouchEachOtherButABodyOutOfTheSimulationTouchesNothing()
+    {
+        SceneObject hero = null!, tile = null!;
+        var engine = TestScenes.Run(s =>
+        {
+            hero = s.Create("aXel");
+            var body = hero.AddComponent<Rigidbody2D>();
+            body.BodyType = RigidbodyType2D.Kinematic;
+            hero.AddComponent<BoxCollider>();
+            hero.AddComponent<Listener>();
+            var sensor = s.Create("sensor", hero);
+            sensor.AddComponent<CircleCollider>().IsTrigger = true;
+            sensor.AddComponent<Listener>();
+            tile = s.Create("tile");
+            tile.AddComponent<BoxCollider>().IsTrigger = true;
+        });
+        Steps(engine, 1);
+        Assert.Equal(["entry tile"], hero.GetComponent<Listener>()!.Heard);
+        hero.GetComponent<Rigidbody2D>()!.Simulated = false;
+        Steps(engine, 1);
+        Assert.Equal(["entry tile", "exit tile"], hero.GetComponent<Listener>()!.Heard);
+        Assert.Equal(["entry tile", "exit tile"], engine.Scene.FindAny("sensor")!.GetComponent<Listener>()!.Heard);
+    }
+
+    [Fact]
     public void TwoSolidCollidersMakeNoContact()
     {
         var (engine, hero, tile) = HeroOnTile(tileIsTrigger: false);
