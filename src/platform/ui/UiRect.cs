@@ -12,7 +12,8 @@ namespace Toddo.Platform.Ui;
 /// away from the anchors; the object's local scale and rotation turn the element about its pivot.
 /// The anchored position is stored as the transform's local position, so moving the transform
 /// (or tweening it) moves the element. The parent is the nearest ancestor with a rectangle; a
-/// rectangle without one is the root of its canvas and covers the whole screen in canvas units.
+/// canvas's own rectangle covers the whole screen in canvas units; a rectangle outside any canvas
+/// is placed against the screen in pixels.
 /// Everything is computed when asked, so it always follows the screen and the hierarchy.
 /// </summary>
 public sealed class UiRect : Component
@@ -90,11 +91,12 @@ public sealed class UiRect : Component
         get
         {
             var parent = ParentRect;
-            if (parent is null)
+            if (parent is null && Owner.GetComponent<Canvas>() is { } canvas)
             {
-                return RootSize();
+                return canvas.Size;
             }
-            return ((AnchorMax - AnchorMin) * parent.Size) + SizeDelta;
+            var parentSize = parent?.Size ?? ScreenSize();
+            return ((AnchorMax - AnchorMin) * parentSize) + SizeDelta;
         }
     }
 
@@ -115,16 +117,19 @@ public sealed class UiRect : Component
         get
         {
             var parent = ParentRect;
-            if (parent is null)
+            if (parent is null && Owner.GetComponent<Canvas>() is { } canvas)
             {
-                return Matrix3x2.CreateTranslation(RootSize() * Pivot);
+                return Matrix3x2.CreateTranslation(canvas.Size * Pivot);
             }
-            var parentSize = parent.Size;
-            var parentMin = -parentSize * parent.Pivot;
+
+            // Outside any canvas the parent is the screen itself, in pixels from its bottom-left.
+            var parentSize = parent?.Size ?? ScreenSize();
+            var parentMin = parent is null ? Vector2.Zero : -parentSize * parent.Pivot;
             var anchorMinPoint = parentMin + (AnchorMin * parentSize);
             var anchorMaxPoint = parentMin + (AnchorMax * parentSize);
             var pivotPoint = Vector2.Lerp(anchorMinPoint, anchorMaxPoint, Pivot) + AnchoredPosition;
-            return LocalTurnAndScale() * Matrix3x2.CreateTranslation(pivotPoint) * parent.LocalToCanvas;
+            var local = LocalTurnAndScale() * Matrix3x2.CreateTranslation(pivotPoint);
+            return parent is null ? local : local * parent.LocalToCanvas;
         }
     }
 
@@ -214,15 +219,7 @@ public sealed class UiRect : Component
         return new Vector2(x, y);
     }
 
-    private Vector2 RootSize()
-    {
-        var canvas = Owner.GetComponent<Canvas>();
-        if (canvas is not null)
-        {
-            return canvas.Size;
-        }
-        return new Vector2(Screen.Width, Screen.Height);
-    }
+    private static Vector2 ScreenSize() => new(Screen.Width, Screen.Height);
 
     // The object's own scale and turn, projected onto the screen's plane: a turn about y or x
     // (a card flip) narrows the element as it is drawn.

@@ -95,11 +95,15 @@ public class UiRectTests
     }
 
     [Fact]
-    public void ARectWithoutAnyCanvasCoversTheScreenInPixels()
+    public void ARectWithoutAnyCanvasIsPlacedAgainstTheScreenInPixels()
     {
         var ui = UiTestScene.Create();
         var lone = new SceneObject("Lone").AddComponent<UiRect>();
         _ = ui;
+        Assert.Equal(new Rect(910f, 490f, 100f, 100f), lone.Rect);
+        lone.AnchorMin = Vector2.Zero;
+        lone.AnchorMax = Vector2.One;
+        lone.SizeDelta = Vector2.Zero;
         Assert.Equal(new Rect(0f, 0f, 1920f, 1080f), lone.Rect);
         Assert.Equal(1f, lone.ScaleFactor);
     }
