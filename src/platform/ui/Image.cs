@@ -9,7 +9,7 @@ namespace Toddo.Platform.Ui;
 /// <see cref="Color"/> times <see cref="Tint"/> (which a button sets for its pressed and disabled
 /// looks) times the alpha of every canvas group above. Adding an image adds the rectangle it needs.
 /// </summary>
-public sealed class Image : Component, IRaycastTarget
+public sealed class Image : Component, IRaycastTarget, ISpriteTarget
 {
     private float fillAmount = 1f;
     private int fillOrigin;
