@@ -21,32 +21,44 @@ public sealed partial class UiSystem
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i], null, screen);
+            VisitOutsideCanvas(roots[i], screen);
         }
         var hit = bestHit;
         bestHit = null;
         return hit;
     }
 
-    private void Visit(SceneObject o, Canvas? canvas, Vector2 screen)
+    private void VisitOutsideCanvas(SceneObject o, Vector2 screen)
     {
         if (!o.ActiveSelf || o.IsDestroyed)
         {
             return;
         }
-        if (canvas is null)
+        if (o.GetComponent<Canvas>() is { } canvas)
         {
-            canvas = o.GetComponent<Canvas>();
-            if (canvas is { Enabled: false })
+            if (canvas.Enabled && canvas.Owner.GetComponent<UiRect>() is { } rootRect)
             {
-                return;
+                // One conversion per canvas; below it each element is placed from its parent's placement.
+                var s = canvas.ScaleFactor;
+                var point = new Vector2(screen.X / s, (engine.ScreenHeight - screen.Y) / s);
+                Visit(o, canvas, rootRect.PlaceAsRoot(), point);
             }
+            return;
         }
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            VisitOutsideCanvas(children[i].Owner, screen);
+        }
+    }
+
+    private void Visit(SceneObject o, Canvas canvas, in UiPlacement placement, Vector2 point)
+    {
         if (o.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
         {
             return;
         }
-        if (canvas is not null && canvas.SortingOrder >= bestOrder && TakesPointerAt(o, screen))
+        if (canvas.SortingOrder >= bestOrder && TakesPointer(o) && placement.Contains(point))
         {
             bestHit = o;
             bestOrder = canvas.SortingOrder;
@@ -54,11 +66,18 @@ public sealed partial class UiSystem
         var children = o.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i].Owner, canvas, screen);
+            var child = children[i].Owner;
+            if (!child.ActiveSelf || child.IsDestroyed)
+            {
+                continue;
+            }
+            // An object without a rectangle passes its parent's placement on to its children.
+            var rect = child.GetComponent<UiRect>();
+            Visit(child, canvas, rect is null ? placement : rect.PlaceIn(placement), point);
         }
     }
 
-    private static bool TakesPointerAt(SceneObject o, Vector2 screen)
+    private static bool TakesPointer(SceneObject o)
     {
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
@@ -66,8 +85,7 @@ public sealed partial class UiSystem
             var c = components[i];
             if (c is IRaycastTarget { TakesPointer: true } && c.Enabled && !c.IsRemoved)
             {
-                var rect = o.GetComponent<UiRect>();
-                return rect is not null && rect.ContainsScreenPoint(screen);
+                return o.GetComponent<UiRect>() is not null;
             }
         }
         return false;
