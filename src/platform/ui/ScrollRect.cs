@@ -22,6 +22,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public ScrollRect()
     {
+        OnValueChanged = new(this);
+        DragStarted = new(this);
+        DragEnded = new(this);
         fromHorizontalBar = v => SetNormalized(0, v);
         fromVerticalBar = v => SetNormalized(1, v);
     }
@@ -50,13 +53,13 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     public bool IsDragging { get; private set; }
 
     /// <summary>Fires with the normalized position whenever the content moved.</summary>
-    public UiEvent<Vector2> OnValueChanged { get; } = new();
+    public UiEvent<Vector2> OnValueChanged { get; }
 
     /// <summary>Fires when a drag of the content begins.</summary>
-    public UiEvent DragStarted { get; } = new();
+    public UiEvent DragStarted { get; }
 
     /// <summary>Fires when a drag of the content ends.</summary>
-    public UiEvent DragEnded { get; } = new();
+    public UiEvent DragEnded { get; }
 
     public Scrollbar? HorizontalScrollbar
     {

@@ -16,6 +16,8 @@ public sealed class Scrollbar : Selectable, IDragHandler, IImmediateDrag
     private UiRect? handleRect;
     private float grabOffset;
 
+    public Scrollbar() => OnValueChanged = new(this);
+
     /// <summary>Where the handle stands, 0 (start of the track) to 1 (end).</summary>
     public float Value
     {
@@ -47,7 +49,7 @@ public sealed class Scrollbar : Selectable, IDragHandler, IImmediateDrag
 
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
-    public UiEvent<float> OnValueChanged { get; } = new();
+    public UiEvent<float> OnValueChanged { get; }
 
     /// <summary>The handle's rectangle, a child of the track; its anchors follow the value and size.</summary>
     public UiRect? HandleRect

@@ -17,6 +17,8 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
     private UiRect? fillRect;
     private UiRect? handleRect;
 
+    public Slider() => OnValueChanged = new(this);
+
     public float Min
     {
         get => min;
@@ -73,7 +75,7 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
     }
 
     /// <summary>Fires with the new value whenever it changes, by the pointer or by code.</summary>
-    public UiEvent<float> OnValueChanged { get; } = new();
+    public UiEvent<float> OnValueChanged { get; }
 
     /// <summary>The rectangle that shows the filled part; its anchors follow the value.</summary>
     public UiRect? FillRect

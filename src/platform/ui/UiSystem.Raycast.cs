@@ -11,8 +11,8 @@ public sealed partial class UiSystem
     /// <summary>
     /// The topmost element of any canvas under a screen point that takes the pointer, or null.
     /// Higher canvas sorting orders win; within an order, what comes later in the hierarchy is on
-    /// top. Inactive objects, disabled elements and branches under a canvas group that lets the
-    /// pointer through take nothing.
+    /// top. Inactive objects, disabled elements, branches under a canvas group that lets the
+    /// pointer through, and children of a mask outside the mask's rectangle take nothing.
     /// </summary>
     public SceneObject? Raycast(Scene scene, Vector2 screen)
     {
@@ -62,6 +62,11 @@ public sealed partial class UiSystem
         {
             bestHit = o;
             bestOrder = canvas.SortingOrder;
+        }
+        if (o.GetComponent<RectMask>() is { Enabled: true } && !placement.Contains(point))
+        {
+            // Nothing below a mask takes the pointer outside the mask's rectangle.
+            return;
         }
         var children = o.Transform.Children;
         for (var i = 0; i < children.Count; i++)

@@ -88,4 +88,19 @@ public class ScrollRectTests
         Assert.True(content.Rect.X < released);
         Assert.True(view.Velocity.Length() < speed);
     }
+
+    [Fact]
+    public void AMaskKeepsChildrenOutsideItsRectangleFromTakingThePointer()
+    {
+        var (ui, view, content, _) = Strip();
+        view.Owner.AddComponent<RectMask>();
+        var card = UiTestScene.Element<Button>(ui.Engine.Scene, content.Owner, "FarCard", new Vector2(700f, 100f), new Vector2(200f, 200f));
+        var clicks = 0;
+        card.OnClick.AddListener(() => clicks++);
+        ui.Click(UiTestScene.Screen(800f, 300f)); // on the card, beyond the viewport's right edge at 500
+        Assert.Equal(0, clicks);
+        view.Owner.GetComponent<RectMask>()!.Enabled = false;
+        ui.Click(UiTestScene.Screen(800f, 300f));
+        Assert.Equal(1, clicks);
+    }
 }

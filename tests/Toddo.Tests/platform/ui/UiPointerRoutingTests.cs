@@ -175,7 +175,7 @@ public class UiPointerRoutingTests
         a.OnClick.AddListener(() => clicks.Add("second"));
         ui.Click(OnA);
         Assert.Equal(["second"], clicks);
-        Assert.Contains(capture.Errors, e => e.Contains("broken listener", StringComparison.Ordinal));
+        Assert.Contains(capture.Errors, e => e.StartsWith("A: Button listener failed", StringComparison.Ordinal) && e.Contains("broken listener", StringComparison.Ordinal));
     }
 
     [Fact]
