@@ -11,7 +11,7 @@ namespace Toddo.Platform.Ui;
 /// Measures the user interface's share of a frame headless: a menu the size of the world maps
 /// (six panels of level buttons with icons and labels, nested four deep, on two canvases) over a
 /// level's worth of tile colliders, with the pointer swept across it and pressed now and then.
-/// Prints the time and the bytes allocated per frame for routing and for pointer-over.
+/// Prints the time and the bytes allocated per frame for routing, pointer-over and the draw list.
 /// </summary>
 public static class UiBenchmark
 {
@@ -33,14 +33,16 @@ public static class UiBenchmark
         Sweep(engine, input, scene, WarmUpFrames, 0, routing: true, pointerOver: true);
         var (routingBytes, routingMs) = Measure(engine, input, scene, routing: true, pointerOver: false);
         var (overBytes, overMs) = Measure(engine, input, scene, routing: false, pointerOver: true);
-        var bytes = routingBytes + overBytes;
-        var ms = routingMs + overMs;
+        var (drawBytes, drawMs) = MeasureDrawList(scene);
+        var bytes = routingBytes + overBytes + drawBytes;
+        var ms = routingMs + overMs + drawMs;
 
         var c = CultureInfo.InvariantCulture;
         var elements = scene.Tracked<UiRect>().Count;
         output.WriteLine(string.Create(c, $"UI routing: {elements} rectangles, {Panels * ButtonsPerPanel} buttons, {Colliders} colliders, {MeasuredFrames} frames, headless."));
         output.WriteLine(string.Create(c, $"  routing: {routingBytes:0.##} bytes allocated per frame, {routingMs:0.000} ms per frame"));
         output.WriteLine(string.Create(c, $"  pointer-over: {overBytes:0.##} bytes allocated per frame, {overMs:0.000} ms per frame"));
+        output.WriteLine(string.Create(c, $"  draw list: {drawBytes:0.##} bytes allocated per frame, {drawMs:0.000} ms per frame"));
         // A press now and then runs listeners that may allocate once; the steady frame must not.
         output.WriteLine(bytes < 1 && ms < 1
             ? "  within budget (no steady allocation, under 1 ms per frame)"
@@ -85,6 +87,24 @@ public static class UiBenchmark
         var before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         Sweep(engine, input, scene, MeasuredFrames, WarmUpFrames, routing, pointerOver);
+        watch.Stop();
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)MeasuredFrames;
+        return (bytes, watch.Elapsed.TotalMilliseconds / MeasuredFrames);
+    }
+
+    private static (double Bytes, double Milliseconds) MeasureDrawList(Scene scene)
+    {
+        var list = new UiDrawList();
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            list.Build(scene);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < MeasuredFrames; i++)
+        {
+            list.Build(scene);
+        }
         watch.Stop();
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)MeasuredFrames;
         return (bytes, watch.Elapsed.TotalMilliseconds / MeasuredFrames);
