@@ -94,6 +94,13 @@ public sealed class UiRect : Component
     /// <summary>Maps the element's own space to canvas space (canvas units, origin bottom-left, y up).</summary>
     public Matrix3x2 LocalToCanvas => ComputePlacement().LocalToCanvas;
 
+    /// <summary>
+    /// Where the pivot stands in canvas space (canvas units from the screen's bottom-left). This,
+    /// not the transform's world position, is where a canvas element is: the transform only holds
+    /// the anchored position.
+    /// </summary>
+    public Vector2 CanvasPosition => Vector2.Transform(Vector2.Zero, LocalToCanvas);
+
     /// <summary>The axis-aligned bounds of the element in canvas space, its and its parents' scale and rotation included.</summary>
     public Rect Rect
     {

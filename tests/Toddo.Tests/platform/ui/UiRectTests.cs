@@ -31,6 +31,7 @@ public class UiRectTests
         var (_, panel, inner) = Nested();
         Assert.Equal(new Rect(860f, 490f, 400f, 200f), panel.Rect);
         Assert.Equal(new Rect(870f, 500f, 380f, 180f), inner.Rect);
+        Assert.Equal(new Vector2(1060f, 590f), inner.CanvasPosition);
 
         // Screen pixels run down from the top: the inner rect's top edge is 1080 − 680.
         Assert.Equal(new Rect(870f, 400f, 380f, 180f), inner.ScreenRect);
