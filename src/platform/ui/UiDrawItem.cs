@@ -6,6 +6,10 @@ namespace Toddo.Platform.Ui;
 /// <summary>
 /// One element to draw: an <see cref="Image"/> or a <see cref="TextBox"/>, where it stands on the
 /// screen, how opaque its canvas groups make it and the screen rectangle its masks clip it to.
+/// An image is drawn over <see cref="Image.GetDrawRect"/> (or its fill fan) in colour
+/// <see cref="Image.Color"/> × <see cref="Image.Tint"/> × <see cref="Alpha"/>; a text box draws
+/// its mesh quads, each vertex at <see cref="TextBox.BoxOrigin"/> + its position, with its vertex
+/// colour × <see cref="Alpha"/>.
 /// </summary>
 /// <param name="Element">The image or text box.</param>
 /// <param name="LocalToScreen">Maps the element's own space (pivot at the origin, y up, canvas units) to screen pixels (y down).</param>
