@@ -17,6 +17,8 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
     private UiRect? fillRect;
     private UiRect? handleRect;
 
+    public Slider() => OnValueChanged = new(this);
+
     public float Min
     {
         get => min;
@@ -73,7 +75,7 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
     }
 
     /// <summary>Fires with the new value whenever it changes, by the pointer or by code.</summary>
-    public UiEvent<float> OnValueChanged { get; } = new();
+    public UiEvent<float> OnValueChanged { get; }
 
     /// <summary>The rectangle that shows the filled part; its anchors follow the value.</summary>
     public UiRect? FillRect
@@ -132,6 +134,8 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
         _ => normalized.X,
     };
 
+    private static Vector2 Along(Vector2 anchor, float value, bool vertical) => vertical ? anchor with { Y = value } : anchor with { X = value };
+
     private (float Lo, float Hi) Range() => min <= max ? (min, max) : (max, min);
 
     private void Set(float newValue, bool notify)
@@ -162,18 +166,19 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
         var n = NormalizedValue;
         var reversed = Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
         var vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+        // Only the anchors along the slider move; across it each rectangle keeps its own.
         if (fillRect is not null)
         {
             var from = reversed ? 1f - n : 0f;
             var to = reversed ? 1f : n;
-            fillRect.AnchorMin = vertical ? new Vector2(0f, from) : new Vector2(from, 0f);
-            fillRect.AnchorMax = vertical ? new Vector2(1f, to) : new Vector2(to, 1f);
+            fillRect.AnchorMin = Along(fillRect.AnchorMin, from, vertical);
+            fillRect.AnchorMax = Along(fillRect.AnchorMax, to, vertical);
         }
         if (handleRect is not null)
         {
             var at = reversed ? 1f - n : n;
-            handleRect.AnchorMin = vertical ? new Vector2(0f, at) : new Vector2(at, 0f);
-            handleRect.AnchorMax = vertical ? new Vector2(1f, at) : new Vector2(at, 1f);
+            handleRect.AnchorMin = Along(handleRect.AnchorMin, at, vertical);
+            handleRect.AnchorMax = Along(handleRect.AnchorMax, at, vertical);
         }
     }
 }

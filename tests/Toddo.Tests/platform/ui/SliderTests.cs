@@ -48,6 +48,8 @@ public class SliderTests
         {
             slider = UiTestScene.Element<Slider>(s, canvas.Owner, "Volume", new Vector2(500f, 100f), new Vector2(400f, 40f));
             fill = s.Create("Fill", slider.Owner).AddComponent<UiRect>();
+            fill.AnchorMin = new Vector2(0f, 0.25f); // across the slider the fill keeps its own anchors
+            fill.AnchorMax = new Vector2(0f, 0.75f);
             slider.FillRect = fill;
             slider.Min = 0f;
             slider.Max = 2f;
@@ -66,7 +68,8 @@ public class SliderTests
         ui.MoveTo(UiTestScene.Screen(300f, 100f)); // no longer held: nothing changes
         Assert.Equal(2f, slider.Value);
         Assert.Equal(3, seen.Count);
-        Assert.Equal(new Vector2(1f, 1f), fill.AnchorMax);
+        Assert.Equal(new Vector2(0f, 0.25f), fill.AnchorMin);
+        Assert.Equal(new Vector2(1f, 0.75f), fill.AnchorMax);
     }
 
     [Fact]
