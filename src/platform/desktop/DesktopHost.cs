@@ -223,6 +223,6 @@ public static class DesktopHost
             return FontFace.BuiltIn();
         }
 
-        private static void SetTextMetrics(FontFace font) => TextMetricsHook.Set(font.Metrics);
+        private static void SetTextMetrics(FontFace font) => Ui.TextBox.FontMetrics = font.Metrics;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Toddo.Platform.Core;
+using Toddo.Platform.Ui;
 
 namespace Toddo.Platform.Desktop.Drawing;
 
@@ -19,21 +20,30 @@ public sealed partial class SceneRenderer
         _ = worldToScreen;
     }
 
+    // A canvas takes its whole branch: the canvas pass draws it over the world.
     private bool TryCollectCanvas(SceneObject o, int index)
     {
-        _ = o;
-        _ = index;
-        return false;
+        if (o.GetComponent<Canvas>() is not { } canvas)
+        {
+            return false;
+        }
+        if (canvas.Enabled)
+        {
+            canvases.Add(new UiCanvasItem(canvas.SortingOrder, index, canvas));
+        }
+        return true;
     }
 
-    private void SortCanvases()
-    {
-    }
+    private void SortCanvases() =>
+        canvases.Sort((a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.HierarchyIndex.CompareTo(b.HierarchyIndex));
 
-    private void DrawCanvases()
+    private void DrawCanvases(int screenHeight)
     {
-        _ = canvases;
+        foreach (var item in canvases)
+        {
+            Ui.Draw(item.Canvas, screenHeight);
+        }
     }
 }
 
-internal readonly record struct UiCanvasItem(int SortingOrder, int HierarchyIndex, Component Canvas);
+internal readonly record struct UiCanvasItem(int SortingOrder, int HierarchyIndex, Canvas Canvas);

@@ -21,6 +21,7 @@ public sealed partial class SceneRenderer
         Batch = new QuadBatch();
         Sprites = new SpriteDrawer(Batch, atlas);
         Text = new TextDrawer(Batch, font);
+        Ui = new UiDrawer(Sprites, Text);
     }
 
     public QuadBatch Batch { get; }
@@ -28,6 +29,8 @@ public sealed partial class SceneRenderer
     public SpriteDrawer Sprites { get; }
 
     public TextDrawer Text { get; }
+
+    public UiDrawer Ui { get; }
 
     /// <summary>Draws the scene on a screen of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Draw(Scene scene, int width, int height)
@@ -40,7 +43,7 @@ public sealed partial class SceneRenderer
         {
             DrawWorldItem(item.Component, toScreen);
         }
-        DrawCanvases();
+        DrawCanvases(height);
         Batch.Flush();
     }
 

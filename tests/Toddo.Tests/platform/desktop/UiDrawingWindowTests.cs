@@ -1,0 +1,56 @@
+using SkiaSharp;
+using Toddo.Platform.Ui;
+
+namespace Toddo.Tests.Platform.Desktop;
+
+[Collection(WindowCollection.Name)]
+public sealed class UiDrawingWindowTests
+{
+    [WindowFact]
+    public void A_button_and_rich_text_show_their_colours_where_their_rectangles_are()
+    {
+        using var run = new WindowRun("ui");
+        Rect button = default, term = default;
+        run.Run(scene => UiScene.Build(scene, () => { }), frames: 3, afterFrame: (engine, _) =>
+        {
+            button = engine.Scene.FindAny("StartButton")!.GetComponent<UiRect>()!.ScreenRect;
+            term = engine.Scene.FindAny("Term")!.GetComponent<UiRect>()!.ScreenRect;
+        });
+
+        Assert.Equal(0, run.ExitCode);
+        using var shot = SKBitmap.Decode(run.EndShot);
+        // 640×360 is half the reference size: the button is 160×60 px around (480, 270).
+        Assert.Equal(480f, button.Center.X, 1);
+        Assert.Equal(270f, button.Center.Y, 1);
+        Assert.Equal(new SKColor(0x20, 0x60, 0xE0), shot.GetPixel((int)button.X + 12, (int)button.Center.Y));
+        Assert.Equal(new SKColor(0x2B, 0x2D, 0x42), shot.GetPixel((int)button.X + 1, (int)button.Center.Y));
+        Assert.Equal(new SKColor(0xFF, 0xFF, 0xFF), shot.GetPixel((int)button.X - 4, (int)button.Center.Y));
+        // The label is white text on the button: white pixels inside its middle.
+        Assert.True(Count(shot, button, c => c.Red > 240 && c.Green > 240 && c.Blue > 240) > 50, "no label on the button");
+        // The rich text: red and green numbers in the left and right halves of its line.
+        var left = term with { Width = term.Width / 2f };
+        var right = term with { X = term.X + (term.Width / 2f), Width = term.Width / 2f };
+        Assert.True(Count(shot, left, IsColour(0xE0, 0x20, 0x20)) > 150, "no red text in the term's left half");
+        Assert.True(Count(shot, right, IsColour(0x20, 0xB0, 0x40)) > 150, "no green text in the term's right half");
+        Assert.True(Count(shot, term, IsColour(0x2B, 0x2D, 0x42)) > 30, "no dark '=' between them");
+        Assert.Equal(0, Count(shot, right, IsColour(0xE0, 0x20, 0x20)));
+    }
+
+    private static Func<SKColor, bool> IsColour(byte r, byte g, byte b) => c => Math.Abs(c.Red - r) < 6 && Math.Abs(c.Green - g) < 6 && Math.Abs(c.Blue - b) < 6;
+
+    private static int Count(SKBitmap shot, Rect area, Func<SKColor, bool> match)
+    {
+        var n = 0;
+        for (var y = Math.Max(0, (int)area.Y); y < Math.Min(shot.Height, (int)(area.Y + area.Height)); y++)
+        {
+            for (var x = Math.Max(0, (int)area.X); x < Math.Min(shot.Width, (int)(area.X + area.Width)); x++)
+            {
+                if (match(shot.GetPixel(x, y)))
+                {
+                    n++;
+                }
+            }
+        }
+        return n;
+    }
+}
