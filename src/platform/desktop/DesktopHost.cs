@@ -95,9 +95,11 @@ public static class DesktopHost
         private long frame;
 
         private readonly Stopwatch startClock;
+        private readonly Text.IFontMetrics previousMetrics;
 
-        private DesktopSession(Engine engine, DesktopOptions options, AtlasTextures atlas, FontFace font, Stopwatch startClock)
+        private DesktopSession(Engine engine, DesktopOptions options, AtlasTextures atlas, FontFace font, Stopwatch startClock, Text.IFontMetrics previousMetrics)
         {
+            this.previousMetrics = previousMetrics;
             this.engine = engine;
             this.startClock = startClock;
             this.options = options;
@@ -117,11 +119,12 @@ public static class DesktopHost
             var clock = Stopwatch.StartNew();
             var atlas = AtlasTextures.Upload(BuildAtlas(options));
             var font = LoadFont();
+            var previousMetrics = Ui.TextBox.FontMetrics;
             SetTextMetrics(font);
             Toddo.Platform.Audio.Audio.Output = RaylibAudioOutput.Open();
             ScreenCapture.Directory = options.ScreenshotDirectory ?? Path.Combine(DataDirectory.Path, "screenshots");
             engine.Input.Source = new LiveInput();
-            var session = new DesktopSession(engine, options, atlas, font, clock);
+            var session = new DesktopSession(engine, options, atlas, font, clock, previousMetrics);
             engine.ScreenWidth = Raylib.GetScreenWidth();
             engine.ScreenHeight = Raylib.GetScreenHeight();
             engine.MakeCurrent();
@@ -188,6 +191,8 @@ public static class DesktopHost
         public void Dispose()
         {
             Toddo.Platform.Audio.Audio.Output = new Toddo.Platform.Audio.SilentAudioOutput();
+            // The font's textures go with the window; text measured after it must not use them.
+            Ui.TextBox.FontMetrics = previousMetrics;
             glitch.Dispose();
             font.Dispose();
             atlas.Dispose();
