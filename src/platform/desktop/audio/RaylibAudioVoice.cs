@@ -9,7 +9,10 @@ internal sealed class RaylibAudioVoice(AudioClip clip, Sound sound, bool isAlias
     private float volume = 1f;
     private float pitch = 1f;
     private bool playing;
+    private bool paused;
     private bool disposed;
+    private double startedAt;
+    private double pausedAt;
 
     public AudioClip Clip { get; } = clip;
 
@@ -41,7 +44,21 @@ internal sealed class RaylibAudioVoice(AudioClip clip, Sound sound, bool isAlias
 
     public bool Loop { get; set; }
 
-    public bool IsPlaying => playing && !disposed && (Loop || Raylib.IsSoundPlaying(sound));
+    public bool IsPlaying => playing && !paused && !disposed && (Loop || Raylib.IsSoundPlaying(sound));
+
+    /// <summary>Seconds into the clip, from the wall clock since the voice started (raylib does not report it for sounds).</summary>
+    public float Time
+    {
+        get
+        {
+            if (!playing || disposed)
+            {
+                return 0f;
+            }
+            var elapsed = ((paused ? pausedAt : Raylib.GetTime()) - startedAt) * pitch;
+            return Clip.Length > 0 ? (float)(Loop ? elapsed % Clip.Length : Math.Min(elapsed, Clip.Length)) : 0f;
+        }
+    }
 
     public void Play()
     {
@@ -52,11 +69,36 @@ internal sealed class RaylibAudioVoice(AudioClip clip, Sound sound, bool isAlias
         Raylib.StopSound(sound);
         Raylib.PlaySound(sound);
         playing = true;
+        paused = false;
+        startedAt = Raylib.GetTime();
+    }
+
+    public void Pause()
+    {
+        if (!playing || paused || disposed)
+        {
+            return;
+        }
+        Raylib.PauseSound(sound);
+        paused = true;
+        pausedAt = Raylib.GetTime();
+    }
+
+    public void Resume()
+    {
+        if (!paused || disposed)
+        {
+            return;
+        }
+        Raylib.ResumeSound(sound);
+        paused = false;
+        startedAt += Raylib.GetTime() - pausedAt;
     }
 
     public void Stop()
     {
         playing = false;
+        paused = false;
         if (!disposed)
         {
             Raylib.StopSound(sound);
@@ -80,13 +122,14 @@ internal sealed class RaylibAudioVoice(AudioClip clip, Sound sound, bool isAlias
 
     internal void Update()
     {
-        if (!playing || disposed || Raylib.IsSoundPlaying(sound))
+        if (!playing || paused || disposed || Raylib.IsSoundPlaying(sound))
         {
             return;
         }
         if (Loop)
         {
             Raylib.PlaySound(sound);
+            startedAt = Raylib.GetTime();
         }
         else
         {
