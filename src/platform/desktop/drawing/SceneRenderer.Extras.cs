@@ -1,23 +1,30 @@
 using System.Numerics;
 using Toddo.Platform.Core;
+using Toddo.Platform.Particles;
 using Toddo.Platform.Ui;
 
 namespace Toddo.Platform.Desktop.Drawing;
 
 public sealed partial class SceneRenderer
 {
-    // Filled in as more kinds of world renderer (particles) arrive.
+    // World renderers besides sprites: particle emitters with live particles.
     private static bool IsOtherWorldDrawable(Component c, out int sortingOrder)
     {
+        if (c is ParticleEmitter { ParticleCount: > 0 } emitter)
+        {
+            sortingOrder = emitter.SortingOrder;
+            return true;
+        }
         sortingOrder = 0;
-        _ = c;
         return false;
     }
 
     private void DrawOtherWorldItem(Component c, in Matrix4x4 worldToScreen)
     {
-        _ = c;
-        _ = worldToScreen;
+        if (c is ParticleEmitter emitter)
+        {
+            Particles.Draw(emitter, worldToScreen);
+        }
     }
 
     // A canvas takes its whole branch: the canvas pass draws it over the world.

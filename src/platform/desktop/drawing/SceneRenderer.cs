@@ -22,6 +22,7 @@ public sealed partial class SceneRenderer
         Sprites = new SpriteDrawer(Batch, atlas);
         Text = new TextDrawer(Batch, font);
         Ui = new UiDrawer(Sprites, Text);
+        Particles = new ParticleDrawer(Sprites);
     }
 
     public QuadBatch Batch { get; }
@@ -31,6 +32,8 @@ public sealed partial class SceneRenderer
     public TextDrawer Text { get; }
 
     public UiDrawer Ui { get; }
+
+    public ParticleDrawer Particles { get; }
 
     /// <summary>Draws the scene on a screen of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Draw(Scene scene, int width, int height)
