@@ -72,7 +72,7 @@ public static class DesktopHost
         Raylib.SetWindowMinSize(DesktopOptions.MinimumWidth, DesktopOptions.MinimumHeight);
         // Escape belongs to the game (it never closes the window); the close button still does.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Math.Max(1, options.TargetFps));
+        Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
         if (options.Fullscreen)
         {
             var monitor = Raylib.GetCurrentMonitor();
@@ -110,6 +110,12 @@ public static class DesktopHost
         }
 
         public SceneRenderer Renderer { get; }
+
+        public AtlasTextures Atlas => atlas;
+
+        public FontFace Font => font;
+
+        public long Frame => frame;
 
         /// <summary>Milliseconds from the start of <see cref="Start"/> to the first frame on screen.</summary>
         public double FirstFrameMilliseconds { get; private set; }
@@ -156,7 +162,7 @@ public static class DesktopHost
             frame++;
             // The first frame has no previous one to measure from; a long stall (a dragged window)
             // must not jump the game by seconds.
-            var dt = frame == 1 ? 1f / Math.Max(1, options.TargetFps) : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+            var dt = frame == 1 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             engine.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
             engine.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
             engine.Tick(dt);
@@ -190,7 +196,10 @@ public static class DesktopHost
 
         public void Dispose()
         {
-            Toddo.Platform.Audio.Audio.Output = new Toddo.Platform.Audio.SilentAudioOutput();
+            if (Toddo.Platform.Audio.Audio.Output is not Toddo.Platform.Audio.SilentAudioOutput)
+            {
+                Toddo.Platform.Audio.Audio.Output = new Toddo.Platform.Audio.SilentAudioOutput();
+            }
             // The font's textures go with the window; text measured after it must not use them.
             Ui.TextBox.FontMetrics = previousMetrics;
             glitch.Dispose();
