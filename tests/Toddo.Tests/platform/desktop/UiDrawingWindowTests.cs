@@ -1,4 +1,6 @@
+using System.Numerics;
 using SkiaSharp;
+using Toddo.Platform.Core;
 using Toddo.Platform.Ui;
 
 namespace Toddo.Tests.Platform.Desktop;
@@ -34,6 +36,49 @@ public sealed class UiDrawingWindowTests
         Assert.True(Count(shot, right, IsColour(0x20, 0xB0, 0x40)) > 150, "no green text in the term's right half");
         Assert.True(Count(shot, term, IsColour(0x2B, 0x2D, 0x42)) > 30, "no dark '=' between them");
         Assert.Equal(0, Count(shot, right, IsColour(0xE0, 0x20, 0x20)));
+    }
+
+    [WindowFact]
+    public void Filled_images_show_the_share_their_fill_amount_says()
+    {
+        using var run = new WindowRun("fills");
+        run.Run(scene =>
+        {
+            scene.Camera.Background = Color.FromHex("#FFFFFF");
+            var canvasObject = scene.Create("Canvas");
+            canvasObject.AddComponent<Canvas>().ReferenceResolution = new Vector2(640f, 360f);
+            void Filled(string name, float x, FillMethod method, float amount, int origin)
+            {
+                var o = scene.Create(name, canvasObject);
+                var rect = o.AddComponent<UiRect>();
+                rect.AnchoredPosition = new Vector2(x, 0f);
+                rect.SizeDelta = new Vector2(160f, 160f);
+                var image = o.AddComponent<Image>();
+                image.Sprite = WindowRun.Sprite("white");
+                image.Color = Color.FromHex("#2060E0");
+                image.Type = ImageType.Filled;
+                image.FillMethod = method;
+                image.FillAmount = amount;
+                image.FillOrigin = origin;
+            }
+            Filled("Horizontal", -200f, FillMethod.Horizontal, 0.5f, 0);
+            Filled("Vertical", 0f, FillMethod.Vertical, 0.25f, 0);
+            Filled("Radial", 200f, FillMethod.Radial360, 0.75f, 0);
+        }, frames: 3);
+
+        using var shot = SKBitmap.Decode(run.EndShot);
+        var blue = IsColour(0x20, 0x60, 0xE0);
+        // Horizontal, from the left: the left half of the square at x 40..200, y 100..260.
+        Assert.True(blue(shot.GetPixel(60, 180)));
+        Assert.False(blue(shot.GetPixel(180, 180)));
+        // Vertical, from the bottom: the lowest quarter of the square at x 240..400.
+        Assert.True(blue(shot.GetPixel(320, 250)));
+        Assert.False(blue(shot.GetPixel(320, 200)));
+        // Radial from the bottom, clockwise, three quarters: all but the bottom-right quarter.
+        Assert.True(blue(shot.GetPixel(460, 240)));
+        Assert.True(blue(shot.GetPixel(460, 120)));
+        Assert.True(blue(shot.GetPixel(580, 120)));
+        Assert.False(blue(shot.GetPixel(580, 240)));
     }
 
     private static Func<SKColor, bool> IsColour(byte r, byte g, byte b) => c => Math.Abs(c.Red - r) < 6 && Math.Abs(c.Green - g) < 6 && Math.Abs(c.Blue - b) < 6;
