@@ -151,6 +151,49 @@ public sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text)
         // The layout's space has its origin at the box's top-left corner, y up.
         var boxToScreen = Matrix4x4.CreateTranslation(r.X, r.Y + r.Height, 0f) * ElementToScreen(rect, canvasToScreen);
         text.Draw(info, boxToScreen, new Rgba(255, 255, 255, (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f)));
+        if (box.Owner.GetComponentInParent<InputField>() is { CaretVisible: true } field && field.TextComponent == box)
+        {
+            DrawCaret(box, info, alpha, boxToScreen);
+        }
+    }
+
+    // A thin bar after the last character (or at the start of an empty line), in the text's colour.
+    private void DrawCaret(TextBox box, Text.TextInfo info, float alpha, in Matrix4x4 boxToScreen)
+    {
+        var metrics = TextBox.FontMetrics;
+        var height = metrics.LineHeight(box.FontSize);
+        var x = 0f;
+        var top = 0f;
+        if (info.CharacterCount > 0)
+        {
+            var last = info.Characters[info.CharacterCount - 1];
+            var mesh = info.Meshes[last.MeshIndex];
+            if (last.VertexIndex + 4 <= mesh.VertexCount)
+            {
+                x = mesh.Vertices[last.VertexIndex + 3].X + (last.IsVisible ? 0f : metrics.Advance(last.Codepoint, last.Size));
+                var line = info.Lines[Math.Clamp(last.Line, 0, info.LineCount - 1)];
+                top = line.Baseline + metrics.Ascent(box.FontSize);
+            }
+        }
+        else
+        {
+            var size = box.Rect.Size;
+            x = box.HorizontalAlignment switch
+            {
+                Text.HorizontalAlignment.Centre => size.X / 2f,
+                Text.HorizontalAlignment.Right => size.X,
+                _ => 0f,
+            };
+            top = -(box.VerticalAlignment switch
+            {
+                Text.VerticalAlignment.Middle => (size.Y - height) / 2f,
+                Text.VerticalAlignment.Bottom => size.Y - height,
+                _ => 0f,
+            });
+        }
+        var thickness = Math.Max(1.5f, box.FontSize * 0.06f);
+        var color = box.Color.WithAlpha(box.Color.A * alpha);
+        sprites.DrawPart(null, new Vector2(x, top - height), new Vector2(thickness, height), Vector2.Zero, Vector2.One, color, boxToScreen);
     }
 
     // The sprite's proportions, as large as fits, centred in the rectangle.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Toddo.Platform.Core;
+using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
 
 namespace Toddo.Tests.Platform.Desktop;
@@ -79,6 +80,49 @@ public sealed class UiDrawingWindowTests
         Assert.True(blue(shot.GetPixel(460, 120)));
         Assert.True(blue(shot.GetPixel(580, 120)));
         Assert.False(blue(shot.GetPixel(580, 240)));
+    }
+
+    [WindowFact]
+    public void A_focused_text_field_shows_its_caret_after_the_text()
+    {
+        using var run = new WindowRun("caret");
+        Rect box = default;
+        float textRight = 0;
+        run.Run(scene =>
+        {
+            scene.Camera.Background = Color.FromHex("#FFFFFF");
+            var canvasObject = scene.Create("Canvas");
+            canvasObject.AddComponent<Canvas>().ReferenceResolution = new Vector2(640f, 360f);
+            var field = scene.Create("Field", canvasObject);
+            field.AddComponent<UiRect>().SizeDelta = new Vector2(400f, 80f);
+            var input = field.AddComponent<InputField>();
+            var label = scene.Create("Text", field);
+            var rect = label.AddComponent<UiRect>();
+            rect.AnchorMin = Vector2.Zero;
+            rect.AnchorMax = Vector2.One;
+            rect.SizeDelta = Vector2.Zero;
+            var text = label.AddComponent<TextBox>();
+            text.FontSize = 40f;
+            text.Color = Color.FromHex("#2B2D42");
+            text.VerticalAlignment = VerticalAlignment.Middle;
+            input.TextComponent = text;
+            input.Text = "12";
+        }, frames: 4, afterFrame: (engine, frame) =>
+        {
+            var field = engine.Scene.FindAny("Field")!;
+            if (frame == 1)
+            {
+                field.GetComponent<InputField>()!.ActivateInputField();
+            }
+            var text = engine.Scene.FindAny("Text")!.GetComponent<TextBox>()!;
+            box = text.Rect.ScreenRect;
+            textRight = text.Info.PreferredWidth;
+        });
+
+        using var shot = SKBitmap.Decode(run.EndShot);
+        var dark = IsColour(0x2B, 0x2D, 0x42);
+        var caretArea = new Rect(box.X + textRight + 1, box.Y, 6, box.Height);
+        Assert.True(Count(shot, caretArea, dark) > 20, "no caret after the text");
     }
 
     private static Func<SKColor, bool> IsColour(byte r, byte g, byte b) => c => Math.Abs(c.Red - r) < 6 && Math.Abs(c.Green - g) < 6 && Math.Abs(c.Blue - b) < 6;
