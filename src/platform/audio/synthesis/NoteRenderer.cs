@@ -7,15 +7,14 @@ internal static class NoteRenderer
     /// Adds <paramref name="note"/> into <paramref name="target"/>. Past the end, the note is cut
     /// off, or with <paramref name="wrap"/> (a looping clip) goes on from the start.
     /// </summary>
-    public static void Add(float[] target, Tone tone, Note note, int sampleRate, bool wrap, uint seed)
+    public static void Add(float[] target, Tone tone, Note note, int sampleRate, bool wrap, uint seed) =>
+        AddRendered(target, Render(tone, note, sampleRate, seed), note.Start, note.Level, sampleRate, wrap);
+
+    /// <summary>The note on its own, filtered, at the tone's gain (its start and level are not applied).</summary>
+    public static float[] Render(Tone tone, Note note, int sampleRate, uint seed)
     {
         var envelope = new Envelope(tone, note.Hold);
         var count = (int)MathF.Ceiling(envelope.Length * sampleRate) + 1;
-        var start = (int)MathF.Round(note.Start * sampleRate);
-        if (count <= 1 || target.Length == 0)
-        {
-            return;
-        }
         var buffer = new float[count];
         Synthesize(buffer, tone, note, envelope, sampleRate, seed);
         if (tone.Lowpass > 0f)
@@ -26,10 +25,25 @@ internal static class NoteRenderer
         {
             Filters.Highpass(buffer, tone.Highpass, sampleRate);
         }
-        var level = note.Level * Decibels.ToGain(tone.Gain);
-        for (var i = 0; i < count; i++)
+        var gain = Decibels.ToGain(tone.Gain);
+        foreach (ref var sample in buffer.AsSpan())
         {
-            var at = start + i;
+            sample *= gain;
+        }
+        return buffer;
+    }
+
+    /// <summary>Adds a note made by <see cref="Render"/> at <paramref name="start"/> seconds, scaled by <paramref name="level"/>.</summary>
+    public static void AddRendered(float[] target, float[] rendered, float start, float level, int sampleRate, bool wrap)
+    {
+        var first = (int)MathF.Round(start * sampleRate);
+        if (target.Length == 0)
+        {
+            return;
+        }
+        for (var i = 0; i < rendered.Length; i++)
+        {
+            var at = first + i;
             if (at >= target.Length)
             {
                 if (!wrap)
@@ -40,7 +54,7 @@ internal static class NoteRenderer
             }
             if (at >= 0)
             {
-                target[at] += buffer[i] * level;
+                target[at] += rendered[i] * level;
             }
         }
     }

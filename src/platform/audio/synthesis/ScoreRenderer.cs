@@ -3,6 +3,8 @@ namespace Toddo.Platform.Audio.Synthesis;
 /// <summary>Turns a score into a clip: every track rendered on its own (with its echo), then mixed.</summary>
 public static class ScoreRenderer
 {
+    private const int NoiseTakes = 4;
+
     /// <summary>
     /// The score as a clip. A looping score is exactly its bars long and its note tails and echoes
     /// wrap round to the start; a score played once gets its last tail added at the end.
@@ -44,15 +46,26 @@ public static class ScoreRenderer
         var spb = score.SecondsPerBeat;
         var samples = new float[length];
         var level = Decibels.ToGain(track.Gain);
+        // Music repeats itself: a note of the same instrument, pitch and length is made once and
+        // added wherever it sounds. Noise keeps a few takes, so a drum does not sound stamped.
+        var made = new Dictionary<(string Instrument, float Frequency, float Hold, int Take), float[]>();
+        var hits = 0;
         foreach (var e in track.Events)
         {
             foreach (var (drum, number) in e.Notes)
             {
-                seed = (seed * 1664525u) + 1013904223u;
                 var instrument = Find(score, shared, drum ?? track.Instrument!);
                 var hold = drum is null ? e.Beats * spb * track.Legato : instrument.Tone.Attack + instrument.Tone.Decay;
                 var frequency = drum is null ? Pitches.Frequency(Shift(score, number) + track.Transpose) : instrument.Frequency;
-                NoteRenderer.Add(samples, instrument.Tone, new Note(e.Start * spb, frequency, hold, e.Level * level), sampleRate, score.Loop, seed);
+                var take = instrument.Tone.Wave == Waveform.Noise ? hits++ % NoiseTakes : 0;
+                var key = (instrument.Name, frequency, hold, take);
+                if (!made.TryGetValue(key, out var rendered))
+                {
+                    seed = (seed * 1664525u) + 1013904223u;
+                    rendered = NoteRenderer.Render(instrument.Tone, new Note(0f, frequency, hold), sampleRate, seed);
+                    made[key] = rendered;
+                }
+                NoteRenderer.AddRendered(samples, rendered, e.Start * spb, e.Level * level, sampleRate, score.Loop);
             }
         }
         if (track.EchoBeats > 0f && track.EchoFeedback > 0f)
