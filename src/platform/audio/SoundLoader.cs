@@ -3,9 +3,6 @@ using Toddo.Platform.Audio.Synthesis;
 
 namespace Toddo.Platform.Audio;
 
-/// <summary>What reading content/audio gave: clips, mixers, and a message per file that could not be read.</summary>
-public sealed record LoadedSounds(IReadOnlyList<AudioClip> Effects, IReadOnlyList<AudioClip> Music, IReadOnlyList<AudioMixer> Mixers, IReadOnlyList<string> Problems);
-
 /// <summary>
 /// Reads and renders the audio folder: *.sound recipes, instruments.txt and music/*.score, and
 /// mixers.txt. Files are rendered side by side on the thread pool.
