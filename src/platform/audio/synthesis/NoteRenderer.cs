@@ -7,15 +7,14 @@ internal static class NoteRenderer
     /// Adds <paramref name="note"/> into <paramref name="target"/>. Past the end, the note is cut
     /// off, or with <paramref name="wrap"/> (a looping clip) goes on from the start.
     /// </summary>
-    public static void Add(float[] target, Tone tone, Note note, int sampleRate, bool wrap, uint seed)
+    public static void Add(float[] target, Tone tone, Note note, int sampleRate, bool wrap, uint seed) =>
+        AddRendered(target, Render(tone, note, sampleRate, seed), note.Start, note.Level, sampleRate, wrap);
+
+    /// <summary>The note on its own, filtered, at the tone's gain (its start and level are not applied).</summary>
+    public static float[] Render(Tone tone, Note note, int sampleRate, uint seed)
     {
         var envelope = new Envelope(tone, note.Hold);
         var count = (int)MathF.Ceiling(envelope.Length * sampleRate) + 1;
-        var start = (int)MathF.Round(note.Start * sampleRate);
-        if (count <= 1 || target.Length == 0)
-        {
-            return;
-        }
         var buffer = new float[count];
         Synthesize(buffer, tone, note, envelope, sampleRate, seed);
         if (tone.Lowpass > 0f)
@@ -26,10 +25,25 @@ internal static class NoteRenderer
         {
             Filters.Highpass(buffer, tone.Highpass, sampleRate);
         }
-        var level = note.Level * Decibels.ToGain(tone.Gain);
-        for (var i = 0; i < count; i++)
+        var gain = Decibels.ToGain(tone.Gain);
+        foreach (ref var sample in buffer.AsSpan())
         {
-            var at = start + i;
+            sample *= gain;
+        }
+        return buffer;
+    }
+
+    /// <summary>Adds a note made by <see cref="Render"/> at <paramref name="start"/> seconds, scaled by <paramref name="level"/>.</summary>
+    public static void AddRendered(float[] target, float[] rendered, float start, float level, int sampleRate, bool wrap)
+    {
+        var first = (int)MathF.Round(start * sampleRate);
+        if (target.Length == 0)
+        {
+            return;
+        }
+        for (var i = 0; i < rendered.Length; i++)
+        {
+            var at = first + i;
             if (at >= target.Length)
             {
                 if (!wrap)
@@ -40,7 +54,7 @@ internal static class NoteRenderer
             }
             if (at >= 0)
             {
-                target[at] += buffer[i] * level;
+                target[at] += rendered[i] * level;
             }
         }
     }
@@ -51,6 +65,12 @@ internal static class NoteRenderer
         var noise = seed | 1u;
         var glideRatio = note.GlideTo > 0f ? note.GlideTo / note.Frequency : 1f;
         var dt = 1f / sampleRate;
+        // Vibrato and tremolo are slow sine waves: turned on by a fixed rotation each sample
+        // instead of calling sine and cosine every time.
+        var vibrato = new Rotation(tone.VibratoRate, sampleRate);
+        var tremolo = new Rotation(tone.TremoloRate, sampleRate);
+        var vibratoDepth = tone.VibratoCents / 1200f * MathF.Log(2f);
+        var dropEnd = tone.DropSemitones > 0f ? tone.DropTime * MathF.Log(tone.DropSemitones * 1000f) : 0f;
         for (var i = 0; i < buffer.Length; i++)
         {
             var t = i * dt;
@@ -60,13 +80,16 @@ internal static class NoteRenderer
                 var x = note.GlideSeconds > 0f ? Math.Min(t / note.GlideSeconds, 1f) : 1f;
                 frequency *= MathF.Pow(glideRatio, x);
             }
-            if (tone.DropSemitones > 0f)
+            if (t < dropEnd)
             {
                 frequency *= Pitches.Ratio(tone.DropSemitones * MathF.Exp(-t / tone.DropTime));
             }
-            if (tone.VibratoCents > 0f)
+            if (vibratoDepth > 0f)
             {
-                frequency *= MathF.Pow(2f, tone.VibratoCents / 1200f * MathF.Sin(2f * MathF.PI * tone.VibratoRate * t));
+                // 2^(cents/1200 × sin) by its series: the depth is small, three terms are exact enough.
+                var y = vibratoDepth * vibrato.Sine;
+                frequency *= 1f + y + (0.5f * y * y);
+                vibrato.Advance();
             }
             var step = Math.Min(frequency * dt, 0.49f);
             var p = (float)phase;
@@ -74,7 +97,7 @@ internal static class NoteRenderer
             switch (tone.Wave)
             {
                 case Waveform.Sine:
-                    value = MathF.Sin(2f * MathF.PI * p);
+                    value = SineTable.At(p);
                     break;
                 case Waveform.Triangle:
                     value = p < 0.25f ? 4f * p : p < 0.75f ? 2f - (4f * p) : (4f * p) - 4f;
@@ -95,7 +118,8 @@ internal static class NoteRenderer
             var level = envelope.At(t);
             if (tone.TremoloDepth > 0f)
             {
-                level *= 1f - (tone.TremoloDepth * (0.5f - (0.5f * MathF.Cos(2f * MathF.PI * tone.TremoloRate * t))));
+                level *= 1f - (tone.TremoloDepth * (0.5f - (0.5f * tremolo.Cosine)));
+                tremolo.Advance();
             }
             buffer[i] = value * level;
             phase += step;
@@ -103,6 +127,26 @@ internal static class NoteRenderer
             {
                 phase -= 1.0;
             }
+        }
+    }
+
+    /// <summary>A slow sine and cosine stepped one sample at a time.</summary>
+    private struct Rotation(float rate, int sampleRate)
+    {
+        private readonly double stepSine = Math.Sin(2.0 * Math.PI * rate / sampleRate);
+        private readonly double stepCosine = Math.Cos(2.0 * Math.PI * rate / sampleRate);
+        private double sine;
+        private double cosine = 1.0;
+
+        public readonly float Sine => (float)sine;
+
+        public readonly float Cosine => (float)cosine;
+
+        public void Advance()
+        {
+            var s = (sine * stepCosine) + (cosine * stepSine);
+            cosine = (cosine * stepCosine) - (sine * stepSine);
+            sine = s;
         }
     }
 

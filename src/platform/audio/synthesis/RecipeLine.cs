@@ -2,9 +2,6 @@ using System.Globalization;
 
 namespace Toddo.Platform.Audio.Synthesis;
 
-/// <summary>A word of a recipe line and the column (1-based) where it starts.</summary>
-public readonly record struct RecipeToken(string Text, int Column);
-
 /// <summary>
 /// One non-empty line of a recipe or score, split into words. A '#' at the start of a word starts
 /// a comment that runs to the end of the line (inside a word, as in F#4, it is a sharp).

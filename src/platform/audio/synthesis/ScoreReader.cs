@@ -74,6 +74,14 @@ public static class ScoreReader
                     }
                     Score = Score with { MinorKey = key % 12 };
                     return;
+                case "level":
+                    line.ExpectArguments(2, 2, "a track's name and its level in dB");
+                    Close();
+                    var named = Score.Tracks.FirstOrDefault(t => t.Name == line.Tokens[1].Text)
+                        ?? throw line.Error(1, $"there is no track named '{line.Tokens[1].Text}' yet");
+                    var changed = named with { Gain = line.ReadNumber(2, -60f, 24f, "the gain in dB") };
+                    Score = Score with { Tracks = [.. Score.Tracks.Select(t => t == named ? changed : t)] };
+                    return;
                 case "instrument":
                     Close();
                     instrument = InstrumentKeys.Begin(line);
@@ -93,7 +101,7 @@ public static class ScoreReader
             }
             if (track is null)
             {
-                throw line.Error(0, $"unknown key '{line.Key}'; a score has tempo, meter, once, peak, minor, instrument and track blocks");
+                throw line.Error(0, $"unknown key '{line.Key}'; a score has tempo, meter, once, peak, minor, level, instrument and track blocks");
             }
             ApplyTrackKey(line);
         }
