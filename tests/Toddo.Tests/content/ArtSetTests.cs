@@ -199,4 +199,21 @@ public partial class ArtSetTests
             Assert.True(image.Rgba[i] == 255, $"{name}: pixel {i / 4 % 128},{i / 4 / 128} is not opaque");
         }
     }
+
+    [Fact]
+    public void TheWholeSetPacksIntoTheAtlas()
+    {
+        var cache = Directory.CreateTempSubdirectory("toddo-atlas-");
+        try
+        {
+            using var log = Log.Capture();
+            var atlas = AtlasBuilder.Build(ArtFolder.Path, cache.FullName);
+            Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+            Assert.Equal(catalog.Names, atlas.Regions.Keys.Order(StringComparer.Ordinal));
+        }
+        finally
+        {
+            cache.Delete(recursive: true);
+        }
+    }
 }
