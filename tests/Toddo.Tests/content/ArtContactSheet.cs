@@ -30,16 +30,17 @@ public class ArtContactSheet
                      .GroupBy(s => s.Name[..s.Name.LastIndexOf('/')] + (s.SvgSize.X > 400 ? "_large" : "")))
         {
             var sprites = group.ToArray();
-            var largest = sprites.Max(s => Math.Max(s.PixelWidth, s.PixelHeight));
-            var cell = Math.Clamp(largest + 8, Cell, 660);
-            WriteSheet(group.Key, sprites, Math.Clamp(1800 / cell, 1, 6), cell);
+            var wide = sprites.Max(s => s.PixelWidth) + 8;
+            var cellWidth = Math.Clamp(wide, Cell, 900);
+            var cellHeight = Math.Clamp((sprites.Max(s => s.PixelHeight) + 8) * cellWidth / Math.Max(wide, Cell), Cell, 900);
+            WriteSheet(group.Key, sprites, Math.Clamp(1800 / cellWidth, 1, 6), cellWidth, cellHeight);
         }
     }
 
-    private static void WriteSheet(string folder, Sprite[] sprites, int columns, int cell)
+    private static void WriteSheet(string folder, Sprite[] sprites, int columns, int cell, int cellHeight)
     {
         var rows = (sprites.Length + columns - 1) / columns;
-        using var bitmap = new SKBitmap(columns * cell * 2, rows * (cell + Label));
+        using var bitmap = new SKBitmap(columns * cell * 2, rows * (cellHeight + Label));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(new SKColor(0xE8, 0xF7, 0xFB));
         using var dark = new SKPaint { Color = new SKColor(0x2E, 0x3A, 0x63) };
@@ -50,17 +51,17 @@ public class ArtContactSheet
         for (var i = 0; i < sprites.Length; i++)
         {
             var sprite = sprites[i];
-            var fit = Math.Min(1f, (cell - 8f) / Math.Max(sprite.PixelWidth, sprite.PixelHeight));
+            var fit = Math.Min(1f, Math.Min((cell - 8f) / sprite.PixelWidth, (cellHeight - 8f) / sprite.PixelHeight));
             var image = SvgRasterizer.Rasterize(sprite, File.ReadAllBytes(sprite.SourcePath));
             using var picture = ToBitmap(image);
             var (col, row) = (i % columns, i / columns);
             foreach (var (offset, paint) in new[] { (0, ink), (columns * cell, white) })
             {
-                float x = offset + col * cell, y = row * (cell + Label);
-                var dest = SKRect.Create(x + (cell - sprite.PixelWidth * fit) / 2, y + (cell - sprite.PixelHeight * fit) / 2, sprite.PixelWidth * fit, sprite.PixelHeight * fit);
+                float x = offset + col * cell, y = row * (cellHeight + Label);
+                var dest = SKRect.Create(x + (cell - sprite.PixelWidth * fit) / 2, y + (cellHeight - sprite.PixelHeight * fit) / 2, sprite.PixelWidth * fit, sprite.PixelHeight * fit);
                 using var image2 = SKImage.FromBitmap(picture);
                 canvas.DrawImage(image2, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-                canvas.DrawText(sprite.Name[(sprite.Name.LastIndexOf('/') + 1)..], x + 4, y + cell + 13, SKTextAlign.Left, font, paint);
+                canvas.DrawText(sprite.Name[(sprite.Name.LastIndexOf('/') + 1)..], x + 4, y + cellHeight + 13, SKTextAlign.Left, font, paint);
             }
         }
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 90);
