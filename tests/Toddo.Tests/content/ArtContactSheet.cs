@@ -35,6 +35,112 @@ public class ArtContactSheet
             var cellHeight = Math.Clamp((sprites.Max(s => s.PixelHeight) + 8) * cellWidth / Math.Max(wide, Cell), Cell, 900);
             WriteSheet(group.Key, sprites, Math.Clamp(1800 / cellWidth, 1, 6), cellWidth, cellHeight);
         }
+        if (filter is null)
+        {
+            WriteLevelPreview(catalog, night: false);
+            WriteLevelPreview(catalog, night: true);
+        }
+    }
+
+    // A made-up level laid out from the real sprites, to judge how the pieces look together.
+    private static readonly string[] previewRows =
+    [
+        "##########",
+        "#..+.-..P#",
+        "#.zzz..>.#",
+        "#.z*z.B..#",
+        "#.zzz.r.b#",
+        "#a..x.s.D#",
+        "#..q..w.S#",
+        "##########",
+    ];
+
+    private static void WriteLevelPreview(SpriteCatalog catalog, bool night)
+    {
+        const int cell = 96;
+        var (columns, rows) = (previewRows[0].Length, previewRows.Length);
+        using var bitmap = new SKBitmap(columns * cell + 4 * cell, rows * cell);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(night ? new SKColor(0x1D, 0x25, 0x40) : new SKColor(0xBD, 0xE8, 0xF5));
+        var cache = new Dictionary<string, SKImage>();
+        void Draw(string name, float column, float row, float cells = 1f, bool dim = false)
+        {
+            var sprite = catalog.Get(name);
+            if (!cache.TryGetValue(name, out var image))
+            {
+                using var pixels = ToBitmap(SvgRasterizer.Rasterize(sprite, File.ReadAllBytes(sprite.SourcePath)));
+                cache[name] = image = SKImage.FromBitmap(pixels);
+            }
+            var width = sprite.Width * cell * cells;
+            var height = sprite.Height * cell * cells;
+            var (cx, cy) = ((column + 0.5f) * cell, (row + 0.5f) * cell);
+            var dest = SKRect.Create(cx - sprite.Pivot.X * width, cy - (1 - sprite.Pivot.Y) * height, width, height);
+            using var paint = new SKPaint();
+            if (dim)
+            {
+                paint.ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(0xD9, 0xD9, 0xD9), SKBlendMode.Modulate);
+            }
+            canvas.DrawImage(image, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        }
+        var time = night ? "night" : "day";
+        for (var r = 0; r < rows; r++)
+        {
+            for (var c = 0; c < columns; c++)
+            {
+                Draw(previewRows[r][c] == '#' ? $"wall/{time}" : (r + c) % 2 == 1 ? $"floor/{time}_alt" : $"floor/{time}", c, r);
+            }
+        }
+        for (var r = 0; r < rows; r++)
+        {
+            for (var c = 0; c < columns; c++)
+            {
+                var piece = previewRows[r][c] switch
+                {
+                    'z' or '*' => "objects/zone_subtract",
+                    'P' => "objects/portal_1",
+                    '>' => "objects/treadmill_1",
+                    'B' => "objects/wall_break",
+                    'r' => "objects/wall_red_closed",
+                    'b' => "objects/wall_blue_open",
+                    's' => "objects/wall_switch_up",
+                    'w' => "objects/saw",
+                    'D' => "objects/drill",
+                    'S' => "objects/color_switch_0",
+                    _ => null,
+                };
+                if (piece is not null)
+                {
+                    Draw(piece, c, r);
+                }
+                var tile = previewRows[r][c] switch
+                {
+                    '+' => "tiles/add",
+                    '-' => "tiles/subtract",
+                    '*' => "tiles/subtract",
+                    'x' => "tiles/multiply",
+                    'q' => "tiles/square",
+                    _ => null,
+                };
+                if (tile is not null)
+                {
+                    Draw(tile, c, r, dim: night);
+                }
+                if (previewRows[r][c] == 'a')
+                {
+                    Draw("hero/default/idle_0", c, r);
+                }
+            }
+        }
+        Draw("pad/default", columns + 1.5f, rows - 2.5f, 0.9f);
+        Draw("ui/star_full", columns + 0.5f, 0.5f, 0.8f);
+        Draw("ui/star_full", columns + 1.5f, 0.5f, 0.8f);
+        Draw("ui/star_empty", columns + 2.5f, 0.5f, 0.8f);
+        foreach (var image in cache.Values)
+        {
+            image.Dispose();
+        }
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(System.IO.Path.Combine(OutputFolder, $"level_{time}.png"), data.ToArray());
     }
 
     private static void WriteSheet(string folder, Sprite[] sprites, int columns, int cell, int cellHeight)
