@@ -3,11 +3,12 @@ using System.Xml.Linq;
 using Toddo.Platform.Core;
 using Toddo.Platform.Desktop.Art;
 using Toddo.Platform.Graphics;
+using Xunit.Abstractions;
 
 namespace Toddo.Tests.Content;
 
 /// <summary>The shipped art set: what other code asks for is there, and every picture draws.</summary>
-public partial class ArtSetTests
+public partial class ArtSetTests(ITestOutputHelper output)
 {
     private static readonly SpriteCatalog catalog = SpriteCatalog.Load(ArtFolder.Path);
 
@@ -208,6 +209,10 @@ public partial class ArtSetTests
         {
             using var log = Log.Capture();
             var atlas = AtlasBuilder.Build(ArtFolder.Path, cache.FullName);
+            foreach (var line in log.Lines)
+            {
+                output.WriteLine(line.Text);
+            }
             Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
             Assert.Equal(catalog.Names, atlas.Regions.Keys.Order(StringComparer.Ordinal));
         }
