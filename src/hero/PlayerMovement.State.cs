@@ -1,0 +1,8 @@
+namespace Toddo.Hero;
+
+/// <summary>The hero's shared step permission; lives on across scene loads for the whole run.</summary>
+public partial class PlayerMovement
+{
+    /// <summary>The hero may take a new step; portals and treadmills clear it while they carry the hero.</summary>
+    public static bool moving = true;
+}
