@@ -1,8 +1,9 @@
 using System.Globalization;
 using Toddo.Platform.Core;
 using Toddo.Platform.Storage;
+using Toddo.Platform.Audio;
+using Toddo.Platform.Ui;
 using Toddo.Progress;
-using Toddo.Puzzle.Pieces;
 
 namespace Toddo.Puzzle;
 
@@ -47,8 +48,8 @@ public partial class Solution : Behaviour
     public SceneObject? StarThree;
 
     /// <summary>Two text displays that both show the eaten count.</summary>
-    public SceneObject? EatenCounter;
-    public SceneObject? NumberCounter;
+    public TextBox? EatenCounter;
+    public TextBox? NumberCounter;
 
     /// <summary>Relations of the goal; any number may be set.</summary>
     public bool BiggerAs;
@@ -79,7 +80,7 @@ public partial class Solution : Behaviour
     public SceneObject? PauseButton;
 
     /// <summary>Sound played at the win.</summary>
-    public SceneObject? ToddoTeleport;
+    public AudioSource? ToddoTeleport;
 
     /// <summary>The hero.</summary>
     public SceneObject? Toddo;
@@ -164,8 +165,14 @@ public partial class Solution : Behaviour
         if (EatenNumberCounter != shownCount)
         {
             var eaten = EatenNumberCounter.ToString(CultureInfo.InvariantCulture);
-            LevelPieces.SetText(EatenCounter, eaten);
-            LevelPieces.SetText(NumberCounter, eaten);
+            if (EatenCounter is not null)
+            {
+                EatenCounter.Text = eaten;
+            }
+            if (NumberCounter is not null)
+            {
+                NumberCounter.Text = eaten;
+            }
             shownCount = EatenNumberCounter;
         }
         Compare();

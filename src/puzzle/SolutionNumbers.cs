@@ -1,6 +1,6 @@
 using Toddo.Menus;
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
-using Toddo.Puzzle.Pieces;
 
 namespace Toddo.Puzzle;
 
@@ -42,7 +42,7 @@ public class SolutionNumbers : Behaviour
     public SceneObject? PauseButton;
 
     /// <summary>Sound played at the win.</summary>
-    public SceneObject? ToddoTeleport;
+    public AudioSource? ToddoTeleport;
 
     private bool CanWin => Solution >= 10f && !LevelFinished;
 
@@ -73,13 +73,13 @@ public class SolutionNumbers : Behaviour
         {
             button.SetActive(false);
         }
-        LevelPieces.Play(ToddoTeleport);
+        ToddoTeleport?.Play();
         yield return Wait.Seconds(1f);
 
         Particles?.Transform.SetParent(null, keepWorld: true);
         if (PlayParticle)
         {
-            LevelPieces.Play(Particles);
+            LevelPieces.PlayParticles(Particles);
             PlayParticle = false;
         }
         Toddo?.SetActive(false);
@@ -93,7 +93,7 @@ public class SolutionNumbers : Behaviour
 
         Level?.SetActive(false);
         LevelComplete?.SetActive(true);
-        LevelPieces.Stop(Particles);
+        LevelPieces.StopParticles(Particles);
         foreach (var button in Buttons)
         {
             button.SetActive(true);

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
-using Toddo.Puzzle.Pieces;
+using Toddo.Platform.Tween;
 
 namespace Toddo.Puzzle;
 
@@ -86,9 +86,9 @@ public class aXelNumber : Behaviour
     /// </summary>
     public void TweenNumber(SceneObject Number)
     {
-        LevelPieces.KillTweens(Number);
+        Tweens.Kill(Number);
         Transform.LocalScale = Vector3.One;
-        LevelPieces.PunchScale(Number, new Vector3(tweenSize), tweenTime);
+        Tweens.Scale(Number, new Vector3(tweenSize), tweenTime).SetEase(Ease.Punch);
     }
 
     private void Eat()
@@ -161,9 +161,9 @@ public class aXelNumber : Behaviour
     // A second tile eaten mid-pulse starts its pulse from the displays' start scales.
     private void Pulse(SceneObject? term, SceneObject solution)
     {
-        LevelPieces.KillTweens(term);
         if (term is not null)
         {
+            Tweens.Kill(term);
             term.Transform.LocalScale = StartScaleTerm;
         }
         solution.Transform.LocalScale = StartScaleSolution;
