@@ -53,7 +53,7 @@ public static class Program
             case CommandVerb.CheckLevels:
                 return LevelCheck.Run(options.Argument ?? Path.Join(content, "levels"), Terminal.Out);
             case CommandVerb.Bench:
-                return 0;
+                return Benchmarks.Run(options.Argument, content, Terminal.Out);
         }
 
         var catalog = GameScenes.Build(content);

@@ -37,7 +37,7 @@ public static class UiKit
     /// <summary>An empty rectangle (a group) placed at <paramref name="anchor"/> of its parent.</summary>
     public static SceneObject Group(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var obj = parent.Scene.Create(name, parent);
+        var obj = SceneOf(parent).Create(name, parent);
         obj.Layer = 5;
         var rect = obj.AddComponent<UiRect>();
         rect.AnchorMin = anchor;
@@ -51,7 +51,7 @@ public static class UiKit
     /// <summary>A rectangle that fills its parent.</summary>
     public static SceneObject Fill(SceneObject parent, string name)
     {
-        var obj = parent.Scene.Create(name, parent);
+        var obj = SceneOf(parent).Create(name, parent);
         obj.Layer = 5;
         var rect = obj.AddComponent<UiRect>();
         rect.AnchorMin = Vector2.Zero;
@@ -164,6 +164,9 @@ public static class UiKit
         slider.OnValueChanged.AddListener(onChange);
         return slider;
     }
+
+    private static Scene SceneOf(SceneObject parent) =>
+        parent.Scene ?? throw new InvalidOperationException($"'{parent.Name}' belongs to no scene any more");
 
     /// <summary>The sprite of that name from the art set, or null (drawn as nothing) when the art is not loaded.</summary>
     public static Sprite? Art(string name) =>
