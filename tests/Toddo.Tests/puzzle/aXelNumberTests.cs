@@ -137,6 +137,22 @@ public class aXelNumberTests
     }
 
     [Fact]
+    public void TheHeroSteppingOntoATileEatsItOnceThroughThePhysics()
+    {
+        var level = TestLevel.Build(s => s.TermWerte = [], tiles: [("Numbers", "2,5", 0f)]);
+        level.Engine.Frames(3);
+        Assert.False(level.Tiles[0].Eaten);
+
+        level.Hero.Transform.Position = level.Tiles[0].Transform.Position;
+        level.Engine.Frames(10);
+
+        Assert.True(level.Tiles[0].Eaten);
+        Assert.Equal(1, level.Solution.EatenNumberCounter);
+        Assert.Equal(2.5f, level.Solution.NumbersSolution);
+        Assert.Equal($"{Green}+(2,5)</color>", level.TermText.Text);
+    }
+
+    [Fact]
     public void OnlyTheHeroEatsAndASubtractZoneTurnsATileForGood()
     {
         Collider other = null!;
