@@ -16,6 +16,8 @@ public class aXelNumber : Behaviour
     private const string TermName = "Term_Right";
     private const string SolutionName = "Solution";
     private const string HeroName = "aXel";
+    private const string ZeroLeftName = "Zero_Left";
+    private const string ZeroRightName = "Zero_Right";
     private const string NoNumberAdd = "+x";
     private const string NoNumberSubtract = "-x";
 
@@ -107,7 +109,7 @@ public class aXelNumber : Behaviour
         switch (Owner.Tag)
         {
             case TileTags.Numbers:
-                SceneObject.Find("Zero_Left")?.SetActive(false);
+                SceneObject.Find(ZeroLeftName)?.SetActive(false);
                 var reset = TermLine.ResetColours(LevelPieces.GetText(term));
                 if (Subtract)
                 {
@@ -151,7 +153,7 @@ public class aXelNumber : Behaviour
     // While the placeholder "0" still stands on the right, the term starts from it.
     private static void ClearZeroRight(SceneObject? term)
     {
-        if (SceneObject.Find("Zero_Right") is { } zeroRight)
+        if (SceneObject.Find(ZeroRightName) is { } zeroRight)
         {
             zeroRight.SetActive(false);
             LevelPieces.SetText(term, "0");
