@@ -1,3 +1,4 @@
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Particles;
 using Toddo.Platform.Ui;
@@ -5,8 +6,8 @@ using Toddo.Platform.Ui;
 namespace Toddo.Puzzle;
 
 /// <summary>
-/// The small steps the puzzle behaviours take on a level's objects: texts, buttons and particle
-/// effects found on an object. An object that is missing, or lacks the component, is skipped
+/// The small steps the puzzle behaviours take on a level's objects: texts, buttons, sounds and
+/// particle effects found on an object. An object that is missing, or lacks the component, is skipped
 /// quietly, as an optional reference of a level may be left empty.
 /// </summary>
 internal static class LevelPieces
@@ -29,6 +30,8 @@ internal static class LevelPieces
             button.Interactable = interactable;
         }
     }
+
+    public static void PlaySound(SceneObject? obj) => obj?.GetComponent<AudioSource>()?.Play();
 
     public static void PlayParticles(SceneObject? obj) => obj?.GetComponent<ParticleEmitter>()?.Play();
 

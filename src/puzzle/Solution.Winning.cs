@@ -39,7 +39,7 @@ public partial class Solution
         {
             button.SetActive(false);
         }
-        ToddoTeleport?.Play();
+        LevelPieces.PlaySound(ToddoTeleport);
         yield return Wait.Seconds(1f);
 
         Particles?.Transform.SetParent(null, keepWorld: true);

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Toddo.Platform.Core;
 using Toddo.Platform.Storage;
-using Toddo.Platform.Audio;
-using Toddo.Platform.Ui;
 using Toddo.Progress;
 
 namespace Toddo.Puzzle;
@@ -48,8 +46,8 @@ public partial class Solution : Behaviour
     public SceneObject? StarThree;
 
     /// <summary>Two text displays that both show the eaten count.</summary>
-    public TextBox? EatenCounter;
-    public TextBox? NumberCounter;
+    public SceneObject? EatenCounter;
+    public SceneObject? NumberCounter;
 
     /// <summary>Relations of the goal; any number may be set.</summary>
     public bool BiggerAs;
@@ -80,7 +78,7 @@ public partial class Solution : Behaviour
     public SceneObject? PauseButton;
 
     /// <summary>Sound played at the win.</summary>
-    public AudioSource? ToddoTeleport;
+    public SceneObject? ToddoTeleport;
 
     /// <summary>The hero.</summary>
     public SceneObject? Toddo;
@@ -165,14 +163,8 @@ public partial class Solution : Behaviour
         if (EatenNumberCounter != shownCount)
         {
             var eaten = EatenNumberCounter.ToString(CultureInfo.InvariantCulture);
-            if (EatenCounter is not null)
-            {
-                EatenCounter.Text = eaten;
-            }
-            if (NumberCounter is not null)
-            {
-                NumberCounter.Text = eaten;
-            }
+            LevelPieces.SetText(EatenCounter, eaten);
+            LevelPieces.SetText(NumberCounter, eaten);
             shownCount = EatenNumberCounter;
         }
         Compare();

@@ -1,5 +1,4 @@
 using Toddo.Menus;
-using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 
 namespace Toddo.Puzzle;
@@ -42,7 +41,7 @@ public class SolutionNumbers : Behaviour
     public SceneObject? PauseButton;
 
     /// <summary>Sound played at the win.</summary>
-    public AudioSource? ToddoTeleport;
+    public SceneObject? ToddoTeleport;
 
     private bool CanWin => Solution >= 10f && !LevelFinished;
 
@@ -73,7 +72,7 @@ public class SolutionNumbers : Behaviour
         {
             button.SetActive(false);
         }
-        ToddoTeleport?.Play();
+        LevelPieces.PlaySound(ToddoTeleport);
         yield return Wait.Seconds(1f);
 
         Particles?.Transform.SetParent(null, keepWorld: true);

@@ -125,12 +125,12 @@ internal sealed class TestLevel
         Solution.ZeroRight = ZeroRight;
         Solution.StarOne = Stars[0];
         Solution.StarThree = Stars[2];
-        Solution.EatenCounter = EatenCounter;
+        Solution.EatenCounter = counter;
         Solution.Particles = ParticlesObject;
         Solution.Pause = pause;
         Solution.Buttons = Buttons;
         Solution.PauseButton = pauseButton;
-        Solution.ToddoTeleport = Teleport;
+        Solution.ToddoTeleport = teleport;
         Solution.Toddo = Hero;
         Solution.Level = panel;
         Solution.LevelComplete = LevelComplete;
