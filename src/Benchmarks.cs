@@ -1,13 +1,14 @@
 using Toddo.Dialogue;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Headless;
+using Toddo.Puzzle;
 
 namespace Toddo;
 
 /// <summary>The benchmark verb: each benchmark prints its own figures.</summary>
 public static class Benchmarks
 {
-    public static readonly string[] Names = ["engine", "desktop", "dialogue", "audio"];
+    public static readonly string[] Names = ["engine", "desktop", "dialogue", "audio", "puzzle"];
 
     /// <summary>Runs the named benchmark, or all of them; 2 for an unknown name.</summary>
     public static int Run(string? name, string contentDirectory, TextWriter output)
@@ -34,6 +35,9 @@ public static class Benchmarks
                     break;
                 case "audio":
                     AudioBenchmark.Run(output, contentDirectory);
+                    break;
+                case "puzzle":
+                    PuzzleBenchmark.Run(output);
                     break;
             }
         }
