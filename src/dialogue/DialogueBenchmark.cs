@@ -26,8 +26,9 @@ public static class DialogueBenchmark
         var catalog = new SceneCatalog();
         catalog.Add("DialogueBenchmark", scene =>
         {
-            group = scene.Create("Benchmark").AddComponent<AudioSourceGroup>();
-            group.typingSources = [new SilentSource(), new SilentSource()];
+            var obj = scene.Create("Benchmark");
+            group = obj.AddComponent<AudioSourceGroup>();
+            group.typingSources = [obj.AddComponent<AudioSource>(), obj.AddComponent<AudioSource>()];
         });
         var engine = new Engine(catalog);
         engine.LoadNow("DialogueBenchmark");
@@ -115,14 +116,5 @@ public static class DialogueBenchmark
             count += info.Characters[i].IsVisible ? 1 : 0;
         }
         return count;
-    }
-
-    private sealed class SilentSource : ITypingSource
-    {
-        public AudioClip? Clip { get; set; }
-
-        public void Play()
-        {
-        }
     }
 }
