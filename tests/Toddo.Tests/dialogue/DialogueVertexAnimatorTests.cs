@@ -110,6 +110,24 @@ public class DialogueVertexAnimatorTests
     }
 
     [Fact]
+    public void TheCompletionCallbackRunsOnceEvenWhenSkippedAfterTheEnd()
+    {
+        var fixture = DialogueFixture.Start();
+        var box = DialogueFixture.NewBox();
+        var animator = new DialogueVertexAnimator(box, fixture.Group);
+        var commands = DialogueUtility.ProcessInputString("ab", out var processed);
+        var calls = 0;
+        fixture.Runner.StartRoutine(animator.AnimateTextIn(commands, processed, null, () => calls++));
+        fixture.Engine.Frames(5);
+        Assert.Equal(1, calls);
+        animator.stopAnimating = true;
+        fixture.Engine.Frames(2);
+        Assert.Equal(1, calls);
+        Assert.True(animator.FinishedAnimating);
+        Assert.False(animator.stopAnimating);
+    }
+
+    [Fact]
     public void AnEmptyLineFinishesOnlyOnASkip()
     {
         var fixture = DialogueFixture.Start();
