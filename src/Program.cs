@@ -53,9 +53,10 @@ public static class Program
             case CommandVerb.CheckLevels:
                 return LevelCheck.Run(options.Argument ?? Path.Join(content, "levels"), Terminal.Out);
             case CommandVerb.Bench:
-                return 0;
+                return Benchmarks.Run(options.Argument, content, Terminal.Out);
         }
 
+        GameStart.Prepare(content);
         var catalog = GameScenes.Build(content);
         var scene = options.Scene ?? GameScenes.FirstScene;
         IInputSource? input = null;

@@ -6,16 +6,19 @@ namespace Toddo.Platform.Physics;
 /// <summary>
 /// Moves rigid bodies and computes trigger contacts of the current scene, once per physics step,
 /// after the step hooks. A pair of colliders is in contact while both are active and enabled, at
-/// least one is a trigger, and their shapes overlap. Its behaviours hear entry in the first step,
-/// stay in every later step, and exit in the first step after the shapes part or either collider
-/// stops taking part (deactivated, disabled, destroyed): exits are found by the next step, not at
-/// the moment of removal. Every step's contacts are computed into a snapshot before any hook runs.
+/// least one is a trigger, and their shapes overlap by more than their edges (colliders filling
+/// neighbouring grid cells do not touch; the overlap queries, by contrast, count edges). The
+/// behaviours of both objects hear entry in the first step, stay in every later step, and exit in
+/// the first step after the shapes part or either collider stops taking part (deactivated,
+/// disabled, destroyed): exits are found by the next step, not at the moment of removal, and only
+/// behaviours still active hear them. Each step's contacts are fixed before any hook runs.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
     private readonly Engine engine;
     private readonly List<Collider> live = [];
     private readonly List<ColliderShape> shapes = [];
+    private readonly List<Rigidbody2D?> bodies = [];
     private readonly Dictionary<long, TriggerContact> contacts = [];
     private readonly List<long> ended = [];
     private readonly List<ContactEvent> events = [];
@@ -46,6 +49,7 @@ public sealed partial class PhysicsWorld
         contacts.Clear();
         live.Clear();
         shapes.Clear();
+        bodies.Clear();
         events.Clear();
     }
 
@@ -65,15 +69,23 @@ public sealed partial class PhysicsWorld
     {
         live.Clear();
         shapes.Clear();
+        bodies.Clear();
         var colliders = scene.Tracked<Collider>();
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = (Collider)colliders[i];
-            if (TakesPart(c))
+            if (c.IsRemoved || !c.IsActiveAndEnabled)
             {
-                live.Add(c);
-                shapes.Add(ColliderShape.Of(c));
+                continue;
             }
+            var body = Rigidbody2D.AttachedTo(c);
+            if (body is { Simulated: false })
+            {
+                continue;
+            }
+            live.Add(c);
+            shapes.Add(ColliderShape.Of(c));
+            bodies.Add(body);
         }
     }
 
@@ -84,10 +96,12 @@ public sealed partial class PhysicsWorld
         {
             var a = live[i];
             var shapeA = shapes[i];
+            var bodyA = bodies[i];
             for (var j = i + 1; j < live.Count; j++)
             {
                 var b = live[j];
-                if ((!a.IsTrigger && !b.IsTrigger) || a.Owner == b.Owner || !shapeA.Overlaps(shapes[j]))
+                // Colliders of one object, or of one body, are parts of the same thing.
+                if ((!a.IsTrigger && !b.IsTrigger) || a.Owner == b.Owner || (bodyA is not null && bodyA == bodies[j]) || !shapeA.Overlaps(shapes[j]))
                 {
                     continue;
                 }
