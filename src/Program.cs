@@ -1,6 +1,83 @@
+using Toddo.Platform.Core;
+using Toddo.Platform.Headless;
+using Toddo.Platform.Input;
+using Toddo.Platform.Storage;
+using Toddo.Scenes;
+
 namespace Toddo;
 
+/// <summary>The command line: picks the window, a headless run, or one of the developer verbs.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args, out var error);
+        if (options is null)
+        {
+            Terminal.Error.WriteLine($"toddo: {error}");
+            Terminal.Error.WriteLine();
+            Terminal.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        if (options.Verb == CommandVerb.Help)
+        {
+            Terminal.Out.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        using var console = Log.Attach(new ConsoleLogSink());
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception ex)
+        {
+            // Nothing may leave the program as a raw crash: say what happened and where the log is.
+            Log.Error($"Toddo stopped because of an unexpected fault: {ex}");
+            return 1;
+        }
+    }
+
+    private static int Run(CommandLineOptions options)
+    {
+        if (options.DataDirectory is { } dataDir)
+        {
+            DataDirectory.Path = dataDir;
+        }
+        using var logFile = new FileLogSink(DataDirectory.Combine("Toddo.log"));
+        using var fileLog = Log.Attach(logFile);
+        var content = Path.Join(AppContext.BaseDirectory, "content");
+
+        switch (options.Verb)
+        {
+            case CommandVerb.CheckLevels:
+                return 0;
+            case CommandVerb.Bench:
+                return 0;
+        }
+
+        var catalog = GameScenes.Build(content);
+        var scene = options.Scene ?? GameScenes.FirstScene;
+        IInputSource? input = null;
+        if (options.InputFile is { } inputFile)
+        {
+            try
+            {
+                input = ScriptedInput.Parse(File.ReadAllText(inputFile), inputFile);
+            }
+            catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException)
+            {
+                Terminal.Error.WriteLine($"toddo: {ex.Message}");
+                return 2;
+            }
+        }
+        var engine = new Engine(catalog, input);
+        return HeadlessHost.Run(engine, new HeadlessOptions
+        {
+            Scene = scene,
+            Frames = options.Frames,
+            FrameTime = options.FrameTime,
+            Width = options.Width,
+            Height = options.Height,
+        });
+    }
 }

@@ -134,7 +134,7 @@ public class EngineFrameTests
         protected internal override void OnFirstFrame()
         {
             Loads++;
-            Scenes.Load("Two");
+            SceneManager.Load("Two");
         }
     }
 
@@ -148,7 +148,7 @@ public class EngineFrameTests
         var engine = new Engine(catalog);
         engine.LoadNow("One");
         engine.Tick(1f / 60);
-        Assert.Equal("Two", Scenes.ActiveName);
+        Assert.Equal("Two", SceneManager.ActiveName);
         Assert.NotNull(SceneObject.Find("two"));
         Assert.Null(SceneObject.Find("loader"));
         Assert.Equal(1, Loader.Loads);

@@ -1,7 +1,7 @@
 namespace Toddo.Platform.Core;
 
 /// <summary>Scene loading for behaviours.</summary>
-public static class Scenes
+public static class SceneManager
 {
     /// <summary>The name of the scene that is running now.</summary>
     public static string ActiveName => Engine.Current.Scene.Name;

@@ -1,0 +1,163 @@
+using System.Globalization;
+
+namespace Toddo;
+
+/// <summary>What the command line asked for.</summary>
+public enum CommandVerb
+{
+    /// <summary>Play: the window, or a headless run with --headless.</summary>
+    Play,
+    /// <summary>Print usage and stop.</summary>
+    Help,
+    /// <summary>Solve every level file and print the report.</summary>
+    CheckLevels,
+    /// <summary>Run a benchmark and print its figures.</summary>
+    Bench,
+}
+
+/// <summary>The parsed command line.</summary>
+public sealed record CommandLineOptions
+{
+    public CommandVerb Verb { get; init; } = CommandVerb.Play;
+
+    public string? Scene { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    public string? ScreenshotDirectory { get; init; }
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Fullscreen { get; init; }
+
+    public bool Headless { get; init; }
+
+    public int Frames { get; init; } = 600;
+
+    public float FrameTime { get; init; } = 1f / 60f;
+
+    public string? InputFile { get; init; }
+
+    /// <summary>For scripted window runs: save the last frame here before closing.</summary>
+    public string? ScreenshotAtEnd { get; init; }
+
+    /// <summary>The verb's argument: the levels folder of check-levels, the benchmark's name.</summary>
+    public string? Argument { get; init; }
+}
+
+/// <summary>Reads the command line; a mistake gives an error text and no options.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Toddo - a puzzle game about numbers.
+
+        Usage:
+          Toddo [options]                 play in a window
+          Toddo --headless [options]      step a scene without a window and print the log
+          Toddo check-levels [DIR]        solve every level file and print a report
+          Toddo bench [NAME]              print benchmark figures (engine, desktop, dialogue, audio)
+          Toddo --help                    print this text
+
+        Options:
+          --scene NAME          start in this scene instead of the first one
+          --data-dir DIR        keep the save file, preferences and log in DIR
+          --screenshot-dir DIR  where screenshots are written
+          --size WxH            window size in pixels (default 1280x720)
+          --fullscreen          start in full screen
+          --headless            no window: fixed frame time, scripted input
+          --frames N            frames to step (headless or scripted window; default 600)
+          --frame-time S        seconds per headless frame (default 0.01667)
+          --input FILE          script of pointer and key events ("FRAME down X Y", "FRAME up", ...)
+          --screenshot-at-end FILE  save the last frame of a window run as PNG
+        """;
+
+    /// <summary>Parses <paramref name="args"/>; on a mistake returns null and sets <paramref name="error"/>.</summary>
+    public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var options = new CommandLineOptions();
+        var i = 0;
+        if (args.Count > 0 && !args[0].StartsWith('-'))
+        {
+            switch (args[0])
+            {
+                case "check-levels":
+                    options = options with { Verb = CommandVerb.CheckLevels };
+                    break;
+                case "bench":
+                    options = options with { Verb = CommandVerb.Bench };
+                    break;
+                default:
+                    error = $"unknown command '{args[0]}'";
+                    return null;
+            }
+            i = 1;
+            if (i < args.Count && !args[i].StartsWith('-'))
+            {
+                options = options with { Argument = args[i] };
+                i++;
+            }
+        }
+        for (; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    throw new FormatException($"option {arg} needs a value");
+                }
+                return args[++i];
+            }
+            try
+            {
+                options = arg switch
+                {
+                    "--help" or "-h" or "-?" => options with { Verb = CommandVerb.Help },
+                    "--scene" => options with { Scene = Value() },
+                    "--data-dir" => options with { DataDirectory = Value() },
+                    "--screenshot-dir" => options with { ScreenshotDirectory = Value() },
+                    "--size" => WithSize(options, Value()),
+                    "--fullscreen" => options with { Fullscreen = true },
+                    "--headless" => options with { Headless = true },
+                    "--frames" => options with { Frames = PositiveInt(arg, Value()) },
+                    "--frame-time" => options with { FrameTime = PositiveFloat(arg, Value()) },
+                    "--input" => options with { InputFile = Value() },
+                    "--screenshot-at-end" => options with { ScreenshotAtEnd = Value() },
+                    _ => throw new FormatException($"unknown option '{arg}'"),
+                };
+            }
+            catch (FormatException ex)
+            {
+                error = ex.Message;
+                return null;
+            }
+        }
+        return options;
+    }
+
+    private static CommandLineOptions WithSize(CommandLineOptions options, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            || w < 320 || h < 240 || w > 16384 || h > 16384)
+        {
+            throw new FormatException($"--size wants WIDTHxHEIGHT of at least 320x240, not '{text}'");
+        }
+        return options with { Width = w, Height = h };
+    }
+
+    private static int PositiveInt(string option, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new FormatException($"{option} wants a whole number above 0, not '{text}'");
+
+    private static float PositiveFloat(string option, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f > 0 && f <= 1
+            ? f
+            : throw new FormatException($"{option} wants seconds above 0 and at most 1, not '{text}'");
+}

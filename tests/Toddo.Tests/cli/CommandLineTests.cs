@@ -1,0 +1,73 @@
+using Toddo.Platform.Core;
+
+namespace Toddo.Tests.Cli;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Reads_every_option()
+    {
+        var options = CommandLine.Parse(
+            ["--scene", "W1L3", "--data-dir", "/tmp/d", "--size", "800x600", "--fullscreen", "--headless",
+             "--frames", "90", "--frame-time", "0.02", "--input", "in.txt", "--screenshot-dir", "shots"],
+            out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(options);
+        Assert.Equal(
+            new CommandLineOptions
+            {
+                Scene = "W1L3", DataDirectory = "/tmp/d", Width = 800, Height = 600, Fullscreen = true, Headless = true,
+                Frames = 90, FrameTime = 0.02f, InputFile = "in.txt", ScreenshotDirectory = "shots",
+            },
+            options);
+    }
+
+    [Theory]
+    [InlineData("check-levels", CommandVerb.CheckLevels, null)]
+    [InlineData("check-levels content/levels", CommandVerb.CheckLevels, "content/levels")]
+    [InlineData("bench engine", CommandVerb.Bench, "engine")]
+    [InlineData("--help", CommandVerb.Help, null)]
+    [InlineData("", CommandVerb.Play, null)]
+    public void Reads_verbs(string line, CommandVerb verb, string? argument)
+    {
+        var options = CommandLine.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), out _);
+
+        Assert.Equal(verb, options?.Verb);
+        Assert.Equal(argument, options?.Argument);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("--scene", "option --scene needs a value")]
+    [InlineData("--scene --headless", "option --scene needs a value")]
+    [InlineData("--size 12x", "--size wants WIDTHxHEIGHT")]
+    [InlineData("--size 100x100", "--size wants WIDTHxHEIGHT")]
+    [InlineData("--frames -3", "--frames wants a whole number above 0")]
+    [InlineData("--frame-time 0", "--frame-time wants seconds above 0")]
+    [InlineData("play", "unknown command 'play'")]
+    public void Refuses_mistakes_with_a_reason(string line, string reason)
+    {
+        var options = CommandLine.Parse(line.Split(' '), out var error);
+
+        Assert.Null(options);
+        Assert.StartsWith(reason, error);
+    }
+
+    [Fact]
+    public void A_bad_option_prints_usage_and_fails()
+    {
+        var errors = new StringWriter();
+        Terminal.Error = errors;
+        try
+        {
+            Assert.Equal(2, Program.Main(["--nope"]));
+        }
+        finally
+        {
+            Terminal.Reset();
+        }
+        Assert.Contains("unknown option '--nope'", errors.ToString());
+        Assert.Contains("Usage:", errors.ToString());
+    }
+}
