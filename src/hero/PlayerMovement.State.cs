@@ -1,10 +1,8 @@
 namespace Toddo.Hero;
 
+/// <summary>The hero's shared step permission; lives on across scene loads for the whole run.</summary>
 public partial class PlayerMovement
 {
-    /// <summary>
-    /// The hero may take new steps. Portals and treadmills hold it false while they carry the hero;
-    /// the hero sets it true again on its first frame. Lives on across scene loads.
-    /// </summary>
+    /// <summary>The hero may take a new step; portals and treadmills clear it while they carry the hero.</summary>
     public static bool moving = true;
 }

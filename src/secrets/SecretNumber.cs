@@ -3,11 +3,11 @@ using Toddo.Platform.Core;
 namespace Toddo.Secrets;
 
 /// <summary>
-/// The secret level's number. Only the flag the hero reads lives here so far; the secret level
-/// completes this class.
+/// The secret level's number. Only the win flag that the hero reads lives here so far; the
+/// secret level completes the class.
 /// </summary>
 public partial class SecretNumber : Behaviour
 {
-    /// <summary>The hero reached the secret number: it ignores the pad and spins.</summary>
+    /// <summary>The hero has reached the secret number: it ignores the pad and spins.</summary>
     public bool winning;
 }
