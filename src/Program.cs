@@ -3,6 +3,7 @@ using Toddo.Platform.Headless;
 using Toddo.Platform.Input;
 using Toddo.Platform.Storage;
 using Toddo.Scenes;
+using Toddo.Scenes.Solver;
 
 namespace Toddo;
 
@@ -50,7 +51,7 @@ public static class Program
         switch (options.Verb)
         {
             case CommandVerb.CheckLevels:
-                return 0;
+                return LevelCheck.Run(options.Argument ?? Path.Join(content, "levels"), Terminal.Out);
             case CommandVerb.Bench:
                 return 0;
         }

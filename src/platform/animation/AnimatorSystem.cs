@@ -1,8 +1,9 @@
 using Toddo.Platform.Core;
+using Toddo.Platform.Particles;
 
 namespace Toddo.Platform.Animation;
 
-/// <summary>Advances every animator of the scene once per frame.</summary>
+/// <summary>Advances every live animator of the scene once per frame, then every particle emitter.</summary>
 public sealed class AnimatorSystem
 {
     private readonly Engine engine;
@@ -11,5 +12,30 @@ public sealed class AnimatorSystem
 
     internal void Update(Scene scene)
     {
+        var gameDelta = engine.Clock.FrameDelta;
+        var realDelta = engine.Clock.UnscaledDeltaTime;
+        var animators = scene.Tracked<Animator>();
+        for (var i = 0; i < animators.Count; i++)
+        {
+            if (animators[i] is Animator { IsActiveAndEnabled: true, IsRemoved: false } animator)
+            {
+                try
+                {
+                    animator.Advance(gameDelta, realDelta);
+                }
+                catch (Exception ex)
+                {
+                    Log.Error($"{animator.Owner.Name}: Animator failed: {ex}");
+                }
+            }
+        }
+        var emitters = scene.Tracked<ParticleEmitter>();
+        for (var i = 0; i < emitters.Count; i++)
+        {
+            if (emitters[i] is ParticleEmitter { IsRemoved: false } emitter)
+            {
+                emitter.Simulate(gameDelta, realDelta);
+            }
+        }
     }
 }

@@ -8,6 +8,7 @@ namespace Toddo.Platform.Audio;
 /// </summary>
 public static class Audio
 {
+    private static readonly List<AudioSource> liveSources = [];
     private static IAudioOutput output = new SilentAudioOutput();
 
     /// <summary>The output that new voices are made on. Setting it disposes the previous one.</summary>
@@ -28,6 +29,20 @@ public static class Audio
         }
     }
 
-    /// <summary>Called by the engine once per frame, after routines and tweens, with the frame's game time.</summary>
-    public static void Update(float deltaSeconds) => output.Update(deltaSeconds);
+    /// <summary>
+    /// Called by the engine once per frame, after tweens, with the frame's unscaled time: the output
+    /// moves on, then sources let go of one-shot voices that have finished.
+    /// </summary>
+    public static void Update(float deltaSeconds)
+    {
+        output.Update(deltaSeconds);
+        for (var i = liveSources.Count - 1; i >= 0; i--)
+        {
+            liveSources[i].ReleaseFinishedShots();
+        }
+    }
+
+    internal static void Register(AudioSource source) => liveSources.Add(source);
+
+    internal static void Unregister(AudioSource source) => liveSources.Remove(source);
 }

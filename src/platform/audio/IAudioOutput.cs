@@ -2,7 +2,7 @@ namespace Toddo.Platform.Audio;
 
 /// <summary>
 /// What a host provides to make sound: voices for clips. The engine calls <see cref="Update"/>
-/// once per frame, after the frame's hooks and routines, with the frame's game time.
+/// once per frame, after tweens, with the frame's unscaled time (sound does not slow with the game).
 /// </summary>
 public interface IAudioOutput : IDisposable
 {
@@ -27,11 +27,21 @@ public interface IAudioVoice : IDisposable
     /// <summary>When set, playback starts over at the end until stopped.</summary>
     bool Loop { get; set; }
 
-    /// <summary>True from <see cref="Play"/> until the clip ends (never, when looping) or <see cref="Stop"/>.</summary>
+    /// <summary>True from <see cref="Play"/> until the clip ends (never, when looping), <see cref="Stop"/> or <see cref="Pause"/>.</summary>
     bool IsPlaying { get; }
 
-    /// <summary>Starts from the beginning; a playing voice restarts.</summary>
+    /// <summary>Seconds into the clip (at the clip's own speed); 0 when stopped.</summary>
+    float Time { get; }
+
+    /// <summary>Starts from the beginning; a playing or paused voice restarts.</summary>
     void Play();
 
+    /// <summary>Ends playback; <see cref="Time"/> goes back to 0.</summary>
     void Stop();
+
+    /// <summary>Holds a playing voice where it is; nothing happens when it is not playing.</summary>
+    void Pause();
+
+    /// <summary>Goes on from where <see cref="Pause"/> held it; nothing happens when it is not paused.</summary>
+    void Resume();
 }

@@ -4,6 +4,7 @@ namespace Toddo.Platform.Audio;
 internal sealed class SilentAudioVoice(AudioClip clip, SilentAudioOutput owner) : IAudioVoice
 {
     private double position;
+    private bool paused;
 
     public AudioClip Clip { get; } = clip;
 
@@ -15,20 +16,43 @@ internal sealed class SilentAudioVoice(AudioClip clip, SilentAudioOutput owner) 
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Seconds of the clip played so far (at the clip's own speed).</summary>
-    public double Position => position;
+    public float Time => (float)position;
 
     public void Play()
     {
         position = 0;
+        paused = false;
         IsPlaying = Clip.Samples.Length > 0;
     }
 
-    public void Stop() => IsPlaying = false;
+    public void Stop()
+    {
+        IsPlaying = false;
+        paused = false;
+        position = 0;
+    }
+
+    public void Pause()
+    {
+        if (IsPlaying)
+        {
+            IsPlaying = false;
+            paused = true;
+        }
+    }
+
+    public void Resume()
+    {
+        if (paused)
+        {
+            paused = false;
+            IsPlaying = true;
+        }
+    }
 
     public void Dispose()
     {
-        IsPlaying = false;
+        Stop();
         owner.Remove(this);
     }
 
@@ -49,7 +73,7 @@ internal sealed class SilentAudioVoice(AudioClip clip, SilentAudioOutput owner) 
         }
         else
         {
-            IsPlaying = false;
+            Stop();
         }
     }
 }

@@ -42,9 +42,10 @@ public sealed partial class Engine
         // 7. Routines waiting for a frame, for time or for a condition.
         Routines.ResumeFrameWaiters();
 
-        // 8. Animators, then tweens.
+        // 8. Animators, then tweens, then sound (in real time: sound does not slow with the game).
         Animators.Update(scene);
         Tweens.Update();
+        Audio.Audio.Update(Clock.UnscaledDeltaTime);
 
         // 9. Destroy what was scheduled for now.
         RunDestroyQueue();

@@ -2,19 +2,25 @@ using System.Numerics;
 
 namespace Toddo.Platform.Physics;
 
-/// <summary>An axis-aligned box (in world space, after the object's scale) centred on the collider's centre.</summary>
+/// <summary>An axis-aligned box (in world space, after the object's scale and turn) centred on the collider's centre.</summary>
 public sealed class BoxCollider : Collider
 {
     /// <summary>Width and height in the object's local units.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
-    /// <summary>Half the world-space size.</summary>
+    /// <summary>
+    /// Half the size of the world-space box that holds the collider after its object's scale and
+    /// rotation (exact for turns in steps of 90 degrees, which is how the game turns things).
+    /// </summary>
     public Vector2 HalfExtents
     {
         get
         {
-            var scale = Transform.LossyScale;
-            return new Vector2(MathF.Abs(Size.X * scale.X), MathF.Abs(Size.Y * scale.Y)) * 0.5f;
+            var m = Transform.LocalToWorld;
+            var half = Size * 0.5f;
+            return new Vector2(
+                (MathF.Abs(m.M11) * half.X) + (MathF.Abs(m.M21) * half.Y),
+                (MathF.Abs(m.M12) * half.X) + (MathF.Abs(m.M22) * half.Y));
         }
     }
 

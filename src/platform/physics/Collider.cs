@@ -6,6 +6,11 @@ namespace Toddo.Platform.Physics;
 /// <summary>A 2D collision shape on a scene object. Triggers report contacts; colliders only block probes.</summary>
 public abstract class Collider : Component
 {
+    private static int nextId;
+
+    /// <summary>A number unique to this collider in the program; contacts are keyed by pairs of them.</summary>
+    internal int Id { get; } = Interlocked.Increment(ref nextId);
+
     public bool IsTrigger { get; set; }
 
     /// <summary>Offset of the shape's centre from the object's position, in local units.</summary>

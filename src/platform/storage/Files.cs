@@ -56,12 +56,12 @@ public static class Files
 
     /// <summary>
     /// Moves a damaged file out of the way, to a new name beside it
-    /// ("name.damaged-yyyyMMdd-HHmmss", with "-2", "-3"... when that is taken), and returns that
+    /// ("name.damaged-yyyyMMdd-HHmmssZ" in UTC, with "-2", "-3"... when that is taken), and returns that
     /// name. The file is kept whole; nothing is ever overwritten.
     /// </summary>
     public static string MoveAsideDamaged(string path)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + "Z";
         var baseName = $"{path}.damaged-{stamp}";
         var target = baseName;
         for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)

@@ -6,8 +6,8 @@ namespace Toddo.Platform.Audio.Synthesis;
 public readonly record struct RecipeToken(string Text, int Column);
 
 /// <summary>
-/// One non-empty line of a recipe or score, split into words. A '#' starts a comment that runs
-/// to the end of the line.
+/// One non-empty line of a recipe or score, split into words. A '#' at the start of a word starts
+/// a comment that runs to the end of the line (inside a word, as in F#4, it is a sharp).
 /// </summary>
 public sealed class RecipeLine(string file, int number, IReadOnlyList<RecipeToken> tokens)
 {
@@ -30,11 +30,7 @@ public sealed class RecipeLine(string file, int number, IReadOnlyList<RecipeToke
         {
             number++;
             var content = raw.TrimEnd('\r');
-            var comment = content.IndexOf('#', StringComparison.Ordinal);
-            if (comment >= 0)
-            {
-                content = content[..comment];
-            }
+            content = WithoutComment(content);
             var tokens = new List<RecipeToken>();
             var i = 0;
             while (i < content.Length)
@@ -57,6 +53,18 @@ public sealed class RecipeLine(string file, int number, IReadOnlyList<RecipeToke
             }
         }
         return lines;
+    }
+
+    private static string WithoutComment(string content)
+    {
+        for (var i = 0; i < content.Length; i++)
+        {
+            if (content[i] == '#' && (i == 0 || char.IsWhiteSpace(content[i - 1])))
+            {
+                return content[..i];
+            }
+        }
+        return content;
     }
 
     public AudioFormatException Error(int tokenIndex, string problem)

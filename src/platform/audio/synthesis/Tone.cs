@@ -7,6 +7,8 @@ public enum Waveform
     Triangle,
     /// <summary>Band-limited, so its edges do not alias into hiss.</summary>
     Square,
+    /// <summary>Band-limited like the square; bright, best under a low-pass.</summary>
+    Saw,
     /// <summary>White noise; its frequency is ignored.</summary>
     Noise,
 }
@@ -43,6 +45,12 @@ public sealed record Tone
     public float VibratoRate { get; init; }
 
     public float VibratoCents { get; init; }
+
+    /// <summary>Times per second the level dips (a flutter); 0 leaves it steady.</summary>
+    public float TremoloRate { get; init; }
+
+    /// <summary>How far the level dips at each flutter, 0..1.</summary>
+    public float TremoloDepth { get; init; }
 
     /// <summary>Semitones above the note that the pitch starts at and falls from (a soft thump).</summary>
     public float DropSemitones { get; init; }

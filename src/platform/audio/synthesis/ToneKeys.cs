@@ -12,7 +12,7 @@ internal static class ToneKeys
         switch (line.Key)
         {
             case "wave":
-                line.ExpectArguments(1, 1, "one of sine, triangle, square, noise");
+                line.ExpectArguments(1, 1, "one of sine, triangle, square, saw, noise");
                 tone = tone with { Wave = ParseWave(line) };
                 return true;
             case "attack":
@@ -58,6 +58,14 @@ internal static class ToneKeys
                     VibratoCents = line.ReadNumber(2, 0f, 1200f, "the vibrato depth"),
                 };
                 return true;
+            case "tremolo":
+                line.ExpectArguments(2, 2, "a rate in Hz and a depth from 0 to 1");
+                tone = tone with
+                {
+                    TremoloRate = line.ReadNumber(1, 0f, 80f, "the tremolo rate"),
+                    TremoloDepth = line.ReadNumber(2, 0f, 1f, "the tremolo depth"),
+                };
+                return true;
             case "drop":
                 line.ExpectArguments(2, 2, "semitones and a time in seconds");
                 tone = tone with
@@ -82,7 +90,8 @@ internal static class ToneKeys
         "sine" => Waveform.Sine,
         "triangle" => Waveform.Triangle,
         "square" => Waveform.Square,
+        "saw" => Waveform.Saw,
         "noise" => Waveform.Noise,
-        var other => throw line.Error(1, $"unknown wave '{other}': use sine, triangle, square or noise"),
+        var other => throw line.Error(1, $"unknown wave '{other}': use sine, triangle, square, saw or noise"),
     };
 }

@@ -96,7 +96,7 @@ public class FilesTests
         var second = Files.MoveAsideDamaged(path);
 
         Assert.NotEqual(first, second);
-        Assert.Matches(@"save\.json\.damaged-\d{8}-\d{6}(-\d+)?$", first);
+        Assert.Matches(@"save\.json\.damaged-\d{8}-\d{6}Z(-\d+)?$", first);
         Assert.Equal("first", Files.ReadAllText(first));
         Assert.Equal("second", Files.ReadAllText(second));
         Assert.False(Files.Exists(path));

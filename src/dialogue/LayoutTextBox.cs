@@ -1,0 +1,29 @@
+using Toddo.Platform.Text;
+
+namespace Toddo.Dialogue;
+
+/// <summary>
+/// A dialogue box made of a bare text layout, with nothing drawing it: for headless runs, tests
+/// and the benchmark. A drawn box hands its own layout to the animator through the same interface.
+/// </summary>
+public sealed class LayoutTextBox(TextLayout layout) : IDialogueTextBox
+{
+    public TextLayout Layout { get; } = layout;
+
+    public string Text
+    {
+        get => Layout.Text;
+        set => Layout.Text = value;
+    }
+
+    public float FontSize => Layout.FontSize;
+
+    public TextInfo Info => Layout.Info;
+
+    /// <summary>How often the geometry was handed back; lets a test see that every frame redraws.</summary>
+    public int GeometryUpdates { get; private set; }
+
+    public void ForceLayout() => Layout.Build();
+
+    public void UpdateGeometry() => GeometryUpdates++;
+}

@@ -1,0 +1,108 @@
+using Toddo.Platform.Core;
+
+namespace Toddo.Platform.Audio;
+
+/// <summary>
+/// The game's sounds, made once at start-up from content/audio: effects from the .sound recipes,
+/// music from the scores in music/, and the mixers of mixers.txt. Asking for a sound that is not
+/// there logs the name once and gives a silent clip, so a missing sound never stops the game.
+/// </summary>
+public static class Sounds
+{
+    public const int SampleRate = 44100;
+
+    private static readonly Dictionary<string, AudioClip> effects = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, AudioClip> music = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, AudioMixer> mixers = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
+
+    public static IReadOnlyDictionary<string, AudioClip> Effects => effects;
+
+    public static IReadOnlyDictionary<string, AudioClip> Songs => music;
+
+    /// <summary>
+    /// Reads and renders everything under <paramref name="contentDirectory"/>/audio, replacing what
+    /// was loaded before. Each file with a mistake is logged (file:line:column) and skipped; the
+    /// rest load. Returns those messages (none when all is well).
+    /// </summary>
+    public static IReadOnlyList<string> Load(string contentDirectory)
+    {
+        var loaded = SoundLoader.Load(Path.Combine(contentDirectory, "audio"), SampleRate);
+        effects.Clear();
+        music.Clear();
+        mixers.Clear();
+        reported.Clear();
+        foreach (var clip in loaded.Effects)
+        {
+            effects[clip.Name] = clip;
+        }
+        foreach (var clip in loaded.Music)
+        {
+            music[clip.Name] = clip;
+        }
+        foreach (var mixer in loaded.Mixers)
+        {
+            mixers[mixer.Name] = mixer;
+        }
+        foreach (var problem in loaded.Problems)
+        {
+            Log.Error(problem);
+        }
+        Log.Info($"Sounds: {effects.Count} effects, {music.Count} songs, {mixers.Count} mixers");
+        return loaded.Problems;
+    }
+
+    /// <summary>The effect of that name; a silent clip (and one log line) when there is none.</summary>
+    public static AudioClip Get(string name) => Find(effects, name, "sound effect");
+
+    public static bool TryGet(string name, out AudioClip clip) => effects.TryGetValue(name, out clip!);
+
+    /// <summary>The looping music clip of that name; a silent clip (and one log line) when there is none.</summary>
+    public static AudioClip Music(string name) => Find(music, name, "music");
+
+    /// <summary>The mixer of that name. An unknown name is logged and gets an empty mixer (kept under that name).</summary>
+    public static AudioMixer Mixer(string name)
+    {
+        if (!mixers.TryGetValue(name, out var mixer))
+        {
+            Report(name, "mixer");
+            mixer = new AudioMixer(name);
+            mixers[name] = mixer;
+        }
+        return mixer;
+    }
+
+    /// <summary>The first mixer output of that name in any mixer; null (and one log line) when there is none.</summary>
+    public static AudioMixerGroup? Group(string name)
+    {
+        foreach (var mixer in mixers.Values)
+        {
+            if (mixer.FindGroup(name) is { } group)
+            {
+                return group;
+            }
+        }
+        Report(name, "mixer group");
+        return null;
+    }
+
+    private static AudioClip Find(Dictionary<string, AudioClip> clips, string name, string what)
+    {
+        if (clips.TryGetValue(name, out var clip))
+        {
+            return clip;
+        }
+        Report(name, what);
+        clip = new AudioClip(name, [], SampleRate);
+        clips[name] = clip;
+        return clip;
+    }
+
+    private static void Report(string name, string what)
+    {
+        if (reported.Add($"{what}/{name}"))
+        {
+            Log.Error($"There is no {what} named '{name}'; it stays silent");
+        }
+    }
+}

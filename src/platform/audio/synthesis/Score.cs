@@ -1,0 +1,71 @@
+namespace Toddo.Platform.Audio.Synthesis;
+
+/// <summary>
+/// A piece of music: tempo in quarter beats per minute, beats per bar, and tracks of timed notes.
+/// A looping score is rendered so that its end runs seamlessly into its start.
+/// </summary>
+public sealed record Score
+{
+    public const float DefaultPeak = -3f;
+
+    public required string Name { get; init; }
+
+    public float Tempo { get; init; } = 100f;
+
+    public int Meter { get; init; } = 4;
+
+    public bool Loop { get; init; } = true;
+
+    public float Peak { get; init; } = DefaultPeak;
+
+    /// <summary>When set, notes are played in the minor of this pitch class (0 = C): its 3rd, 6th and 7th are lowered.</summary>
+    public int? MinorKey { get; init; }
+
+    /// <summary>Instruments the score defines itself; they win over the shared ones of the same name.</summary>
+    public IReadOnlyDictionary<string, Instrument> Instruments { get; init; } = new Dictionary<string, Instrument>();
+
+    public IReadOnlyList<ScoreTrack> Tracks { get; init; } = [];
+
+    public float SecondsPerBeat => 60f / Tempo;
+
+    /// <summary>Beats from the start to the end of the longest track, rounded up to whole bars.</summary>
+    public float LengthInBeats
+    {
+        get
+        {
+            var longest = Tracks.Count == 0 ? 0f : Tracks.Max(t => t.LengthInBeats);
+            return MathF.Ceiling((longest / Meter) - 1e-4f) * Meter;
+        }
+    }
+}
+
+/// <summary>One voice of a score: an instrument (or, for a drum track, none) and its notes.</summary>
+public sealed record ScoreTrack
+{
+    public required string Name { get; init; }
+
+    /// <summary>The instrument every note plays; null for a drum track, whose notes name their drum.</summary>
+    public string? Instrument { get; init; }
+
+    public float Gain { get; init; }
+
+    /// <summary>The share of each note's length it is held before its release.</summary>
+    public float Legato { get; init; } = 0.9f;
+
+    /// <summary>Delay of the echo in beats; 0 for none.</summary>
+    public float EchoBeats { get; init; }
+
+    public float EchoFeedback { get; init; }
+
+    public int Transpose { get; init; }
+
+    public IReadOnlyList<ScoreEvent> Events { get; init; } = [];
+
+    public float LengthInBeats => Events.Count == 0 ? 0f : Events.Max(e => e.Start + e.Beats);
+}
+
+/// <summary>
+/// A chord (or a single note, or drum hits) at a beat: each entry is a note number, or a drum's
+/// name with note number 0.
+/// </summary>
+public sealed record ScoreEvent(float Start, float Beats, IReadOnlyList<(string? Drum, int Note)> Notes, float Level);

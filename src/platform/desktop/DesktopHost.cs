@@ -1,0 +1,228 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Toddo.Platform.Core;
+using Toddo.Platform.Desktop.Art;
+using Toddo.Platform.Desktop.Audio;
+using Toddo.Platform.Desktop.Capture;
+using Toddo.Platform.Desktop.Drawing;
+using Toddo.Platform.Desktop.Fonts;
+using Toddo.Platform.Desktop.Post;
+using Toddo.Platform.Desktop.Window;
+using Toddo.Platform.Graphics;
+using Toddo.Platform.Storage;
+
+namespace Toddo.Platform.Desktop;
+
+/// <summary>
+/// Runs the engine in a window: opens it, makes the art, font and sound ready, loads the first
+/// scene and then, each frame, reads input, ticks the engine and draws, until the window is
+/// closed, the game quits or the frame limit is reached.
+/// </summary>
+public static class DesktopHost
+{
+    /// <summary>Runs the game; returns the process exit code (0 after a normal close).</summary>
+    public static int Run(Engine engine, DesktopOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(options);
+        if (!OpenWindow(options))
+        {
+            return 1;
+        }
+        DesktopSession? session = null;
+        try
+        {
+            session = DesktopSession.Start(engine, options);
+            session.Loop();
+            return 0;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"The desktop host stopped: {e}");
+            return 1;
+        }
+        finally
+        {
+            session?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Whether a window can be opened here (a display is present).</summary>
+    public static bool HasDisplay =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    internal static bool OpenWindow(DesktopOptions options)
+    {
+        if (!HasDisplay)
+        {
+            Log.Error("No display to open the window on (DISPLAY is not set); run headless or under a display server");
+            return false;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Math.Max(options.Width, DesktopOptions.MinimumWidth), Math.Max(options.Height, DesktopOptions.MinimumHeight), "Toddo");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened");
+            return false;
+        }
+        Raylib.SetWindowMinSize(DesktopOptions.MinimumWidth, DesktopOptions.MinimumHeight);
+        // Escape belongs to the game (it never closes the window); the close button still does.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Math.Max(1, options.TargetFps));
+        if (options.Fullscreen)
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+        }
+        // A card turned past 90 degrees shows its back as a mirror image, as sprites do: nothing is culled.
+        Rlgl.DisableBackfaceCulling();
+        return true;
+    }
+
+    /// <summary>Everything the window needs while it is open; made after the window, freed before it closes.</summary>
+    internal sealed class DesktopSession : IDisposable
+    {
+        private readonly Engine engine;
+        private readonly DesktopOptions options;
+        private readonly AtlasTextures atlas;
+        private readonly FontFace font;
+        private readonly GlitchPass glitch;
+        private long frame;
+
+        private readonly Stopwatch startClock;
+
+        private DesktopSession(Engine engine, DesktopOptions options, AtlasTextures atlas, FontFace font, Stopwatch startClock)
+        {
+            this.engine = engine;
+            this.startClock = startClock;
+            this.options = options;
+            this.atlas = atlas;
+            this.font = font;
+            glitch = new GlitchPass();
+            Renderer = new SceneRenderer(atlas, font);
+        }
+
+        public SceneRenderer Renderer { get; }
+
+        /// <summary>Milliseconds from the start of <see cref="Start"/> to the first frame on screen.</summary>
+        public double FirstFrameMilliseconds { get; private set; }
+
+        public static DesktopSession Start(Engine engine, DesktopOptions options)
+        {
+            var clock = Stopwatch.StartNew();
+            var atlas = AtlasTextures.Upload(BuildAtlas(options));
+            var font = LoadFont();
+            SetTextMetrics(font);
+            Toddo.Platform.Audio.Audio.Output = RaylibAudioOutput.Open();
+            ScreenCapture.Directory = options.ScreenshotDirectory ?? Path.Combine(DataDirectory.Path, "screenshots");
+            engine.Input.Source = new LiveInput();
+            var session = new DesktopSession(engine, options, atlas, font, clock);
+            engine.ScreenWidth = Raylib.GetScreenWidth();
+            engine.ScreenHeight = Raylib.GetScreenHeight();
+            engine.MakeCurrent();
+            options.BeforeFirstScene?.Invoke(engine);
+            if (options.FirstScene.Length > 0)
+            {
+                engine.LoadNow(options.FirstScene);
+            }
+            Log.Info($"Desktop host ready in {clock.ElapsedMilliseconds} ms");
+            return session;
+        }
+
+        /// <summary>Frames until the window closes, the game quits or the frame limit is reached.</summary>
+        public void Loop()
+        {
+            while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+            {
+                if (options.MaxFrames is { } max && frame >= max)
+                {
+                    break;
+                }
+                Step();
+            }
+        }
+
+        /// <summary>One frame: input and tick, then draw, captures, and show.</summary>
+        public void Step()
+        {
+            frame++;
+            // The first frame has no previous one to measure from; a long stall (a dragged window)
+            // must not jump the game by seconds.
+            var dt = frame == 1 ? 1f / Math.Max(1, options.TargetFps) : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+            engine.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+            engine.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+            engine.Tick(dt);
+            engine.MakeCurrent();
+            engine.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+            engine.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+            Raylib.BeginDrawing();
+            var glitched = glitch.Begin(engine.ScreenWidth, engine.ScreenHeight, dt);
+            Renderer.Draw(engine.Scene, engine.ScreenWidth, engine.ScreenHeight);
+            if (glitched)
+            {
+                glitch.End((float)engine.Clock.UnscaledTimeExact);
+            }
+            Rlgl.DrawRenderBatchActive();
+            while (ScreenCapture.TryTake(out var path))
+            {
+                FrameCapture.Save(path);
+            }
+            var last = options.MaxFrames is { } max && frame >= max;
+            if (last && options.ScreenshotAtEndPath is { } endPath)
+            {
+                FrameCapture.Save(endPath);
+            }
+            options.AfterFrame?.Invoke(engine, frame);
+            Raylib.EndDrawing();
+            if (frame == 1)
+            {
+                FirstFrameMilliseconds = startClock.Elapsed.TotalMilliseconds;
+            }
+        }
+
+        public void Dispose()
+        {
+            Toddo.Platform.Audio.Audio.Output = new Toddo.Platform.Audio.SilentAudioOutput();
+            glitch.Dispose();
+            font.Dispose();
+            atlas.Dispose();
+        }
+
+        private static Atlas BuildAtlas(DesktopOptions options)
+        {
+            SpriteCatalog catalog;
+            try
+            {
+                catalog = SpriteCatalog.Shared;
+            }
+            catch (InvalidOperationException)
+            {
+                catalog = SpriteCatalog.Load(Path.Combine(options.ContentDirectory, "art"));
+                SpriteCatalog.Shared = catalog;
+            }
+            var cache = options.CacheDirectory ?? Path.Combine(DataDirectory.Path, "cache", "atlas");
+            return AtlasBuilder.Build(catalog.ArtDirectory, cache, catalog.DisplayScale);
+        }
+
+        private static FontFace LoadFont()
+        {
+            var clock = Stopwatch.StartNew();
+            var source = FontFinder.Find();
+            if (!source.IsBuiltIn && FontFace.Load(source) is { } face)
+            {
+                face.Upload();
+                Log.Info($"Text font: {source.Name}, {face.Strikes.Count} sizes in {clock.ElapsedMilliseconds} ms");
+                return face;
+            }
+            Log.Info("No system sans-serif font was found; text uses raylib's built-in pixel font (some signs show as '?')");
+            return FontFace.BuiltIn();
+        }
+
+        private static void SetTextMetrics(FontFace font) => TextMetricsHook.Set(font.Metrics);
+    }
+}

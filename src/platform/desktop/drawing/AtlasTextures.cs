@@ -1,0 +1,77 @@
+using Raylib_cs;
+using Toddo.Platform.Desktop.Art;
+
+namespace Toddo.Platform.Desktop.Drawing;
+
+/// <summary>The atlas pages as GPU textures, with lookups from a sprite's name to its page and texture rectangle.</summary>
+public sealed class AtlasTextures : IDisposable
+{
+    private readonly uint[] textures;
+
+    private AtlasTextures(Atlas atlas, uint[] textures)
+    {
+        Atlas = atlas;
+        this.textures = textures;
+    }
+
+    public Atlas Atlas { get; }
+
+    /// <summary>Uploads every page (bilinear filtering, clamped edges). Call with the window open.</summary>
+    public static unsafe AtlasTextures Upload(Atlas atlas)
+    {
+        var ids = new uint[atlas.Pages.Count];
+        for (var i = 0; i < ids.Length; i++)
+        {
+            var page = atlas.Pages[i];
+            fixed (byte* pixels = page.Rgba)
+            {
+                var image = new Image
+                {
+                    Data = pixels,
+                    Width = page.Width,
+                    Height = page.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                var texture = Raylib.LoadTextureFromImage(image);
+                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+                ids[i] = texture.Id;
+            }
+        }
+        return new AtlasTextures(atlas, ids);
+    }
+
+    /// <summary>The texture and page size of a sprite, or false when the atlas lacks it.</summary>
+    public bool TryFind(string spriteName, out SpriteTexture found)
+    {
+        if (!Atlas.Regions.TryGetValue(spriteName, out var region) || region.Page >= textures.Length)
+        {
+            found = default;
+            return false;
+        }
+        var page = Atlas.Pages[region.Page];
+        found = new SpriteTexture(textures[region.Page], region, page.Width, page.Height);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var id in textures)
+        {
+            if (id != 0)
+            {
+                Rlgl.UnloadTexture(id);
+            }
+        }
+        Array.Clear(textures);
+    }
+}
+
+/// <summary>A sprite's texture and where its pixels are on it.</summary>
+public readonly record struct SpriteTexture(uint TextureId, AtlasRegion Region, int PageWidth, int PageHeight)
+{
+    /// <summary>Texture coordinate of a point of the picture given in its own pixels from the top-left.</summary>
+    public System.Numerics.Vector2 Uv(float pixelX, float pixelY) =>
+        new((Region.X + pixelX) / PageWidth, (Region.Y + pixelY) / PageHeight);
+}

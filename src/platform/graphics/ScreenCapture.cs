@@ -1,0 +1,62 @@
+namespace Toddo.Platform.Graphics;
+
+/// <summary>
+/// Asks the host to save the frame as a PNG. A request made during a frame is served when that
+/// frame has been drawn, so the picture shows what the frame drew. Without a window (headless runs)
+/// requests are kept until <see cref="Clear"/> and nothing is written.
+/// </summary>
+public static class ScreenCapture
+{
+    private static readonly Queue<string> pending = new();
+    private static readonly Lock gate = new();
+
+    /// <summary>
+    /// The folder screenshots go to when the game names only a file; the host sets it from its
+    /// options. Defaults to the working directory.
+    /// </summary>
+    public static string Directory { get; set; } = ".";
+
+    /// <summary>How many requests wait for the next drawn frame.</summary>
+    public static int PendingCount
+    {
+        get
+        {
+            lock (gate)
+            {
+                return pending.Count;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Saves the next drawn frame to <paramref name="path"/>. A relative path is taken inside
+    /// <see cref="Directory"/>; missing folders are created when the file is written.
+    /// </summary>
+    public static void Request(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        var full = Path.IsPathRooted(path) ? path : Path.Combine(Directory, path);
+        lock (gate)
+        {
+            pending.Enqueue(Path.GetFullPath(full));
+        }
+    }
+
+    /// <summary>Drops every waiting request.</summary>
+    public static void Clear()
+    {
+        lock (gate)
+        {
+            pending.Clear();
+        }
+    }
+
+    /// <summary>The host takes the next waiting path after drawing a frame.</summary>
+    internal static bool TryTake(out string path)
+    {
+        lock (gate)
+        {
+            return pending.TryDequeue(out path!);
+        }
+    }
+}

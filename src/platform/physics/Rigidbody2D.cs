@@ -1,0 +1,73 @@
+using System.Numerics;
+using Toddo.Platform.Core;
+
+namespace Toddo.Platform.Physics;
+
+/// <summary>
+/// A body that the physics step moves by its velocity, before contacts are computed. Bodies do not
+/// push each other: contacts are triggers only. A body that is not simulated takes its object's
+/// colliders (and those of its children) out of contacts and queries.
+/// </summary>
+public sealed class Rigidbody2D : Component
+{
+    private Vector2? pendingMove;
+
+    public RigidbodyType2D BodyType { get; set; } = RigidbodyType2D.Dynamic;
+
+    /// <summary>World units per second.</summary>
+    public Vector2 Velocity { get; set; }
+
+    /// <summary>Multiplies <see cref="Physics2D.Gravity"/> for a dynamic body.</summary>
+    public float GravityScale { get; set; } = 1f;
+
+    public bool Simulated { get; set; } = true;
+
+    /// <summary>The object's world position, x and y.</summary>
+    public Vector2 Position
+    {
+        get
+        {
+            var p = Transform.Position;
+            return new Vector2(p.X, p.Y);
+        }
+        set => Transform.Position = new Vector3(value, Transform.Position.Z);
+    }
+
+    /// <summary>Moves the body to a world position in the next physics step (this one, when called from a step hook).</summary>
+    public void MovePosition(Vector2 position) => pendingMove = position;
+
+    /// <summary>Whether the collider's object or an ancestor carries a body that is not simulated.</summary>
+    internal static bool IsSimulated(Collider collider)
+    {
+        for (var o = collider.Owner; o is not null; o = o.Parent)
+        {
+            var body = o.GetComponent<Rigidbody2D>();
+            if (body is not null)
+            {
+                return !body.Enabled || body.Simulated;
+            }
+        }
+        return true;
+    }
+
+    internal void Integrate(float dt, Vector2 gravity)
+    {
+        if (pendingMove is { } target)
+        {
+            pendingMove = null;
+            Position = target;
+        }
+        if (!Simulated || BodyType == RigidbodyType2D.Static)
+        {
+            return;
+        }
+        if (BodyType == RigidbodyType2D.Dynamic)
+        {
+            Velocity += gravity * GravityScale * dt;
+        }
+        if (Velocity != Vector2.Zero)
+        {
+            Position += Velocity * dt;
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Toddo.Platform.Ui;
+
+/// <summary>Which way a slider's or scrollbar's value grows across its rectangle.</summary>
+public enum SliderDirection
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+}

@@ -1,0 +1,126 @@
+using Toddo.Platform.Core;
+using Toddo.Platform.Storage;
+using Toddo.Progress;
+
+namespace Toddo.Puzzle;
+
+public partial class Solution
+{
+    /// <summary>
+    /// Merges this level's result into the save file (a replayed level keeps its place: replaced
+    /// when the new score is at least the old one, kept otherwise; a new level is appended), then,
+    /// once per scene, recounts the saved records and raises the achievement flags they earn.
+    /// </summary>
+    public void SaveToJson()
+    {
+        MergeResult();
+        if (Files.Exists(FileHandler.GetPath(FileHandler.SaveFileName)) && !Loaded)
+        {
+            UpdateAchievements();
+        }
+    }
+
+    private void MergeResult()
+    {
+        var result = new PlayerData
+        {
+            world = world,
+            level = level,
+            shadow = shadow,
+            complete = complete,
+            score = StarScore,
+        };
+        if (datas.Count == 0)
+        {
+            datas.Add(result);
+            WriteSave();
+            return;
+        }
+        for (var i = 0; i <= datas.Count - 1; i++)
+        {
+            var saved = datas[i];
+            if (saved.world == world && saved.level == level + 1 && !saved.shadow && saved.score == 3)
+            {
+                NextShadowLevel = true;
+            }
+            if (saved.world == world && saved.level == level && saved.shadow == shadow)
+            {
+                if (StarScore >= saved.score)
+                {
+                    Log.Info("replace data");
+                    datas.RemoveAt(i);
+                    datas.Insert(i, result);
+                    WriteSave();
+                    break;
+                }
+                continue;
+            }
+            DataCount += 1;
+        }
+        if (DataCount == datas.Count)
+        {
+            Log.Info("new data");
+            datas.Add(result);
+            WriteSave();
+        }
+    }
+
+    private void UpdateAchievements()
+    {
+        Loaded = true;
+        datas = FileHandler.ReadFromJSON<PlayerData>(filename);
+        Gamedatas = FileHandler.ReadFromJSONP<GameDatas>(filename);
+        if (Gamedatas.Count > 0)
+        {
+            var flags = Gamedatas[0];
+            oneLevelSuccess = flags.OneLevelSuccess;
+            firstThreeStars = flags.FirstThreeStars;
+            gameFinished = flags.GameFinished;
+            gameComplete = flags.GameComplete;
+        }
+        if (datas.Count > 0)
+        {
+            StarComplete = 0;
+            foreach (var record in datas)
+            {
+                if (record.complete && !record.shadow)
+                {
+                    LevelFinishedCount += 1;
+                }
+                StarComplete += record.score;
+                if (record.score == 3)
+                {
+                    ThreeStarCount += 1;
+                }
+            }
+            if (ThreeStarCount > 0 && firstThreeStars < 2)
+            {
+                firstThreeStars = 1;
+            }
+            if (oneLevelSuccess != 2)
+            {
+                oneLevelSuccess = 1;
+            }
+            if (LevelFinishedCount == 21 && gameFinished != 2)
+            {
+                gameFinished = 1;
+            }
+            if (StarComplete == 84 && gameComplete != 2)
+            {
+                gameComplete = 1;
+            }
+        }
+        var updated = new GameDatas(oneLevelSuccess, firstThreeStars, gameFinished, gameComplete);
+        if (Gamedatas.Count == 0)
+        {
+            Gamedatas.Add(updated);
+        }
+        else
+        {
+            Gamedatas[0] = updated;
+        }
+        WriteSave();
+    }
+
+    private void WriteSave() => FileHandler.SaveToJSONP(datas, Gamedatas, filename);
+}

@@ -1,0 +1,250 @@
+using System.Globalization;
+using Toddo.Platform.Core;
+using Toddo.Platform.Storage;
+using Toddo.Progress;
+using Toddo.Puzzle.Pieces;
+
+namespace Toddo.Puzzle;
+
+/// <summary>
+/// The level's goal: owns the running value and the eaten count, shows both each frame, tests the
+/// goal and, when it is met, runs the win sequence (stars, save, story progress, hand-over to the
+/// win panel). Sits on the object named "Solution", which also carries the running value's text.
+/// </summary>
+public partial class Solution : Behaviour
+{
+    /// <summary>World of this level: 1, 2 or 3.</summary>
+    public int world;
+
+    /// <summary>Level within the world, 1 to 7; 7 is the last level of a world.</summary>
+    public int level;
+
+    /// <summary>A night level.</summary>
+    public bool shadow;
+
+    /// <summary>Set by the win sequence; copied into the saved record.</summary>
+    public bool complete;
+
+    /// <summary>The running value: the level's start value, then changed by every eaten tile.</summary>
+    public float NumbersSolution;
+
+    /// <summary>Tiles eaten in this attempt.</summary>
+    public int EatenNumberCounter;
+
+    /// <summary>Placeholder hidden as soon as the running value is not 0.</summary>
+    public SceneObject? ZeroRight;
+
+    /// <summary>Largest eaten counts that still earn one, two and three stars.</summary>
+    public int FirstStar;
+    public int SecondStar;
+    public int ThirdStar;
+
+    /// <summary>Stars earned: 0 to 3.</summary>
+    public int StarScore;
+
+    /// <summary>The outer star objects of the level's three-star display; a night level that earns its star hides them.</summary>
+    public SceneObject? StarOne;
+    public SceneObject? StarThree;
+
+    /// <summary>Two text displays that both show the eaten count.</summary>
+    public SceneObject? EatenCounter;
+    public SceneObject? NumberCounter;
+
+    /// <summary>Relations of the goal; any number may be set.</summary>
+    public bool BiggerAs;
+    public bool BiggerAndEqualAs;
+    public bool SmallerAs;
+    public bool SmallerAndEqualAs;
+    public bool Equal;
+
+    /// <summary>Target values.</summary>
+    public float[] TermWerte = [];
+
+    /// <summary>The level has been won; the hero stops and the pause menu knows the level is over.</summary>
+    public bool LevelFinished;
+
+    /// <summary>Particle effect played when the hero vanishes.</summary>
+    public SceneObject? Particles;
+
+    /// <summary>The particle effect may still be played in this sequence.</summary>
+    public bool PlayParticle = true;
+
+    /// <summary>The object carrying the level's <c>PauseScript</c>.</summary>
+    public SceneObject? Pause;
+
+    /// <summary>The level's on-screen buttons, hidden during the win sequence.</summary>
+    public SceneObject[] Buttons = [];
+
+    /// <summary>The pause button; made non-interactive during the sequence.</summary>
+    public SceneObject? PauseButton;
+
+    /// <summary>Sound played at the win.</summary>
+    public SceneObject? ToddoTeleport;
+
+    /// <summary>The hero.</summary>
+    public SceneObject? Toddo;
+
+    /// <summary>The level's play panel and its win panel.</summary>
+    public SceneObject? Level;
+    public SceneObject? LevelComplete;
+
+    private readonly string filename = FileHandler.SaveFileName;
+
+    // False when the save file was there but could not be read: writing the lists then would
+    // replace the player's progress with this one result.
+    private bool saveReadable = true;
+
+    // What the displays show now, so that an unchanged value is not formatted again each frame.
+    private int shownValueBits;
+    private int shownCount = -1;
+    private bool shownOnce;
+
+    /// <summary>The save file holds a three-star day record of the next level of this world.</summary>
+    public bool NextShadowLevel;
+
+    /// <summary>Saved records that are not this level's, counted during the merge.</summary>
+    public int DataCount;
+
+    /// <summary>Saved records with score 3.</summary>
+    public int ThreeStarCount;
+
+    /// <summary>Working copies of the four achievement flags.</summary>
+    public int oneLevelSuccess;
+    public int firstThreeStars;
+    public int gameFinished;
+    public int gameComplete;
+
+    /// <summary>Saved day records that are complete.</summary>
+    public int LevelFinishedCount;
+
+    /// <summary>The achievement update has run in this scene.</summary>
+    public bool Loaded;
+
+    /// <summary>The last value read from preference "intro".</summary>
+    public int IntroBool;
+
+    /// <summary>The level results of the save file.</summary>
+    public List<PlayerData> datas = [];
+
+    /// <summary>The achievement records of the save file.</summary>
+    public List<GameDatas> Gamedatas = [];
+
+    /// <summary>The sum of the scores of all saved records; recomputed by the win sequence and by the menu.</summary>
+    public static int StarComplete;
+
+    protected override void OnCreate()
+    {
+        try
+        {
+            datas = FileHandler.ReadFromJSON<PlayerData>(filename);
+            Gamedatas = FileHandler.ReadFromJSONP<GameDatas>(filename);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            saveReadable = false;
+            Log.Error($"Could not read the save file {FileHandler.GetPath(filename)} ({e.Message}); this level's result will not be saved, so the file stays as it is.");
+        }
+        IntroBool = Preferences.GetInt(PreferenceKeys.Intro);
+        Log.Info("IntroBool Start " + IntroBool.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnFrame()
+    {
+        if (NumbersSolution != 0f)
+        {
+            ZeroRight?.SetActive(false);
+        }
+        var valueBits = BitConverter.SingleToInt32Bits(NumbersSolution);
+        if (!shownOnce || valueBits != shownValueBits)
+        {
+            LevelPieces.SetText(Owner, RunningValue.Display(NumbersSolution, CultureInfo.CurrentCulture));
+            shownValueBits = valueBits;
+            shownOnce = true;
+        }
+        if (EatenNumberCounter != shownCount)
+        {
+            var eaten = EatenNumberCounter.ToString(CultureInfo.InvariantCulture);
+            LevelPieces.SetText(EatenCounter, eaten);
+            LevelPieces.SetText(NumberCounter, eaten);
+            shownCount = EatenNumberCounter;
+        }
+        Compare();
+    }
+
+    /// <summary>
+    /// The goal test: every relation whose flag is set, against every target in order. Each match
+    /// starts a win routine; the first one's first step runs at once and ends the level, so any
+    /// later routine (this frame or later frames) ends in its first step.
+    /// </summary>
+    public void Compare()
+    {
+        var v = NumbersSolution;
+        foreach (var t in TermWerte)
+        {
+            if (BiggerAs && v > t)
+            {
+                StartRoutine(WinningTime());
+            }
+        }
+        foreach (var t in TermWerte)
+        {
+            if (BiggerAndEqualAs && v >= t)
+            {
+                StartRoutine(WinningTime());
+            }
+        }
+        foreach (var t in TermWerte)
+        {
+            if (SmallerAs && v < t)
+            {
+                StartRoutine(WinningTime());
+            }
+        }
+        foreach (var t in TermWerte)
+        {
+            if (SmallerAndEqualAs && v <= t)
+            {
+                StartRoutine(WinningTime());
+            }
+        }
+        foreach (var t in TermWerte)
+        {
+            if (Equal && RunningValue.MeetsEqual(v, t))
+            {
+                StartRoutine(WinningTime());
+            }
+        }
+    }
+
+    /// <summary>
+    /// Sets <see cref="StarScore"/> from the eaten count. A night level earns at most one star and
+    /// then hides the outer two star objects; a day level earns one star per threshold it stays within.
+    /// </summary>
+    public void Stars()
+    {
+        var n = EatenNumberCounter;
+        if (shadow)
+        {
+            if (n <= SecondStar)
+            {
+                StarOne?.SetActive(false);
+                StarThree?.SetActive(false);
+                StarScore = 1;
+            }
+            return;
+        }
+        if (n <= FirstStar)
+        {
+            StarScore = 1;
+        }
+        if (n <= SecondStar)
+        {
+            StarScore = 2;
+        }
+        if (n <= ThirdStar)
+        {
+            Log.Info("3 star" + n.ToString(CultureInfo.InvariantCulture) + " " + ThirdStar.ToString(CultureInfo.InvariantCulture));
+            StarScore = 3;
+        }
+    }
+}

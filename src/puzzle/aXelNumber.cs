@@ -1,0 +1,176 @@
+using System.Globalization;
+using System.Numerics;
+using Toddo.Platform.Core;
+using Toddo.Platform.Physics;
+using Toddo.Puzzle.Pieces;
+
+namespace Toddo.Puzzle;
+
+/// <summary>
+/// A number tile. When the hero walks onto it, it raises the level's eaten count, changes the
+/// running value by its operation (told by the tile's tag), extends the term line "Term_Right"
+/// and pulses the term line and the running value. The hero hides it on the next frame.
+/// </summary>
+public class aXelNumber : Behaviour
+{
+    private const string TermName = "Term_Right";
+    private const string SolutionName = "Solution";
+    private const string HeroName = "aXel";
+    private const string NoNumberAdd = "+x";
+    private const string NoNumberSubtract = "-x";
+
+    // Tile texts are written with a decimal comma: "2,5".
+    private static readonly CultureInfo tileCulture = CultureInfo.GetCultureInfo("de-DE");
+
+    /// <summary>The hero has touched the tile; cleared by the hero when it hides the tile.</summary>
+    public bool Eaten;
+
+    /// <summary>The operand: set in the level, or read from the tile's text on the first frame.</summary>
+    public float value;
+
+    private readonly float tweenTime = 1.2f;
+    private readonly float tweenSize = 1.2f;
+
+    /// <summary>A plain number tile subtracts instead of adding.</summary>
+    public bool Subtract;
+
+    /// <summary>Local scales of the term line and of the running value when the level began.</summary>
+    public Vector3 StartScaleTerm;
+    public Vector3 StartScaleSolution;
+
+    protected override void OnCreate()
+    {
+        StartScaleTerm = SceneObject.Find(TermName)?.Transform.LocalScale ?? Vector3.One;
+        StartScaleSolution = SceneObject.Find(SolutionName)?.Transform.LocalScale ?? Vector3.One;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Eaten = false;
+        var text = LevelPieces.GetText(Owner);
+        if (text is NoNumberAdd or NoNumberSubtract)
+        {
+            return;
+        }
+        var number = Owner.Tag switch
+        {
+            TileTags.Multiply or TileTags.Divide => text.Length > 0 ? text[1..] : null,
+            TileTags.Numbers => text,
+            _ => null,
+        };
+        if (number is not null && float.TryParse(number, NumberStyles.Float, tileCulture, out var parsed))
+        {
+            value = parsed;
+        }
+    }
+
+    protected override void OnTriggerEntry(Collider other)
+    {
+        if (other.Owner.Name == HeroName)
+        {
+            Eat();
+        }
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (other.Owner.Tag == TileTags.SubtractZone)
+        {
+            Subtract = true;
+        }
+    }
+
+    /// <summary>
+    /// Pulses a display: cancels its tweens, sets this tile's own scale to one and punches the
+    /// display's scale out towards 1.2 and back over 1.2 s.
+    /// </summary>
+    public void TweenNumber(SceneObject Number)
+    {
+        LevelPieces.KillTweens(Number);
+        Transform.LocalScale = Vector3.One;
+        LevelPieces.PunchScale(Number, new Vector3(tweenSize), tweenTime);
+    }
+
+    private void Eat()
+    {
+        var solution = SceneObject.Find(SolutionName)?.GetComponent<Solution>();
+        if (solution is null)
+        {
+            Log.Error($"{Owner.Name}: the level has no active object \"{SolutionName}\" with its goal; the tile is eaten without effect.");
+            Eaten = true;
+            return;
+        }
+        solution.EatenNumberCounter += 1;
+        Eaten = true;
+        var term = SceneObject.Find(TermName);
+        var tileText = LevelPieces.GetText(Owner);
+        switch (Owner.Tag)
+        {
+            case TileTags.Numbers:
+                SceneObject.Find("Zero_Left")?.SetActive(false);
+                var reset = TermLine.ResetColours(LevelPieces.GetText(term));
+                if (Subtract)
+                {
+                    LevelPieces.SetText(term, TermLine.Subtract(reset, tileText));
+                    solution.NumbersSolution -= value;
+                }
+                else
+                {
+                    LevelPieces.SetText(term, TermLine.Add(reset, tileText));
+                    solution.NumbersSolution += value;
+                }
+                Pulse(term, solution.Owner);
+                break;
+            case TileTags.Multiply:
+                tileText = TermLine.WithoutParentheses(tileText);
+                LevelPieces.SetText(Owner, tileText);
+                ClearZeroRight(term);
+                LevelPieces.SetText(term, TermLine.Multiply(TermLine.ResetColours(LevelPieces.GetText(term)), tileText));
+                solution.NumbersSolution *= value;
+                Pulse(term, solution.Owner);
+                break;
+            case TileTags.Divide:
+                ClearZeroRight(term);
+                LevelPieces.SetText(term, TermLine.Divide(TermLine.ResetColours(LevelPieces.GetText(term)), tileText));
+                solution.NumbersSolution /= value;
+                Pulse(term, solution.Owner);
+                break;
+            case TileTags.Amount:
+                ClearZeroRight(term);
+                LevelPieces.SetText(term, TermLine.Amount(LevelPieces.GetText(term)));
+                solution.NumbersSolution = MathF.Abs(solution.NumbersSolution);
+                break;
+            case TileTags.Square:
+                ClearZeroRight(term);
+                LevelPieces.SetText(term, TermLine.Square(LevelPieces.GetText(term)));
+                solution.NumbersSolution *= solution.NumbersSolution;
+                break;
+        }
+    }
+
+    // While the placeholder "0" still stands on the right, the term starts from it.
+    private static void ClearZeroRight(SceneObject? term)
+    {
+        if (SceneObject.Find("Zero_Right") is { } zeroRight)
+        {
+            zeroRight.SetActive(false);
+            LevelPieces.SetText(term, "0");
+        }
+    }
+
+    // A second tile eaten mid-pulse starts its pulse from the displays' start scales.
+    private void Pulse(SceneObject? term, SceneObject solution)
+    {
+        LevelPieces.KillTweens(term);
+        if (term is not null)
+        {
+            term.Transform.LocalScale = StartScaleTerm;
+        }
+        solution.Transform.LocalScale = StartScaleSolution;
+        if (term is not null)
+        {
+            TweenNumber(term);
+        }
+        TweenNumber(solution);
+    }
+}

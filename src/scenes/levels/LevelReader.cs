@@ -1,0 +1,482 @@
+using System.Globalization;
+
+namespace Toddo.Scenes.Levels;
+
+/// <summary>
+/// Reads a level file (the format is described in content/levels/README.md). Every mistake is
+/// refused with a <see cref="LevelFormatException"/> that names file, line and column.
+/// </summary>
+public static class LevelReader
+{
+    private static readonly CultureInfo TileCulture = CultureInfo.GetCultureInfo("de-DE");
+
+    public static LevelFile Load(string path) => Parse(File.ReadAllText(path), path);
+
+    /// <summary>Reads every "*.level" file of a folder, in name order.</summary>
+    public static IReadOnlyList<LevelFile> LoadFolder(string folder) =>
+        Directory.Exists(folder)
+            ? Directory.GetFiles(folder, "*.level").Order(StringComparer.Ordinal).Select(Load).ToList()
+            : [];
+
+    public static LevelFile Parse(string text, string file)
+    {
+        var parser = new Parser(file);
+        return parser.Read(text.Replace("\r\n", "\n").Split('\n'));
+    }
+
+    private sealed class Parser(string file)
+    {
+        private readonly Dictionary<string, (string Value, int Line, int Column)> keys = new(StringComparer.Ordinal);
+        private readonly Dictionary<char, (TileSpec Tile, int Line)> legend = [];
+        private readonly List<string> tips = [];
+        private readonly List<(string Row, int Line)> grid = [];
+        private readonly List<(string Row, int Line)> zones = [];
+
+        private LevelFormatException Fail(int line, int column, string problem) => new(file, line, column, problem);
+
+        public LevelFile Read(string[] lines)
+        {
+            string section = "";
+            for (var i = 0; i < lines.Length; i++)
+            {
+                var lineNo = i + 1;
+                var raw = lines[i].TrimEnd();
+                if (section is "grid" or "zones")
+                {
+                    if (raw.Length == 0 || raw.TrimStart().StartsWith("//", StringComparison.Ordinal))
+                    {
+                        section = raw.Length == 0 ? "" : section;
+                        continue;
+                    }
+                    if (!raw.Contains(':', StringComparison.Ordinal) || raw.StartsWith('#') || raw.StartsWith(' ') || raw.StartsWith('.'))
+                    {
+                        (section == "grid" ? grid : zones).Add((raw, lineNo));
+                        continue;
+                    }
+                    section = "";
+                }
+                var content = StripComment(raw);
+                if (content.Trim().Length == 0)
+                {
+                    continue;
+                }
+                var colon = content.IndexOf(':', StringComparison.Ordinal);
+                if (colon < 0)
+                {
+                    throw Fail(lineNo, 1, $"expected 'key: value', found '{content.Trim()}'");
+                }
+                var key = content[..colon].Trim();
+                var rest = content[(colon + 1)..];
+                var value = rest.Trim();
+                var valueColumn = colon + 2 + (rest.Length - rest.TrimStart().Length);
+                if (section == "legend" && key.Length == 1)
+                {
+                    ReadLegend(key[0], value, lineNo, valueColumn);
+                    continue;
+                }
+                section = "";
+                switch (key)
+                {
+                    case "grid" or "zones" or "legend":
+                        if (value.Length > 0)
+                        {
+                            throw Fail(lineNo, valueColumn, $"'{key}:' stands alone on its line; its rows follow below");
+                        }
+                        if (keys.ContainsKey(key))
+                        {
+                            throw Fail(lineNo, 1, $"'{key}' is given twice");
+                        }
+                        keys[key] = ("", lineNo, 1);
+                        section = key;
+                        break;
+                    case "tip":
+                        tips.Add(value);
+                        break;
+                    case "world" or "level" or "night" or "scene" or "next" or "start" or "goal" or "stars" or "title" or "music" or "route":
+                        if (keys.ContainsKey(key))
+                        {
+                            throw Fail(lineNo, 1, $"'{key}' is given twice");
+                        }
+                        keys[key] = (value, lineNo, valueColumn);
+                        break;
+                    default:
+                        throw Fail(lineNo, 1, $"unknown key '{key}' (world, level, night, scene, next, start, goal, stars, title, tip, music, route, legend, grid, zones)");
+                }
+            }
+            return Build(lines.Length);
+        }
+
+        private static string StripComment(string line)
+        {
+            var hash = line.IndexOf(" #", StringComparison.Ordinal);
+            if (line.StartsWith('#'))
+            {
+                return "";
+            }
+            return hash >= 0 ? line[..hash] : line;
+        }
+
+        private void ReadLegend(char letter, string value, int line, int column)
+        {
+            if (letter is < 'a' or > 'z')
+            {
+                throw Fail(line, 1, $"tile letters are a to z; '{letter}' is not one");
+            }
+            if (legend.ContainsKey(letter))
+            {
+                throw Fail(line, 1, $"tile '{letter}' is defined twice");
+            }
+            var parts = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0)
+            {
+                throw Fail(line, column, $"tile '{letter}' needs a kind: add, subtract, multiply, divide, amount or square");
+            }
+            var operandColumn = column + value.IndexOf(' ', StringComparison.Ordinal) + 1;
+            TileSpec tile = parts[0] switch
+            {
+                "add" => new(TileKind.Number, Operand(parts, line, operandColumn), 0, false),
+                "subtract" => new(TileKind.Number, Operand(parts, line, operandColumn), 0, true),
+                "multiply" => new(TileKind.Multiply, "×" + Operand(parts, line, operandColumn), 0, false),
+                "divide" => new(TileKind.Divide, ":" + Operand(parts, line, operandColumn), 0, false),
+                "amount" => NoOperand(parts, line, operandColumn, new TileSpec(TileKind.Amount, "|x|", 0, false)),
+                "square" => NoOperand(parts, line, operandColumn, new TileSpec(TileKind.Square, "x²", 0, false)),
+                _ => throw Fail(line, column, $"unknown tile kind '{parts[0]}' (add, subtract, multiply, divide, amount, square)"),
+            };
+            if (tile.Kind is TileKind.Number or TileKind.Multiply or TileKind.Divide)
+            {
+                var operand = tile.Kind == TileKind.Number ? tile.Text : tile.Text[1..];
+                tile = tile with { Value = float.Parse(operand, NumberStyles.Float, TileCulture) };
+            }
+            legend[letter] = (tile, line);
+        }
+
+        private string Operand(string[] parts, int line, int column)
+        {
+            if (parts.Length != 2)
+            {
+                throw Fail(line, column, $"'{parts[0]}' needs one number, written as the tile shows it (a decimal comma: 2,5)");
+            }
+            var text = parts[1];
+            if (!float.TryParse(text, NumberStyles.Float, TileCulture, out var number) || !float.IsFinite(number))
+            {
+                throw Fail(line, column, $"'{text}' is not a number as a tile shows it (whole numbers, or a decimal comma: 2,5)");
+            }
+            return text;
+        }
+
+        private TileSpec NoOperand(string[] parts, int line, int column, TileSpec tile) =>
+            parts.Length == 1 ? tile : throw Fail(line, column, $"'{parts[0]}' takes no number");
+
+        private LevelCell Cell(char ch, int line, int column, out bool hero)
+        {
+            hero = false;
+            switch (ch)
+            {
+                case '#': return new(CellThing.Wall);
+                case '.': return new(CellThing.Floor);
+                case ' ': return new(CellThing.Void);
+                case 'H': hero = true; return new(CellThing.Floor);
+                case '^': return new(CellThing.Treadmill, Direction: GridDirection.Up);
+                case '>': return new(CellThing.Treadmill, Direction: GridDirection.Right);
+                case 'v': return new(CellThing.Treadmill, Direction: GridDirection.Down);
+                case '<': return new(CellThing.Treadmill, Direction: GridDirection.Left);
+                case 'D': return new(CellThing.Drill);
+                case 'X': return new(CellThing.BreakableWall);
+                case 'C': return new(CellThing.ColorSwitch);
+                case 'R': return new(CellThing.RedWall);
+                case 'B': return new(CellThing.BlueWall);
+                case 'T': return new(CellThing.ToggleWallSwitch);
+                case 'O': return new(CellThing.SingleWallSwitch);
+                case 'S': return new(CellThing.SawLeft);
+                case 'Z': return new(CellThing.SawRight);
+                case '?': return new(CellThing.Secret);
+                case >= '0' and <= '9': return new(CellThing.Portal, PortalPair: ch);
+                case >= 'a' and <= 'z' when ch != 'v':
+                    if (!legend.TryGetValue(ch, out var entry))
+                    {
+                        throw Fail(line, column, $"tile '{ch}' is not defined under 'legend:'");
+                    }
+                    return new(CellThing.Tile, entry.Tile);
+                default:
+                    throw Fail(line, column, $"unknown grid character '{ch}'");
+            }
+        }
+
+        private LevelFile Build(int lastLine)
+        {
+            var world = Int("world", 1, 3);
+            var level = Int("level", 1, 99);
+            var night = Bool("night");
+            var (relations, targets) = Goal();
+            var stars = Stars();
+            if (!keys.ContainsKey("grid") || grid.Count == 0)
+            {
+                throw Fail(lastLine, 1, "the level has no 'grid:' with rows below it");
+            }
+            var width = grid.Max(r => r.Row.Length);
+            var cells = new LevelCell[grid.Count, width];
+            CellPos? heroAt = null;
+            var usedLetters = new HashSet<char>();
+            for (var r = 0; r < grid.Count; r++)
+            {
+                var (row, line) = grid[r];
+                for (var c = 0; c < width; c++)
+                {
+                    var ch = c < row.Length ? row[c] : ' ';
+                    cells[r, c] = Cell(ch, line, c + 1, out var hero);
+                    if (ch is >= 'a' and <= 'z')
+                    {
+                        usedLetters.Add(ch);
+                    }
+                    if (hero)
+                    {
+                        if (heroAt is { } first)
+                        {
+                            throw Fail(line, c + 1, $"a second hero 'H'; the first stands at line {grid[first.Row].Line}, column {first.Column + 1}");
+                        }
+                        heroAt = new CellPos(c, r);
+                    }
+                }
+            }
+            if (heroAt is not { } start)
+            {
+                throw Fail(grid[0].Line, 1, "the grid has no hero 'H'");
+            }
+            foreach (var (letter, (_, line)) in legend)
+            {
+                if (!usedLetters.Contains(letter))
+                {
+                    throw Fail(line, 1, $"tile '{letter}' is defined but not placed in the grid");
+                }
+            }
+            ReadZones(cells);
+            var levelFile = new LevelFile
+            {
+                Path = file,
+                World = world,
+                Level = level,
+                Night = night,
+                Scene = Text("scene", night ? $"World{world}_Night{level}" : $"World{world}_Level{level}"),
+                Next = Text("next", ""),
+                Start = keys.TryGetValue("start", out var s) ? Number(s, "start") : 0f,
+                Relations = relations,
+                Targets = targets,
+                FirstStar = stars[0],
+                SecondStar = stars[1],
+                ThirdStar = stars[2],
+                Title = Text("title", ""),
+                Tips = tips,
+                Music = Text("music", night ? "night" : "day"),
+                Cells = cells,
+                HeroStart = start,
+                Route = Route(),
+            };
+            CheckPortals(levelFile);
+            CheckClosed(levelFile);
+            CheckTreadmillRuns(levelFile);
+            return levelFile;
+        }
+
+        private void ReadZones(LevelCell[,] cells)
+        {
+            if (zones.Count == 0)
+            {
+                return;
+            }
+            if (zones.Count != grid.Count)
+            {
+                throw Fail(zones[0].Line, 1, $"'zones:' has {zones.Count} rows but the grid has {grid.Count}");
+            }
+            for (var r = 0; r < zones.Count; r++)
+            {
+                var (row, line) = zones[r];
+                for (var c = 0; c < row.Length; c++)
+                {
+                    ZoneMode? mode = row[c] switch
+                    {
+                        '.' or ' ' => null,
+                        '+' => ZoneMode.Add,
+                        '-' => ZoneMode.Subtract,
+                        'F' => ZoneMode.FixedSubtract,
+                        _ => throw Fail(line, c + 1, $"unknown zone character '{row[c]}' (. none, + add zone, - subtract zone, F fixed subtract area)"),
+                    };
+                    if (mode is null)
+                    {
+                        continue;
+                    }
+                    if (c >= cells.GetLength(1) || cells[r, c].Thing is CellThing.Wall or CellThing.Void)
+                    {
+                        throw Fail(line, c + 1, "a zone must lie on floor, not on a wall or outside the level");
+                    }
+                    cells[r, c] = cells[r, c] with { Zone = mode };
+                }
+            }
+        }
+
+        private void CheckPortals(LevelFile level)
+        {
+            foreach (var group in level.Positions().Where(p => level[p].Thing == CellThing.Portal).GroupBy(p => level[p].PortalPair))
+            {
+                if (group.Count() != 2)
+                {
+                    var p = group.First();
+                    throw Fail(grid[p.Row].Line, p.Column + 1, $"portal '{group.Key}' must appear exactly twice (a linked pair), not {group.Count()} times");
+                }
+            }
+        }
+
+        /// <summary>Every cell the hero could ever reach must be closed in by walls.</summary>
+        private void CheckClosed(LevelFile level)
+        {
+            var seen = new HashSet<CellPos> { level.HeroStart };
+            var queue = new Queue<CellPos>(seen);
+            while (queue.TryDequeue(out var p))
+            {
+                foreach (var d in Enum.GetValues<GridDirection>())
+                {
+                    var n = p.Step(d);
+                    if (!level.Inside(n) || level[n].Thing == CellThing.Void)
+                    {
+                        throw Fail(grid[p.Row].Line, p.Column + 1, $"the level is open here: the hero could walk {d.ToString().ToLowerInvariant()} out of it; close it with '#'");
+                    }
+                    if (level[n].Thing is CellThing.Wall or CellThing.SawLeft or CellThing.SawRight || !seen.Add(n))
+                    {
+                        continue;
+                    }
+                    queue.Enqueue(n);
+                    if (level[n].Thing == CellThing.Portal)
+                    {
+                        var other = level.Positions().First(q => q != n && level[q].PortalPair == level[n].PortalPair);
+                        if (seen.Add(other))
+                        {
+                            queue.Enqueue(other);
+                        }
+                    }
+                }
+            }
+        }
+
+        /// <summary>
+        /// A treadmill run may pass tiles, drills and colour switches, but not portals or wall
+        /// switches, whose timing would fight the carrying.
+        /// </summary>
+        private void CheckTreadmillRuns(LevelFile level)
+        {
+            foreach (var p in level.Positions().Where(p => level[p].Thing == CellThing.Treadmill))
+            {
+                var q = p.Step(level[p].Direction);
+                while (level.Inside(q) && level[q].Thing is not (CellThing.Wall or CellThing.Void or CellThing.Treadmill or CellThing.SawLeft or CellThing.SawRight))
+                {
+                    if (level[q].Thing is CellThing.Portal or CellThing.ToggleWallSwitch or CellThing.SingleWallSwitch)
+                    {
+                        throw Fail(grid[q.Row].Line, q.Column + 1, $"a treadmill at line {grid[p.Row].Line}, column {p.Column + 1} runs over this {level[q].Thing}; keep portals and wall switches off treadmill runs");
+                    }
+                    q = q.Step(level[p].Direction);
+                }
+            }
+        }
+
+        private (string Value, int Line, int Column) Required(string key) =>
+            keys.TryGetValue(key, out var entry) ? entry : throw Fail(1, 1, $"the level has no '{key}:' line");
+
+        private int Int(string key, int min, int max)
+        {
+            var (value, line, column) = Required(key);
+            return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max
+                ? n
+                : throw Fail(line, column, $"'{key}' wants a whole number from {min} to {max}, not '{value}'");
+        }
+
+        private bool Bool(string key)
+        {
+            var (value, line, column) = Required(key);
+            return value switch
+            {
+                "yes" => true,
+                "no" => false,
+                _ => throw Fail(line, column, $"'{key}' wants yes or no, not '{value}'"),
+            };
+        }
+
+        private string Text(string key, string fallback) => keys.TryGetValue(key, out var entry) ? entry.Value : fallback;
+
+        private float Number((string Value, int Line, int Column) entry, string what) =>
+            float.TryParse(entry.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f)
+                ? f
+                : throw Fail(entry.Line, entry.Column, $"'{what}' wants a number (decimal point: 2.5), not '{entry.Value}'");
+
+        private (GoalRelation, IReadOnlyList<float>) Goal()
+        {
+            var (value, line, column) = Required("goal");
+            var relations = GoalRelation.None;
+            var targets = new List<float>();
+            var offset = 0;
+            foreach (var token in value.Split(' '))
+            {
+                var at = column + offset;
+                offset += token.Length + 1;
+                if (token.Length == 0)
+                {
+                    continue;
+                }
+                GoalRelation relation = token switch
+                {
+                    "=" => GoalRelation.Equal,
+                    ">" => GoalRelation.Bigger,
+                    ">=" => GoalRelation.BiggerOrEqual,
+                    "<" => GoalRelation.Smaller,
+                    "<=" => GoalRelation.SmallerOrEqual,
+                    _ => GoalRelation.None,
+                };
+                if (relation != GoalRelation.None)
+                {
+                    if (targets.Count > 0)
+                    {
+                        throw Fail(line, at, "write the relations first, then the targets: 'goal: = 12' or 'goal: >= 10 20'");
+                    }
+                    relations |= relation;
+                }
+                else if (float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var t) && float.IsFinite(t))
+                {
+                    targets.Add(t);
+                }
+                else
+                {
+                    throw Fail(line, at, $"'{token}' is neither a relation (= > >= < <=) nor a number");
+                }
+            }
+            if (relations == GoalRelation.None || targets.Count == 0)
+            {
+                throw Fail(line, column, "the goal needs at least one relation and one target, as in 'goal: = 12'");
+            }
+            return (relations, targets);
+        }
+
+        private int[] Stars()
+        {
+            var (value, line, column) = Required("stars");
+            var parts = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length != 3 || !parts.All(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out _)))
+            {
+                throw Fail(line, column, "'stars' wants three whole numbers: the most tiles for one, two and three stars");
+            }
+            return parts.Select(p => int.Parse(p, CultureInfo.InvariantCulture)).ToArray();
+        }
+
+        private string Route()
+        {
+            if (!keys.TryGetValue("route", out var entry))
+            {
+                return "";
+            }
+            for (var i = 0; i < entry.Value.Length; i++)
+            {
+                if (entry.Value[i] is not ('U' or 'R' or 'D' or 'L'))
+                {
+                    throw Fail(entry.Line, entry.Column + i, $"a route is made of U, R, D and L, not '{entry.Value[i]}'");
+                }
+            }
+            return entry.Value;
+        }
+    }
+}

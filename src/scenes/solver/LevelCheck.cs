@@ -1,0 +1,97 @@
+using System.Globalization;
+using Toddo.Scenes.Levels;
+
+namespace Toddo.Scenes.Solver;
+
+/// <summary>One level's verdict: its solution and what looks wrong about it.</summary>
+public sealed record LevelVerdict(LevelFile Level, SolverResult Result, int? CarelessTiles, IReadOnlyList<string> Warnings);
+
+/// <summary>
+/// The developers' level check: solves every level file of a folder and reports winnable or not,
+/// the optimum, the star thresholds and warnings (thresholds out of order or below the optimum, or
+/// a three-star win that needs no thought).
+/// </summary>
+public static class LevelCheck
+{
+    public static LevelVerdict Check(LevelFile level)
+    {
+        var limit = Math.Max(level.FirstStar, level.ThirdStar) + 6;
+        var result = new LevelSolver(level).Solve(limit);
+        var careless = CarelessPlayer.TilesToWin(level, limit);
+        var warnings = new List<string>();
+        if (!(level.FirstStar >= level.SecondStar && level.SecondStar >= level.ThirdStar))
+        {
+            warnings.Add($"the star thresholds {level.FirstStar}/{level.SecondStar}/{level.ThirdStar} do not fall from one star to three");
+        }
+        if (result.Winnable && level.ThirdStar < result.Optimum)
+        {
+            warnings.Add($"three stars need at most {level.ThirdStar} tiles, but the best win takes {result.Optimum}");
+        }
+        if (result.Winnable && result.Optimum == 0)
+        {
+            warnings.Add("the level is won before the first step");
+        }
+        if (result.Winnable && careless is { } c && c <= level.ThirdStar && level.Level > 1)
+        {
+            warnings.Add($"three stars need no thought: eating the nearest tile each time wins with {c}");
+        }
+        if (level.Route.Length > 0)
+        {
+            var (end, won, _) = new LevelSolver(level).Play(level.Route);
+            if (!won)
+            {
+                warnings.Add($"the route written in the file does not win (it ends at {end.Value.ToString(CultureInfo.InvariantCulture)})");
+            }
+            else if (end.TilesEaten > level.ThirdStar)
+            {
+                warnings.Add($"the route written in the file wins with {end.TilesEaten} tiles, more than three stars allow");
+            }
+        }
+        return new LevelVerdict(level, result, careless, warnings);
+    }
+
+    /// <summary>Checks every level of <paramref name="folder"/>, prints a report; 0 when all are winnable and readable.</summary>
+    public static int Run(string folder, TextWriter output)
+    {
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.level").Order(StringComparer.Ordinal).ToList() : [];
+        if (files.Count == 0)
+        {
+            output.WriteLine($"no level files (*.level) in {folder}");
+            return 1;
+        }
+        var failed = 0;
+        var warned = 0;
+        foreach (var path in files)
+        {
+            LevelFile level;
+            try
+            {
+                level = LevelReader.Load(path);
+            }
+            catch (LevelFormatException ex)
+            {
+                output.WriteLine($"{Path.GetFileName(path)}: cannot be read: {ex.Message}");
+                failed++;
+                continue;
+            }
+            var v = Check(level);
+            var r = v.Result;
+            var verdict = r.Winnable
+                ? $"winnable, optimum {r.Optimum} tiles ({r.Moves})"
+                : r.Exhausted ? $"UNDECIDED after {r.StatesVisited} states" : "NOT WINNABLE";
+            var careless = v.CarelessTiles is { } c ? $"careless play wins with {c}" : "careless play does not win";
+            output.WriteLine($"{level.Scene,-16} {Path.GetFileName(path),-18} {verdict}; stars {level.FirstStar}/{level.SecondStar}/{level.ThirdStar}; {careless}");
+            foreach (var w in v.Warnings)
+            {
+                output.WriteLine($"    warning: {w}");
+            }
+            warned += v.Warnings.Count;
+            if (!r.Winnable)
+            {
+                failed++;
+            }
+        }
+        output.WriteLine($"{files.Count} levels, {failed} failing, {warned} warnings");
+        return failed == 0 ? 0 : 1;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Toddo.Scenes.Solver;
+
+/// <summary>What the solver found for one level.</summary>
+/// <param name="Winnable">A win was found within the search limits.</param>
+/// <param name="Optimum">The fewest tiles that win (when winnable).</param>
+/// <param name="Moves">One shortest-in-tiles route as pad presses: U, R, D, L.</param>
+/// <param name="FinalValue">The running value at the win.</param>
+/// <param name="StatesVisited">How many distinct states the search expanded.</param>
+/// <param name="Exhausted">The search ran out of its state budget before finishing.</param>
+public sealed record SolverResult(bool Winnable, int Optimum, string Moves, float FinalValue, int StatesVisited, bool Exhausted);

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Toddo.Platform.Core;
+using Toddo.Platform.Physics;
+using Toddo.Puzzle;
+using Toddo.Tests.Platform.Core;
+
+namespace Toddo.Tests.Puzzle;
+
+public class aXelNumberTests
+{
+    private const string Green = "<color=#385723>";
+    private const string Red = "<color=#BF0000>";
+    private const string Black = "<color=#000000>";
+
+    [Theory]
+    [InlineData("Numbers", "2,5", 2.5f)]
+    [InlineData("Numbers", "2.5", 7f)]
+    [InlineData("Numbers", " -3 ", -3f)]
+    [InlineData("Numbers", "1,5e2", 150f)]
+    [InlineData("Numbers", "1.000", 7f)]
+    [InlineData("Numbers", "(4)", 7f)]
+    [InlineData("Numbers", "+x", 7f)]
+    [InlineData("Numbers", "-x", 7f)]
+    [InlineData("Multiply", "×4", 4f)]
+    [InlineData("Multiply", "×(-2)", 7f)]
+    [InlineData("Divide", ":0,5", 0.5f)]
+    [InlineData("Divide", "", 7f)]
+    [InlineData("Amount", "5", 7f)]
+    [InlineData("Square", "2", 7f)]
+    public void TheFirstFrameReadsTheValueFromTheTileTextWithADecimalComma(string tag, string text, float value)
+    {
+        var level = TestLevel.Build(tiles: [(tag, text, 7f)]);
+
+        level.Engine.Frames(1);
+
+        Assert.Equal(value, level.Tiles[0].value);
+        Assert.False(level.Tiles[0].Eaten);
+    }
+
+    [Fact]
+    public void TheWorkedExampleBuildsItsTermLine()
+    {
+        var level = TestLevel.Build(
+            s => s.TermWerte = [],
+            tiles: [("Numbers", "3", 0f), ("Numbers", "2", 0f), ("Multiply", "×(4)", 4f)]);
+        level.Engine.Frames(1);
+        var (three, two, times) = (level.Tiles[0], level.Tiles[1], level.Tiles[2]);
+        two.Subtract = true;
+
+        level.Eat(three);
+        Assert.Equal($"{Green}+(3)</color>", level.TermText.Text);
+        Assert.Equal(3f, level.Solution.NumbersSolution);
+
+        level.Eat(two);
+        Assert.Equal($"{Black}+(3)</color>{Red}-(2)</color>", level.TermText.Text);
+        Assert.Equal(1f, level.Solution.NumbersSolution);
+
+        level.Eat(times);
+        Assert.Equal($"{Green}({Black}+(3)</color>{Black}-(2)</color>)×4</color>", level.TermText.Text);
+        Assert.Equal(4f, level.Solution.NumbersSolution);
+        Assert.Equal("×4", level.Tiles[2].GetComponent<TestText>()!.Text);
+        Assert.Equal(3, level.Solution.EatenNumberCounter);
+        Assert.All(level.Tiles, t => Assert.True(t.Eaten));
+    }
+
+    public static TheoryData<string, string, float, bool, bool, string, float, string, float, bool> TileKinds => new()
+    {
+        // tag, tile text, value, subtract, placeholders, term before, value before, term after, value after, pulses
+        { "Numbers", "3", 3f, false, false, "", 0f, $"{Green}+(3)</color>", 3f, true },
+        { "Numbers", "3", 3f, true, true, "", 0f, $"{Red}-(3)</color>", -3f, true },
+        { "Numbers", "1,5", 1.5f, false, false, $"{Red}-(2)</color>", -2f, $"{Black}-(2)</color>{Green}+(1,5)</color>", -0.5f, true },
+        { "Multiply", "×2", 2f, false, true, "", 0f, $"{Green}(0)×2</color>", 0f, true },
+        { "Divide", ":2", 2f, false, true, "", 0f, $"{Red}(0):2</color>", 0f, true },
+        { "Amount", "|x|", 0f, false, true, "", 0f, "|0| ", 0f, false },
+        { "Square", "x²", 0f, false, true, "", 0f, "(0)<sup>2</sup> ", 0f, false },
+        { "Divide", ":2", 2f, false, false, $"{Green}+(3)</color>", 3f, $"{Red}({Black}+(3)</color>):2</color>", 1.5f, true },
+        { "Divide", ":0", 0f, false, false, $"{Green}+(3)</color>", 3f, $"{Red}({Black}+(3)</color>):0</color>", float.PositiveInfinity, true },
+        { "Amount", "|x|", 0f, false, false, $"{Red}-(3)</color>", -3f, $"|{Red}-(3)</color>| ", 3f, false },
+        { "Square", "x²", 0f, false, false, $"{Red}-(3)</color>", -3f, $"({Red}-(3)</color>)<sup>2</sup> ", 9f, false },
+        { "Untagged", "?", 5f, false, true, $"{Red}-(3)</color>", -3f, $"{Red}-(3)</color>", -3f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(TileKinds))]
+    public void EachTileKindChangesTheValueAndTheTermLine(
+        string tag, string text, float value, bool subtract, bool placeholders,
+        string termBefore, float valueBefore, string termAfter, float valueAfter, bool pulses)
+    {
+        var level = TestLevel.Build(s => s.TermWerte = [], tiles: [(tag, text, value)], placeholders: placeholders);
+        level.Engine.Frames(1);
+        var tile = level.Tiles[0];
+        tile.value = value;
+        tile.Subtract = subtract;
+        level.TermText.Text = termBefore;
+        level.Solution.NumbersSolution = valueBefore;
+
+        level.Eat(tile);
+
+        Assert.Equal(termAfter, level.TermText.Text);
+        Assert.Equal(valueAfter, level.Solution.NumbersSolution);
+        Assert.Equal(1, level.Solution.EatenNumberCounter);
+        Assert.True(tile.Eaten);
+        Assert.Equal(pulses ? 1 : 0, level.TermPulse.Punches.Count);
+        Assert.Equal(pulses ? 1 : 0, level.SolutionPulse.Punches.Count);
+        if (placeholders)
+        {
+            Assert.Equal(tag is "Multiply" or "Divide" or "Amount" or "Square", !level.ZeroRight!.ActiveSelf);
+            Assert.Equal(tag == "Numbers", !level.ZeroLeft!.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void ASecondTileEatenMidPulsePulsesFromTheStartScales()
+    {
+        var level = TestLevel.Build(s => s.TermWerte = [], tiles: [("Numbers", "1", 0f), ("Numbers", "2", 0f)]);
+        level.Engine.Frames(1);
+        level.Tiles[1].Transform.LocalScale = new Vector3(0.5f);
+
+        level.Eat(level.Tiles[0]);
+        level.Term.Transform.LocalScale = new Vector3(2.3f);
+        level.Solution.Transform.LocalScale = new Vector3(1.7f);
+        level.Eat(level.Tiles[1]);
+
+        var expected = new[] { (TestLevel.TermScale, new Vector3(1.2f), 1.2f), (TestLevel.TermScale, new Vector3(1.2f), 1.2f) };
+        Assert.Equal(expected, level.TermPulse.Punches);
+        Assert.Equal(expected.Select(p => p with { Item1 = TestLevel.SolutionScale }), level.SolutionPulse.Punches);
+        Assert.True(level.TermPulse.Kills >= 2);
+        Assert.Equal(Vector3.One, level.Tiles[1].Transform.LocalScale);
+    }
+
+    [Fact]
+    public void OnlyTheHeroEatsAndASubtractZoneTurnsATileForGood()
+    {
+        Collider other = null!;
+        Collider zone = null!;
+        var level = TestLevel.Build(
+            s => s.TermWerte = [],
+            tiles: [("Numbers", "4", 0f)],
+            more: (scene, _) =>
+            {
+                other = scene.Create("Saw").AddComponent<BoxCollider>();
+                var zoneObject = scene.Create("Zone");
+                zoneObject.Tag = "SubtractZone";
+                zone = zoneObject.AddComponent<BoxCollider>();
+            });
+        level.Engine.Frames(1);
+        Behaviour tile = level.Tiles[0];
+
+        tile.OnTriggerEntry(other);
+        tile.OnTriggerEntry(zone);
+        Assert.False(level.Tiles[0].Eaten);
+        Assert.Equal(0, level.Solution.EatenNumberCounter);
+
+        tile.OnTriggerStay(other);
+        Assert.False(level.Tiles[0].Subtract);
+        tile.OnTriggerStay(zone);
+        tile.OnTriggerExit(zone);
+        Assert.True(level.Tiles[0].Subtract);
+
+        level.Eat(level.Tiles[0]);
+        Assert.Equal(-4f, level.Solution.NumbersSolution);
+    }
+
+    [Theory]
+    [InlineData("aXelNumberLeft", true, false)]
+    [InlineData("aXelNumberRight", false, true)]
+    [InlineData("Numbers", false, false)]
+    public void TheGroupMarkersNoticeTheirOwnTilesOnly(string tag, bool left, bool right)
+    {
+        LeftNumbersEaten leftMarker = null!;
+        RightNumbersEaten rightMarker = null!;
+        Collider tile = null!;
+        var engine = TestScenes.Run(scene =>
+        {
+            leftMarker = scene.Create("Left").AddComponent<LeftNumbersEaten>();
+            rightMarker = scene.Create("Right").AddComponent<RightNumbersEaten>();
+            var tileObject = scene.Create("Tile");
+            tileObject.Tag = tag;
+            tile = tileObject.AddComponent<BoxCollider>();
+        });
+        leftMarker.loaded = rightMarker.loaded = true;
+        engine.Frames(1);
+        Assert.False(leftMarker.loaded || rightMarker.loaded);
+
+        ((Behaviour)leftMarker).OnTriggerStay(tile);
+        ((Behaviour)rightMarker).OnTriggerEntry(tile);
+
+        Assert.Equal((left, right), (leftMarker.loaded, rightMarker.loaded));
+    }
+}

@@ -1,0 +1,47 @@
+using Toddo.Scenes.Levels;
+using Toddo.Scenes.Solver;
+
+namespace Toddo.Tests.Scenes;
+
+public sealed class ShippedLevelsTests
+{
+    public static string LevelsFolder => Path.Join(AppContext.BaseDirectory, "content", "levels");
+
+    public static TheoryData<string> LevelFiles()
+    {
+        var data = new TheoryData<string>();
+        foreach (var path in Directory.GetFiles(LevelsFolder, "*.level").Order(StringComparer.Ordinal))
+        {
+            data.Add(Path.GetFileName(path));
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelFiles))]
+    public void Every_level_is_winnable_with_three_stars_and_draws_no_warning(string file)
+    {
+        var verdict = LevelCheck.Check(LevelReader.Load(Path.Join(LevelsFolder, file)));
+
+        Assert.True(verdict.Result.Winnable, $"{file} cannot be won");
+        Assert.True(verdict.Result.Optimum <= verdict.Level.ThirdStar);
+        Assert.Empty(verdict.Warnings);
+    }
+
+    [Fact]
+    public void World_one_has_seven_day_and_seven_night_levels_chained_in_order()
+    {
+        var levels = LevelReader.LoadFolder(LevelsFolder).Where(l => l.World == 1).ToList();
+
+        foreach (var night in new[] { false, true })
+        {
+            var world = levels.Where(l => l.Night == night).OrderBy(l => l.Level).ToList();
+            Assert.Equal([1, 2, 3, 4, 5, 6, 7], world.Select(l => l.Level));
+            for (var i = 0; i < 6; i++)
+            {
+                Assert.Equal(world[i + 1].Scene, world[i].Next);
+            }
+            Assert.Equal("", world[6].Next);
+        }
+    }
+}
