@@ -10,6 +10,7 @@ namespace Toddo.LevelObjects;
 public static class LevelSound
 {
     private const string SourceName = "LevelObjectSounds";
+    private const string EffectsGroup = "Effects";
 
     /// <summary>Plays the named sound once; a sound that is not loaded is skipped.</summary>
     public static void Play(string name)
@@ -19,7 +20,11 @@ public static class LevelSound
             return;
         }
         var holder = SceneObject.Find(SourceName) ?? Engine.Current.Scene.Create(SourceName);
-        var source = holder.GetComponent<AudioSource>() ?? holder.AddComponent<AudioSource>();
+        if (holder.GetComponent<AudioSource>() is not { } source)
+        {
+            source = holder.AddComponent<AudioSource>();
+            source.OutputGroup = Sounds.Group(EffectsGroup);
+        }
         source.PlayOneShot(clip, 1f);
     }
 }

@@ -94,6 +94,7 @@ public partial class Portal : Behaviour
             teleport = false;
             StartRoutine(DownScale(minScale, maxScale, duration));
             Log.Info("Arrived");
+            LevelSound.Play("teleport_down");
         }
     }
 

@@ -1,4 +1,5 @@
 using Toddo.Hero;
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Puzzle;
 using Toddo.Tests.LevelObjects;
@@ -22,15 +23,22 @@ public class EatingTests
         using var data = new TemporaryDataDirectory();
         aXelNumber first = null!, second = null!;
         Solution solution = null!;
+        AudioSource chomp = null!;
         var rig = HeroRig.Build(["#####", "#A..#", "#####"], (scene, r) =>
         {
             solution = scene.Create("Solution").AddComponent<Solution>();
             scene.Create("Term_Right");
             r.Movement.animator = HeroAnimationsTests.HeroAnimator(r.Hero);
+            chomp = r.Hero.AddComponent<AudioSource>();
+            chomp.Clip = new AudioClip("eat", new float[44100], 44100);
+            r.Movement.Eatingsound = chomp;
             first = Tile(scene, "Three", "Numbers", 3f, 2, 1);
             second = Tile(scene, "Twice", "Multiply", 2f, 2, 1);
         });
         rig.Frames(1);
+        chomp.Play();
+        rig.Frames(5);
+        Assert.True(chomp.Time > 0f);
 
         rig.Press(Direction.Right);
         var frames = 0;
@@ -44,6 +52,9 @@ public class EatingTests
         Assert.False(second.Eaten);
         Assert.Equal(2, solution.EatenNumberCounter);
         Assert.Equal(6f, solution.NumbersSolution);
+        // The sound restarted from its beginning in this frame.
+        Assert.True(chomp.IsPlaying);
+        Assert.True(chomp.Time < 0.02f);
         rig.Frames(1);
         Assert.Equal(HeroAnimations.Eats, rig.Movement.animator!.CurrentStateName);
     }
