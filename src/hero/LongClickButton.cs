@@ -25,7 +25,7 @@ public partial class LongClickButton : Behaviour
     public Image? fillImage;
 
     /// <summary>The action bound in the scene.</summary>
-    public Action? buttonClick;
+    public UiEvent buttonClick = new();
 
     protected override void OnFirstFrame() => textAlpha = ButtonText?.Color.A ?? 0f;
 
@@ -45,7 +45,7 @@ public partial class LongClickButton : Behaviour
             if (pointerDownTimer >= requiredHoldTime)
             {
                 onLongClick = true;
-                buttonClick?.Invoke();
+                buttonClick.Invoke();
             }
         }
         else

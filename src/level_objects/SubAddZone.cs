@@ -39,7 +39,8 @@ public partial class SubAddZone : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (Tile(other) is not { } tile || ZoneRenderer is null)
+        // A tile hidden after being eaten ends its contact too; it keeps the sign it was eaten with.
+        if (Tile(other) is not { } tile || ZoneRenderer is null || !other.Owner.ActiveInHierarchy)
         {
             return;
         }

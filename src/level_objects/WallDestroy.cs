@@ -37,6 +37,7 @@ public partial class WallDestroy : Behaviour
     {
         ThisWall = Owner;
         animator = GetComponent<Animator>();
+        axel ??= SceneObject.Find("aXel");
         movement = axel?.GetComponent<PlayerMovement>();
         movePoint = Transform.ChildCount > 0 ? Transform.GetChild(0) : Transform;
     }

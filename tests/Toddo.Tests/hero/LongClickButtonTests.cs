@@ -40,7 +40,7 @@ public class LongClickButtonTests
                 f.Button.timeToShowText = 0.5f;
                 f.Button.ButtonText = f.Label;
                 f.Button.fillImage = f.Fill;
-                f.Button.buttonClick = () => f.Fired++;
+                f.Button.buttonClick.AddListener(() => f.Fired++);
             });
             f.Engine = new Engine(catalog, f.Input);
             f.Engine.LoadNow("LongClick");

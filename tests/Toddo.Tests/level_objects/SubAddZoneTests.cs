@@ -129,4 +129,27 @@ public class SubAddZoneTests
 
         Assert.False(product.Subtract);
     }
+
+    [Fact]
+    public void ATileEatenInASubtractingZoneKeepsItsSignWhenItIsHidden()
+    {
+        using var data = new Toddo.Tests.Platform.Storage.TemporaryDataDirectory();
+        aXelNumber tile = null!;
+        Solution solution = null!;
+        var rig = HeroRig.Build(Map, (scene, r) =>
+        {
+            solution = scene.Create("Solution").AddComponent<Solution>();
+            scene.Create("Term_Right");
+            Zone(scene, "RedZone", 1.5f, subtract: true, Red, Green);
+            tile = Tile(scene, 1, 1);
+            tile.value = 3f;
+        });
+        rig.Frames(2);
+
+        rig.Play("up 3, wait 20");
+
+        Assert.False(tile.Owner.ActiveSelf);
+        Assert.True(tile.Subtract);
+        Assert.Equal(-3f, solution.NumbersSolution);
+    }
 }
