@@ -57,6 +57,8 @@ public partial class TreadmillItem : Behaviour
         {
             Log.Error($"{Owner.Name}: treadmill has no direction; it will not push.");
         }
+        // The belt is drawn pointing right; turn it to the way it pushes.
+        Transform.LocalEulerAngles = new Vector3(0f, 0f, ArrowAngle());
     }
 
     protected override void OnTriggerEntry(Collider other)
@@ -126,6 +128,9 @@ public partial class TreadmillItem : Behaviour
             }
         }
     }
+
+    /// <summary>The turn (degrees, counter-clockwise) of the right-pointing belt picture towards the push: the last set flag of Left, Up, Right, Down.</summary>
+    public float ArrowAngle() => Down ? -90f : Right ? 0f : Up ? 90f : Left ? 180f : 0f;
 
     /// <summary>Waits <see cref="delay"/>, then starts the pushing phase.</summary>
     public IEnumerator<Wait> StartTreatmill()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Toddo.Hero;
 using Toddo.LevelObjects;
 using Toddo.Tests.Hero;
@@ -19,6 +20,7 @@ public class TreadmillItemTests
     [InlineData(new[] { "######", "#....#", "#..T.#", "#..A.#", "######" }, "UL", "up", 3, 1)]
     public void TheHeroIsPushedUntilTheNextCellIsBlocked(string[] map, string flags, string tap, int column, int row)
     {
+        var treadmills = new List<TreadmillItem>();
         var rig = HeroRig.Build(map, (scene, r) =>
         {
             r.Movement.moveSpeed = HeroSpeed;
@@ -30,8 +32,10 @@ public class TreadmillItemTests
                 treadmill.Right = flags.Contains('R');
                 treadmill.Down = flags.Contains('D');
                 treadmill.delay = 0.2f;
+                treadmills.Add(treadmill);
             }
         });
+        var first = treadmills[0].Transform.Position;
         rig.Frames(1);
 
         rig.Play($"{tap} 3");
@@ -40,6 +44,9 @@ public class TreadmillItemTests
         Assert.Equal((column, row), rig.Cell);
         Assert.True(PlayerMovement.moving);
         Assert.Equal(HeroSpeed, rig.Movement.moveSpeed);
+        var pushed = new Vector3(rig.Cell.Column - first.X, -rig.Cell.Row - first.Y, 0f);
+        var arrow = treadmills[0].Transform.Right;
+        Assert.True(Vector3.Dot(arrow, pushed) > 0f || pushed == Vector3.Zero, $"the belt points {arrow}, the push went {pushed}");
     }
 
     [Fact]
