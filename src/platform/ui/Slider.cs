@@ -16,6 +16,7 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
     private bool wholeNumbers;
     private UiRect? fillRect;
     private UiRect? handleRect;
+    private float grabOffset;
 
     public Slider() => OnValueChanged = new(this);
 
@@ -102,9 +103,15 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
     /// <summary>Sets the value (limited to the range) without firing <see cref="OnValueChanged"/>.</summary>
     public void SetValueWithoutNotify(float newValue) => Set(newValue, notify: false);
 
+    /// <summary>A press on the handle keeps the spot where it was grabbed; a press beside it moves the handle there.</summary>
     public override void OnPointerDown(PointerData pointer)
     {
         base.OnPointerDown(pointer);
+        grabOffset = 0f;
+        if (IsInteractable() && handleRect is not null && handleRect.ContainsScreenPoint(pointer.Position) && DragArea() is { } area)
+        {
+            grabOffset = Along(area.ScreenToNormalized(pointer.Position)) - Along(area.ScreenToNormalized(handleRect.LocalToScreen(Vector2.Zero)));
+        }
         FollowPointer(pointer);
     }
 
@@ -116,15 +123,15 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
         {
             return;
         }
-        // The handle slides inside its parent's rectangle when it has one; otherwise the slider's own.
-        var area = handleRect?.ParentRect ?? fillRect?.ParentRect ?? Owner.GetComponent<UiRect>();
-        if (area is null)
+        if (DragArea() is not { } area)
         {
             return;
         }
-        var n = area.ScreenToNormalized(pointer.Position);
-        NormalizedValue = Along(n);
+        NormalizedValue = Along(area.ScreenToNormalized(pointer.Position)) - grabOffset;
     }
+
+    // The handle slides inside its parent's rectangle when it has one; otherwise the slider's own.
+    private UiRect? DragArea() => handleRect?.ParentRect ?? fillRect?.ParentRect ?? Owner.GetComponent<UiRect>();
 
     private float Along(Vector2 normalized) => Direction switch
     {

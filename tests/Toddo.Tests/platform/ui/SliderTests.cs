@@ -82,4 +82,29 @@ public class SliderTests
         ui.PressAt(UiTestScene.Screen(600f, 100f));
         Assert.Equal(0f, slider.Value);
     }
+
+    [Fact]
+    public void PressingTheHandleOffCentreDoesNotMakeItJump()
+    {
+        Slider slider = null!;
+        var ui = UiTestScene.Create((s, canvas) =>
+        {
+            slider = UiTestScene.Element<Slider>(s, canvas.Owner, "Volume", new Vector2(500f, 100f), new Vector2(400f, 40f));
+            var area = s.Create("HandleArea", slider.Owner).AddComponent<UiRect>();
+            area.AnchorMin = Vector2.Zero;
+            area.AnchorMax = Vector2.One;
+            area.SizeDelta = Vector2.Zero;
+            var knob = UiTestScene.Element<Image>(s, area.Owner, "Knob", Vector2.Zero, new Vector2(40f, 40f)).Rect;
+            knob.AnchorMin = knob.AnchorMax = new Vector2(0f, 0.5f);
+            knob.AnchoredPosition = Vector2.Zero;
+            slider.HandleRect = knob;
+        });
+        slider.Value = 0.5f;
+
+        // The knob is centred on x 500; pressed 15 to the right of its centre, it stays put, then follows.
+        ui.PressAt(UiTestScene.Screen(515f, 100f));
+        Assert.Equal(0.5f, slider.Value, 4);
+        ui.MoveTo(UiTestScene.Screen(615f, 100f));
+        Assert.Equal(0.75f, slider.Value, 4);
+    }
 }

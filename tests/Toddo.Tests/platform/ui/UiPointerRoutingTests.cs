@@ -175,10 +175,9 @@ public class UiPointerRoutingTests
     public void AClickOnAChildImageOrOverALabelReachesTheButton()
     {
         var (ui, a, _, clicks) = TwoButtons();
-        var icon = UiTestScene.Element<Image>(ui.Engine.Scene, a.Owner, "Icon", new Vector2(10f, 10f), new Vector2(20f, 20f));
+        UiTestScene.Element<Image>(ui.Engine.Scene, a.Owner, "Icon", new Vector2(10f, 10f), new Vector2(20f, 20f));
         var label = ui.Engine.Scene.Create("Label", a.Owner).AddComponent<TextBox>();
         label.Text = "Play";
-        _ = icon;
         ui.Click(UiTestScene.Screen(110f, 160f)); // on the icon (its parent's bottom-left is 100, 150)
         ui.Click(OnA);                            // under the label, which takes no pointer
         Assert.Equal(["A", "A"], clicks);

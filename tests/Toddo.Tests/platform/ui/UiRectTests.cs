@@ -98,9 +98,8 @@ public class UiRectTests
     [Fact]
     public void ARectWithoutAnyCanvasIsPlacedAgainstTheScreenInPixels()
     {
-        var ui = UiTestScene.Create();
+        UiTestScene.Create(); // the engine of a 1920 × 1080 screen
         var lone = new SceneObject("Lone").AddComponent<UiRect>();
-        _ = ui;
         Assert.Equal(new Rect(910f, 490f, 100f, 100f), lone.Rect);
         lone.AnchorMin = Vector2.Zero;
         lone.AnchorMax = Vector2.One;
