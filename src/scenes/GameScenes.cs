@@ -51,6 +51,7 @@ public static class GameScenes
         {
             catalog.Add(MainMenu, scene => LevelSceneBuilder.Build(scene, first));
         }
+        catalog.Add(DialogueDemo, DialogueDemoScene.Build);
         return catalog;
     }
 }

@@ -179,6 +179,7 @@ public static class UiKit
         fillImage.RaycastTarget = false;
         var handleArea = Fill(track.Owner, name + "HandleArea");
         var knob = Group(handleArea, name + "Knob", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
+        knob.GetComponent<UiRect>()!.Pivot = Centre;
         var knobImage = knob.AddComponent<Image>();
         knobImage.Sprite = Art("ui/slider_knob");
         knobImage.PreserveAspect = true;
