@@ -50,7 +50,7 @@ public static class DialogueDemoScene
         group.typingSources = [.. Enumerable.Range(0, 4).Select(_ => dialogueObject.AddComponent<AudioSource>())];
         var sequencer = dialogueObject.AddComponent<DialogueManager>();
         sequencer.textBox = boxes;
-        sequencer.typingClip = Sounds.Get("type_0");
+        sequencer.typingClip = Sounds.Get("type1");
         sequencer.audioSourceGroup = group;
 
         var lines = LoadLines(sequencer, boxes[0]);
