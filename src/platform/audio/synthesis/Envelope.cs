@@ -9,21 +9,6 @@ internal readonly struct Envelope(Tone tone, float holdSeconds)
     /// <summary>Seconds from the start of the note until it is silent.</summary>
     public float Length => holdSeconds + tone.Release;
 
-    /// <summary>The level <paramref name="t"/> seconds into the note.</summary>
-    public float At(float t)
-    {
-        if (t < holdSeconds)
-        {
-            return Held(t);
-        }
-        if (tone.Release <= 0f)
-        {
-            return 0f;
-        }
-        var x = 1f - Math.Min((t - holdSeconds) / tone.Release, 1f);
-        return Held(holdSeconds) * x * x;
-    }
-
     /// <summary>Multiplies samples that start with the note by its level, stage by stage.</summary>
     public void Apply(Span<float> samples, int sampleRate)
     {
