@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Toddo.Platform.Audio.Synthesis;
 
 /// <summary>Renders notes of a tone and adds them into a clip's samples.</summary>
@@ -61,74 +63,116 @@ internal static class NoteRenderer
 
     private static void Synthesize(Span<float> buffer, Tone tone, Note note, Envelope envelope, int sampleRate, uint seed)
     {
-        var phase = 0.0;
-        var noise = seed | 1u;
-        var glideRatio = note.GlideTo > 0f ? note.GlideTo / note.Frequency : 1f;
-        var dt = 1f / sampleRate;
-        // Vibrato and tremolo are slow sine waves: turned on by a fixed rotation each sample
-        // instead of calling sine and cosine every time.
-        var vibrato = new Rotation(tone.VibratoRate, sampleRate);
-        var tremolo = new Rotation(tone.TremoloRate, sampleRate);
-        var vibratoDepth = tone.VibratoCents / 1200f * MathF.Log(2f);
-        var dropEnd = tone.DropSemitones > 0f ? tone.DropTime * MathF.Log(tone.DropSemitones * 1000f) : 0f;
-        for (var i = 0; i < buffer.Length; i++)
+        // Stage by stage, each a plain loop: pitch, oscillator, envelope, tremolo.
+        var rented = ArrayPool<float>.Shared.Rent(buffer.Length);
+        var steps = rented.AsSpan(0, buffer.Length);
+        Steps(steps, tone, note, sampleRate);
+        Oscillate(buffer, steps, tone.Wave, seed);
+        ArrayPool<float>.Shared.Return(rented);
+        envelope.Apply(buffer, sampleRate);
+        if (tone.TremoloDepth > 0f)
         {
-            var t = i * dt;
-            var frequency = note.Frequency;
-            if (glideRatio != 1f)
+            // The flutter is a slow wave: turned on by a fixed rotation each sample instead of a cosine call.
+            var tremolo = new Rotation(tone.TremoloRate, sampleRate);
+            for (var i = 0; i < buffer.Length; i++)
             {
-                var x = note.GlideSeconds > 0f ? Math.Min(t / note.GlideSeconds, 1f) : 1f;
-                frequency *= MathF.Pow(glideRatio, x);
-            }
-            if (t < dropEnd)
-            {
-                frequency *= Pitches.Ratio(tone.DropSemitones * MathF.Exp(-t / tone.DropTime));
-            }
-            if (vibratoDepth > 0f)
-            {
-                // 2^(cents/1200 × sin) by its series: the depth is small, three terms are exact enough.
-                var y = vibratoDepth * vibrato.Sine;
-                frequency *= 1f + y + (0.5f * y * y);
-                vibrato.Advance();
-            }
-            var step = Math.Min(frequency * dt, 0.49f);
-            var p = (float)phase;
-            float value;
-            switch (tone.Wave)
-            {
-                case Waveform.Sine:
-                    value = SineTable.At(p);
-                    break;
-                case Waveform.Triangle:
-                    value = p < 0.25f ? 4f * p : p < 0.75f ? 2f - (4f * p) : (4f * p) - 4f;
-                    break;
-                case Waveform.Square:
-                    value = (p < 0.5f ? 1f : -1f) + PolyBlep(p, step) - PolyBlep((p + 0.5f) % 1f, step);
-                    break;
-                case Waveform.Saw:
-                    value = (2f * p) - 1f - PolyBlep(p, step);
-                    break;
-                default:
-                    noise ^= noise << 13;
-                    noise ^= noise >> 17;
-                    noise ^= noise << 5;
-                    value = (noise / (float)uint.MaxValue * 2f) - 1f;
-                    break;
-            }
-            var level = envelope.At(t);
-            if (tone.TremoloDepth > 0f)
-            {
-                level *= 1f - (tone.TremoloDepth * (0.5f - (0.5f * tremolo.Cosine)));
+                buffer[i] *= 1f - (tone.TremoloDepth * (0.5f - (0.5f * tremolo.Cosine)));
                 tremolo.Advance();
-            }
-            buffer[i] = value * level;
-            phase += step;
-            if (phase >= 1.0)
-            {
-                phase -= 1.0;
             }
         }
     }
+
+    /// <summary>The phase step of every sample (cycles per sample): the note's pitch with glide, drop and vibrato.</summary>
+    private static void Steps(Span<float> steps, Tone tone, Note note, int sampleRate)
+    {
+        var dt = 1f / sampleRate;
+        steps.Fill(note.Frequency * dt);
+        if (note.GlideTo > 0f)
+        {
+            var ratio = note.GlideTo / note.Frequency;
+            for (var i = 0; i < steps.Length; i++)
+            {
+                var x = note.GlideSeconds > 0f ? Math.Min(i * dt / note.GlideSeconds, 1f) : 1f;
+                steps[i] *= MathF.Pow(ratio, x);
+            }
+        }
+        if (tone.DropSemitones > 0f)
+        {
+            // Past this point the drop is under a thousandth of a semitone.
+            var end = Math.Min(steps.Length, (int)(tone.DropTime * MathF.Log(tone.DropSemitones * 1000f) * sampleRate));
+            for (var i = 0; i < end; i++)
+            {
+                steps[i] *= Pitches.Ratio(tone.DropSemitones * MathF.Exp(-i * dt / tone.DropTime));
+            }
+        }
+        if (tone.VibratoCents > 0f)
+        {
+            var depth = tone.VibratoCents / 1200f * MathF.Log(2f);
+            var vibrato = new Rotation(tone.VibratoRate, sampleRate);
+            for (var i = 0; i < steps.Length; i++)
+            {
+                // 2^(cents/1200 × sin) by its series: the depth is small, three terms are exact enough.
+                var y = depth * vibrato.Sine;
+                steps[i] *= 1f + y + (0.5f * y * y);
+                vibrato.Advance();
+            }
+        }
+        foreach (ref var step in steps)
+        {
+            step = Math.Min(step, 0.49f);
+        }
+    }
+
+    private static void Oscillate(Span<float> buffer, ReadOnlySpan<float> steps, Waveform wave, uint seed)
+    {
+        var phase = 0f;
+        switch (wave)
+        {
+            case Waveform.Sine:
+                for (var i = 0; i < buffer.Length; i++)
+                {
+                    buffer[i] = SineTable.At(phase);
+                    phase = Wrap(phase + steps[i]);
+                }
+                break;
+            case Waveform.Triangle:
+                for (var i = 0; i < buffer.Length; i++)
+                {
+                    var p = phase;
+                    buffer[i] = p < 0.25f ? 4f * p : p < 0.75f ? 2f - (4f * p) : (4f * p) - 4f;
+                    phase = Wrap(phase + steps[i]);
+                }
+                break;
+            case Waveform.Square:
+                for (var i = 0; i < buffer.Length; i++)
+                {
+                    var p = phase;
+                    var half = p < 0.5f ? p + 0.5f : p - 0.5f;
+                    buffer[i] = (p < 0.5f ? 1f : -1f) + PolyBlep(p, steps[i]) - PolyBlep(half, steps[i]);
+                    phase = Wrap(phase + steps[i]);
+                }
+                break;
+            case Waveform.Saw:
+                for (var i = 0; i < buffer.Length; i++)
+                {
+                    buffer[i] = (2f * phase) - 1f - PolyBlep(phase, steps[i]);
+                    phase = Wrap(phase + steps[i]);
+                }
+                break;
+            default:
+                var noise = seed | 1u;
+                for (var i = 0; i < buffer.Length; i++)
+                {
+                    noise ^= noise << 13;
+                    noise ^= noise >> 17;
+                    noise ^= noise << 5;
+                    buffer[i] = (noise / (float)uint.MaxValue * 2f) - 1f;
+                }
+                break;
+        }
+    }
+
+    private static float Wrap(float phase) => phase >= 1f ? phase - 1f : phase;
 
     /// <summary>A slow sine and cosine stepped one sample at a time.</summary>
     private struct Rotation(float rate, int sampleRate)

@@ -98,6 +98,17 @@ public sealed class RecipeLine(string file, int number, IReadOnlyList<RecipeToke
         return value;
     }
 
+    /// <summary>The word at <paramref name="index"/> as a whole number within [min, max].</summary>
+    public int ReadWhole(int index, int min, int max, string what)
+    {
+        var value = ReadNumber(index, min, max, what);
+        if (value != MathF.Floor(value))
+        {
+            throw Error(index, $"{what} must be a whole number, not {Format(value)}");
+        }
+        return (int)value;
+    }
+
     internal static string Format(float value) => value.ToString("0.####", CultureInfo.InvariantCulture);
 
     private int EndColumn => Tokens[^1].Column + Tokens[^1].Text.Length;

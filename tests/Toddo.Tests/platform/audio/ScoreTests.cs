@@ -116,6 +116,8 @@ public sealed class ScoreTests
     [InlineData("tempo 100\nbased-on day", "s.score:2:1:", "must be the first line")]
     [InlineData("based-on dusk", "s.score:1:10:", "no score named 'dusk'")]
     [InlineData("minor H", "s.score:1:7:", "a key is a note name")]
+    [InlineData("meter 3.5", "s.score:1:7:", "must be a whole number")]
+    [InlineData("tempo 100\n# nothing else", "s.score:1:1:", "the score has no track")]
     public void A_mistake_names_file_line_and_column(string text, string place, string problem)
     {
         var error = Assert.Throws<AudioFormatException>(() => Read(text));

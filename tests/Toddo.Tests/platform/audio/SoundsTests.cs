@@ -97,6 +97,7 @@ public sealed class SoundsTests
 
         Assert.Empty(first.Samples);
         Assert.Same(first, again);
+        Assert.False(Sounds.TryGet("trumpet", out _));
         Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("'trumpet'", StringComparison.Ordinal));
     }
 
