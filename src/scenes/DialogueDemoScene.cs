@@ -37,7 +37,7 @@ public static class DialogueDemoScene
         group.typingSources = [.. Enumerable.Range(0, TypingSources).Select(_ => dialogueObject.AddComponent<AudioSource>())];
         var sequencer = dialogueObject.AddComponent<DialogueManager>();
         sequencer.textBox = boxes;
-        sequencer.typingClip = Sounds.Get("type_0");
+        sequencer.typingClip = Sounds.Get("type1");
         sequencer.audioSourceGroup = group;
 
         UiKit.IconButton(canvas, "SpeedUp", "ui/icon_speed", UiKit.BottomRight, new Vector2(-60f, 50f), 150f, sequencer.SpeedUp);

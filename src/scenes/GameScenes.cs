@@ -16,6 +16,9 @@ public static class GameScenes
     /// <summary>The scene a plain start opens.</summary>
     public static string FirstScene { get; private set; } = "World1_Level1";
 
+    /// <summary>The content folder the catalogue was built from.</summary>
+    public static string ContentDirectory { get; private set; } = Path.Join(AppContext.BaseDirectory, "content");
+
     /// <summary>The levels read at start-up, by scene name.</summary>
     public static IReadOnlyDictionary<string, LevelFile> Levels { get; private set; } = new Dictionary<string, LevelFile>();
 
@@ -25,6 +28,7 @@ public static class GameScenes
     /// </summary>
     public static SceneCatalog Build(string contentDirectory)
     {
+        ContentDirectory = contentDirectory;
         var catalog = new SceneCatalog();
         var levels = new Dictionary<string, LevelFile>(StringComparer.Ordinal);
         var folder = Path.Join(contentDirectory, "levels");
@@ -51,6 +55,7 @@ public static class GameScenes
         {
             catalog.Add(MainMenu, scene => LevelSceneBuilder.Build(scene, first));
         }
+        catalog.Add(DialogueDemo, DialogueDemoScene.Build);
         return catalog;
     }
 }

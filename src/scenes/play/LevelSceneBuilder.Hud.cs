@@ -20,6 +20,8 @@ public sealed partial class LevelSceneBuilder
     private SceneObject eatenCounter = null!;
     private Button pauseButton = null!;
     private SceneObject hudStars = null!;
+    private readonly SceneObject[] hudStarFills = new SceneObject[3];
+    private readonly Image[] hudStarImages = new Image[3];
 
     private void BuildHud()
     {
@@ -62,7 +64,15 @@ public sealed partial class LevelSceneBuilder
         UiKit.StretchLabel(counter, "TileCaption", GameText.Get("hud.tiles"), new Vector2(0f, 0.6f), new Vector2(1f, 0.95f), 28f);
         eatenCounter = UiKit.StretchLabel(counter, "EatenCounter", "0", new Vector2(0f, 0.05f), new Vector2(1f, 0.65f), 54f).Owner;
 
-        hudStars = UiKit.Group(playPanel, "Stars", UiKit.TopRight, new Vector2(-24f, -320f), new Vector2(170f, 60f));
+        // The stars already held for this level and which results are still in reach (shown on replays).
+        hudStars = UiKit.Group(playPanel, "Stars", UiKit.TopRight, new Vector2(-24f, -320f), new Vector2(170f, 70f));
+        for (var i = 0; i < 3; i++)
+        {
+            var at = new Vector2(-115f + 55f * i, 0f);
+            var reach = UiKit.Picture(hudStars, "StarFill" + (i + 1), "fx/glow", UiKit.Right, at + new Vector2(0f, 0f), new Vector2(70f, 70f), Palette.Sun.WithAlpha(0.7f));
+            hudStarFills[i] = reach.Owner;
+            hudStarImages[i] = UiKit.Picture(hudStars, "HudStar" + (i + 1), "ui/star_small_empty", UiKit.Right, at, new Vector2(50f, 50f));
+        }
         hudStars.SetActive(false);
     }
 

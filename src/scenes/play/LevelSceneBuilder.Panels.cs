@@ -226,20 +226,12 @@ public sealed partial class LevelSceneBuilder
         win.NewSkin = newSkin;
         win.NewSkinGlow = glow.Owner;
         win.SkinImage = skinImage;
-        win.SkinSprites = [.. SkinPictures()];
-        win.StarsToUnlock = [12, 30];
+        var skins = SkinList.Load(GameScenes.ContentDirectory);
+        win.SkinSprites = [.. skins.Select(s => UiKit.Art($"hero/{s.Folder}/idle_0") ?? EmptySprite)];
+        win.StarsToUnlock = [.. skins.Select(s => s.Stars)];
     }
 
-    private static IEnumerable<Sprite> SkinPictures()
-    {
-        foreach (var name in new[] { "hero/robot/idle_0", "hero/cat/idle_0" })
-        {
-            if (UiKit.Art(name) is { } sprite)
-            {
-                yield return sprite;
-            }
-        }
-    }
+    private static readonly Sprite EmptySprite = new() { Name = "", PixelWidth = 1, PixelHeight = 1, PixelsPerUnit = 128f };
 
     private string GoalWords() =>
         GameText.Format("goal." + Relations().First(), string.Join(GameText.Get("goal.targets_or"), level.Targets.Select(t => t.ToString(CultureInfo.CurrentCulture))));

@@ -65,6 +65,9 @@ public sealed partial class LevelSceneBuilder
         var stars = solutionObject.AddComponent<InLevelStarCount>();
         stars.solution = solution;
         stars.Stars = hudStars;
+        (stars.StarOne, stars.StarTwo, stars.StarThree) = (hudStarImages[0], hudStarImages[1], hudStarImages[2]);
+        (stars.StarFillOne, stars.StarFillTwo, stars.StarFillThree) = (hudStarFills[0], hudStarFills[1], hudStarFills[2]);
+        stars.StarDone = Ui.UiKit.Art("ui/star_small_full");
 
         // Until the player presses "Play!", only the start panel is live.
         hero.SetActive(false);

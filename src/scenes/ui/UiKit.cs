@@ -20,6 +20,8 @@ public static class UiKit
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 BottomRight = new(1f, 0f);
     public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
 
     /// <summary>A screen canvas scaled from the 1920 × 1080 reference, drawn above lower orders.</summary>
     public static Canvas Canvas(Scene scene, string name, int sortingOrder, SceneObject? parent = null)
@@ -179,6 +181,7 @@ public static class UiKit
         fillImage.RaycastTarget = false;
         var handleArea = Fill(track.Owner, name + "HandleArea");
         var knob = Group(handleArea, name + "Knob", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
+        knob.GetComponent<UiRect>()!.Pivot = Centre;
         var knobImage = knob.AddComponent<Image>();
         knobImage.Sprite = Art("ui/slider_knob");
         knobImage.PreserveAspect = true;
