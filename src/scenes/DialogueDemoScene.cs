@@ -23,6 +23,7 @@ public static class DialogueDemoScene
     {
         scene.Camera.Background = Palette.Sky;
         scene.Camera.BackgroundBottom = Palette.SkyLow;
+        UiSounds.AddTo(scene);
         var canvas = UiKit.Canvas(scene, "Canvas", 0).Owner;
 
         UiKit.Picture(canvas, "aXel", "hero/default/idle_0", new Vector2(0f, 0.5f), new Vector2(70f, 40f), new Vector2(260f, 260f));
@@ -34,7 +35,8 @@ public static class DialogueDemoScene
 
         var dialogueObject = scene.Create("Dialogue");
         var group = dialogueObject.AddComponent<AudioSourceGroup>();
-        group.typingSources = [.. Enumerable.Range(0, TypingSources).Select(_ => dialogueObject.AddComponent<AudioSource>())];
+        var effects = Sounds.Group("Effects");
+        group.typingSources = [.. Enumerable.Range(0, TypingSources).Select(_ => TypingSource(dialogueObject, effects))];
         var sequencer = dialogueObject.AddComponent<DialogueManager>();
         sequencer.textBox = boxes;
         sequencer.typingClip = Sounds.Get("type1");
@@ -64,6 +66,13 @@ public static class DialogueDemoScene
             firstBox.Text = ex.Message;
             return false;
         }
+    }
+
+    private static AudioSource TypingSource(SceneObject owner, AudioMixerGroup? effects)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.OutputGroup = effects;
+        return source;
     }
 
     private static TextBox SpeechPanel(SceneObject canvas, int index)

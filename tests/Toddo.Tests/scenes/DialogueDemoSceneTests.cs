@@ -14,7 +14,8 @@ public class DialogueDemoSceneTests
         using var log = Log.Capture();
         var engine = TestScenes.Run(DialogueDemoScene.Build, DialogueDemoScene.Name);
         var sequencer = SceneObject.Find("Dialogue")!.GetComponent<DialogueManager>()!;
-        Assert.DoesNotContain(log.Errors, e => !e.Contains("type_0", StringComparison.Ordinal));
+        // Sounds are not rendered in these tests; anything else going wrong is a fault.
+        Assert.Empty(log.Errors.Where(e => !e.StartsWith("There is no ", StringComparison.Ordinal)));
         return (engine, sequencer, sequencer.textBox);
     }
 
