@@ -15,7 +15,7 @@ public class DialogueDemoSceneTests
         var engine = TestScenes.Run(DialogueDemoScene.Build, DialogueDemoScene.Name);
         var sequencer = SceneObject.Find("Dialogue")!.GetComponent<DialogueManager>()!;
         // Sounds are not rendered in these tests; anything else going wrong is a fault.
-        Assert.Empty(log.Errors.Where(e => !e.StartsWith("There is no ", StringComparison.Ordinal)));
+        Assert.DoesNotContain(log.Errors, e => !e.StartsWith("There is no ", StringComparison.Ordinal));
         return (engine, sequencer, sequencer.textBox);
     }
 
