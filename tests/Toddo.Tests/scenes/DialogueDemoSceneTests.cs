@@ -1,4 +1,5 @@
 using Toddo.Dialogue;
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Ui;
 using Toddo.Scenes;
@@ -11,11 +12,11 @@ public class DialogueDemoSceneTests
 {
     private static (Engine Engine, DialogueManager Sequencer, TextBox[] Boxes) Start()
     {
+        Sounds.Load(Path.Combine(AppContext.BaseDirectory, "content"));
         using var log = Log.Capture();
         var engine = TestScenes.Run(DialogueDemoScene.Build, DialogueDemoScene.Name);
         var sequencer = SceneObject.Find("Dialogue")!.GetComponent<DialogueManager>()!;
-        // Sounds are not rendered in these tests; anything else going wrong is a fault.
-        Assert.DoesNotContain(log.Errors, e => !e.StartsWith("There is no ", StringComparison.Ordinal));
+        Assert.Empty(log.Errors);
         return (engine, sequencer, sequencer.textBox);
     }
 
