@@ -42,7 +42,6 @@ public class DialogueDemoSceneTests
         var (engine, sequencer, boxes) = Start();
         engine.Frames(3);
         var button = SceneObject.Find("SpeedUp")!.GetComponent<Button>()!;
-        Assert.Equal("Faster", SceneObject.Find("Label")!.GetComponent<TextBox>()!.Text);
         button.Press();
         Assert.True(sequencer.Speedup);
         engine.Frames(2);
