@@ -215,12 +215,12 @@ public sealed partial class LevelSceneBuilder
         starSound.OutputGroup = Sounds.Group("Effects");
         win.StarSound = starSound;
 
-        var newSkin = UiKit.Group(winPanel, "NewSkin", UiKit.Centre, new Vector2(0f, 0f), new Vector2(620f, 620f));
+        var newSkin = UiKit.Group(winPanel, "NewSkin", UiKit.Centre, new Vector2(0f, 0f), new Vector2(680f, 680f));
         newSkin.Transform.LocalScale = Vector3.Zero;
-        var glow = UiKit.Picture(newSkin, "NewSkinGlow", "fx/sparkle", UiKit.Centre, Vector2.Zero, new Vector2(600f, 600f), Palette.Sun.WithAlpha(0.8f));
-        var skinCard = UiKit.Panel(newSkin, "NewSkinCard", UiKit.Centre, Vector2.Zero, new Vector2(460f, 500f));
-        UiKit.Label(skinCard, "NewSkinTitle", GameText.Get("win.new_skin"), UiKit.Top, new Vector2(0f, -30f), new Vector2(420f, 80f), 40f);
-        var skinImage = UiKit.Picture(skinCard, "SkinImage", "hero/robot/idle_0", UiKit.Centre, new Vector2(0f, -20f), new Vector2(260f, 260f));
+        var glow = UiKit.Picture(newSkin, "NewSkinGlow", "fx/sparkle", UiKit.Centre, Vector2.Zero, new Vector2(680f, 680f), Palette.Sun.WithAlpha(0.8f));
+        var skinCard = UiKit.Panel(newSkin, "NewSkinCard", UiKit.Centre, Vector2.Zero, new Vector2(560f, 520f));
+        UiKit.Label(skinCard, "NewSkinTitle", GameText.Get("win.new_skin"), UiKit.Top, new Vector2(0f, -60f), new Vector2(460f, 70f), 40f);
+        var skinImage = UiKit.Picture(skinCard, "SkinImage", "hero/robot/idle_0", UiKit.Centre, new Vector2(0f, -40f), new Vector2(260f, 260f));
         UiKit.IconButton(skinCard, "NewSkinClose", "ui/icon_close", UiKit.TopRight, new Vector2(30f, 30f), 100f, () => newSkin.SetActive(false));
         newSkin.SetActive(false);
         win.NewSkin = newSkin;
