@@ -74,6 +74,11 @@ public sealed partial class LevelSceneBuilder
             hudStarImages[i] = UiKit.Picture(hudStars, "HudStar" + (i + 1), "ui/star_small_empty", UiKit.Right, at, new Vector2(50f, 50f));
         }
         hudStars.SetActive(false);
+
+        var layout = playPanel.AddComponent<HudLayout>();
+        layout.Bar = barRect;
+        layout.Counter = counter.GetComponent<UiRect>();
+        layout.Stars = hudStars.GetComponent<UiRect>();
     }
 
     /// <summary>The term line's first text: empty at 0 (the "0" placeholder stands there), else the start value.</summary>
