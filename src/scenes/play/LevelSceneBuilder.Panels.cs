@@ -175,10 +175,10 @@ public sealed partial class LevelSceneBuilder
         volume.EffektMixer = mixer;
         UiKit.Picture(panel, "MusicIcon", "ui/icon_music", UiKit.Top, new Vector2(-390f, -200f), new Vector2(90f, 90f));
         UiKit.Label(panel, "MusicLabel", GameText.Get("sound.music"), UiKit.Top, new Vector2(-215f, -215f), new Vector2(230f, 60f), 40f, HorizontalAlignment.Left);
-        volume.MusikSlider = UiKit.Slider(panel, "MusikSlider", UiKit.Top, new Vector2(160f, -217f), 540f, volume.SetMusikLevel);
+        volume.MusikSlider = UiKit.Slider(panel, "MusikSlider", UiKit.Top, new Vector2(160f, -229f), 540f, volume.SetMusikLevel);
         UiKit.Picture(panel, "EffectsIcon", "ui/icon_sound", UiKit.Top, new Vector2(-390f, -340f), new Vector2(90f, 90f));
         UiKit.Label(panel, "EffectsLabel", GameText.Get("sound.effects"), UiKit.Top, new Vector2(-215f, -355f), new Vector2(230f, 60f), 40f, HorizontalAlignment.Left);
-        volume.EffektSlider = UiKit.Slider(panel, "EffektSlider", UiKit.Top, new Vector2(160f, -357f), 540f, volume.SetEffektLevel);
+        volume.EffektSlider = UiKit.Slider(panel, "EffektSlider", UiKit.Top, new Vector2(160f, -369f), 540f, volume.SetEffektLevel);
         UiKit.TextButton(panel, "SoundBack", GameText.Get("sound.back"), UiKit.Bottom, new Vector2(0f, 40f), new Vector2(360f, 100f), transitions.FromAudioToPause);
     }
 

@@ -173,7 +173,8 @@ public static class UiKit
     /// <summary>A horizontal slider from 0 to 1 with a track, a fill and a knob.</summary>
     public static Slider Slider(SceneObject parent, string name, Vector2 anchor, Vector2 position, float width, Action<float> onChange)
     {
-        var track = Picture(parent, name, "ui/slider_track", anchor, position, new Vector2(width, 56f));
+        // As high as the art: its round ends are all border, so a taller track would open a gap between them.
+        var track = Picture(parent, name, "ui/slider_track", anchor, position, new Vector2(width, 32f));
         track.RaycastTarget = true;
         track.PreserveAspect = false;
         var slider = track.Owner.AddComponent<Slider>();
