@@ -133,7 +133,7 @@ public sealed partial class LevelSceneBuilder
     private void BuildTipsMenu()
     {
         tipsMenu = Screen("TippMenu");
-        var panel = UiKit.Panel(tipsMenu, "TipsCard", UiKit.Centre, Vector2.Zero, new Vector2(1040f, 820f));
+        var panel = UiKit.Panel(tipsMenu, "TipsCard", UiKit.Centre, Vector2.Zero, new Vector2(1040f, 720f));
         UiKit.Label(panel, "TipsTitle", GameText.Get("tips.title"), UiKit.Top, new Vector2(0f, -40f), new Vector2(960f, 90f), 72f);
         var pager = panel.AddComponent<TipsPager>();
         var markers = panel.AddComponent<TippPageController>();
@@ -141,13 +141,13 @@ public sealed partial class LevelSceneBuilder
         var dots = new Image[4];
         for (var i = 0; i < 4; i++)
         {
-            var page = UiKit.Group(panel, "TipPage" + (i + 1), UiKit.Centre, new Vector2(0f, 20f), new Vector2(940f, 460f));
+            var page = UiKit.Group(panel, "TipPage" + (i + 1), UiKit.Top, new Vector2(0f, -140f), new Vector2(940f, 330f));
             UiKit.Label(page, "PageTitle", GameText.Get($"tips.page.{i + 1}.title"), UiKit.Top, Vector2.Zero, new Vector2(940f, 80f), 56f, color: Palette.Leaf);
-            var body = UiKit.Label(page, "PageText", GameText.Get($"tips.page.{i + 1}.text"), UiKit.Top, new Vector2(0f, -100f), new Vector2(920f, 330f), 44f);
+            var body = UiKit.Label(page, "PageText", GameText.Get($"tips.page.{i + 1}.text"), UiKit.Top, new Vector2(0f, -90f), new Vector2(920f, 240f), 44f);
             body.WordWrap = true;
             body.VerticalAlignment = VerticalAlignment.Top;
             pages.Add(page);
-            dots[i] = UiKit.Picture(panel, "PageMarker" + (i + 1), "ui/checkbox_off", UiKit.Bottom, new Vector2(-120f + 80f * i, 190f), new Vector2(48f, 48f));
+            dots[i] = UiKit.Picture(panel, "PageMarker" + (i + 1), "ui/checkbox_off", UiKit.Bottom, new Vector2(-120f + 80f * i, 172f), new Vector2(48f, 48f));
         }
         markers.PageNumberOne = dots[0];
         markers.PageNumberTwo = dots[1];
