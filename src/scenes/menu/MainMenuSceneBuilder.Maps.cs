@@ -18,6 +18,8 @@ public sealed partial class MainMenuSceneBuilder
 
     private const float ButtonSize = 150f;
 
+    private static readonly Color TickColor = Color.FromHex("#4CAF50");
+
     private static readonly ColorBlock LevelButtonColors = ColorBlock.Default with { Disabled = new Color(0.72f, 0.74f, 0.80f, 1f) };
 
     private sealed record LevelButton(LoadStars Stars, Button Button, Image Face, Image Badge, Image? NightBadge);
@@ -29,8 +31,8 @@ public sealed partial class MainMenuSceneBuilder
         picture.Sprite = UiKit.Art(night ? "ui/map_night" : "ui/map_day");
         picture.RaycastTarget = true;
 
-        var banner = UiKit.Panel(map, name + "Banner", UiKit.Top, new Vector2(0f, -30f), new Vector2(820f, 110f), dark: night);
-        UiKit.Label(banner, name + "Name", GameText.Get(night ? "hub.world.night" : "hub.world.day"), UiKit.Centre, Vector2.Zero, new Vector2(780f, 90f), 54f,
+        var banner = UiKit.Panel(map, name + "Banner", UiKit.Top, new Vector2(0f, -30f), new Vector2(1000f, 110f), dark: night);
+        UiKit.Label(banner, name + "Name", GameText.Get(night ? "hub.world.night" : "hub.world.day"), UiKit.Centre, Vector2.Zero, new Vector2(960f, 90f), 52f,
             color: night ? Palette.Paper : Palette.Ink);
 
         var levels = new LevelButton[LevelsPerWorld];
@@ -99,7 +101,9 @@ public sealed partial class MainMenuSceneBuilder
         {
             badge.Sprite = null;
         }
-        badge.Owner.AddComponent<SpriteBadge>();
+        var badgeLook = badge.Owner.AddComponent<SpriteBadge>();
+        badgeLook.Glyph = load.LevelSuccess;
+        badgeLook.GlyphColor = TickColor;
         load.LevelSprite = badge;
 
         Image? nightBadge = null;
