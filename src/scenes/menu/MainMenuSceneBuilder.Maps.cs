@@ -41,6 +41,12 @@ public sealed partial class MainMenuSceneBuilder
             levels[i] = BuildLevelButton(map, i + 1, night);
         }
 
+        var hero = UiKit.Picture(map, name + "Hero", "hero/default/idle_0", UiKit.Centre, Vector2.Zero, new Vector2(128f, 128f));
+        var marker = hero.Owner.AddComponent<TrailMarker>();
+        marker.Levels = [.. levels.Select(l => l.Stars)];
+        marker.Offset = new Vector2(0f, 136f);
+        marker.Frames = [.. Enumerable.Range(0, 4).Select(f => UiKit.Art($"hero/default/idle_{f}"))];
+
         // The way to the other map, where the world's plateau meets the road.
         var toggle = UiKit.IconButton(map, night ? "SwitchToWorldOne" : "SwitchToNightOne", night ? "ui/world_1" : "ui/world_1_night",
             UiKit.BottomRight, new Vector2(-40f, 96f), 210f, maps.ToggleDayNight);
@@ -126,10 +132,18 @@ public sealed partial class MainMenuSceneBuilder
             load.ShadowComplete = UiKit.Art("ui/star_full");
         }
 
-        button.OnClick.AddListener(load.ClickOnLevel);
-        button.OnClick.AddListener(loader.ActvateTransition);
-        button.OnClick.AddListener(loader.OnLevelClick);
         button.OnClick.AddListener(UiKit.PlayClick);
+        if (GameScenes.Levels.ContainsKey(load.LoadScene))
+        {
+            button.OnClick.AddListener(load.ClickOnLevel);
+            button.OnClick.AddListener(loader.ActvateTransition);
+            button.OnClick.AddListener(loader.OnLevelClick);
+        }
+        else
+        {
+            // Loading a scene that is not there would leave the player under the loader's cover.
+            Log.Error($"The map's button for {load.LoadScene} leads nowhere: there is no such level");
+        }
         return new LevelButton(load, button, face, badge, nightBadge);
     }
 

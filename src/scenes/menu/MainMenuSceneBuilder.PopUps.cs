@@ -24,6 +24,7 @@ public sealed partial class MainMenuSceneBuilder
         var root = UiKit.Fill(parent, name);
         UiKit.Shade(root, name + "Shade");
         var card = UiKit.Panel(root, name + "Card", UiKit.Centre, Vector2.Zero, new Vector2(1000f, 640f));
+        card.AddComponent<PopIn>();
         UiKit.Picture(card, name + "Glow", "fx/glow", UiKit.Top, new Vector2(0f, 110f), new Vector2(360f, 360f), Palette.Sun.WithAlpha(0.75f));
         UiKit.Picture(card, name + "Picture", picture, UiKit.Top, new Vector2(0f, 60f), new Vector2(200f, 200f));
         UiKit.Label(card, name + "Title", GameText.Get($"achievement.{key}.title"), UiKit.Top, new Vector2(0f, -160f), new Vector2(920f, 96f), 72f, color: Palette.Leaf);

@@ -129,4 +129,20 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.False(engine.Scene.FindAny("FirstAchievement")!.ActiveSelf);
         Assert.Equal(2, FileHandler.ReadFromJSONP<PlayerData>(FileHandler.SaveFileName)[0].OneLevelSuccess);
     }
+
+    [Theory]
+    [InlineData(0, "Level1")]
+    [InlineData(2, "Level3")]
+    [InlineData(7, "Level7")]
+    public void aXel_waits_on_the_map_by_the_first_open_level_not_yet_won(int won, string by)
+    {
+        if (won > 0)
+        {
+            FileHandler.SaveToJSONP([.. Enumerable.Range(1, won).Select(l => new PlayerData(1, l, false, true, 1))], [new GameDatas(2, 0, 0, 0)], FileHandler.SaveFileName);
+        }
+        var (engine, _) = Hub();
+
+        var hero = engine.Scene.FindAny("WorldOneHero")!.GetComponent<UiRect>()!;
+        Assert.Equal(engine.Scene.FindAny(by)!.GetComponent<UiRect>()!.AnchorMin, hero.AnchorMin);
+    }
 }
