@@ -24,14 +24,14 @@ public sealed partial class MainMenuSceneBuilder
         var root = UiKit.Fill(parent, name);
         UiKit.Shade(root, name + "Shade");
         var card = UiKit.Panel(root, name + "Card", UiKit.Centre, Vector2.Zero, new Vector2(1000f, 640f));
-        card.AddComponent<PopIn>();
+        card.AddComponent<PopIn>().Sound = "win";
         UiKit.Picture(card, name + "Glow", "fx/glow", UiKit.Top, new Vector2(0f, 110f), new Vector2(360f, 360f), Palette.Sun.WithAlpha(0.75f));
         UiKit.Picture(card, name + "Picture", picture, UiKit.Top, new Vector2(0f, 60f), new Vector2(200f, 200f));
         UiKit.Label(card, name + "Title", GameText.Get($"achievement.{key}.title"), UiKit.Top, new Vector2(0f, -160f), new Vector2(920f, 96f), 72f, color: Palette.Leaf);
         var text = UiKit.Label(card, name + "Text", GameText.Get($"achievement.{key}.text"), UiKit.Top, new Vector2(0f, -270f), new Vector2(880f, 170f), 44f);
         text.WordWrap = true;
         text.VerticalAlignment = VerticalAlignment.Top;
-        UiKit.TextButton(card, name + "Close", GameText.Get("achievement.close"), UiKit.Bottom, new Vector2(0f, 40f), new Vector2(380f, 120f), close, () => root.SetActive(false));
+        UiKit.TextButton(card, name + "Close", GameText.Get("achievement.close"), UiKit.Bottom, new Vector2(0f, 40f), new Vector2(380f, 120f), primary: true, close, () => root.SetActive(false));
         root.SetActive(false);
         return root;
     }
