@@ -22,7 +22,7 @@ public sealed partial class MainMenuSceneBuilder
 
     private static readonly ColorBlock LevelButtonColors = ColorBlock.Default with { Disabled = new Color(0.72f, 0.74f, 0.80f, 1f) };
 
-    private sealed record LevelButton(LoadStars Stars, Button Button, Image Face, Image Badge, Image? NightBadge);
+    private sealed record LevelButton(LoadStars Stars, Button Button);
 
     private (SceneObject Map, LevelButton[] Levels) BuildMap(string name, bool night)
     {
@@ -47,7 +47,7 @@ public sealed partial class MainMenuSceneBuilder
         marker.Offset = new Vector2(0f, 136f);
         marker.Frames = [.. Enumerable.Range(0, 4).Select(f => UiKit.Art($"hero/default/idle_{f}"))];
 
-        // The way to the other map, where the world's plateau meets the road.
+        // The way to the other map, in the corner of the snowfield.
         var toggle = UiKit.IconButton(map, night ? "SwitchToWorldOne" : "SwitchToNightOne", night ? "ui/world_1" : "ui/world_1_night",
             UiKit.BottomRight, new Vector2(-40f, 96f), 210f, maps.ToggleDayNight);
         UiKit.Label(toggle.Owner, toggle.Owner.Name + "Label", GameText.Get(night ? "hub.to_day" : "hub.to_night"), UiKit.Bottom, new Vector2(0f, -52f), new Vector2(260f, 56f), 44f,
@@ -112,7 +112,6 @@ public sealed partial class MainMenuSceneBuilder
         badgeLook.GlyphColor = TickColor;
         load.LevelSprite = badge;
 
-        Image? nightBadge = null;
         if (night)
         {
             // On the night button its own badge tells the night story: locked, open, won.
@@ -124,7 +123,7 @@ public sealed partial class MainMenuSceneBuilder
         else
         {
             // On the day button a moon shows that the night version is open, a gold star that it is won.
-            nightBadge = UiKit.Picture(holder, name + "NightBadge", "ui/world_1_night", UiKit.Centre, new Vector2(-58f, 58f), new Vector2(64f, 64f));
+            var nightBadge = UiKit.Picture(holder, name + "NightBadge", "ui/world_1_night", UiKit.Centre, new Vector2(-58f, 58f), new Vector2(64f, 64f));
             nightBadge.Sprite = null;
             nightBadge.Owner.AddComponent<SpriteBadge>();
             load.ShadowLevelSprite = nightBadge;
@@ -144,7 +143,7 @@ public sealed partial class MainMenuSceneBuilder
             // Loading a scene that is not there would leave the player under the loader's cover.
             Log.Error($"The map's button for {load.LoadScene} leads nowhere: there is no such level");
         }
-        return new LevelButton(load, button, face, badge, nightBadge);
+        return new LevelButton(load, button);
     }
 
     // Each day button opens the next level and its own night version; the day map's last button opens nothing further.
