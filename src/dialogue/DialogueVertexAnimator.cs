@@ -75,7 +75,7 @@ public sealed partial class DialogueVertexAnimator
     /// the line is complete, so the owner stops it when the next line takes the box.
     /// </summary>
     /// <param name="commands">The parsed commands of the line; the routine takes them out as they run.</param>
-    /// <param name="onFinish">Called once, when the line is complete.</param>
+    /// <param name="onFinish">Called once, when the line is complete; a later skip request finishes again without calling it.</param>
     public IEnumerator<Wait> AnimateTextIn(List<DialogueCommand> commands, string processedMessage, AudioClip? voice_sound, Action? onFinish)
     {
         textAnimating = true;
@@ -86,6 +86,7 @@ public sealed partial class DialogueVertexAnimator
         while (true)
         {
             var now = Time.UnscaledTime;
+            // A skip shows everything left at once; it all grows in together and stays silent.
             if (stopAnimating)
             {
                 for (var i = line.VisibleCount; i < line.CharCount; i++)
@@ -94,7 +95,9 @@ public sealed partial class DialogueVertexAnimator
                 }
                 line.VisibleCount = line.CharCount;
                 FinishAnimating(onFinish);
+                onFinish = null;
             }
+            // Typing: the commands at this index first, then at most one character per frame.
             if (ShouldShowNextCharacter(secondsPerCharacter, timeOfLastCharacter) && line.VisibleCount <= line.CharCount)
             {
                 ExecuteCommandsForCurrentIndex(commands, line.VisibleCount, ref secondsPerCharacter, ref timeOfLastCharacter);
@@ -107,6 +110,7 @@ public sealed partial class DialogueVertexAnimator
                     if (line.VisibleCount == line.CharCount)
                     {
                         FinishAnimating(onFinish);
+                        onFinish = null;
                     }
                 }
             }
@@ -114,5 +118,4 @@ public sealed partial class DialogueVertexAnimator
             yield return Wait.NextFrame;
         }
     }
-
 }

@@ -1,16 +1,205 @@
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
+using Toddo.Platform.Input;
+using Toddo.Platform.Ui;
+using Toddo.Progress;
+using Toddo.Puzzle;
 
 namespace Toddo.Menus;
 
 /// <summary>
-/// The level's pause behaviour. Only the two flags that the win sequences set live here so far;
-/// the pause menu completes the class (start panel, pausing, tips, leaving the level).
+/// The level's pause behaviour: shows and hides the playing field, the hero and the pad on pause
+/// and resume, maps space and return to the pause, continue and next buttons, fades the music out
+/// after a win, and sends the player on (restart, main menu, next level, next night level).
 /// </summary>
 public partial class PauseScript : Behaviour
 {
+    /// <summary>The hub scene every "back to the menu" leads to.</summary>
+    public const string MainMenuScene = "Toddo_MainMenu";
+
     /// <summary>The space key pauses (true) or resumes (false); a win sequence sets it false.</summary>
     public bool SpaceBool = true;
 
     /// <summary>The level is over and the background music fades out; set 1.5 s after the win.</summary>
     public bool Complete;
+
+    public SceneObject? Level;
+    public SceneObject? PauseMenu;
+    public SceneObject? Controler;
+    public SceneObject? Axel;
+    public SceneObject? StartMenu;
+    public SceneObject? LevelComplete;
+
+    /// <summary>The scene of the level that follows this one.</summary>
+    public string NextScene = "";
+
+    public SceneObject? SolutionScript;
+
+    /// <summary>Copy of the level's <c>LevelFinished</c>, refreshed each frame.</summary>
+    public bool Finished;
+
+    public SceneObject? StartScreen;
+    public Button? PauseButton;
+    public Button? PauseWeiterButton;
+    public AudioSource? BackgroundMusic;
+    public float startVolume;
+
+    /// <summary>The next night level is open (latched from the level's <c>NextShadowLevel</c>).</summary>
+    public bool ShadowNextLevel;
+
+    public Solution? solution;
+    public Button? NextLevelButton;
+    public LevelLoader? lvlLoader;
+
+    protected override void OnFirstFrame()
+    {
+        solution = SolutionScript?.GetComponent<Solution>();
+        BackgroundMusic = Owner.GetComponent<AudioSource>();
+        startVolume = BackgroundMusic?.Volume ?? 0f;
+        PauseMenu?.SetActive(false);
+        LevelComplete?.SetActive(false);
+        Level?.SetActive(true);
+    }
+
+    protected override void OnFrame()
+    {
+        var goal = SolutionScript?.GetComponent<Solution>();
+        Finished = goal?.LevelFinished ?? false;
+        if (goal is { NextShadowLevel: true })
+        {
+            ShadowNextLevel = true;
+        }
+        var winShown = LevelComplete is { ActiveSelf: true };
+        var space = Keys.Down(Key.Space);
+        if (SpaceBool && !winShown && space)
+        {
+            PauseButton?.Press();
+            SpaceBool = false;
+        }
+        if (!SpaceBool && !winShown && PauseMenu is { ActiveSelf: true } && space)
+        {
+            PauseWeiterButton?.Press();
+            SpaceBool = true;
+        }
+        if (winShown && (space || Keys.Down(Key.Return)))
+        {
+            NextLevelButton?.Press();
+        }
+        // One more fade each frame while the music plays: together they silence it in about four
+        // seconds. Once a fade has stopped the music no more are started, so the ones running end
+        // and the win panel does not gather a routine per frame for as long as it stays open.
+        if (Complete && BackgroundMusic is { IsPlaying: true } music)
+        {
+            StartRoutine(FadeOut(music, 400f));
+        }
+    }
+
+    public void StartGame()
+    {
+        Level?.SetActive(true);
+        SpaceBool = true;
+        BackgroundMusic?.Play();
+        Axel?.SetActive(true);
+        Controler?.SetActive(true);
+        StartMenu?.SetActive(false);
+    }
+
+    public void Menu()
+    {
+        SpaceBool = false;
+        Level?.SetActive(false);
+        PauseMenu?.SetActive(true);
+        Controler?.SetActive(false);
+        Axel?.SetActive(false);
+    }
+
+    public void CloseMenu()
+    {
+        if (!Finished)
+        {
+            Level?.SetActive(true);
+        }
+        PauseMenu?.SetActive(false);
+        Controler?.SetActive(true);
+        Axel?.SetActive(true);
+        SpaceBool = true;
+    }
+
+    public void ToPause()
+    {
+        Level?.SetActive(false);
+        PauseMenu?.SetActive(true);
+    }
+
+    public void Quit()
+    {
+        PauseMenu?.SetActive(false);
+        LevelComplete?.SetActive(false);
+        SpaceBool = false;
+    }
+
+    public void Restart()
+    {
+        lvlLoader?.ActvateTransition();
+        if (lvlLoader is not null)
+        {
+            lvlLoader.LoadScene = SceneManager.ActiveName;
+        }
+    }
+
+    public void ToMainMenu()
+    {
+        MenuButtonManager.World = solution?.world ?? MenuButtonManager.World;
+        var story = Platform.Storage.Preferences.GetInt(PreferenceKeys.Intro);
+        if (story is 2 or 4)
+        {
+            MenuButtonManager.World += 1;
+        }
+        lvlLoader?.ActvateTransition();
+        if (lvlLoader is not null)
+        {
+            lvlLoader.LoadScene = MainMenuScene;
+        }
+    }
+
+    public void LoadNextLevel()
+    {
+        lvlLoader?.ActvateTransition();
+        if (lvlLoader is null)
+        {
+            return;
+        }
+        var due = solution is { } s && (s.oneLevelSuccess == 1 || s.firstThreeStars == 1 || s.gameFinished == 1 || s.gameComplete == 1);
+        lvlLoader.LoadScene = due || NextScene.Length == 0 ? MainMenuScene : NextScene;
+    }
+
+    public void NextShadowLevelButton()
+    {
+        lvlLoader?.ActvateTransition();
+        if (lvlLoader is not null)
+        {
+            lvlLoader.LoadScene = ShadowNextLevel && NextScene.Length > 0 ? NextScene : MainMenuScene;
+        }
+    }
+
+    /// <summary>
+    /// Lowers a source's volume to silence over <paramref name="FadeTime"/> seconds, then stops it
+    /// and gives it back its volume. Fades run side by side on one source; when one of them has
+    /// stopped it, the others end where they are and leave the volume as that one set it.
+    /// </summary>
+    public static IEnumerator<Wait> FadeOut(AudioSource audioSource, float FadeTime)
+    {
+        var start = audioSource.Volume;
+        while (audioSource.Volume > 0f)
+        {
+            if (!audioSource.IsPlaying)
+            {
+                yield break;
+            }
+            audioSource.Volume -= start * Time.DeltaTime / FadeTime;
+            yield return Wait.NextFrame;
+        }
+        audioSource.Stop();
+        audioSource.Volume = start;
+    }
 }

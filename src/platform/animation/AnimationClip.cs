@@ -3,19 +3,21 @@ using Toddo.Platform.Graphics;
 namespace Toddo.Platform.Animation;
 
 /// <summary>
-/// A run of sprite frames shown at a fixed rate, once or looping, with operations to call at given
-/// frames. A clip without frames still lasts (one second), so states can wait on it.
+/// A run of sprite frames shown at a fixed rate, once or looping, with tracks that drive the
+/// object's alpha, scale, position or turn, and operations to call at given frames. The clip lasts
+/// as long as its frames or its longest track; one with neither lasts one second, so states can
+/// wait on it.
 /// </summary>
 public sealed class AnimationClip
 {
     private const float EmptyLength = 1f;
 
-    public AnimationClip(string name, Sprite[] frames, float framesPerSecond = 12f, bool loop = true)
+    public AnimationClip(string name, Sprite[]? frames = null, float framesPerSecond = 12f, bool loop = true)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(framesPerSecond);
         Name = name;
-        Frames = frames;
+        Frames = frames ?? [];
         FramesPerSecond = framesPerSecond;
         Loop = loop;
     }
@@ -31,8 +33,37 @@ public sealed class AnimationClip
     /// <summary>Operations called when playback enters a frame, in frame order.</summary>
     public List<AnimationEvent> Events { get; } = [];
 
+    /// <summary>Properties driven alongside the frames.</summary>
+    public List<AnimationTrack> Tracks { get; } = [];
+
     /// <summary>Seconds of one pass at speed 1.</summary>
-    public float Length => Frames.Length == 0 ? EmptyLength : Frames.Length / FramesPerSecond;
+    public float Length
+    {
+        get
+        {
+            var length = Frames.Length / FramesPerSecond;
+            foreach (var track in Tracks)
+            {
+                length = Math.Max(length, track.End);
+            }
+            return length > 0f ? length : EmptyLength;
+        }
+    }
+
+    /// <summary>Adds a track; returns the clip for chaining.</summary>
+    public AnimationClip AddTrack(AnimatedProperty property, params Keyframe[] keyframes)
+    {
+        Tracks.Add(new AnimationTrack(property, keyframes));
+        return this;
+    }
+
+    /// <summary>The time within one pass that <paramref name="seconds"/> of playback reach: looping wraps, a single pass holds its end.</summary>
+    public float PassTime(float seconds)
+    {
+        var length = Length;
+        seconds = Math.Max(0f, seconds);
+        return Loop ? seconds % length : Math.Min(seconds, length);
+    }
 
     /// <summary>Adds an operation call at a frame; returns the clip for chaining.</summary>
     public AnimationClip AddEvent(int frame, string operation)
@@ -50,7 +81,8 @@ public sealed class AnimationClip
         {
             return -1;
         }
-        var index = (int)MathF.Floor(Math.Max(0f, seconds) * FramesPerSecond);
-        return Loop ? index % Frames.Length : Math.Min(index, Frames.Length - 1);
+        // A thousandth of a frame of slack, so rounding in summed frame times never shows a frame late.
+        var index = (int)MathF.Floor((PassTime(seconds) * FramesPerSecond) + 1e-3f);
+        return Math.Clamp(index, 0, Frames.Length - 1);
     }
 }

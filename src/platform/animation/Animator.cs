@@ -13,7 +13,7 @@ namespace Toddo.Platform.Animation;
 public sealed partial class Animator : Component
 {
     private readonly Dictionary<string, bool> bools = [];
-    private readonly HashSet<string> triggers = [];
+    private readonly HashSet<string> triggers = new(4);
     private readonly HashSet<string> reportedUnknown = [];
     private AnimatorController? controller;
     private AnimatorState? current;
@@ -21,6 +21,7 @@ public sealed partial class Animator : Component
     private float eventsFiredUpTo;
     private ISpriteTarget? target;
     private bool restartWhenLive;
+    private bool holdTimeOnce;
 
     /// <summary>Setting a controller starts its default state with default parameters.</summary>
     public AnimatorController? Controller
@@ -97,6 +98,7 @@ public sealed partial class Animator : Component
         Enter(state);
         stateTime = normalizedTime * ClipLength;
         eventsFiredUpTo = stateTime > 0f ? stateTime : -1f;
+        holdTimeOnce = true;
     }
 
     protected internal override void OnLiveChanged(bool live)
@@ -119,13 +121,22 @@ public sealed partial class Animator : Component
         {
             return;
         }
-        stateTime += (UseUnscaledTime ? realDelta : gameDelta) * Speed * current.Speed;
+        if (holdTimeOnce)
+        {
+            // Just played from code: show the frame it was played at before time moves on.
+            holdTimeOnce = false;
+        }
+        else
+        {
+            stateTime += (UseUnscaledTime ? realDelta : gameDelta) * Speed * current.Speed;
+        }
         FireEvents();
         if (TakeTransition())
         {
             FireEvents();
         }
         ShowFrame();
+        ApplyTracks();
     }
 
     private void Restart()

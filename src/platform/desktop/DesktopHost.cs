@@ -72,7 +72,7 @@ public static class DesktopHost
         Raylib.SetWindowMinSize(DesktopOptions.MinimumWidth, DesktopOptions.MinimumHeight);
         // Escape belongs to the game (it never closes the window); the close button still does.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Math.Max(1, options.TargetFps));
+        Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
         if (options.Fullscreen)
         {
             var monitor = Raylib.GetCurrentMonitor();
@@ -95,9 +95,11 @@ public static class DesktopHost
         private long frame;
 
         private readonly Stopwatch startClock;
+        private readonly Text.IFontMetrics previousMetrics;
 
-        private DesktopSession(Engine engine, DesktopOptions options, AtlasTextures atlas, FontFace font, Stopwatch startClock)
+        private DesktopSession(Engine engine, DesktopOptions options, AtlasTextures atlas, FontFace font, Stopwatch startClock, Text.IFontMetrics previousMetrics)
         {
+            this.previousMetrics = previousMetrics;
             this.engine = engine;
             this.startClock = startClock;
             this.options = options;
@@ -109,6 +111,12 @@ public static class DesktopHost
 
         public SceneRenderer Renderer { get; }
 
+        public AtlasTextures Atlas => atlas;
+
+        public FontFace Font => font;
+
+        public long Frame => frame;
+
         /// <summary>Milliseconds from the start of <see cref="Start"/> to the first frame on screen.</summary>
         public double FirstFrameMilliseconds { get; private set; }
 
@@ -117,11 +125,12 @@ public static class DesktopHost
             var clock = Stopwatch.StartNew();
             var atlas = AtlasTextures.Upload(BuildAtlas(options));
             var font = LoadFont();
+            var previousMetrics = Ui.TextBox.FontMetrics;
             SetTextMetrics(font);
             Toddo.Platform.Audio.Audio.Output = RaylibAudioOutput.Open();
             ScreenCapture.Directory = options.ScreenshotDirectory ?? Path.Combine(DataDirectory.Path, "screenshots");
             engine.Input.Source = new LiveInput();
-            var session = new DesktopSession(engine, options, atlas, font, clock);
+            var session = new DesktopSession(engine, options, atlas, font, clock, previousMetrics);
             engine.ScreenWidth = Raylib.GetScreenWidth();
             engine.ScreenHeight = Raylib.GetScreenHeight();
             engine.MakeCurrent();
@@ -153,7 +162,7 @@ public static class DesktopHost
             frame++;
             // The first frame has no previous one to measure from; a long stall (a dragged window)
             // must not jump the game by seconds.
-            var dt = frame == 1 ? 1f / Math.Max(1, options.TargetFps) : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+            var dt = frame == 1 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
             engine.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
             engine.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
             engine.Tick(dt);
@@ -187,7 +196,12 @@ public static class DesktopHost
 
         public void Dispose()
         {
-            Toddo.Platform.Audio.Audio.Output = new Toddo.Platform.Audio.SilentAudioOutput();
+            if (Toddo.Platform.Audio.Audio.Output is not Toddo.Platform.Audio.SilentAudioOutput)
+            {
+                Toddo.Platform.Audio.Audio.Output = new Toddo.Platform.Audio.SilentAudioOutput();
+            }
+            // The font's textures go with the window; text measured after it must not use them.
+            Ui.TextBox.FontMetrics = previousMetrics;
             glitch.Dispose();
             font.Dispose();
             atlas.Dispose();
@@ -223,6 +237,6 @@ public static class DesktopHost
             return FontFace.BuiltIn();
         }
 
-        private static void SetTextMetrics(FontFace font) => TextMetricsHook.Set(font.Metrics);
+        private static void SetTextMetrics(FontFace font) => Ui.TextBox.FontMetrics = font.Metrics;
     }
 }

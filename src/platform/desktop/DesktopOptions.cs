@@ -40,6 +40,6 @@ public sealed class DesktopOptions
     /// <summary>For scripted runs: the last frame drawn is saved here as a PNG.</summary>
     public string? ScreenshotAtEndPath { get; init; }
 
-    /// <summary>Frames per second the loop is held to.</summary>
+    /// <summary>Frames per second the loop is held to; 0 runs as fast as it can (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
 }

@@ -33,6 +33,9 @@ public sealed class SpriteCatalog
         set => shared = value;
     }
 
+    /// <summary>Whether the host has set <see cref="Shared"/> (headless tests may run without art).</summary>
+    public static bool IsLoaded => shared is not null;
+
     /// <summary>The folder the catalog was read from.</summary>
     public string ArtDirectory { get; }
 

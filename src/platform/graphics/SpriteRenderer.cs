@@ -3,7 +3,7 @@ using Toddo.Platform.Core;
 namespace Toddo.Platform.Graphics;
 
 /// <summary>Draws a sprite at its object's transform in the world, tinted, in sorting order.</summary>
-public sealed class SpriteRenderer : Component, ISpriteTarget
+public sealed class SpriteRenderer : Component, ISpriteTarget, IColorTarget
 {
     /// <summary>The picture; nothing is drawn while it is null.</summary>
     public Sprite? Sprite { get; set; }

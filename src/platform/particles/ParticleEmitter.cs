@@ -49,6 +49,9 @@ public sealed class ParticleEmitter : Component
     /// <summary>Width of the cone of directions in degrees (360: every way).</summary>
     public float SpreadAngle { get; set; } = 360f;
 
+    /// <summary>Particles start at random points within this distance of the object (0: all at its position).</summary>
+    public float EmitRadius { get; set; }
+
     /// <summary>World units per second squared.</summary>
     public Vector2 Gravity { get; set; }
 
@@ -64,6 +67,9 @@ public sealed class ParticleEmitter : Component
     public float RotationSpeedMin { get; set; }
 
     public float RotationSpeedMax { get; set; }
+
+    /// <summary>Each particle starts at a random turn instead of upright.</summary>
+    public bool RandomStartRotation { get; set; }
 
     /// <summary>Starts playing in the first frame the emitter is live.</summary>
     public bool PlayOnAwake { get; set; }
@@ -189,13 +195,20 @@ public sealed class ParticleEmitter : Component
         {
             var angle = (Direction + Rand.Range(-SpreadAngle / 2f, SpreadAngle / 2f)) * MathF.PI / 180f;
             var speed = Rand.Range(SpeedMin, SpeedMax);
+            var start = new Vector2(origin.X, origin.Y);
+            if (EmitRadius > 0f)
+            {
+                // Uniform over the disc: the square root keeps the centre from crowding.
+                var at = Rand.Range(0f, 2f * MathF.PI);
+                start += new Vector2(MathF.Cos(at), MathF.Sin(at)) * (EmitRadius * MathF.Sqrt(Rand.Value));
+            }
             particles[count++] = new Particle
             {
-                Position = new Vector2(origin.X, origin.Y),
+                Position = start,
                 Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
                 Size = StartSize,
                 Color = StartColor,
-                Rotation = 0f,
+                Rotation = RandomStartRotation ? Rand.Range(0f, 360f) : 0f,
                 RotationSpeed = Rand.Range(RotationSpeedMin, RotationSpeedMax),
                 Age = 0f,
                 Lifetime = Math.Max(0.001f, Rand.Range(LifetimeMin, LifetimeMax)),

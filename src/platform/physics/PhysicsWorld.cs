@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Toddo.Platform.Core;
 
 namespace Toddo.Platform.Physics;
@@ -6,16 +7,23 @@ namespace Toddo.Platform.Physics;
 /// <summary>
 /// Moves rigid bodies and computes trigger contacts of the current scene, once per physics step,
 /// after the step hooks. A pair of colliders is in contact while both are active and enabled, at
-/// least one is a trigger, and their shapes overlap. Its behaviours hear entry in the first step,
-/// stay in every later step, and exit in the first step after the shapes part or either collider
-/// stops taking part (deactivated, disabled, destroyed): exits are found by the next step, not at
-/// the moment of removal. Every step's contacts are computed into a snapshot before any hook runs.
+/// least one is a trigger, and their shapes overlap by more than their edges (colliders filling
+/// neighbouring grid cells do not touch; the overlap queries, by contrast, count edges). The
+/// behaviours of both objects hear entry in the first step, stay in every later step, and exit in
+/// the first step after the shapes part or either collider stops taking part (deactivated,
+/// disabled, destroyed): exits are found by the next step, not at the moment of removal, and only
+/// behaviours still active hear them. Each step's contacts are fixed before any hook runs.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
+    // World units by which two bounding boxes must be apart before the pair is skipped unchecked.
+    private const float BoundsMargin = 1e-3f;
+
     private readonly Engine engine;
     private readonly List<Collider> live = [];
     private readonly List<ColliderShape> shapes = [];
+    private readonly List<Bounds> bounds = [];
+    private readonly List<Rigidbody2D?> bodies = [];
     private readonly Dictionary<long, TriggerContact> contacts = [];
     private readonly List<long> ended = [];
     private readonly List<ContactEvent> events = [];
@@ -46,6 +54,8 @@ public sealed partial class PhysicsWorld
         contacts.Clear();
         live.Clear();
         shapes.Clear();
+        bounds.Clear();
+        bodies.Clear();
         events.Clear();
     }
 
@@ -65,36 +75,59 @@ public sealed partial class PhysicsWorld
     {
         live.Clear();
         shapes.Clear();
+        bounds.Clear();
+        bodies.Clear();
         var colliders = scene.Tracked<Collider>();
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = (Collider)colliders[i];
-            if (TakesPart(c))
+            if (c.IsRemoved || !c.IsActiveAndEnabled)
             {
-                live.Add(c);
-                shapes.Add(ColliderShape.Of(c));
+                continue;
             }
+            var body = Rigidbody2D.AttachedTo(c);
+            if (body is { Simulated: false })
+            {
+                continue;
+            }
+            var shape = ColliderShape.Of(c);
+            live.Add(c);
+            shapes.Add(shape);
+            bounds.Add(new Bounds(shape.Min, shape.Max, c.IsTrigger));
+            bodies.Add(body);
         }
     }
 
     private void FindContacts()
     {
         events.Clear();
-        for (var i = 0; i < live.Count; i++)
+        var shapeSpan = CollectionsMarshal.AsSpan(shapes);
+        var boundSpan = CollectionsMarshal.AsSpan(bounds);
+        for (var i = 0; i < boundSpan.Length; i++)
         {
-            var a = live[i];
-            var shapeA = shapes[i];
-            for (var j = i + 1; j < live.Count; j++)
+            ref readonly var boundsA = ref boundSpan[i];
+            for (var j = i + 1; j < boundSpan.Length; j++)
             {
-                var b = live[j];
-                if ((!a.IsTrigger && !b.IsTrigger) || a.Owner == b.Owner || !shapeA.Overlaps(shapes[j]))
+                // Bounding boxes first: most pairs of a level are far apart. Boxes that touch, or
+                // nearly, go on to the exact test, which alone decides the edge cases.
+                ref readonly var boundsB = ref boundSpan[j];
+                if ((!boundsA.IsTrigger && !boundsB.IsTrigger)
+                    || boundsA.Max.X + BoundsMargin < boundsB.Min.X || boundsB.Max.X + BoundsMargin < boundsA.Min.X
+                    || boundsA.Max.Y + BoundsMargin < boundsB.Min.Y || boundsB.Max.Y + BoundsMargin < boundsA.Min.Y)
                 {
                     continue;
                 }
-                var key = Key(a, b);
-                var kind = contacts.ContainsKey(key) ? ContactKind.Stay : ContactKind.Entry;
-                contacts[key] = new TriggerContact(a, b, step);
-                events.Add(new ContactEvent(a, b, kind));
+                var a = live[i];
+                var b = live[j];
+                var bodyA = bodies[i];
+                // Colliders of one object, or of one body, are parts of the same thing.
+                if (a.Owner == b.Owner || (bodyA is not null && bodyA == bodies[j]) || !shapeSpan[i].Overlaps(shapeSpan[j]))
+                {
+                    continue;
+                }
+                ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(contacts, Key(a, b), out var known);
+                contact = new TriggerContact(a, b, step);
+                events.Add(new ContactEvent(a, b, known ? ContactKind.Stay : ContactKind.Entry));
             }
         }
         ended.Clear();
@@ -136,10 +169,14 @@ public sealed partial class PhysicsWorld
         var components = owner.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour b)
+            if (components[i] is Behaviour { HearsTriggers: true } b)
             {
                 listeners.Add(b);
             }
+        }
+        if (listeners.Count == 0)
+        {
+            return;
         }
         for (var i = 0; i < listeners.Count; i++)
         {
@@ -173,6 +210,9 @@ public sealed partial class PhysicsWorld
     }
 
     private static bool TakesPart(Collider c) => !c.IsRemoved && c.IsActiveAndEnabled && Rigidbody2D.IsSimulated(c);
+
+    // A collider's bounding box in the step's snapshot, beside its trigger flag, for the pair test.
+    private readonly record struct Bounds(Vector2 Min, Vector2 Max, bool IsTrigger);
 
     private static long Key(Collider a, Collider b)
     {

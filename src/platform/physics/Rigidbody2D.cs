@@ -36,19 +36,31 @@ public sealed class Rigidbody2D : Component
     /// <summary>Moves the body to a world position in the next physics step (this one, when called from a step hook).</summary>
     public void MovePosition(Vector2 position) => pendingMove = position;
 
-    /// <summary>Whether the collider's object or an ancestor carries a body that is not simulated.</summary>
-    internal static bool IsSimulated(Collider collider)
+    /// <summary>The body a collider belongs to: the nearest on its object or an ancestor, or null.</summary>
+    internal static Rigidbody2D? AttachedTo(Collider collider)
     {
+        // Runs for every collider in every physics step: a plain loop, not the generic lookup.
         for (var o = collider.Owner; o is not null; o = o.Parent)
         {
-            var body = o.GetComponent<Rigidbody2D>();
-            if (body is not null)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                return !body.Enabled || body.Simulated;
+                if (components[i] is Rigidbody2D { IsRemoved: false } body)
+                {
+                    if (body.Enabled)
+                    {
+                        return body;
+                    }
+                    // A disabled body leaves the collider to a body further up, as if it were not there.
+                    break;
+                }
             }
         }
-        return true;
+        return null;
     }
+
+    /// <summary>Whether the collider takes part in the simulation: it has no body, or its body is simulated.</summary>
+    internal static bool IsSimulated(Collider collider) => AttachedTo(collider)?.Simulated ?? true;
 
     internal void Integrate(float dt, Vector2 gravity)
     {

@@ -83,6 +83,13 @@ public readonly struct Tween
         return this;
     }
 
+    /// <summary>A wait for a timed routine that ends in the first frame after this tween has ended or was killed.</summary>
+    public Wait WaitForCompletion()
+    {
+        var handle = this;
+        return Wait.Until(() => !handle.IsPlaying);
+    }
+
     /// <summary>Stops the tween where it is; with <paramref name="complete"/> it first jumps to its end value and runs its completion.</summary>
     public void Kill(bool complete = false)
     {

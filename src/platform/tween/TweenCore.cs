@@ -16,7 +16,7 @@ internal sealed class TweenCore
 
     public TweenKind Kind;
     public SceneObject? Target;
-    public SpriteRenderer? Renderer;
+    public IColorTarget? Renderer;
     public Action<float>? FloatSetter;
     public Func<Color>? ColorGetter;
     public Action<Color>? ColorSetter;
@@ -64,7 +64,7 @@ internal sealed class TweenCore
     }
 
     /// <summary>Whether what the tween changes is gone (its object destroyed).</summary>
-    public bool TargetGone => (Target is { IsDestroyed: true }) || (Renderer is { IsRemoved: true });
+    public bool TargetGone => (Target is { IsDestroyed: true }) || (Renderer is Component { IsRemoved: true });
 
     /// <summary>
     /// Advances by <paramref name="dt"/> seconds and writes the value. Returns false once the tween

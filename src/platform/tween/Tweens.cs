@@ -71,12 +71,13 @@ public static class Tweens
     public static Tween Value(SceneObject target, float from, float to, float seconds, Action<float> setter) =>
         Value(from, to, seconds, setter).SetTarget(target);
 
-    public static Tween ColorTo(SpriteRenderer renderer, Color to, float seconds) => StartColor(TweenKind.Color, renderer, null, null, to, seconds);
+    /// <summary>Tweens the colour of a sprite renderer, image or other colour target (killed with its object).</summary>
+    public static Tween ColorTo(IColorTarget renderer, Color to, float seconds) => StartColor(TweenKind.Color, renderer, null, null, to, seconds);
 
     public static Tween ColorTo(Func<Color> getter, Action<Color> setter, Color to, float seconds) => StartColor(TweenKind.Color, null, getter, setter, to, seconds);
 
-    /// <summary>Tweens only the alpha of a sprite renderer's colour.</summary>
-    public static Tween Fade(SpriteRenderer renderer, float alpha, float seconds) =>
+    /// <summary>Tweens only the alpha of a colour target's colour.</summary>
+    public static Tween Fade(IColorTarget renderer, float alpha, float seconds) =>
         StartColor(TweenKind.Fade, renderer, null, null, Color.Clear.WithAlpha(alpha), seconds);
 
     public static Tween Fade(Func<Color> getter, Action<Color> setter, float alpha, float seconds) =>
@@ -100,9 +101,9 @@ public static class Tweens
         return core;
     }
 
-    private static Tween StartColor(TweenKind kind, SpriteRenderer? renderer, Func<Color>? getter, Action<Color>? setter, Color to, float seconds)
+    private static Tween StartColor(TweenKind kind, IColorTarget? renderer, Func<Color>? getter, Action<Color>? setter, Color to, float seconds)
     {
-        var core = Runner.Start(kind, renderer?.Owner, seconds);
+        var core = Runner.Start(kind, (renderer as Component)?.Owner, seconds);
         core.Renderer = renderer;
         core.ColorGetter = getter;
         core.ColorSetter = setter;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
 
@@ -13,6 +14,15 @@ namespace Toddo.Platform.Ui;
 /// </summary>
 public sealed class TextBox : Component, IRaycastTarget
 {
+    /// <summary>
+    /// A text box on an object outside every canvas is drawn in the world (the numbers on tiles):
+    /// one layout unit is this many world units, so a font size of 50 is half a grid cell high.
+    /// </summary>
+    public const float WorldUnitsPerLayoutUnit = 0.01f;
+
+    /// <summary>Sorting order of world text among the world's sprites.</summary>
+    public const int WorldSortingOrder = 1;
+
     private static IFontMetrics fontMetrics = new FixedWidthMetrics();
 
     private TextLayout? layout;
@@ -94,6 +104,19 @@ public sealed class TextBox : Component, IRaycastTarget
     }
 
     public UiRect Rect => Owner.GetComponent<UiRect>() ?? Owner.AddComponent<UiRect>();
+
+    /// <summary>
+    /// The rectangle's top-left corner in its own space: the origin of the layout's box space, so a
+    /// mesh vertex v stands at <c>BoxOrigin + (v.X, v.Y)</c> in the element's own space.
+    /// </summary>
+    public Vector2 BoxOrigin
+    {
+        get
+        {
+            var r = Rect.LocalRect;
+            return new Vector2(r.X, r.Y + r.Height);
+        }
+    }
 
     bool IRaycastTarget.TakesPointer => RaycastTarget;
 

@@ -27,12 +27,15 @@ public sealed class RaylibAudioOutput : IAudioOutput
     public static IAudioOutput Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.InitAudioDevice();
+        using (QuietStandardError.Begin())
+        {
+            Raylib.InitAudioDevice();
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Info("No sound device: the game runs without sound");
-            return new SilentAudioOutput();
+            return Toddo.Platform.Audio.Audio.Output as SilentAudioOutput ?? new SilentAudioOutput();
         }
         return new RaylibAudioOutput();
     }

@@ -16,6 +16,9 @@ public sealed class AtlasTextures : IDisposable
 
     public Atlas Atlas { get; }
 
+    /// <summary>The page textures, in page order.</summary>
+    public IReadOnlyList<uint> TextureIds => textures;
+
     /// <summary>Uploads every page (bilinear filtering, clamped edges). Call with the window open.</summary>
     public static unsafe AtlasTextures Upload(Atlas atlas)
     {

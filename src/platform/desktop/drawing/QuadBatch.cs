@@ -20,6 +20,9 @@ public sealed class QuadBatch
     /// <summary>The plain white texture raylib keeps, for untextured (colour-only) quads.</summary>
     public static uint WhiteTexture => Rlgl.GetTextureIdDefault();
 
+    /// <summary>When set, every quad drawn is also added here with its texture (the benchmark replays them).</summary>
+    public List<(uint Texture, Quad Quad)>? Recording { get; set; }
+
     public void BeginFrame()
     {
         QuadCount = 0;
@@ -43,6 +46,7 @@ public sealed class QuadBatch
         Corner(q.C3, q.Uv3.X, q.Uv3.Y, q.P3.X, q.P3.Y);
         Rlgl.End();
         QuadCount++;
+        Recording?.Add((textureId, q));
     }
 
     /// <summary>Sends everything queued to the GPU (before reading the screen or switching shaders).</summary>

@@ -1,39 +1,81 @@
 using System.Numerics;
 using Toddo.Platform.Core;
+using Toddo.Platform.Particles;
+using Toddo.Platform.Ui;
 
 namespace Toddo.Platform.Desktop.Drawing;
 
 public sealed partial class SceneRenderer
 {
-    // Filled in as more kinds of world renderer (particles) arrive.
+    // World renderers besides sprites: particle emitters with live particles, and text boxes
+    // outside every canvas (canvas branches never reach here).
     private static bool IsOtherWorldDrawable(Component c, out int sortingOrder)
     {
+        if (c is ParticleEmitter { ParticleCount: > 0 } emitter)
+        {
+            sortingOrder = emitter.SortingOrder;
+            return true;
+        }
+        if (c is TextBox { Text.Length: > 0 })
+        {
+            sortingOrder = TextBox.WorldSortingOrder;
+            return true;
+        }
         sortingOrder = 0;
-        _ = c;
         return false;
     }
 
     private void DrawOtherWorldItem(Component c, in Matrix4x4 worldToScreen)
     {
-        _ = c;
-        _ = worldToScreen;
+        if (c is ParticleEmitter emitter)
+        {
+            Particles.Draw(emitter, worldToScreen);
+        }
+        else if (c is TextBox box)
+        {
+            DrawWorldText(box, worldToScreen);
+        }
     }
 
+    private void DrawWorldText(TextBox box, in Matrix4x4 worldToScreen)
+    {
+        var info = box.Info;
+        if (info.CharacterCount == 0)
+        {
+            return;
+        }
+        var r = box.Rect.LocalRect;
+        var boxToScreen = Matrix4x4.CreateTranslation(r.X, r.Y + r.Height, 0f)
+            * Matrix4x4.CreateScale(TextBox.WorldUnitsPerLayoutUnit)
+            * box.Transform.LocalToWorld
+            * worldToScreen;
+        Text.Draw(info, boxToScreen, new Rgba(255, 255, 255, 255));
+    }
+
+    // A canvas takes its whole branch: the canvas pass draws it over the world.
     private bool TryCollectCanvas(SceneObject o, int index)
     {
-        _ = o;
-        _ = index;
-        return false;
+        if (o.GetComponent<Canvas>() is not { } canvas)
+        {
+            return false;
+        }
+        if (canvas.Enabled)
+        {
+            canvases.Add(new UiCanvasItem(canvas.SortingOrder, index, canvas));
+        }
+        return true;
     }
 
-    private void SortCanvases()
-    {
-    }
+    private void SortCanvases() =>
+        canvases.Sort((a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.HierarchyIndex.CompareTo(b.HierarchyIndex));
 
-    private void DrawCanvases()
+    private void DrawCanvases(int screenHeight)
     {
-        _ = canvases;
+        foreach (var item in canvases)
+        {
+            Ui.Draw(item.Canvas, screenHeight);
+        }
     }
 }
 
-internal readonly record struct UiCanvasItem(int SortingOrder, int HierarchyIndex, Component Canvas);
+internal readonly record struct UiCanvasItem(int SortingOrder, int HierarchyIndex, Canvas Canvas);

@@ -21,6 +21,8 @@ public sealed partial class SceneRenderer
         Batch = new QuadBatch();
         Sprites = new SpriteDrawer(Batch, atlas);
         Text = new TextDrawer(Batch, font);
+        Ui = new UiDrawer(Sprites, Text);
+        Particles = new ParticleDrawer(Sprites);
     }
 
     public QuadBatch Batch { get; }
@@ -28,6 +30,10 @@ public sealed partial class SceneRenderer
     public SpriteDrawer Sprites { get; }
 
     public TextDrawer Text { get; }
+
+    public UiDrawer Ui { get; }
+
+    public ParticleDrawer Particles { get; }
 
     /// <summary>Draws the scene on a screen of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Draw(Scene scene, int width, int height)
@@ -40,7 +46,7 @@ public sealed partial class SceneRenderer
         {
             DrawWorldItem(item.Component, toScreen);
         }
-        DrawCanvases();
+        DrawCanvases(height);
         Batch.Flush();
     }
 

@@ -14,22 +14,32 @@ public static class SpriteGeometry
     /// <summary>Fills <paramref name="into"/> (cleared first) with the pieces of <paramref name="sprite"/>.</summary>
     public static void Cut(Sprite sprite, Vector2? size, bool flipX, bool flipY, List<SpritePiece> into)
     {
-        into.Clear();
         var drawn = size ?? new Vector2(sprite.Width, sprite.Height);
+        var origin = new Vector2(-sprite.Pivot.X * drawn.X, -sprite.Pivot.Y * drawn.Y);
+        Cut(sprite, origin, drawn, sliced: size is not null, sprite.PixelsPerUnit, flipX, flipY, into);
+    }
+
+    /// <summary>
+    /// Fills <paramref name="into"/> with the pieces that cover the rectangle from
+    /// <paramref name="origin"/> (its bottom-left) of <paramref name="drawn"/> size; borders are
+    /// measured at <paramref name="pixelsPerUnit"/> and used only when <paramref name="sliced"/>.
+    /// </summary>
+    public static void Cut(Sprite sprite, Vector2 origin, Vector2 drawn, bool sliced, float pixelsPerUnit, bool flipX, bool flipY, List<SpritePiece> into)
+    {
+        into.Clear();
         if (!(float.IsFinite(drawn.X) && float.IsFinite(drawn.Y)) || drawn.X == 0 || drawn.Y == 0)
         {
             return;
         }
-        var origin = new Vector2(-sprite.Pivot.X * drawn.X, -sprite.Pivot.Y * drawn.Y);
         float pw = sprite.PixelWidth, ph = sprite.PixelHeight;
-        if (sprite.Border is not { } border || size is null || IsEmpty(border))
+        if (sprite.Border is not { } border || !sliced || IsEmpty(border) || !(pixelsPerUnit > 0))
         {
             Add(into, origin, origin + drawn, 0, 0, pw, ph, flipX, flipY);
             return;
         }
 
         // Borders in local units; shrunk together when they do not fit the size.
-        var ppu = sprite.PixelsPerUnit;
+        var ppu = pixelsPerUnit;
         var (left, right) = Fit(border.Left / ppu, border.Right / ppu, MathF.Abs(drawn.X));
         var (bottom, top) = Fit(border.Bottom / ppu, border.Top / ppu, MathF.Abs(drawn.Y));
         var sx = MathF.Sign(drawn.X);

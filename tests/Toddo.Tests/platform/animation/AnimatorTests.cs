@@ -120,6 +120,22 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void PlayJumpsToAStateAndShowsItsFrameAtOnce()
+    {
+        var (engine, animator, renderer) = Hero();
+        engine.Tick(Tenth);
+        animator.Play("Attack", 0.5f);
+        engine.Tick(Tenth);
+        Assert.Equal("attack2", renderer.Sprite!.Name);
+        engine.Tick(Tenth);
+        Assert.Equal("attack3", renderer.Sprite!.Name);
+        using var log = Log.Capture();
+        animator.Play("Fly");
+        Assert.Contains(log.Errors, e => e.Contains("no state 'Fly'", StringComparison.Ordinal));
+        Assert.Equal("Attack", animator.CurrentStateName);
+    }
+
+    [Fact]
     public void UnknownParametersAreReportedOnceAndChangeNothing()
     {
         using var log = Log.Capture();
@@ -168,5 +184,66 @@ public class AnimatorTests
         // Frames 0 and 2 of each 0.4 s pass: at 0, 0.2, 0.4, 0.6, 0.8 s.
         engine.Frames(8, Tenth);
         Assert.Equal(5, steps.Steps);
+    }
+
+    [Fact]
+    public void TracksFadeTheColourTargetOnStartAndEndTriggers()
+    {
+        SpriteRenderer curtain = null!;
+        Animator fade = null!;
+        var engine = TestScenes.Run(s =>
+        {
+            var o = s.Create("MenuTransition");
+            curtain = o.AddComponent<SpriteRenderer>();
+            curtain.Color = Color.Black.WithAlpha(0f);
+            var c = new AnimatorController("fade");
+            c.AddState("idle", null);
+            c.AddState("cover", new AnimationClip("cover", loop: false).AddTrack(AnimatedProperty.Alpha, new(0f, 0f), new(0.4f, 1f)));
+            c.AddState("reveal", new AnimationClip("reveal", loop: false).AddTrack(AnimatedProperty.Alpha, new(0f, 1f), new(0.4f, 0f)));
+            c.AddAnyStateTransition("cover").WhenTrigger("start");
+            c.AddAnyStateTransition("reveal").WhenTrigger("end");
+            fade = o.AddComponent<Animator>();
+            fade.Controller = c;
+        });
+        engine.Tick(Tenth);
+        Assert.Equal(0f, curtain.Color.A);
+        fade.SetTrigger("start");
+        engine.Frames(3, Tenth);
+        Assert.Equal(0.5f, curtain.Color.A, 4);
+        engine.Frames(5, Tenth);
+        Assert.Equal(1f, curtain.Color.A);
+        Assert.Equal(Color.Black.R, curtain.Color.R);
+        fade.SetTrigger("end");
+        engine.Frames(9, Tenth);
+        Assert.Equal(0f, curtain.Color.A);
+        Assert.Equal("reveal", fade.CurrentStateName);
+    }
+
+    [Fact]
+    public void PlayingAnimatorsAllocateNothingPerFrame()
+    {
+        var animators = new List<Animator>();
+        var engine = TestScenes.Run(s =>
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                var o = s.Create("a" + i);
+                o.AddComponent<SpriteRenderer>();
+                var animator = o.AddComponent<Animator>();
+                animator.Controller = HeroController();
+                animators.Add(animator);
+            }
+        });
+        engine.Frames(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            if (i % 10 == 0)
+            {
+                animators[i / 10].SetTrigger("EatTrigger");
+            }
+            engine.Animators.Update(engine.Scene);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

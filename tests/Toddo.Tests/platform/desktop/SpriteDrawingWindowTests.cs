@@ -2,6 +2,7 @@ using System.Numerics;
 using SkiaSharp;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
+using Toddo.Platform.Particles;
 
 namespace Toddo.Tests.Platform.Desktop;
 
@@ -36,5 +37,44 @@ public sealed class SpriteDrawingWindowTests
         Assert.Equal(new SKColor(0x20, 0x60, 0xE0), WindowRun.Pixel(run.EndShot, 320, 180));
         Assert.Equal(new SKColor(0x20, 0xB0, 0x40), WindowRun.Pixel(run.EndShot, 320 + 180, 180));
         Assert.Equal(new SKColor(0xFF, 0xFF, 0xFF), WindowRun.Pixel(run.EndShot, 320, 20));
+    }
+
+    [WindowFact]
+    public void Turned_cards_gradients_and_particles_draw_as_the_world_says()
+    {
+        using var run = new WindowRun("world");
+        run.Run(scene =>
+        {
+            scene.Camera.OrthographicSize = 3f;
+            scene.Camera.Background = Color.FromHex("#000000");
+            scene.Camera.BackgroundBottom = Color.FromHex("#FFFFFF");
+            // A card turned 60 degrees about y shows half its width; one turned 180 shows its back.
+            var turned = scene.Create("Turned");
+            turned.Transform.LocalPosition = new Vector3(-3f, 0f, 0f);
+            turned.Transform.LocalEulerAngles = new Vector3(0f, 60f, 0f);
+            turned.AddComponent<SpriteRenderer>().Sprite = WindowRun.Sprite("red");
+            var back = scene.Create("Back");
+            back.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+            back.AddComponent<SpriteRenderer>().Sprite = WindowRun.Sprite("disc");
+            var sparks = scene.Create("Sparks");
+            sparks.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+            var emitter = sparks.AddComponent<ParticleEmitter>();
+            emitter.BurstCount = 40;
+            emitter.RatePerSecond = 0f;
+            emitter.SpeedMin = emitter.SpeedMax = 0f;
+            emitter.StartSize = emitter.EndSize = 0.5f;
+            emitter.StartColor = emitter.EndColor = Color.FromHex("#2060E0");
+            emitter.LifetimeMin = emitter.LifetimeMax = 10f;
+            emitter.PlayOnAwake = true;
+        }, frames: 3);
+
+        Assert.Equal(0, run.ExitCode);
+        using var shot = SKBitmap.Decode(run.EndShot);
+        Assert.True(shot.GetPixel(5, 1).Red < 8, "the top of the gradient is not black");
+        Assert.True(shot.GetPixel(5, 358).Red > 247, "the bottom of the gradient is not white");
+        Assert.Equal(new SKColor(0xE0, 0x20, 0x20), shot.GetPixel(140 + 12, 180));
+        Assert.NotEqual(new SKColor(0xE0, 0x20, 0x20), shot.GetPixel(140 + 20, 180));
+        Assert.Equal(new SKColor(0x20, 0xB0, 0x40), shot.GetPixel(320, 180));
+        Assert.Equal(new SKColor(0x20, 0x60, 0xE0), shot.GetPixel(500, 180));
     }
 }

@@ -12,6 +12,19 @@ public sealed class WindowFactAttribute : FactAttribute
             Skip = "Needs a display: DISPLAY is not set (CI runs these tests under xvfb-run).";
         }
     }
+
+    /// <summary>The test moves the real pointer: skipped, with the reason, where xdotool is missing.</summary>
+    public bool NeedsPointerTool
+    {
+        get => Skip is not null;
+        set
+        {
+            if (value && Skip is null && !XPointer.IsAvailable)
+            {
+                Skip = "Needs xdotool to press the real pointer (apt-get install xdotool).";
+            }
+        }
+    }
 }
 
 /// <summary>Window tests run one at a time, never beside another test: raylib has one window per process.</summary>

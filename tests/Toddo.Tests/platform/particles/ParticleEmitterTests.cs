@@ -106,6 +106,30 @@ public class ParticleEmitterTests
     }
 
     [Fact]
+    public void ParticlesLeaveWithinTheirConeAndDisc()
+    {
+        var (engine, emitter) = Emitter(e =>
+        {
+            e.BurstCount = 40;
+            e.RatePerSecond = 0f;
+            e.Direction = 90f;
+            e.SpreadAngle = 60f;
+            e.SpeedMin = 1f;
+            e.SpeedMax = 2f;
+            e.EmitRadius = 0.5f;
+        });
+        emitter.Play();
+        foreach (var p in emitter.Particles)
+        {
+            Assert.True(Vector2.Distance(p.Position, new Vector2(2f, 3f)) <= 0.5f);
+            var angle = MathF.Atan2(p.Velocity.Y, p.Velocity.X) * 180f / MathF.PI;
+            Assert.InRange(angle, 59.9f, 120.1f);
+            Assert.InRange(p.Velocity.Length(), 0.999f, 2.001f);
+        }
+        engine.Frames(1);
+    }
+
+    [Fact]
     public void TheSameSeedGivesTheSameParticles()
     {
         Vector2[] Run()
@@ -121,5 +145,23 @@ public class ParticleEmitterTests
             return emitter.Particles.ToArray().Select(p => p.Position).ToArray();
         }
         Assert.Equal(Run(), Run());
+    }
+
+    [Fact]
+    public void AStreamingEmitterAllocatesNothingPerFrame()
+    {
+        var (engine, emitter) = Emitter(e =>
+        {
+            e.RatePerSecond = 120f;
+            e.Looping = true;
+            e.LifetimeMin = 0.2f;
+            e.LifetimeMax = 0.6f;
+            e.PlayOnAwake = true;
+        });
+        engine.Frames(60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Frames(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(emitter.ParticleCount > 20);
     }
 }

@@ -114,6 +114,56 @@ public class TriggerContactTests
         Assert.Equal(["entry tile", "exit tile", "entry tile"], hero.GetComponent<Listener>()!.Heard);
     }
 
+    [Theory]
+    [InlineData(1f, 0f, false)] // side by side on the grid: only the edges meet
+    [InlineData(1f, 1f, false)]
+    [InlineData(0.99f, 0f, true)]
+    [InlineData(0f, 0f, true)]
+    public void CellFillingCollidersTouchOnlyWhenTheyOverlap(float dx, float dy, bool touch)
+    {
+        SceneObject hero = null!;
+        var engine = TestScenes.Run(s =>
+        {
+            hero = s.Create("aXel");
+            hero.AddComponent<BoxCollider>();
+            hero.AddComponent<Listener>();
+            var tile = s.Create("tile");
+            tile.Transform.Position = new Vector3(dx, dy, 0f);
+            tile.AddComponent<BoxCollider>().IsTrigger = true;
+            var round = s.Create("round");
+            round.Transform.Position = new Vector3(-dx, -dy, 0f);
+            round.AddComponent(new CircleCollider { Radius = 0.5f, IsTrigger = true });
+        });
+        Steps(engine, 1);
+        string[] expected = touch ? ["entry tile", "entry round"] : [];
+        Assert.Equal(expected, hero.GetComponent<Listener>()!.Heard);
+    }
+
+    [Fact]
+    public void CollidersOfOneBodyDoNotTouchEachOtherButABodyOutOfTheSimulationTouchesNothing()
+    {
+        SceneObject hero = null!, tile = null!;
+        var engine = TestScenes.Run(s =>
+        {
+            hero = s.Create("aXel");
+            var body = hero.AddComponent<Rigidbody2D>();
+            body.BodyType = RigidbodyType2D.Kinematic;
+            hero.AddComponent<BoxCollider>();
+            hero.AddComponent<Listener>();
+            var sensor = s.Create("sensor", hero);
+            sensor.AddComponent<CircleCollider>().IsTrigger = true;
+            sensor.AddComponent<Listener>();
+            tile = s.Create("tile");
+            tile.AddComponent<BoxCollider>().IsTrigger = true;
+        });
+        Steps(engine, 1);
+        Assert.Equal(["entry tile"], hero.GetComponent<Listener>()!.Heard);
+        hero.GetComponent<Rigidbody2D>()!.Simulated = false;
+        Steps(engine, 1);
+        Assert.Equal(["entry tile", "exit tile"], hero.GetComponent<Listener>()!.Heard);
+        Assert.Equal(["entry tile", "exit tile"], engine.Scene.FindAny("sensor")!.GetComponent<Listener>()!.Heard);
+    }
+
     [Fact]
     public void TwoSolidCollidersMakeNoContact()
     {

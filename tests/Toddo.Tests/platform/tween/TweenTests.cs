@@ -225,6 +225,31 @@ public class TweenTests
         Assert.Equal(20, engine.Tweens.RunningCount);
     }
 
+    private sealed class Stager : Behaviour
+    {
+        public List<string> Steps { get; } = [];
+
+        public IEnumerator<Wait> PopThenSay()
+        {
+            Steps.Add("pop");
+            yield return Tweens.Scale(Owner, new Vector3(2f), 0.5f).WaitForCompletion();
+            Steps.Add("say " + Owner.Transform.LocalScale.X);
+        }
+    }
+
+    [Fact]
+    public void ARoutineCanWaitForATween()
+    {
+        var (engine, box) = OneBox();
+        var stager = box.AddComponent<Stager>();
+        engine.Frames(1, Quarter);
+        stager.StartRoutine(stager.PopThenSay());
+        engine.Frames(2, Quarter);
+        Assert.Equal(["pop"], stager.Steps);
+        engine.Frames(2, Quarter);
+        Assert.Equal(["pop", "say 2"], stager.Steps);
+    }
+
     private static float AngleZ(SceneObject o)
     {
         var z = o.Transform.LocalEulerAngles.Z;

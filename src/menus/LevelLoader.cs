@@ -1,0 +1,44 @@
+using Toddo.Platform.Core;
+using Toddo.Platform.Ui;
+
+namespace Toddo.Menus;
+
+/// <summary>
+/// The scene loader used from levels and maps: plays a covering fade, waits, and loads the scene
+/// named in <see cref="LoadScene"/>. Callers set the name (and activate the loader) first.
+/// </summary>
+public class LevelLoader : Behaviour
+{
+    /// <summary>The fade fired with "start" before loading; other behaviours may swap it.</summary>
+    public FadeAnimator? transition;
+
+    /// <summary>Seconds between the fade's start and the load.</summary>
+    public float transitionTime = 1f;
+
+    /// <summary>The scene to load; empty means nothing is loaded.</summary>
+    public string LoadScene = "";
+
+    public void OnLevelClick()
+    {
+        Log.Info("Load level");
+        if (Owner.GetComponent<Image>() is { } image)
+        {
+            image.RaycastTarget = true;
+        }
+        StartRoutine(LoadLevel());
+    }
+
+    public void ActvateTransition() => Owner.SetActive(true);
+
+    public void DeactvateTransition() => Owner.SetActive(false);
+
+    private IEnumerator<Wait> LoadLevel()
+    {
+        transition?.SetTrigger("start");
+        yield return Wait.Seconds(transitionTime);
+        if (LoadScene.Length > 0)
+        {
+            SceneManager.Load(LoadScene);
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Toddo.Hero;
+using Toddo.Platform.Animation;
+using Toddo.Platform.Audio;
+using Toddo.Platform.Core;
+using Toddo.Platform.Graphics;
+using Toddo.Platform.Particles;
+using Toddo.Platform.Physics;
+using Toddo.Scenes.Ui;
+
+namespace Toddo.Scenes.Play;
+
+public sealed partial class LevelSceneBuilder
+{
+    /// <summary>Where the pad's four buttons sit on its picture, from its centre, in pad widths.</summary>
+    private static readonly (Direction Direction, Vector2 Offset)[] PadButtons =
+    [
+        (Direction.Up, new Vector2(0f, 0.323f)),
+        (Direction.Right, new Vector2(0.3125f, 0.01f)),
+        (Direction.Down, new Vector2(0f, -0.302f)),
+        (Direction.Left, new Vector2(-0.3125f, 0.01f)),
+    ];
+
+    private SceneObject hero = null!;
+    private PlayerMovement movement = null!;
+    private SceneObject movePoint = null!;
+    private SceneObject particles = null!;
+    private SceneObject winSound = null!;
+    private SceneObject pad = null!;
+    private readonly Dictionary<Direction, SceneObject> padButtons = [];
+
+    private void BuildHero()
+    {
+        hero = scene.Create("aXel");
+        hero.Tag = "Axel";
+        hero.Layer = LevelLayers.Hero;
+        hero.Transform.Position = CellCentre(level.HeroStart);
+        hero.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        hero.AddComponent<BoxCollider>().Size = new Vector2(0.8f, 0.8f);
+        var renderer = hero.AddComponent<SpriteRenderer>();
+        renderer.Sprite = UiKit.Art("hero/default/idle_0");
+        renderer.SortingOrder = HeroOrder;
+        renderer.Size = new Vector2(1.1f, 1.1f);
+        var animator = hero.AddComponent<Animator>();
+        animator.Controller = HeroAnimations.Build("hero/default", SpriteCatalog.IsLoaded ? SpriteCatalog.Shared : null);
+
+        movePoint = scene.Create("MovePoint");
+        movePoint.Transform.Position = hero.Transform.Position;
+
+        movement = hero.AddComponent<PlayerMovement>();
+        movement.step = 1f;
+        movement.moveSpeed = 5f;
+        movement.speed = 360f;
+        movement.animator = animator;
+        movement.movePoint = movePoint.Transform;
+        movement.whatStopsMovement = 1 << LevelLayers.Wall;
+        movement.BreakingWall = 1 << LevelLayers.BreakingWall;
+        movement.Eatingsound = EffectSource(hero, "eat");
+        movement.Stepsound = EffectSource(hero, "step");
+        movement.Drillsound = EffectSource(hero, "drill");
+
+        particles = scene.Create("WinParticles", hero);
+        var burst = particles.AddComponent<ParticleEmitter>();
+        burst.Sprite = UiKit.Art("fx/sparkle");
+        burst.BurstCount = 40;
+        burst.RatePerSecond = 12f;
+        burst.Duration = 1.2f;
+        burst.LifetimeMin = 0.6f;
+        burst.LifetimeMax = 1.3f;
+        burst.SpeedMin = 1.5f;
+        burst.SpeedMax = 4f;
+        burst.StartSize = 0.35f;
+        burst.EndSize = 0.05f;
+        burst.StartColor = Palette.Sun;
+        burst.EndColor = Palette.White.WithAlpha(0f);
+        burst.RotationSpeedMin = -180f;
+        burst.RotationSpeedMax = 180f;
+        burst.SortingOrder = HeroOrder + 5;
+
+        winSound = scene.Create("WinSound");
+        EffectSource(winSound, "win");
+    }
+
+    private static AudioSource EffectSource(SceneObject owner, string sound)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.Clip = Sounds.Get(sound);
+        source.OutputGroup = Sounds.Group("Effects");
+        return source;
+    }
+
+    /// <summary>The pad: a picture that shows the pressed arrow, and four buttons the pointer reaches through their colliders.</summary>
+    private void BuildPad()
+    {
+        pad = scene.Create("Controller");
+        pad.AddComponent<ScreenAnchor>();
+        var picture = pad.AddComponent<SpriteRenderer>();
+        picture.Sprite = UiKit.Art("pad/default");
+        picture.SortingOrder = 50;
+        picture.Size = Vector2.One;
+        foreach (var (direction, offset) in PadButtons)
+        {
+            var button = scene.Create("Pad" + direction, pad);
+            button.Layer = LevelLayers.Pad;
+            button.Transform.LocalPosition = new Vector3(offset, 0f);
+            button.AddComponent<BoxCollider>().Size = new Vector2(0.32f, 0.30f);
+            button.AddComponent<ControllerClick>().HoldingTime = 0.4f;
+            padButtons[direction] = button;
+        }
+        var sprites = pad.AddComponent<ControllerSprites>();
+        sprites.ControllerUp = padButtons[Direction.Up];
+        sprites.ControllerRight = padButtons[Direction.Right];
+        sprites.ControllerDown = padButtons[Direction.Down];
+        sprites.ControllerLeft = padButtons[Direction.Left];
+        sprites.Up = UiKit.Art("pad/up");
+        sprites.Right = UiKit.Art("pad/right");
+        sprites.Down = UiKit.Art("pad/down");
+        sprites.Left = UiKit.Art("pad/left");
+        sprites.Default = UiKit.Art("pad/default");
+
+        movement.Up = padButtons[Direction.Up];
+        movement.Right = padButtons[Direction.Right];
+        movement.Down = padButtons[Direction.Down];
+        movement.Left = padButtons[Direction.Left];
+    }
+}

@@ -1,0 +1,42 @@
+using Toddo.Platform.Audio;
+using Toddo.Platform.Core;
+
+namespace Toddo.Scenes.Ui;
+
+/// <summary>The scene's source for interface sounds (button clicks), on the effects mixer group.</summary>
+public class UiSounds : Behaviour
+{
+    private static UiSounds? current;
+
+    private AudioSource? source;
+
+    /// <summary>Adds the interface sound source to a scene.</summary>
+    public static UiSounds AddTo(Scene scene)
+    {
+        var obj = scene.Create("UiSounds");
+        var sounds = obj.AddComponent<UiSounds>();
+        sounds.source = obj.AddComponent<AudioSource>();
+        sounds.source.OutputGroup = Sounds.Group("Effects");
+        return sounds;
+    }
+
+    public static void Click() => Play("click");
+
+    public static void Play(string sound)
+    {
+        if (current is { IsActiveAndEnabled: true, source: { } source } && Sounds.TryGet(sound, out var clip))
+        {
+            source.PlayOneShot(clip);
+        }
+    }
+
+    protected override void OnCreate() => current = this;
+
+    protected override void OnDestroyed()
+    {
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+}

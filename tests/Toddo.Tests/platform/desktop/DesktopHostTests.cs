@@ -1,0 +1,35 @@
+using Toddo.Platform.Core;
+using Toddo.Platform.Desktop;
+
+namespace Toddo.Tests.Platform.Desktop;
+
+[Collection(WindowCollection.Name)]
+public sealed class DesktopHostTests
+{
+    [Fact]
+    public void Without_a_display_the_host_says_so_and_fails_without_touching_the_window_library()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        using var log = Log.Capture();
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            if (DesktopHost.HasDisplay)
+            {
+                return; // Windows and macOS always have one.
+            }
+            var catalog = new SceneCatalog();
+            catalog.Add("Empty", _ => { });
+            var code = DesktopHost.Run(new Engine(catalog), new DesktopOptions { FirstScene = "Empty" });
+            Assert.Equal(1, code);
+            Assert.Contains(log.Errors, e => e.Contains("No display", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Toddo.Platform.Ui;
+
+namespace Toddo.Tests.Platform.Desktop;
+
+[Collection(WindowCollection.Name)]
+public sealed class PointerWindowTests
+{
+    [WindowFact(NeedsPointerTool = true)]
+    public void A_press_at_the_drawn_button_clicks_it_and_after_a_resize_only_its_new_place_does()
+    {
+        using var run = new WindowRun("pointer");
+        var clicks = 0;
+        var stage = 0;
+        long waitFrom = 0;
+        var clicksAtMiss = -1;
+        Vector2 before = default, after = default;
+        var injectors = new List<Process>();
+        Vector2 ButtonCentre(Toddo.Platform.Core.Engine e) => e.Scene.FindAny("StartButton")!.GetComponent<UiRect>()!.ScreenRect.Center;
+
+        var engine = run.Run(scene => UiScene.Build(scene, () => clicks++), frames: 900, afterFrame: (e, frame) =>
+        {
+            switch (stage)
+            {
+                case 0 when frame >= 10:
+                    before = ButtonCentre(e);
+                    injectors.Add(XPointer.Click(before));
+                    stage = 1;
+                    break;
+                case 1 when clicks == 1:
+                    Raylib.SetWindowSize(960, 540);
+                    (stage, waitFrom) = (2, frame);
+                    break;
+                case 2 when frame >= waitFrom + 10 && Raylib.GetScreenWidth() == 960:
+                    // Where the button was drawn before: now empty backdrop.
+                    after = ButtonCentre(e);
+                    injectors.Add(XPointer.Click(before));
+                    (stage, waitFrom) = (3, frame);
+                    break;
+                case 3 when frame >= waitFrom + 45 && injectors[^1].HasExited:
+                    clicksAtMiss = clicks;
+                    injectors.Add(XPointer.Click(after));
+                    stage = 4;
+                    break;
+                case 4 when clicks == 2:
+                    e.QuitRequested = true;
+                    break;
+            }
+        });
+
+        foreach (var p in injectors)
+        {
+            p.WaitForExit(5000);
+            p.Dispose();
+        }
+        Assert.Equal(0, run.ExitCode);
+        Assert.True(engine.QuitRequested, $"the run ended at stage {stage} with {clicks} click(s)");
+        Assert.Equal(1, clicksAtMiss);
+        Assert.Equal(2, clicks);
+        // The window grew by half: the button sits at the same share of the screen, so its centre moved.
+        Assert.Equal(before * 1.5f, after);
+    }
+}

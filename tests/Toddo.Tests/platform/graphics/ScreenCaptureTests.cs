@@ -1,0 +1,49 @@
+using Toddo.Platform.Graphics;
+
+namespace Toddo.Tests.Platform.Graphics;
+
+[Collection("Screen capture")]
+public sealed class ScreenCaptureTests
+{
+    [Fact]
+    public void A_file_name_goes_into_the_screenshot_folder_and_a_full_path_stays_as_it_is()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "toddo-shots");
+        var absolute = Path.Combine(Path.GetTempPath(), "elsewhere", "x.png");
+        var before = ScreenCapture.Directory;
+        ScreenCapture.Clear();
+        try
+        {
+            ScreenCapture.Directory = folder;
+            ScreenCapture.Request("screenshot-1.png");
+            ScreenCapture.Request(absolute);
+            Assert.Equal(2, ScreenCapture.PendingCount);
+            Assert.True(ScreenCapture.TryTake(out var first));
+            Assert.Equal(Path.Combine(folder, "screenshot-1.png"), first);
+            Assert.True(ScreenCapture.TryTake(out var second));
+            Assert.Equal(absolute, second);
+            Assert.False(ScreenCapture.TryTake(out _));
+        }
+        finally
+        {
+            ScreenCapture.Directory = before;
+            ScreenCapture.Clear();
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void An_empty_path_is_refused(string path) => Assert.ThrowsAny<ArgumentException>(() => ScreenCapture.Request(path));
+}
+
+public sealed class GlitchSettingsTests
+{
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.4f, 0.4f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.PositiveInfinity, 0f)]
+    public void Values_reach_the_shader_as_zero_or_more(float set, float clean) => Assert.Equal(clean, GlitchSettings.Clean(set));
+}
