@@ -13,8 +13,8 @@ public static class GameScenes
     /// <summary>The scene that shows the typed dialogue effects.</summary>
     public const string DialogueDemo = "DialogueDemo";
 
-    /// <summary>The scene a plain start opens.</summary>
-    public static string FirstScene { get; private set; } = "World1_Level1";
+    /// <summary>The scene a plain start opens: the hub with the world map.</summary>
+    public const string FirstScene = MainMenu;
 
     /// <summary>The content folder the catalogue was built from.</summary>
     public static string ContentDirectory { get; private set; } = Path.Join(AppContext.BaseDirectory, "content");
@@ -46,15 +46,7 @@ public static class GameScenes
             }
         }
         Levels = levels;
-        if (!levels.ContainsKey(FirstScene) && levels.Count > 0)
-        {
-            FirstScene = levels.Keys.Order(StringComparer.Ordinal).First();
-        }
-        // Until the main menu is built, the way back to it leads to the first level.
-        if (levels.TryGetValue(FirstScene, out var first))
-        {
-            catalog.Add(MainMenu, scene => LevelSceneBuilder.Build(scene, first));
-        }
+        catalog.Add(MainMenu, Menu.MainMenuSceneBuilder.Build);
         catalog.Add(DialogueDemo, DialogueDemoScene.Build);
         return catalog;
     }
