@@ -62,4 +62,33 @@ public sealed class PointerWindowTests
         // The window grew by half: the button sits at the same share of the screen, so its centre moved.
         Assert.Equal(before * 1.5f, after);
     }
+
+    [WindowFact(NeedsPointerTool = true)]
+    public void Escape_reaches_the_game_and_leaves_the_window_open()
+    {
+        using var run = new WindowRun("escape");
+        long seenAt = 0, lastFrame = 0;
+        Process? injector = null;
+        run.Run(scene => UiScene.Build(scene, () => { }), frames: 400, afterFrame: (e, frame) =>
+        {
+            lastFrame = frame;
+            if (frame == 10)
+            {
+                injector = XPointer.Key("Escape");
+            }
+            if (seenAt == 0 && e.Input.KeyDown(Toddo.Platform.Input.Key.Escape))
+            {
+                seenAt = frame;
+            }
+            if (seenAt > 0 && frame == seenAt + 30)
+            {
+                e.QuitRequested = true;
+            }
+        });
+        injector?.WaitForExit(5000);
+        injector?.Dispose();
+        Assert.Equal(0, run.ExitCode);
+        Assert.True(seenAt > 0, "the game never saw Escape");
+        Assert.Equal(seenAt + 30, lastFrame);
+    }
 }

@@ -5,7 +5,7 @@ using System.Numerics;
 namespace Toddo.Tests.Platform.Desktop;
 
 /// <summary>
-/// Presses the real X pointer with xdotool, as a player would. Raylib reads the button once a
+/// Presses the real X pointer and keys with xdotool, as a player would. Raylib reads the button once a
 /// frame, so the button is held for a few frames between press and release.
 /// </summary>
 internal static class XPointer
@@ -23,6 +23,21 @@ internal static class XPointer
             RedirectStandardError = true,
         };
         foreach (var arg in new[] { "search", "--sync", "--name", "^Toddo$", "mousemove", "--window", "%1", x, y, "mousedown", "1", "sleep", "0.15", "mouseup", "1" })
+        {
+            start.ArgumentList.Add(arg);
+        }
+        return Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
+    }
+
+    /// <summary>Presses and releases a key in the window named "Toddo" (an X key name: "Escape", "space").</summary>
+    public static Process Key(string name)
+    {
+        var start = new ProcessStartInfo(Find("xdotool")!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var arg in new[] { "search", "--sync", "--name", "^Toddo$", "windowfocus", "--sync", "%1", "keydown", name, "sleep", "0.15", "keyup", name })
         {
             start.ArgumentList.Add(arg);
         }
