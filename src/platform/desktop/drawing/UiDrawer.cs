@@ -10,7 +10,7 @@ namespace Toddo.Platform.Desktop.Drawing;
 /// canvas matrix and the canvas scaler, faded by the canvas groups above it. The same matrices map
 /// the pointer back (the UI system's hit test uses them), so a button is hit where it is drawn.
 /// </summary>
-public sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text)
+public sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text, DrawGuard guard)
 {
     private readonly List<(Vector2 Centre, Vector2 From, Vector2 To)> triangles = [];
 
@@ -46,11 +46,11 @@ public sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text)
                 }
                 if (c is Ui.Image image)
                 {
-                    DrawImage(image, alpha, canvasToScreen);
+                    guard.Run(c, (this, image, alpha, canvasToScreen), static s => s.Item1.DrawImage(s.image, s.alpha, s.canvasToScreen));
                 }
                 else if (c is TextBox box)
                 {
-                    DrawText(box, alpha, canvasToScreen);
+                    guard.Run(c, (this, box, alpha, canvasToScreen), static s => s.Item1.DrawText(s.box, s.alpha, s.canvasToScreen));
                 }
             }
         }
