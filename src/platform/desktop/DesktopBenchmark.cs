@@ -114,7 +114,7 @@ public static class DesktopBenchmark
 
     private static string Verdict(bool ok) => ok ? "ok" : "OVER";
 
-    private static void RunSession(DesktopOptions options, Action<DesktopHost.DesktopSession> body)
+    private static void RunSession(DesktopOptions options, Action<DesktopSession> body)
     {
         var catalog = new SceneCatalog();
         catalog.Add("Bench", BuildScene);
@@ -125,7 +125,7 @@ public static class DesktopBenchmark
         }
         try
         {
-            using var session = DesktopHost.DesktopSession.Start(engine, options);
+            using var session = DesktopSession.Start(engine, options);
             session.Step();
             body(session);
         }
@@ -174,7 +174,7 @@ public static class DesktopBenchmark
         Raylib.EndDrawing();
     }
 
-    private static Dictionary<uint, (int, int)> TextureSizes(DesktopHost.DesktopSession session)
+    private static Dictionary<uint, (int, int)> TextureSizes(DesktopSession session)
     {
         var sizes = new Dictionary<uint, (int, int)>();
         var pages = session.Atlas.PageSizes;

@@ -37,7 +37,7 @@ public sealed class DesktopOptions
     /// <summary>For scripted runs: stop after this many frames.</summary>
     public int? MaxFrames { get; init; }
 
-    /// <summary>For scripted runs: the last frame drawn is saved here as a PNG.</summary>
+    /// <summary>For scripted runs: the last frame drawn (at the frame limit, or when the game quits) is saved here as a PNG.</summary>
     public string? ScreenshotAtEndPath { get; init; }
 
     /// <summary>Frames per second the loop is held to; 0 runs as fast as it can (benchmarks).</summary>
