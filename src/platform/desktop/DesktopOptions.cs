@@ -34,6 +34,9 @@ public sealed class DesktopOptions
     /// <summary>Runs after every frame is drawn, before it is shown (scripted runs and tests).</summary>
     public Action<Engine, long>? AfterFrame { get; init; }
 
+    /// <summary>For scripted runs: input from here instead of the mouse and keyboard (positions in window pixels).</summary>
+    public Input.IInputSource? Input { get; init; }
+
     /// <summary>For scripted runs: stop after this many frames.</summary>
     public int? MaxFrames { get; init; }
 

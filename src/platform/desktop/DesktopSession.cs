@@ -50,7 +50,7 @@ internal sealed class DesktopSession : IDisposable
         SetTextMetrics(font);
         Toddo.Platform.Audio.Audio.Output = RaylibAudioOutput.Open();
         ScreenCapture.Directory = options.ScreenshotDirectory ?? Path.Combine(DataDirectory.Path, "screenshots");
-        engine.Input.Source = new LiveInput();
+        engine.Input.Source = options.Input ?? new LiveInput();
         var session = new DesktopSession(engine, options, atlas, font, previousMetrics);
         engine.ScreenWidth = Raylib.GetScreenWidth();
         engine.ScreenHeight = Raylib.GetScreenHeight();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Toddo.Platform.Input;
 using Toddo.Platform.Ui;
 
 namespace Toddo.Tests.Platform.Desktop;
@@ -8,6 +9,21 @@ namespace Toddo.Tests.Platform.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class PointerWindowTests
 {
+    [WindowFact]
+    public void A_scripted_press_in_window_pixels_clicks_the_button_drawn_there()
+    {
+        using var run = new WindowRun("scripted");
+        var clicks = 0;
+        var script = new ScriptedInput();
+        // At 640×360 the button (320×120 at three quarters across, a quarter up) is drawn around (480, 270).
+        script.At(5, () => script.PointerDown(new Vector2(470f, 260f)));
+        script.At(8, script.PointerUp);
+        script.At(12, () => script.PointerDown(new Vector2(300f, 260f)));
+        script.At(15, script.PointerUp);
+        run.Run(scene => UiScene.Build(scene, () => clicks++), frames: 20, input: script);
+        Assert.Equal(1, clicks);
+    }
+
     [WindowFact(NeedsPointerTool = true)]
     public void A_press_at_the_drawn_button_clicks_it_and_after_a_resize_only_its_new_place_does()
     {
