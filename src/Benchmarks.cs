@@ -1,13 +1,15 @@
 using Toddo.Dialogue;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Headless;
+using Toddo.Platform.Ui;
+using Toddo.Puzzle;
 
 namespace Toddo;
 
 /// <summary>The benchmark verb: each benchmark prints its own figures.</summary>
 public static class Benchmarks
 {
-    public static readonly string[] Names = ["engine", "desktop", "dialogue", "audio"];
+    public static readonly string[] Names = ["engine", "ui", "desktop", "dialogue", "audio", "puzzle"];
 
     /// <summary>Runs the named benchmark, or all of them; 2 for an unknown name.</summary>
     public static int Run(string? name, string contentDirectory, TextWriter output)
@@ -26,6 +28,9 @@ public static class Benchmarks
                 case "engine":
                     EngineBenchmark.Run(output);
                     break;
+                case "ui":
+                    UiBenchmark.Run(output);
+                    break;
                 case "desktop":
                     result |= DesktopBenchmarks.Run(output);
                     break;
@@ -34,6 +39,9 @@ public static class Benchmarks
                     break;
                 case "audio":
                     AudioBenchmark.Run(output, contentDirectory);
+                    break;
+                case "puzzle":
+                    PuzzleBenchmark.Run(output);
                     break;
             }
         }

@@ -56,6 +56,7 @@ public static class Program
                 return Benchmarks.Run(options.Argument, content, Terminal.Out);
         }
 
+        GameStart.Prepare(content);
         var catalog = GameScenes.Build(content);
         var scene = options.Scene ?? GameScenes.FirstScene;
         IInputSource? input = null;

@@ -9,7 +9,7 @@ namespace Toddo.Dialogue;
 /// </summary>
 public sealed class AudioSourceGroup : Behaviour
 {
-    public ITypingSource[] typingSources = [];
+    public AudioSource[] typingSources = [];
 
     public int nextTypeSource;
 

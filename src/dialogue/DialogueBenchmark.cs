@@ -1,15 +1,16 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
-using Toddo.Platform.Text;
+using Toddo.Platform.Ui;
 
 namespace Toddo.Dialogue;
 
 /// <summary>
-/// Measures the reveal animator headless: one long line of waving and shaking text in a bare
-/// layout, typed and then left moving, stepped by a real engine. Prints the bytes allocated per
+/// Measures the reveal animator headless: one long line of waving and shaking text in a text
+/// box, typed and then left moving, stepped by a real engine. Prints the bytes allocated per
 /// frame (the goal is none once the line has started) and the time per frame.
 /// </summary>
 public static class DialogueBenchmark
@@ -21,16 +22,23 @@ public static class DialogueBenchmark
 
     public static void Run(TextWriter output)
     {
-        var box = new LayoutTextBox(new TextLayout(new FixedWidthMetrics()) { FontSize = 24f, Width = 1600f, Height = 900f });
         AudioSourceGroup group = null!;
+        TextBox textBox = null!;
         var catalog = new SceneCatalog();
         catalog.Add("DialogueBenchmark", scene =>
         {
-            group = scene.Create("Benchmark").AddComponent<AudioSourceGroup>();
-            group.typingSources = [new SilentSource(), new SilentSource()];
+            var canvas = scene.Create("Canvas");
+            canvas.AddComponent<Canvas>();
+            textBox = scene.Create("Text", canvas).AddComponent<TextBox>();
+            textBox.Rect.SizeDelta = new Vector2(1600f, 900f);
+            textBox.FontSize = 24f;
+            var obj = scene.Create("Benchmark");
+            group = obj.AddComponent<AudioSourceGroup>();
+            group.typingSources = [obj.AddComponent<AudioSource>(), obj.AddComponent<AudioSource>()];
         });
         var engine = new Engine(catalog);
         engine.LoadNow("DialogueBenchmark");
+        var box = new UiDialogueBox(textBox);
 
         var animator = new DialogueVertexAnimator(box, group);
         var commands = DialogueUtility.ProcessInputString(BuildLine(), out var processed);
@@ -115,14 +123,5 @@ public static class DialogueBenchmark
             count += info.Characters[i].IsVisible ? 1 : 0;
         }
         return count;
-    }
-
-    private sealed class SilentSource : ITypingSource
-    {
-        public AudioClip? Clip { get; set; }
-
-        public void Play()
-        {
-        }
     }
 }

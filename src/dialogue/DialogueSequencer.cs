@@ -1,5 +1,6 @@
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
+using Toddo.Platform.Ui;
 
 namespace Toddo.Dialogue;
 
@@ -11,7 +12,7 @@ namespace Toddo.Dialogue;
 public abstract partial class DialogueSequencer : Behaviour
 {
     /// <summary>Box i receives line i + 1.</summary>
-    public IDialogueTextBox[] textBox = [];
+    public TextBox[] textBox = [];
 
     public AudioClip? typingClip;
 
@@ -32,6 +33,9 @@ public abstract partial class DialogueSequencer : Behaviour
     /// <summary>The reveal routine of the line played last; empty when none runs.</summary>
     public Routine? typeRoutine;
 
+    // The boxes as the animator sees them, one per entry of textBox, made when first needed.
+    private UiDialogueBox[] animatedBoxes = [];
+
     protected override void OnCreate() => finishedAnimating = new bool[textBox.Length];
 
     /// <summary>Copies the latest line's finished flag into its box's slot; earlier boxes keep theirs.</summary>
@@ -44,7 +48,7 @@ public abstract partial class DialogueSequencer : Behaviour
         }
         for (var i = 0; i < textBox.Length && i < finishedAnimating.Length; i++)
         {
-            if (ReferenceEquals(animator.textBox, textBox[i]))
+            if (animator.textBox is UiDialogueBox box && ReferenceEquals(box.Box, textBox[i]))
             {
                 finishedAnimating[i] = animator.FinishedAnimating;
             }
@@ -115,7 +119,21 @@ public abstract partial class DialogueSequencer : Behaviour
             Log.Error($"{Owner.Name}: {GetType().Name} has {textBox.Length} text boxes, none for line {number}.");
             return false;
         }
-        dialogueVertexAnimator = new DialogueVertexAnimator(textBox[number - 1], audioSourceGroup);
+        dialogueVertexAnimator = new DialogueVertexAnimator(AnimatedBox(number - 1), audioSourceGroup);
         return true;
+    }
+
+    /// <summary>The animator's view of box <paramref name="index"/>; the same one every time, so lines in it stay comparable.</summary>
+    private UiDialogueBox AnimatedBox(int index)
+    {
+        if (animatedBoxes.Length != textBox.Length)
+        {
+            Array.Resize(ref animatedBoxes, textBox.Length);
+        }
+        if (animatedBoxes[index] is not { } view || !ReferenceEquals(view.Box, textBox[index]))
+        {
+            animatedBoxes[index] = view = new UiDialogueBox(textBox[index]);
+        }
+        return view;
     }
 }

@@ -5,8 +5,6 @@ namespace Toddo.Dialogue;
 
 public sealed partial class DialogueVertexAnimator
 {
-    private RevealedLine? current;
-
     /// <summary>
     /// Takes the animated ranges out of the commands, lays the text out once and keeps a copy of
     /// where every corner landed and which colour it was given, for every frame to start from.
@@ -32,8 +30,7 @@ public sealed partial class DialogueVertexAnimator
         var charCount = info.CharacterCount;
         var revealTimes = new float[charCount];
         Array.Fill(revealTimes, -1f);
-        current = new RevealedLine(info, ranges, savedVertices, savedColors, charCount, revealTimes);
-        return current;
+        return new RevealedLine(processedMessage, info, ranges, savedVertices, savedColors, charCount, revealTimes);
     }
 
     /// <summary>
@@ -43,6 +40,14 @@ public sealed partial class DialogueVertexAnimator
     /// </summary>
     private void Draw(RevealedLine line, float now)
     {
+        if (textBox.RefreshLayout())
+        {
+            line.OwnsBox = Resave(line);
+        }
+        if (!line.OwnsBox)
+        {
+            return;
+        }
         var characters = line.Info.Characters;
         var meshes = line.Info.Meshes;
         var fontSize = textBox.FontSize;
@@ -73,8 +78,34 @@ public sealed partial class DialogueVertexAnimator
         textBox.UpdateGeometry();
     }
 
+    /// <summary>
+    /// After the box laid its text out again by itself (it was resized), takes the fresh corners and
+    /// colours as the new starting point. False when the box now holds another text: the line has
+    /// lost its box and stops drawing into it.
+    /// </summary>
+    private bool Resave(RevealedLine line)
+    {
+        var info = textBox.Info;
+        if (textBox.Text != line.Text || info.CharacterCount != line.CharCount)
+        {
+            return false;
+        }
+        for (var m = 0; m < info.Meshes.Length; m++)
+        {
+            var mesh = info.Meshes[m];
+            if (mesh.VertexCount != line.SavedVertices[m].Length)
+            {
+                return false;
+            }
+            Array.Copy(mesh.Vertices, line.SavedVertices[m], mesh.VertexCount);
+            Array.Copy(mesh.Colors, line.SavedColors[m], mesh.VertexCount);
+        }
+        return true;
+    }
+
     /// <summary>What one reveal routine knows about its line.</summary>
     private sealed class RevealedLine(
+        string text,
         TextInfo info,
         TextAnimInfo[] ranges,
         Vector3[][] savedVertices,
@@ -82,6 +113,9 @@ public sealed partial class DialogueVertexAnimator
         int charCount,
         float[] revealTimes)
     {
+        /// <summary>The processed text the box was given.</summary>
+        public string Text { get; } = text;
+
         public TextInfo Info { get; } = info;
 
         public TextAnimInfo[] Ranges { get; } = ranges;
@@ -99,5 +133,8 @@ public sealed partial class DialogueVertexAnimator
 
         /// <summary>How many characters are revealed (the reveal index).</summary>
         public int VisibleCount { get; set; }
+
+        /// <summary>False once the box shows another text; the line then leaves it alone.</summary>
+        public bool OwnsBox { get; set; } = true;
     }
 }

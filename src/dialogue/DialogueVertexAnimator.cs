@@ -75,7 +75,7 @@ public sealed partial class DialogueVertexAnimator
     /// the line is complete, so the owner stops it when the next line takes the box.
     /// </summary>
     /// <param name="commands">The parsed commands of the line; the routine takes them out as they run.</param>
-    /// <param name="onFinish">Called once, when the line is complete.</param>
+    /// <param name="onFinish">Called once, when the line is complete; a later skip request finishes again without calling it.</param>
     public IEnumerator<Wait> AnimateTextIn(List<DialogueCommand> commands, string processedMessage, AudioClip? voice_sound, Action? onFinish)
     {
         textAnimating = true;
@@ -94,6 +94,7 @@ public sealed partial class DialogueVertexAnimator
                 }
                 line.VisibleCount = line.CharCount;
                 FinishAnimating(onFinish);
+                onFinish = null;
             }
             if (ShouldShowNextCharacter(secondsPerCharacter, timeOfLastCharacter) && line.VisibleCount <= line.CharCount)
             {
@@ -107,6 +108,7 @@ public sealed partial class DialogueVertexAnimator
                     if (line.VisibleCount == line.CharCount)
                     {
                         FinishAnimating(onFinish);
+                        onFinish = null;
                     }
                 }
             }

@@ -21,4 +21,11 @@ public interface IDialogueTextBox
 
     /// <summary>Tells the drawing side that vertex positions and colours were rewritten in place.</summary>
     void UpdateGeometry();
+
+    /// <summary>
+    /// Lets a box that lays out on its own (after its text or size changed) do so now, and says
+    /// whether it laid out since the last <see cref="ForceLayout"/> or <see cref="UpdateGeometry"/>:
+    /// then every quad is fresh and an animator's saved copy is out of date.
+    /// </summary>
+    bool RefreshLayout();
 }

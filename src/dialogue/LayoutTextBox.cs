@@ -26,4 +26,7 @@ public sealed class LayoutTextBox(TextLayout layout) : IDialogueTextBox
     public void ForceLayout() => Layout.Build();
 
     public void UpdateGeometry() => GeometryUpdates++;
+
+    /// <summary>A bare layout lays out only when asked to.</summary>
+    public bool RefreshLayout() => false;
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
-using Toddo.Puzzle.Pieces;
+using Toddo.Platform.Ui;
 
 namespace Toddo.Puzzle;
 
@@ -25,9 +25,9 @@ public class InLevelStarCount : Behaviour
     public SceneObject? Stars;
 
     /// <summary>The three star images.</summary>
-    public SceneObject? StarOne;
-    public SceneObject? StarTwo;
-    public SceneObject? StarThree;
+    public Image? StarOne;
+    public Image? StarTwo;
+    public Image? StarThree;
 
     /// <summary>Markers of the one-, two- and three-star results.</summary>
     public SceneObject? StarFillOne;
@@ -64,17 +64,17 @@ public class InLevelStarCount : Behaviour
             }
         }
         Stars?.SetActive(true);
-        if (StarsDone >= 1 && StarsDone <= 3)
+        if (StarsDone is 1 or 2 or 3 && StarOne is not null)
         {
-            LevelPieces.SetPicture(StarOne, StarDone);
+            StarOne.Sprite = StarDone;
         }
-        if (StarsDone is 2 or 3)
+        if (StarsDone is 2 or 3 && StarTwo is not null)
         {
-            LevelPieces.SetPicture(StarTwo, StarDone);
+            StarTwo.Sprite = StarDone;
         }
-        if (StarsDone == 3)
+        if (StarsDone is 3 && StarThree is not null)
         {
-            LevelPieces.SetPicture(StarThree, StarDone);
+            StarThree.Sprite = StarDone;
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Toddo.Platform.Core;
-using Toddo.Puzzle.Pieces;
 
 namespace Toddo.Puzzle;
 

@@ -4,7 +4,6 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
 using Toddo.Platform.Storage;
 using Toddo.Progress;
-using Toddo.Puzzle.Pieces;
 
 namespace Toddo.Puzzle;
 
@@ -40,13 +39,13 @@ public partial class Solution
         {
             button.SetActive(false);
         }
-        LevelPieces.Play(ToddoTeleport);
+        LevelPieces.PlaySound(ToddoTeleport);
         yield return Wait.Seconds(1f);
 
         Particles?.Transform.SetParent(null, keepWorld: true);
         if (PlayParticle)
         {
-            LevelPieces.Play(Particles);
+            LevelPieces.PlayParticles(Particles);
             PlayParticle = false;
         }
         Toddo?.SetActive(false);
@@ -60,7 +59,7 @@ public partial class Solution
 
         Level?.SetActive(false);
         LevelComplete?.SetActive(true);
-        LevelPieces.Stop(Particles);
+        LevelPieces.StopParticles(Particles);
         foreach (var button in Buttons)
         {
             button.SetActive(true);

@@ -2,7 +2,6 @@ using System.Globalization;
 using Toddo.Platform.Core;
 using Toddo.Platform.Storage;
 using Toddo.Progress;
-using Toddo.Puzzle.Pieces;
 
 namespace Toddo.Puzzle;
 

@@ -1,6 +1,5 @@
 using Toddo.Menus;
 using Toddo.Platform.Core;
-using Toddo.Puzzle.Pieces;
 
 namespace Toddo.Puzzle;
 
@@ -73,13 +72,13 @@ public class SolutionNumbers : Behaviour
         {
             button.SetActive(false);
         }
-        LevelPieces.Play(ToddoTeleport);
+        LevelPieces.PlaySound(ToddoTeleport);
         yield return Wait.Seconds(1f);
 
         Particles?.Transform.SetParent(null, keepWorld: true);
         if (PlayParticle)
         {
-            LevelPieces.Play(Particles);
+            LevelPieces.PlayParticles(Particles);
             PlayParticle = false;
         }
         Toddo?.SetActive(false);
@@ -93,7 +92,7 @@ public class SolutionNumbers : Behaviour
 
         Level?.SetActive(false);
         LevelComplete?.SetActive(true);
-        LevelPieces.Stop(Particles);
+        LevelPieces.StopParticles(Particles);
         foreach (var button in Buttons)
         {
             button.SetActive(true);

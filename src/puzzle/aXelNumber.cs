@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
-using Toddo.Puzzle.Pieces;
+using Toddo.Platform.Tween;
 
 namespace Toddo.Puzzle;
 
@@ -16,6 +16,8 @@ public class aXelNumber : Behaviour
     private const string TermName = "Term_Right";
     private const string SolutionName = "Solution";
     private const string HeroName = "aXel";
+    private const string ZeroLeftName = "Zero_Left";
+    private const string ZeroRightName = "Zero_Right";
     private const string NoNumberAdd = "+x";
     private const string NoNumberSubtract = "-x";
 
@@ -86,9 +88,9 @@ public class aXelNumber : Behaviour
     /// </summary>
     public void TweenNumber(SceneObject Number)
     {
-        LevelPieces.KillTweens(Number);
+        Tweens.Kill(Number);
         Transform.LocalScale = Vector3.One;
-        LevelPieces.PunchScale(Number, new Vector3(tweenSize), tweenTime);
+        Tweens.Scale(Number, new Vector3(tweenSize), tweenTime).SetEase(Ease.Punch);
     }
 
     private void Eat()
@@ -107,7 +109,7 @@ public class aXelNumber : Behaviour
         switch (Owner.Tag)
         {
             case TileTags.Numbers:
-                SceneObject.Find("Zero_Left")?.SetActive(false);
+                SceneObject.Find(ZeroLeftName)?.SetActive(false);
                 var reset = TermLine.ResetColours(LevelPieces.GetText(term));
                 if (Subtract)
                 {
@@ -151,7 +153,7 @@ public class aXelNumber : Behaviour
     // While the placeholder "0" still stands on the right, the term starts from it.
     private static void ClearZeroRight(SceneObject? term)
     {
-        if (SceneObject.Find("Zero_Right") is { } zeroRight)
+        if (SceneObject.Find(ZeroRightName) is { } zeroRight)
         {
             zeroRight.SetActive(false);
             LevelPieces.SetText(term, "0");
@@ -161,9 +163,9 @@ public class aXelNumber : Behaviour
     // A second tile eaten mid-pulse starts its pulse from the displays' start scales.
     private void Pulse(SceneObject? term, SceneObject solution)
     {
-        LevelPieces.KillTweens(term);
         if (term is not null)
         {
+            Tweens.Kill(term);
             term.Transform.LocalScale = StartScaleTerm;
         }
         solution.Transform.LocalScale = StartScaleSolution;

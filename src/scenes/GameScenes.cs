@@ -1,18 +1,61 @@
 using Toddo.Platform.Core;
+using Toddo.Scenes.Levels;
+using Toddo.Scenes.Play;
 
 namespace Toddo.Scenes;
 
 /// <summary>The scene catalogue: every scene of the game by name, and the one the game starts in.</summary>
 public static class GameScenes
 {
-    /// <summary>The scene a plain start opens.</summary>
-    public static string FirstScene { get; private set; } = "";
+    /// <summary>The hub every "back to the menu" leads to.</summary>
+    public const string MainMenu = "Toddo_MainMenu";
 
-    /// <summary>Builds the catalogue from the content folder.</summary>
+    /// <summary>The scene that shows the typed dialogue effects.</summary>
+    public const string DialogueDemo = "DialogueDemo";
+
+    /// <summary>The scene a plain start opens.</summary>
+    public static string FirstScene { get; private set; } = "World1_Level1";
+
+    /// <summary>The content folder the catalogue was built from.</summary>
+    public static string ContentDirectory { get; private set; } = Path.Join(AppContext.BaseDirectory, "content");
+
+    /// <summary>The levels read at start-up, by scene name.</summary>
+    public static IReadOnlyDictionary<string, LevelFile> Levels { get; private set; } = new Dictionary<string, LevelFile>();
+
+    /// <summary>
+    /// Builds the catalogue from the content folder. A level file with a mistake is logged with
+    /// its file, line and column and left out; the other levels still play.
+    /// </summary>
     public static SceneCatalog Build(string contentDirectory)
     {
+        ContentDirectory = contentDirectory;
         var catalog = new SceneCatalog();
-        _ = contentDirectory;
+        var levels = new Dictionary<string, LevelFile>(StringComparer.Ordinal);
+        var folder = Path.Join(contentDirectory, "levels");
+        foreach (var path in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.level").Order(StringComparer.Ordinal).ToArray() : [])
+        {
+            try
+            {
+                var level = LevelReader.Load(path);
+                levels[level.Scene] = level;
+                catalog.Add(level.Scene, scene => LevelSceneBuilder.Build(scene, level));
+            }
+            catch (LevelFormatException ex)
+            {
+                Log.Error($"Level left out: {ex.Message}");
+            }
+        }
+        Levels = levels;
+        if (!levels.ContainsKey(FirstScene) && levels.Count > 0)
+        {
+            FirstScene = levels.Keys.Order(StringComparer.Ordinal).First();
+        }
+        // Until the main menu is built, the way back to it leads to the first level.
+        if (levels.TryGetValue(FirstScene, out var first))
+        {
+            catalog.Add(MainMenu, scene => LevelSceneBuilder.Build(scene, first));
+        }
+        catalog.Add(DialogueDemo, DialogueDemoScene.Build);
         return catalog;
     }
 }

@@ -16,11 +16,15 @@ public static class AudioBenchmark
         var cold = Stopwatch.StartNew();
         var loaded = SoundLoader.Load(audio, Sounds.SampleRate);
         cold.Stop();
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var warm = Stopwatch.StartNew();
         loaded = SoundLoader.Load(audio, Sounds.SampleRate);
         warm.Stop();
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
         output.WriteLine($"audio: {loaded.Effects.Count} effects, {loaded.Music.Count} songs from {audio}");
-        output.WriteLine($"audio: synthesizing all clips took {cold.Elapsed.TotalMilliseconds:0} ms (first run), {warm.Elapsed.TotalMilliseconds:0} ms (second run) on {Environment.ProcessorCount} cores");
+        output.WriteLine($"audio: synthesizing all clips took {cold.Elapsed.TotalMilliseconds:0} ms (first run), {warm.Elapsed.TotalMilliseconds:0} ms (second run, {cpu.TotalMilliseconds:0} ms of processor time) on {Environment.ProcessorCount} cores");
+        var samples = loaded.Effects.Concat(loaded.Music).Sum(c => (long)c.Samples.Length);
+        output.WriteLine($"audio: {samples / (double)Sounds.SampleRate:0.0} s of sound, {samples * sizeof(float) / 1048576.0:0.0} MB in memory");
         foreach (var clip in loaded.Effects.Concat(loaded.Music))
         {
             var peak = Levels.Peak(clip.Samples);

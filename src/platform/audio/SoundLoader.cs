@@ -3,9 +3,6 @@ using Toddo.Platform.Audio.Synthesis;
 
 namespace Toddo.Platform.Audio;
 
-/// <summary>What reading content/audio gave: clips, mixers, and a message per file that could not be read.</summary>
-public sealed record LoadedSounds(IReadOnlyList<AudioClip> Effects, IReadOnlyList<AudioClip> Music, IReadOnlyList<AudioMixer> Mixers, IReadOnlyList<string> Problems);
-
 /// <summary>
 /// Reads and renders the audio folder: *.sound recipes, instruments.txt and music/*.score, and
 /// mixers.txt. Files are rendered side by side on the thread pool.
@@ -34,14 +31,36 @@ public static class SoundLoader
         {
             problems.Add($"{audioDirectory}: the sound '{duplicate.Key}' is made by more than one recipe");
         }
-        var music = LoadMusic(audioDirectory, sampleRate, problems);
-        Parallel.ForEach(recipes, recipe => Guard(problems, recipe.Origin, () =>
+        var (instruments, scores) = ReadMusic(audioDirectory, sampleRate, problems);
+        // One job per effect and one per music track, all side by side; the tracks are mixed after.
+        var tracks = scores.Select(s => new float[s.Score.Tracks.Count][]).ToArray();
+        var jobs = recipes.Select(r => (Recipe: (SoundRecipe?)r, Score: -1, Track: -1))
+            .Concat(scores.SelectMany((s, i) => Enumerable.Range(0, s.Score.Tracks.Count).Select(t => (Recipe: (SoundRecipe?)null, Score: i, Track: t))))
+            .ToArray();
+        Parallel.ForEach(jobs, job =>
         {
-            foreach (var clip in SoundRenderer.Render(recipe, sampleRate))
+            if (job.Recipe is { } recipe)
             {
-                effects.Add(clip);
+                Guard(problems, recipe.Origin, () =>
+                {
+                    foreach (var clip in SoundRenderer.Render(recipe, sampleRate))
+                    {
+                        effects.Add(clip);
+                    }
+                });
+                return;
             }
-        }));
+            var (score, file) = scores[job.Score];
+            Guard(problems, file, () => tracks[job.Score][job.Track] = ScoreRenderer.RenderTrack(score, job.Track, instruments, sampleRate));
+        });
+        var music = new List<AudioClip>();
+        for (var i = 0; i < scores.Count; i++)
+        {
+            if (tracks[i].All(t => t is not null))
+            {
+                music.Add(ScoreRenderer.Mix(scores[i].Score, tracks[i], sampleRate));
+            }
+        }
         var mixers = new List<AudioMixer>();
         var mixerFile = Path.Combine(audioDirectory, "mixers.txt");
         if (File.Exists(mixerFile))
@@ -59,14 +78,14 @@ public static class SoundLoader
             [.. problems.Order(StringComparer.Ordinal)]);
     }
 
-    private static List<AudioClip> LoadMusic(string audioDirectory, int sampleRate, ConcurrentBag<string> problems)
+    private static (IReadOnlyDictionary<string, Instrument> Instruments, List<(Score Score, string File)> Scores) ReadMusic(string audioDirectory, int sampleRate, ConcurrentBag<string> problems)
     {
+        IReadOnlyDictionary<string, Instrument> instruments = new Dictionary<string, Instrument>();
         var musicDirectory = Path.Combine(audioDirectory, "music");
         if (!Directory.Exists(musicDirectory))
         {
-            return [];
+            return (instruments, []);
         }
-        IReadOnlyDictionary<string, Instrument> instruments = new Dictionary<string, Instrument>();
         var instrumentFile = Path.Combine(musicDirectory, "instruments.txt");
         if (File.Exists(instrumentFile))
         {
@@ -76,6 +95,7 @@ public static class SoundLoader
         var scores = new Dictionary<string, Score?>(StringComparer.Ordinal);
         var reading = new HashSet<string>(StringComparer.Ordinal);
 
+        // A score read for another's 'based-on' line is read once; a circle of them finds no base.
         Score? Read(string name)
         {
             if (scores.TryGetValue(name, out var done))
@@ -97,9 +117,7 @@ public static class SoundLoader
         {
             Read(name);
         }
-        var clips = new ConcurrentBag<AudioClip>();
-        Parallel.ForEach(scores.Values.OfType<Score>(), score => Guard(problems, files[score.Name], () => clips.Add(ScoreRenderer.Render(score, instruments, sampleRate))));
-        return [.. clips];
+        return (instruments, [.. scores.Values.OfType<Score>().Select(s => (s, files[s.Name]))]);
     }
 
     /// <summary>Runs one file's work; a mistake in it becomes a message and the other files go on.</summary>

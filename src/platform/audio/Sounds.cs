@@ -15,6 +15,7 @@ public static class Sounds
     private static readonly Dictionary<string, AudioClip> music = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, AudioMixer> mixers = new(StringComparer.Ordinal);
     private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, AudioClip> silent = new(StringComparer.Ordinal);
 
     public static IReadOnlyDictionary<string, AudioClip> Effects => effects;
 
@@ -32,6 +33,7 @@ public static class Sounds
         music.Clear();
         mixers.Clear();
         reported.Clear();
+        silent.Clear();
         foreach (var clip in loaded.Effects)
         {
             effects[clip.Name] = clip;
@@ -93,8 +95,11 @@ public static class Sounds
             return clip;
         }
         Report(name, what);
-        clip = new AudioClip(name, [], SampleRate);
-        clips[name] = clip;
+        if (!silent.TryGetValue(name, out clip))
+        {
+            clip = new AudioClip(name, [], SampleRate);
+            silent[name] = clip;
+        }
         return clip;
     }
 

@@ -31,7 +31,8 @@ public sealed partial class TextLayout
                 {
                     if (nextWordStart > lineStart)
                     {
-                        var shift = penX[nextWordStart];
+                        // The word may begin with this very glyph, whose pen position is not stored yet.
+                        var shift = nextWordStart < i ? penX[nextWordStart] : x;
                         for (var k = nextWordStart; k < i; k++)
                         {
                             penX[k] -= shift;

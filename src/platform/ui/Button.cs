@@ -6,8 +6,10 @@ namespace Toddo.Platform.Ui;
 /// </summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
+    public Button() => OnClick = new(this);
+
     /// <summary>The actions run on a click (bound by the scene).</summary>
-    public UiEvent OnClick { get; } = new();
+    public UiEvent OnClick { get; }
 
     /// <summary>Clicks the button as the pointer would: only when it is interactable and active.</summary>
     public void Press()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 
@@ -8,7 +9,7 @@ namespace Toddo.Platform.Ui;
 /// <see cref="Color"/> times <see cref="Tint"/> (which a button sets for its pressed and disabled
 /// looks) times the alpha of every canvas group above. Adding an image adds the rectangle it needs.
 /// </summary>
-public sealed class Image : Component, IRaycastTarget
+public sealed class Image : Component, IRaycastTarget, ISpriteTarget
 {
     private float fillAmount = 1f;
     private int fillOrigin;
@@ -51,6 +52,27 @@ public sealed class Image : Component, IRaycastTarget
     public UiRect Rect => Owner.GetComponent<UiRect>() ?? Owner.AddComponent<UiRect>();
 
     bool IRaycastTarget.TakesPointer => RaycastTarget;
+
+    /// <summary>
+    /// Where the picture is drawn, in the rectangle's own space: the whole rectangle, or with
+    /// <see cref="PreserveAspect"/> (simple and filled images) the largest part of it with the
+    /// sprite's proportions, centred.
+    /// </summary>
+    public Rect GetDrawRect()
+    {
+        var r = Rect.LocalRect;
+        if (!PreserveAspect || Sprite is null || Type == ImageType.Sliced || Sprite.PixelWidth <= 0 || Sprite.PixelHeight <= 0 || r.Width <= 0f || r.Height <= 0f)
+        {
+            return r;
+        }
+        var aspect = Sprite.PixelWidth / (float)Sprite.PixelHeight;
+        var size = r.Width / r.Height > aspect ? new Vector2(r.Height * aspect, r.Height) : new Vector2(r.Width, r.Width / aspect);
+        var centre = r.Center;
+        return new Rect(centre.X - (size.X / 2f), centre.Y - (size.Y / 2f), size.X, size.Y);
+    }
+
+    /// <summary>The shown part as a fan in the unit square; see <see cref="ImageFill"/>.</summary>
+    public int GetFillPolygon(Span<Vector2> points) => ImageFill.Polygon(this, points);
 
     protected internal override void OnAttached()
     {

@@ -16,6 +16,13 @@ public sealed class InputField : Selectable
     private TextBox? textComponent;
     private TextBox? placeholder;
 
+    public InputField()
+    {
+        OnValueChanged = new(this);
+        OnSubmit = new(this);
+        OnEndEdit = new(this);
+    }
+
     /// <summary>The text typed so far. Setting it from code fires <see cref="OnValueChanged"/> when it changes.</summary>
     public string Text
     {
@@ -35,13 +42,13 @@ public sealed class InputField : Selectable
     }
 
     /// <summary>Fires with the text after every change.</summary>
-    public UiEvent<string> OnValueChanged { get; } = new();
+    public UiEvent<string> OnValueChanged { get; }
 
     /// <summary>Fires with the text when Return is pressed in the field.</summary>
-    public UiEvent<string> OnSubmit { get; } = new();
+    public UiEvent<string> OnSubmit { get; }
 
     /// <summary>Fires with the text when the field gives the keyboard back, for whatever reason.</summary>
-    public UiEvent<string> OnEndEdit { get; } = new();
+    public UiEvent<string> OnEndEdit { get; }
 
     /// <summary>The text box that shows the text.</summary>
     public TextBox? TextComponent

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Toddo.Platform.Ui;
 
 /// <summary>
@@ -15,6 +13,8 @@ public sealed class Scrollbar : Selectable, IDragHandler, IImmediateDrag
     private int numberOfSteps;
     private UiRect? handleRect;
     private float grabOffset;
+
+    public Scrollbar() => OnValueChanged = new(this);
 
     /// <summary>Where the handle stands, 0 (start of the track) to 1 (end).</summary>
     public float Value
@@ -47,7 +47,7 @@ public sealed class Scrollbar : Selectable, IDragHandler, IImmediateDrag
 
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
-    public UiEvent<float> OnValueChanged { get; } = new();
+    public UiEvent<float> OnValueChanged { get; }
 
     /// <summary>The handle's rectangle, a child of the track; its anchors follow the value and size.</summary>
     public UiRect? HandleRect
@@ -141,7 +141,8 @@ public sealed class Scrollbar : Selectable, IDragHandler, IImmediateDrag
         var from = reversed ? 1f - start - size : start;
         var to = from + size;
         var vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
-        handleRect.AnchorMin = vertical ? new Vector2(0f, from) : new Vector2(from, 0f);
-        handleRect.AnchorMax = vertical ? new Vector2(1f, to) : new Vector2(to, 1f);
+        // Only the anchors along the bar move; across it the handle keeps its own.
+        handleRect.AnchorMin = vertical ? handleRect.AnchorMin with { Y = from } : handleRect.AnchorMin with { X = from };
+        handleRect.AnchorMax = vertical ? handleRect.AnchorMax with { Y = to } : handleRect.AnchorMax with { X = to };
     }
 }

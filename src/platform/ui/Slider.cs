@@ -16,6 +16,9 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
     private bool wholeNumbers;
     private UiRect? fillRect;
     private UiRect? handleRect;
+    private float grabOffset;
+
+    public Slider() => OnValueChanged = new(this);
 
     public float Min
     {
@@ -73,7 +76,7 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
     }
 
     /// <summary>Fires with the new value whenever it changes, by the pointer or by code.</summary>
-    public UiEvent<float> OnValueChanged { get; } = new();
+    public UiEvent<float> OnValueChanged { get; }
 
     /// <summary>The rectangle that shows the filled part; its anchors follow the value.</summary>
     public UiRect? FillRect
@@ -100,9 +103,15 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
     /// <summary>Sets the value (limited to the range) without firing <see cref="OnValueChanged"/>.</summary>
     public void SetValueWithoutNotify(float newValue) => Set(newValue, notify: false);
 
+    /// <summary>A press on the handle keeps the spot where it was grabbed; a press beside it moves the handle there.</summary>
     public override void OnPointerDown(PointerData pointer)
     {
         base.OnPointerDown(pointer);
+        grabOffset = 0f;
+        if (IsInteractable() && handleRect is not null && handleRect.ContainsScreenPoint(pointer.Position) && DragArea() is { } area)
+        {
+            grabOffset = Along(area.ScreenToNormalized(pointer.Position)) - Along(area.ScreenToNormalized(handleRect.LocalToScreen(Vector2.Zero)));
+        }
         FollowPointer(pointer);
     }
 
@@ -114,15 +123,15 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
         {
             return;
         }
-        // The handle slides inside its parent's rectangle when it has one; otherwise the slider's own.
-        var area = handleRect?.ParentRect ?? fillRect?.ParentRect ?? Owner.GetComponent<UiRect>();
-        if (area is null)
+        if (DragArea() is not { } area)
         {
             return;
         }
-        var n = area.ScreenToNormalized(pointer.Position);
-        NormalizedValue = Along(n);
+        NormalizedValue = Along(area.ScreenToNormalized(pointer.Position)) - grabOffset;
     }
+
+    // The handle slides inside its parent's rectangle when it has one; otherwise the slider's own.
+    private UiRect? DragArea() => handleRect?.ParentRect ?? fillRect?.ParentRect ?? Owner.GetComponent<UiRect>();
 
     private float Along(Vector2 normalized) => Direction switch
     {
@@ -131,6 +140,8 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
         SliderDirection.TopToBottom => 1f - normalized.Y,
         _ => normalized.X,
     };
+
+    private static Vector2 Along(Vector2 anchor, float value, bool vertical) => vertical ? anchor with { Y = value } : anchor with { X = value };
 
     private (float Lo, float Hi) Range() => min <= max ? (min, max) : (max, min);
 
@@ -162,18 +173,19 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
         var n = NormalizedValue;
         var reversed = Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
         var vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+        // Only the anchors along the slider move; across it each rectangle keeps its own.
         if (fillRect is not null)
         {
             var from = reversed ? 1f - n : 0f;
             var to = reversed ? 1f : n;
-            fillRect.AnchorMin = vertical ? new Vector2(0f, from) : new Vector2(from, 0f);
-            fillRect.AnchorMax = vertical ? new Vector2(1f, to) : new Vector2(to, 1f);
+            fillRect.AnchorMin = Along(fillRect.AnchorMin, from, vertical);
+            fillRect.AnchorMax = Along(fillRect.AnchorMax, to, vertical);
         }
         if (handleRect is not null)
         {
             var at = reversed ? 1f - n : n;
-            handleRect.AnchorMin = vertical ? new Vector2(0f, at) : new Vector2(at, 0f);
-            handleRect.AnchorMax = vertical ? new Vector2(1f, at) : new Vector2(at, 1f);
+            handleRect.AnchorMin = Along(handleRect.AnchorMin, at, vertical);
+            handleRect.AnchorMax = Along(handleRect.AnchorMax, at, vertical);
         }
     }
 }

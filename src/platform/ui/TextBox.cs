@@ -1,3 +1,4 @@
+using System.Numerics;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
 
@@ -94,6 +95,19 @@ public sealed class TextBox : Component, IRaycastTarget
     }
 
     public UiRect Rect => Owner.GetComponent<UiRect>() ?? Owner.AddComponent<UiRect>();
+
+    /// <summary>
+    /// The rectangle's top-left corner in its own space: the origin of the layout's box space, so a
+    /// mesh vertex v stands at <c>BoxOrigin + (v.X, v.Y)</c> in the element's own space.
+    /// </summary>
+    public Vector2 BoxOrigin
+    {
+        get
+        {
+            var r = Rect.LocalRect;
+            return new Vector2(r.X, r.Y + r.Height);
+        }
+    }
 
     bool IRaycastTarget.TakesPointer => RaycastTarget;
 

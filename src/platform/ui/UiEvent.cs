@@ -11,7 +11,11 @@ public sealed class UiEvent
 {
     private readonly List<Action> listeners = [];
     private Action[] snapshot = [];
+    private readonly Component? owner;
     private bool changed;
+
+    /// <summary>An event of a control; <paramref name="owner"/> names it when a listener fails.</summary>
+    public UiEvent(Component? owner = null) => this.owner = owner;
 
     public int ListenerCount => listeners.Count;
 
@@ -46,7 +50,7 @@ public sealed class UiEvent
             }
             catch (Exception ex)
             {
-                Log.Error($"A UI event listener failed: {ex}");
+                Log.Error(owner is null ? $"A UI event listener failed: {ex}" : $"{owner.Name}: {owner.GetType().Name} listener failed: {ex}");
             }
         }
     }

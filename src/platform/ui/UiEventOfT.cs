@@ -10,7 +10,11 @@ public sealed class UiEvent<T>
 {
     private readonly List<Action<T>> listeners = [];
     private Action<T>[] snapshot = [];
+    private readonly Component? owner;
     private bool changed;
+
+    /// <summary>An event of a control; <paramref name="owner"/> names it when a listener fails.</summary>
+    public UiEvent(Component? owner = null) => this.owner = owner;
 
     public int ListenerCount => listeners.Count;
 
@@ -44,7 +48,7 @@ public sealed class UiEvent<T>
             }
             catch (Exception ex)
             {
-                Log.Error($"A UI event listener failed: {ex}");
+                Log.Error(owner is null ? $"A UI event listener failed: {ex}" : $"{owner.Name}: {owner.GetType().Name} listener failed: {ex}");
             }
         }
     }

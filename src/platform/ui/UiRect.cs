@@ -12,7 +12,8 @@ namespace Toddo.Platform.Ui;
 /// away from the anchors; the object's local scale and rotation turn the element about its pivot.
 /// The anchored position is stored as the transform's local position, so moving the transform
 /// (or tweening it) moves the element. The parent is the nearest ancestor with a rectangle; a
-/// rectangle without one is the root of its canvas and covers the whole screen in canvas units.
+/// canvas's own rectangle covers the whole screen in canvas units; a rectangle outside any canvas
+/// is placed against the screen in pixels.
 /// Everything is computed when asked, so it always follows the screen and the hierarchy.
 /// </summary>
 public sealed class UiRect : Component
@@ -85,48 +86,20 @@ public sealed class UiRect : Component
     public Canvas? Canvas => Canvas.RootOf(Owner);
 
     /// <summary>The element's size in its own units, before its scale.</summary>
-    public Vector2 Size
-    {
-        get
-        {
-            var parent = ParentRect;
-            if (parent is null)
-            {
-                return RootSize();
-            }
-            return ((AnchorMax - AnchorMin) * parent.Size) + SizeDelta;
-        }
-    }
+    public Vector2 Size => ComputePlacement().Size;
 
     /// <summary>The rectangle in the element's own space: the pivot is the origin.</summary>
-    public Rect LocalRect
-    {
-        get
-        {
-            var size = Size;
-            var min = -size * Pivot;
-            return new Rect(MathF.Min(min.X, min.X + size.X), MathF.Min(min.Y, min.Y + size.Y), MathF.Abs(size.X), MathF.Abs(size.Y));
-        }
-    }
+    public Rect LocalRect => ComputePlacement().LocalRect;
 
     /// <summary>Maps the element's own space to canvas space (canvas units, origin bottom-left, y up).</summary>
-    public Matrix3x2 LocalToCanvas
-    {
-        get
-        {
-            var parent = ParentRect;
-            if (parent is null)
-            {
-                return Matrix3x2.CreateTranslation(RootSize() * Pivot);
-            }
-            var parentSize = parent.Size;
-            var parentMin = -parentSize * parent.Pivot;
-            var anchorMinPoint = parentMin + (AnchorMin * parentSize);
-            var anchorMaxPoint = parentMin + (AnchorMax * parentSize);
-            var pivotPoint = Vector2.Lerp(anchorMinPoint, anchorMaxPoint, Pivot) + AnchoredPosition;
-            return LocalTurnAndScale() * Matrix3x2.CreateTranslation(pivotPoint) * parent.LocalToCanvas;
-        }
-    }
+    public Matrix3x2 LocalToCanvas => ComputePlacement().LocalToCanvas;
+
+    /// <summary>
+    /// Where the pivot stands in canvas space (canvas units from the screen's bottom-left). This,
+    /// not the transform's world position, is where a canvas element is: the transform only holds
+    /// the anchored position.
+    /// </summary>
+    public Vector2 CanvasPosition => Vector2.Transform(Vector2.Zero, LocalToCanvas);
 
     /// <summary>The axis-aligned bounds of the element in canvas space, its and its parents' scale and rotation included.</summary>
     public Rect Rect
@@ -156,8 +129,9 @@ public sealed class UiRect : Component
     /// <summary>Writes the four corners in canvas space: bottom-left, top-left, top-right, bottom-right.</summary>
     public void GetCanvasCorners(Span<Vector2> corners)
     {
-        var r = LocalRect;
-        var m = LocalToCanvas;
+        var placement = ComputePlacement();
+        var r = placement.LocalRect;
+        var m = placement.LocalToCanvas;
         corners[0] = Vector2.Transform(new Vector2(r.X, r.Y), m);
         corners[1] = Vector2.Transform(new Vector2(r.X, r.Y + r.Height), m);
         corners[2] = Vector2.Transform(new Vector2(r.X + r.Width, r.Y + r.Height), m);
@@ -199,7 +173,11 @@ public sealed class UiRect : Component
     }
 
     /// <summary>Whether a screen point lies on the element, its rotation and scale honoured.</summary>
-    public bool ContainsScreenPoint(Vector2 screen) => ScreenToLocal(screen, out var local) && LocalRect.Contains(local);
+    public bool ContainsScreenPoint(Vector2 screen)
+    {
+        var s = ScaleFactor;
+        return ComputePlacement().Contains(new Vector2(screen.X / s, (Screen.Height - screen.Y) / s));
+    }
 
     /// <summary>Where a screen point lies on the element, from 0,0 (bottom-left) to 1,1 (top-right); outside it the values leave 0..1.</summary>
     public Vector2 ScreenToNormalized(Vector2 screen)
@@ -214,14 +192,37 @@ public sealed class UiRect : Component
         return new Vector2(x, y);
     }
 
-    private Vector2 RootSize()
+    /// <summary>Where the element stands: computed once per level of the hierarchy above it.</summary>
+    internal UiPlacement ComputePlacement()
     {
-        var canvas = Owner.GetComponent<Canvas>();
-        if (canvas is not null)
+        var parent = ParentRect;
+        return parent is null ? PlaceAsRoot() : PlaceIn(parent.ComputePlacement());
+    }
+
+    /// <summary>The placement of an element that has no rectangle above it.</summary>
+    internal UiPlacement PlaceAsRoot()
+    {
+        if (Owner.GetComponent<Canvas>() is { } canvas)
         {
-            return canvas.Size;
+            var size = canvas.Size;
+            return new UiPlacement(Matrix3x2.CreateTranslation(size * Pivot), size, Pivot);
         }
-        return new Vector2(Screen.Width, Screen.Height);
+
+        // Outside any canvas the parent is the screen itself, in pixels from its bottom-left.
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        return PlaceIn(new UiPlacement(Matrix3x2.Identity, screen, Vector2.Zero));
+    }
+
+    /// <summary>The placement of this element inside a parent placed as given.</summary>
+    internal UiPlacement PlaceIn(in UiPlacement parent)
+    {
+        var size = ((AnchorMax - AnchorMin) * parent.Size) + SizeDelta;
+        var parentMin = -parent.Size * parent.Pivot;
+        var anchorMinPoint = parentMin + (AnchorMin * parent.Size);
+        var anchorMaxPoint = parentMin + (AnchorMax * parent.Size);
+        var pivotPoint = Vector2.Lerp(anchorMinPoint, anchorMaxPoint, Pivot) + AnchoredPosition;
+        var local = LocalTurnAndScale() * Matrix3x2.CreateTranslation(pivotPoint);
+        return new UiPlacement(local * parent.LocalToCanvas, size, Pivot);
     }
 
     // The object's own scale and turn, projected onto the screen's plane: a turn about y or x

@@ -11,8 +11,8 @@ public sealed partial class UiSystem
     /// <summary>
     /// The topmost element of any canvas under a screen point that takes the pointer, or null.
     /// Higher canvas sorting orders win; within an order, what comes later in the hierarchy is on
-    /// top. Inactive objects, disabled elements and branches under a canvas group that lets the
-    /// pointer through take nothing.
+    /// top. Inactive objects, disabled elements, branches under a canvas group that lets the
+    /// pointer through, and children of a mask outside the mask's rectangle take nothing.
     /// </summary>
     public SceneObject? Raycast(Scene scene, Vector2 screen)
     {
@@ -21,44 +21,68 @@ public sealed partial class UiSystem
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
-            Visit(roots[i], null, screen);
+            VisitOutsideCanvas(roots[i], screen);
         }
         var hit = bestHit;
         bestHit = null;
         return hit;
     }
 
-    private void Visit(SceneObject o, Canvas? canvas, Vector2 screen)
+    private void VisitOutsideCanvas(SceneObject o, Vector2 screen)
     {
         if (!o.ActiveSelf || o.IsDestroyed)
         {
             return;
         }
-        if (canvas is null)
+        if (o.GetComponent<Canvas>() is { } canvas)
         {
-            canvas = o.GetComponent<Canvas>();
-            if (canvas is { Enabled: false })
+            if (canvas.Enabled && canvas.Owner.GetComponent<UiRect>() is { } rootRect)
             {
-                return;
+                // One conversion per canvas; below it each element is placed from its parent's placement.
+                var s = canvas.ScaleFactor;
+                var point = new Vector2(screen.X / s, (engine.ScreenHeight - screen.Y) / s);
+                Visit(o, canvas, rootRect.PlaceAsRoot(), point);
             }
-        }
-        if (o.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
-        {
             return;
-        }
-        if (canvas is not null && canvas.SortingOrder >= bestOrder && TakesPointerAt(o, screen))
-        {
-            bestHit = o;
-            bestOrder = canvas.SortingOrder;
         }
         var children = o.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i].Owner, canvas, screen);
+            VisitOutsideCanvas(children[i].Owner, screen);
         }
     }
 
-    private static bool TakesPointerAt(SceneObject o, Vector2 screen)
+    private void Visit(SceneObject o, Canvas canvas, in UiPlacement placement, Vector2 point)
+    {
+        if (o.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
+        {
+            return;
+        }
+        if (canvas.SortingOrder >= bestOrder && TakesPointer(o) && placement.Contains(point))
+        {
+            bestHit = o;
+            bestOrder = canvas.SortingOrder;
+        }
+        if (o.GetComponent<RectMask>() is { Enabled: true } && !placement.Contains(point))
+        {
+            // Nothing below a mask takes the pointer outside the mask's rectangle.
+            return;
+        }
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].Owner;
+            if (!child.ActiveSelf || child.IsDestroyed)
+            {
+                continue;
+            }
+            // An object without a rectangle passes its parent's placement on to its children.
+            var rect = child.GetComponent<UiRect>();
+            Visit(child, canvas, rect is null ? placement : rect.PlaceIn(placement), point);
+        }
+    }
+
+    private static bool TakesPointer(SceneObject o)
     {
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
@@ -66,8 +90,7 @@ public sealed partial class UiSystem
             var c = components[i];
             if (c is IRaycastTarget { TakesPointer: true } && c.Enabled && !c.IsRemoved)
             {
-                var rect = o.GetComponent<UiRect>();
-                return rect is not null && rect.ContainsScreenPoint(screen);
+                return o.GetComponent<UiRect>() is not null;
             }
         }
         return false;

@@ -85,6 +85,7 @@ public sealed partial class UiSystem
                 Focus(null);
             }
         }
+        StepScrollViews(scene);
         UpdateTints(scene);
     }
 
@@ -199,6 +200,19 @@ public sealed partial class UiSystem
             }
         }
         (hoverChain, nextHoverChain) = (nextHoverChain, hoverChain);
+    }
+
+    private void StepScrollViews(Scene scene)
+    {
+        var dt = engine.Clock.UnscaledDeltaTime;
+        var views = scene.Tracked<ScrollRect>();
+        for (var i = 0; i < views.Count; i++)
+        {
+            if (views[i] is ScrollRect view && view.IsActiveAndEnabled && !view.IsRemoved)
+            {
+                view.Step(dt);
+            }
+        }
     }
 
     private void UpdateTints(Scene scene)

@@ -20,6 +20,8 @@ public static class UiKit
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 BottomRight = new(1f, 0f);
     public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
 
     /// <summary>A screen canvas scaled from the 1920 × 1080 reference, drawn above lower orders.</summary>
     public static Canvas Canvas(Scene scene, string name, int sortingOrder, SceneObject? parent = null)
@@ -58,6 +60,33 @@ public static class UiKit
         rect.AnchorMax = Vector2.One;
         rect.SizeDelta = Vector2.Zero;
         return obj;
+    }
+
+    /// <summary>A rectangle spanning the fractions <paramref name="min"/> to <paramref name="max"/> of its parent, less a padding.</summary>
+    public static SceneObject Stretch(SceneObject parent, string name, Vector2 min, Vector2 max, float padding = 0f)
+    {
+        var obj = SceneOf(parent).Create(name, parent);
+        obj.Layer = 5;
+        var rect = obj.AddComponent<UiRect>();
+        rect.AnchorMin = min;
+        rect.AnchorMax = max;
+        rect.OffsetMin = new Vector2(padding, padding);
+        rect.OffsetMax = new Vector2(-padding, -padding);
+        return obj;
+    }
+
+    /// <summary>A text filling a rectangle made by <see cref="Stretch"/>.</summary>
+    public static TextBox StretchLabel(SceneObject parent, string name, string text, Vector2 min, Vector2 max, float fontSize,
+        HorizontalAlignment align = HorizontalAlignment.Centre, Color? color = null)
+    {
+        var label = Stretch(parent, name, min, max).AddComponent<TextBox>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.HorizontalAlignment = align;
+        label.VerticalAlignment = VerticalAlignment.Middle;
+        label.WordWrap = false;
+        label.Color = color ?? Palette.Ink;
+        return label;
     }
 
     /// <summary>A picture; sliced when the sprite has a nine-slice border.</summary>
@@ -152,6 +181,7 @@ public static class UiKit
         fillImage.RaycastTarget = false;
         var handleArea = Fill(track.Owner, name + "HandleArea");
         var knob = Group(handleArea, name + "Knob", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
+        knob.GetComponent<UiRect>()!.Pivot = Centre;
         var knobImage = knob.AddComponent<Image>();
         knobImage.Sprite = Art("ui/slider_knob");
         knobImage.PreserveAspect = true;

@@ -12,12 +12,12 @@ internal sealed class DialogueFixture
 {
     public const float FontSize = 40f;
 
-    private DialogueFixture(Engine engine, Host host, AudioSourceGroup group, CountingSource source)
+    private DialogueFixture(Engine engine, Host host, AudioSourceGroup group, CountingOutput output)
     {
         Engine = engine;
         Runner = host;
         Group = group;
-        Source = source;
+        Output = output;
     }
 
     public Engine Engine { get; }
@@ -26,7 +26,8 @@ internal sealed class DialogueFixture
 
     public AudioSourceGroup Group { get; }
 
-    public CountingSource Source { get; }
+    /// <summary>Where every typing sound of the fixture goes.</summary>
+    public CountingOutput Output { get; }
 
     public static AudioClip Blip { get; } = new("blip", new float[8], 8000);
 
@@ -34,16 +35,17 @@ internal sealed class DialogueFixture
     {
         Host host = null!;
         AudioSourceGroup group = null!;
-        var source = new CountingSource();
+        var output = new CountingOutput();
+        Audio.Output = output;
         var engine = TestScenes.Run(scene =>
         {
             var obj = scene.Create("dialogue");
             host = obj.AddComponent<Host>();
             group = obj.AddComponent<AudioSourceGroup>();
-            group.typingSources = [source];
+            group.typingSources = [obj.AddComponent<AudioSource>()];
         });
         Rand.Seed(7);
-        return new DialogueFixture(engine, host, group, source);
+        return new DialogueFixture(engine, host, group, output);
     }
 
     public static LayoutTextBox NewBox(float width = 400f) =>
@@ -59,9 +61,10 @@ internal sealed class DialogueFixture
     }
 
     /// <summary>How many characters a player can see: visible ones whose corners are not clear.</summary>
-    public static int Shown(IDialogueTextBox box)
+    public static int Shown(IDialogueTextBox box) => Shown(box.Info);
+
+    public static int Shown(TextInfo info)
     {
-        var info = box.Info;
         var shown = 0;
         for (var i = 0; i < info.CharacterCount; i++)
         {
@@ -75,10 +78,12 @@ internal sealed class DialogueFixture
     }
 
     /// <summary>The drawn corners of character <paramref name="index"/>.</summary>
-    public static Vector3[] Corners(IDialogueTextBox box, int index)
+    public static Vector3[] Corners(IDialogueTextBox box, int index) => Corners(box.Info, index);
+
+    public static Vector3[] Corners(TextInfo info, int index)
     {
-        var c = box.Info.Characters[index];
-        return box.Info.Meshes[c.MeshIndex].Vertices[c.VertexIndex..(c.VertexIndex + 4)];
+        var c = info.Characters[index];
+        return info.Meshes[c.MeshIndex].Vertices[c.VertexIndex..(c.VertexIndex + 4)];
     }
 
     private sealed class Host : Behaviour
@@ -86,12 +91,52 @@ internal sealed class DialogueFixture
     }
 }
 
-/// <summary>A typing source that only counts what it was asked to play.</summary>
-internal sealed class CountingSource : ITypingSource
+/// <summary>A sound output that counts the voices started on it, by the source that asked.</summary>
+internal sealed class CountingOutput : IAudioOutput
 {
-    public AudioClip? Clip { get; set; }
-
     public int Plays { get; private set; }
 
-    public void Play() => Plays++;
+    public List<AudioClip> Played { get; } = [];
+
+    public IAudioVoice CreateVoice(AudioClip clip) => new Voice(this, clip);
+
+    public void Update(float deltaSeconds)
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+
+    private sealed class Voice(CountingOutput output, AudioClip clip) : IAudioVoice
+    {
+        public AudioClip Clip { get; } = clip;
+
+        public float Volume { get; set; }
+
+        public float Pitch { get; set; }
+
+        public bool Loop { get; set; }
+
+        public bool IsPlaying { get; private set; }
+
+        public float Time => 0f;
+
+        public void Play()
+        {
+            IsPlaying = true;
+            output.Plays++;
+            output.Played.Add(Clip);
+        }
+
+        public void Stop() => IsPlaying = false;
+
+        public void Pause() => IsPlaying = false;
+
+        public void Resume()
+        {
+        }
+
+        public void Dispose() => IsPlaying = false;
+    }
 }

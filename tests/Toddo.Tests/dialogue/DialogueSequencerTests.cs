@@ -1,21 +1,39 @@
+using System.Numerics;
 using Toddo.Dialogue;
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
+using Toddo.Platform.Ui;
 using Toddo.Tests.Platform.Core;
 
 namespace Toddo.Tests.Dialogue;
 
 public class DialogueSequencerTests
 {
-    private static (Engine Engine, T Sequencer, LayoutTextBox[] Boxes) Setup<T>(int boxes = 4)
+    /// <summary>Text boxes on a canvas, as a story screen has them.</summary>
+    internal static TextBox[] MakeBoxes(Scene scene, int count)
+    {
+        var canvas = scene.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        return [.. Enumerable.Range(0, count).Select(i =>
+        {
+            var box = scene.Create($"Text{i + 1}", canvas).AddComponent<TextBox>();
+            box.Rect.SizeDelta = new Vector2(400f, 200f);
+            box.FontSize = DialogueFixture.FontSize;
+            return box;
+        })];
+    }
+
+    private static (Engine Engine, T Sequencer, TextBox[] Boxes) Setup<T>(int boxes = 4)
         where T : DialogueSequencer, new()
     {
         T sequencer = null!;
-        var made = Enumerable.Range(0, boxes).Select(_ => DialogueFixture.NewBox()).ToArray();
+        TextBox[] made = [];
         var engine = TestScenes.Run(scene =>
         {
+            made = MakeBoxes(scene, boxes);
             var obj = scene.Create("Dialogue");
             var group = obj.AddComponent<AudioSourceGroup>();
-            group.typingSources = [new CountingSource()];
+            group.typingSources = [obj.AddComponent<AudioSource>()];
             sequencer = obj.AddComponent<T>();
             sequencer.textBox = made;
             sequencer.audioSourceGroup = group;
@@ -42,7 +60,7 @@ public class DialogueSequencerTests
     {
         var (engine, sequencer, boxes) = Setup<DialogueManager>();
         sequencer.PlayDialogue1();
-        Assert.Same(boxes[0], sequencer.dialogueVertexAnimator!.textBox);
+        Assert.Same(boxes[0], ((UiDialogueBox)sequencer.dialogueVertexAnimator!.textBox).Box);
         Assert.NotNull(sequencer.typeRoutine);
         engine.Frames(4);
         Assert.True(sequencer.dialogueVertexAnimator.FinishedAnimating);
@@ -57,12 +75,12 @@ public class DialogueSequencerTests
         var (engine, sequencer, boxes) = Setup<DialogueManager>();
         sequencer.PlayDialogue2();
         engine.Frames(5);
-        var shown = DialogueFixture.Shown(boxes[1]);
+        var shown = DialogueFixture.Shown(boxes[1].Info);
         Assert.InRange(shown, 1, 10);
 
         sequencer.PlayDialogue3();
         engine.Frames(30);
-        Assert.Equal(shown, DialogueFixture.Shown(boxes[1]));
+        Assert.Equal(shown, DialogueFixture.Shown(boxes[1].Info));
         Assert.Equal([false, false, true, false], sequencer.finishedAnimating);
         Assert.Equal("Three!", boxes[2].Text);
     }
@@ -76,7 +94,7 @@ public class DialogueSequencerTests
         sequencer.SpeedUp();
         Assert.True(sequencer.Speedup);
         engine.Frames(1);
-        Assert.Equal(22, DialogueFixture.Shown(boxes[1]));
+        Assert.Equal(22, DialogueFixture.Shown(boxes[1].Info));
         Assert.False(sequencer.finishedAnimating[1]);
         engine.Frames(1);
         Assert.True(sequencer.finishedAnimating[1]);
@@ -135,7 +153,7 @@ public class DialogueSequencerTests
         Assert.Contains(log.Errors, e => e.Contains("KeyNotFoundException", StringComparison.Ordinal));
         Assert.True(before.IsDone);
         Assert.Null(sequencer.typeRoutine);
-        Assert.Same(boxes[1], sequencer.dialogueVertexAnimator!.textBox);
+        Assert.Same(boxes[1], ((UiDialogueBox)sequencer.dialogueVertexAnimator!.textBox).Box);
         Assert.Equal("", boxes[1].Text);
         engine.Frames(5);
         Assert.Equal([true, false, false, false], sequencer.finishedAnimating);
@@ -160,9 +178,10 @@ public class DialogueSequencerTests
     public void CutsceneLinesEightAndNineKeepTheLinesBeforeThemMoving()
     {
         CutsceneDialogueManager sequencer = null!;
-        var boxes = Enumerable.Range(0, 9).Select(_ => DialogueFixture.NewBox()).ToArray();
+        TextBox[] boxes = [];
         var engine = TestScenes.Run(scene =>
         {
+            boxes = MakeBoxes(scene, 9);
             sequencer = scene.Create("Cutscene").AddComponent<CutsceneDialogueManager>();
             sequencer.textBox = boxes;
             sequencer.dialogue7 = "<anim:wave>seven</anim>";
@@ -179,11 +198,11 @@ public class DialogueSequencerTests
         Assert.False(seven.IsDone);
         Assert.Equal([true, true, true], sequencer.finishedAnimating[6..9]);
 
-        var sevenY = DialogueFixture.Corners(boxes[6], 0)[0].Y;
-        var nineY = DialogueFixture.Corners(boxes[8], 0)[0].Y;
+        var sevenY = DialogueFixture.Corners(boxes[6].Info, 0)[0].Y;
+        var nineY = DialogueFixture.Corners(boxes[8].Info, 0)[0].Y;
         engine.Frames(2);
-        Assert.NotEqual(sevenY, DialogueFixture.Corners(boxes[6], 0)[0].Y);
-        Assert.NotEqual(nineY, DialogueFixture.Corners(boxes[8], 0)[0].Y);
+        Assert.NotEqual(sevenY, DialogueFixture.Corners(boxes[6].Info, 0)[0].Y);
+        Assert.NotEqual(nineY, DialogueFixture.Corners(boxes[8].Info, 0)[0].Y);
 
         // Any other line takes over as usual and stops only the latest routine.
         var eight = sequencer.typeRoutine!;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Toddo.Dialogue;
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
 using Toddo.Tests.Platform.Core;
@@ -90,7 +91,7 @@ public class DialogueVertexAnimatorTests
         var (animator, _) = fixture.Play(box, "abcdef");
         fixture.Engine.Tick(0.01f);
         fixture.Engine.Tick(0.01f);
-        var plays = fixture.Source.Plays;
+        var plays = fixture.Output.Plays;
         Assert.Equal(2, DialogueFixture.Shown(box));
 
         animator.stopAnimating = true;
@@ -98,7 +99,7 @@ public class DialogueVertexAnimatorTests
         Assert.Equal(6, DialogueFixture.Shown(box));
         Assert.True(animator.FinishedAnimating);
         Assert.False(animator.stopAnimating);
-        Assert.Equal(plays, fixture.Source.Plays);
+        Assert.Equal(plays, fixture.Output.Plays);
         Assert.Equal(0f, Width(box, 5));
 
         fixture.Engine.Tick(0.035f);
@@ -109,6 +110,24 @@ public class DialogueVertexAnimatorTests
     }
 
     [Fact]
+    public void TheCompletionCallbackRunsOnceEvenWhenSkippedAfterTheEnd()
+    {
+        var fixture = DialogueFixture.Start();
+        var box = DialogueFixture.NewBox();
+        var animator = new DialogueVertexAnimator(box, fixture.Group);
+        var commands = DialogueUtility.ProcessInputString("ab", out var processed);
+        var calls = 0;
+        fixture.Runner.StartRoutine(animator.AnimateTextIn(commands, processed, null, () => calls++));
+        fixture.Engine.Frames(5);
+        Assert.Equal(1, calls);
+        animator.stopAnimating = true;
+        fixture.Engine.Frames(2);
+        Assert.Equal(1, calls);
+        Assert.True(animator.FinishedAnimating);
+        Assert.False(animator.stopAnimating);
+    }
+
+    [Fact]
     public void AnEmptyLineFinishesOnlyOnASkip()
     {
         var fixture = DialogueFixture.Start();
@@ -116,7 +135,7 @@ public class DialogueVertexAnimatorTests
         var (animator, _) = fixture.Play(box, "<p:short>");
         fixture.Engine.Frames(60);
         Assert.False(animator.FinishedAnimating);
-        Assert.Equal(0, fixture.Source.Plays);
+        Assert.Equal(0, fixture.Output.Plays);
         animator.SkipToEndOfCurrentMessage();
         fixture.Engine.Tick(1f / 60f);
         Assert.True(animator.FinishedAnimating);
@@ -169,19 +188,20 @@ public class DialogueVertexAnimatorTests
     {
         var fixture = DialogueFixture.Start();
         var group = fixture.Group;
-        var sources = new[] { new CountingSource(), new CountingSource(), new CountingSource() };
-        group.typingSources = sources;
+        group.typingSources = [.. Enumerable.Range(0, 3).Select(_ => group.Owner.AddComponent<AudioSource>())];
         var box = DialogueFixture.NewBox(width: 4000f);
         fixture.Play(box, new string('a', 100));
         fixture.Engine.Tick(0.01f);
-        Assert.Equal([1, 0, 0], sources.Select(s => s.Plays));
-        Assert.Same(DialogueFixture.Blip, sources[0].Clip);
+        Assert.Equal(1, fixture.Output.Plays);
+        Assert.Same(DialogueFixture.Blip, group.typingSources[0].Clip);
+        Assert.Equal(1, group.nextTypeSource);
 
         fixture.Engine.Frames(99, 0.01f);
-        var plays = sources.Sum(s => s.Plays);
+        var plays = fixture.Output.Plays;
         // One character per 10 ms, one blip per 20 to 80 ms at most.
         Assert.InRange(plays, 100 / 9, 100 / 2);
         Assert.Equal(plays % 3, group.nextTypeSource);
+        Assert.All(fixture.Output.Played, clip => Assert.Same(DialogueFixture.Blip, clip));
     }
 
     [Theory]
@@ -244,5 +264,7 @@ public class DialogueVertexAnimatorTests
         public void UpdateGeometry()
         {
         }
+
+        public bool RefreshLayout() => false;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
+using Toddo.Platform.Ui;
 using Toddo.Progress;
 using Toddo.Puzzle;
 using Toddo.Tests.Platform.Core;
@@ -12,7 +13,7 @@ public class InLevelStarCountTests
 {
     private static readonly Sprite earned = new() { Name = "stars/earned", PixelWidth = 64, PixelHeight = 64, PixelsPerUnit = 64f };
 
-    private sealed record Display(TestLevel Level, InLevelStarCount Count, TestPicture[] Pictures, SceneObject[] Markers);
+    private sealed record Display(TestLevel Level, InLevelStarCount Count, Image[] Pictures, SceneObject[] Markers);
 
     // Records as "world,level,night,score" separated by ";".
     private static Display Build(string saved, int levelNumber, bool night)
@@ -24,7 +25,7 @@ public class InLevelStarCountTests
         });
         File.WriteAllText(FileHandler.GetPath(FileHandler.SaveFileName), JsonHelper.ToJsonP([.. records], []));
         InLevelStarCount count = null!;
-        TestPicture[] pictures = [];
+        Image[] pictures = [];
         SceneObject[] markers = [];
         var level = TestLevel.Build(
             s =>
@@ -37,12 +38,12 @@ public class InLevelStarCountTests
             {
                 var group = scene.Create("Stars");
                 group.SetActive(false);
-                pictures = [.. Enumerable.Range(1, 3).Select(i => scene.Create($"Star{i}", group).AddComponent<TestPicture>())];
+                pictures = [.. Enumerable.Range(1, 3).Select(i => scene.Create($"Star{i}", group).AddComponent<Image>())];
                 markers = [.. Enumerable.Range(1, 3).Select(i => scene.Create($"StarFill{i}", group))];
                 count = scene.Create("InLevelStars").AddComponent<InLevelStarCount>();
                 count.solution = test.Solution;
                 count.Stars = group;
-                (count.StarOne, count.StarTwo, count.StarThree) = (pictures[0].Owner, pictures[1].Owner, pictures[2].Owner);
+                (count.StarOne, count.StarTwo, count.StarThree) = (pictures[0], pictures[1], pictures[2]);
                 (count.StarFillOne, count.StarFillTwo, count.StarFillThree) = (markers[0], markers[1], markers[2]);
                 count.StarDone = earned;
             });

@@ -1,6 +1,8 @@
 using Toddo.Menus;
 using Toddo.Platform.Core;
+using Toddo.Platform.Particles;
 using Toddo.Platform.Physics;
+using Toddo.Platform.Ui;
 using Toddo.Progress;
 using Toddo.Puzzle;
 using Toddo.Tests.Platform.Core;
@@ -10,7 +12,7 @@ namespace Toddo.Tests.Puzzle;
 
 public class SolutionNumbersTests
 {
-    private sealed record Scene(Engine Engine, SolutionNumbers Goal, PauseScript Pause, SceneObject Hero, SceneObject Panel, SceneObject WinPanel, TestText Count);
+    private sealed record Scene(Engine Engine, SolutionNumbers Goal, PauseScript Pause, SceneObject Hero, SceneObject Panel, SceneObject WinPanel, TextBox Count);
 
     private static Scene Build(float value)
     {
@@ -18,7 +20,7 @@ public class SolutionNumbersTests
         SolutionNumbers goal = null!;
         PauseScript pause = null!;
         SceneObject hero = null!, panel = null!, winPanel = null!;
-        TestText count = null!;
+        TextBox count = null!;
         var engine = TestScenes.Run(scene =>
         {
             panel = scene.Create("Level");
@@ -27,7 +29,7 @@ public class SolutionNumbersTests
             hero = scene.Create("aXel");
             hero.AddComponent<BoxCollider>();
             var particles = scene.Create("Particles", hero);
-            particles.AddComponent<TestPlayable>();
+            particles.AddComponent<ParticleEmitter>();
             pause = scene.Create("Pause").AddComponent<PauseScript>();
             var goalObject = scene.Create("Goal", panel);
             goal = goalObject.AddComponent<SolutionNumbers>();
@@ -39,7 +41,7 @@ public class SolutionNumbersTests
             goal.Particles = particles;
             goal.Pause = pause.Owner;
             var counter = scene.Create("Count", panel);
-            count = counter.AddComponent<TestText>();
+            count = counter.AddComponent<TextBox>();
             counter.AddComponent<NumberCount>().Solution = goalObject;
         });
         return new Scene(engine, goal, pause, hero, panel, winPanel, count);

@@ -37,13 +37,12 @@ public class SolutionTests
         });
         using var capture = Log.Capture();
 
-        level.Engine.Frames(200, 0.05f);
+        level.Engine.Frames(100, 0.05f);
 
         Assert.True(capture.Lines.Count(l => l.Text == "Winning") >= 2);
         Assert.Single(capture.Lines, l => l.Text == "new data");
         Assert.Equal([(2, 2, false, true, 1), (1, 1, false, true, 3)], SavedLevels().Select(Fields));
-        Assert.Single(level.Teleport.Plays);
-        Assert.Single(level.Particles.Plays);
+        Assert.Equal(TestLevel.BurstCount, level.Particles.ParticleCount);
         Assert.True(level.LevelComplete.ActiveSelf);
     }
 
@@ -239,7 +238,8 @@ public class SolutionTests
         Assert.False(level.HeroCollider.Enabled);
         Assert.False(level.PauseButton.Interactable);
         Assert.All(level.Buttons, b => Assert.False(b.ActiveSelf));
-        Assert.Equal([dt], level.Teleport.Plays);
+        Assert.True(level.Teleport.IsPlaying);
+        Assert.Equal(0, level.Particles.ParticleCount);
 
         var heroGone = -1;
         var pauseTold = -1;
@@ -254,6 +254,7 @@ public class SolutionTests
                 Assert.True(level.ParticlesObject.ActiveInHierarchy);
                 Assert.Equal(heroWorld, level.ParticlesObject.Transform.Position);
                 Assert.False(level.Solution.PlayParticle);
+                Assert.Equal(TestLevel.BurstCount, level.Particles.ParticleCount);
             }
             if (pauseTold < 0 && level.Pause.Complete)
             {
@@ -266,8 +267,8 @@ public class SolutionTests
         }
 
         Assert.Equal((8, 12, 20), (heroGone, pauseTold, panelShown));
-        Assert.Single(level.Particles.Plays);
-        Assert.Single(level.Particles.Stops);
+        Assert.Equal(TestLevel.BurstCount, level.Particles.ParticleCount);
+        Assert.False(level.Particles.IsEmitting);
         Assert.False(level.Level.ActiveSelf);
         Assert.All(level.Buttons, b => Assert.True(b.ActiveSelf));
         Assert.True(level.PauseButton.Interactable);

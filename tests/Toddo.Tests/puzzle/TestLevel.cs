@@ -1,7 +1,10 @@
 using System.Numerics;
 using Toddo.Menus;
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
+using Toddo.Platform.Particles;
 using Toddo.Platform.Physics;
+using Toddo.Platform.Ui;
 using Toddo.Puzzle;
 using Toddo.Tests.Platform.Core;
 
@@ -18,29 +21,30 @@ internal sealed class TestLevel
     public static readonly Vector3 TermScale = new(2f, 2f, 1f);
     public static readonly Vector3 SolutionScale = new(1.5f, 1.5f, 1f);
 
+    /// <summary>Particles of the hero's vanishing burst; they live longer than any test runs.</summary>
+    public const int BurstCount = 5;
+
     private TestLevel()
     {
     }
 
     public Engine Engine { get; private set; } = null!;
     public Solution Solution { get; private set; } = null!;
-    public TestText SolutionText { get; private set; } = null!;
-    public TestPulse SolutionPulse { get; private set; } = null!;
+    public TextBox SolutionText { get; private set; } = null!;
     public SceneObject Term { get; private set; } = null!;
-    public TestText TermText { get; private set; } = null!;
-    public TestPulse TermPulse { get; private set; } = null!;
+    public TextBox TermText { get; private set; } = null!;
     public SceneObject Hero { get; private set; } = null!;
     public BoxCollider HeroCollider { get; private set; } = null!;
     public SceneObject ParticlesObject { get; private set; } = null!;
-    public TestPlayable Particles { get; private set; } = null!;
-    public TestPlayable Teleport { get; private set; } = null!;
+    public ParticleEmitter Particles { get; private set; } = null!;
+    public AudioSource Teleport { get; private set; } = null!;
     public PauseScript Pause { get; private set; } = null!;
-    public TestButton PauseButton { get; private set; } = null!;
+    public Button PauseButton { get; private set; } = null!;
     public SceneObject[] Buttons { get; private set; } = [];
     public SceneObject Level { get; private set; } = null!;
     public SceneObject LevelComplete { get; private set; } = null!;
     public SceneObject[] Stars { get; private set; } = [];
-    public TestText EatenCounter { get; private set; } = null!;
+    public TextBox EatenCounter { get; private set; } = null!;
     public SceneObject? ZeroLeft { get; private set; }
     public SceneObject? ZeroRight { get; private set; }
     public List<aXelNumber> Tiles { get; } = [];
@@ -76,14 +80,12 @@ internal sealed class TestLevel
 
         var solutionObject = scene.Create("Solution", panel);
         solutionObject.Transform.LocalScale = SolutionScale;
-        SolutionText = solutionObject.AddComponent<TestText>();
-        SolutionPulse = solutionObject.AddComponent<TestPulse>();
+        SolutionText = solutionObject.AddComponent<TextBox>();
         Solution = solutionObject.AddComponent<Solution>();
 
         Term = scene.Create("Term_Right", panel);
         Term.Transform.LocalScale = TermScale;
-        TermText = Term.AddComponent<TestText>();
-        TermPulse = Term.AddComponent<TestPulse>();
+        TermText = Term.AddComponent<TextBox>();
         if (placeholders)
         {
             ZeroLeft = scene.Create("Zero_Left", panel);
@@ -96,18 +98,22 @@ internal sealed class TestLevel
         HeroCollider = Hero.AddComponent<BoxCollider>();
         ParticlesObject = scene.Create("Particles", Hero);
         ParticlesObject.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
-        Particles = ParticlesObject.AddComponent<TestPlayable>();
+        Particles = ParticlesObject.AddComponent<ParticleEmitter>();
+        Particles.BurstCount = BurstCount;
+        Particles.RatePerSecond = 0f;
+        Particles.LifetimeMin = Particles.LifetimeMax = 10f;
 
         var teleport = scene.Create("ToddoTeleport");
-        Teleport = teleport.AddComponent<TestPlayable>();
+        Teleport = teleport.AddComponent<AudioSource>();
+        Teleport.Clip = new AudioClip("teleport", new float[22050], 44100);
         var pause = scene.Create("Pause");
         Pause = pause.AddComponent<PauseScript>();
         var pauseButton = scene.Create("PauseButton", panel);
-        PauseButton = pauseButton.AddComponent<TestButton>();
+        PauseButton = pauseButton.AddComponent<Button>();
         Buttons = [scene.Create("Pad", panel), pauseButton];
         Stars = [scene.Create("StarOne", LevelComplete), scene.Create("StarTwo", LevelComplete), scene.Create("StarThree", LevelComplete)];
         var counter = scene.Create("EatenCounter", panel);
-        EatenCounter = counter.AddComponent<TestText>();
+        EatenCounter = counter.AddComponent<TextBox>();
 
         Solution.world = 1;
         Solution.level = 1;
@@ -134,7 +140,7 @@ internal sealed class TestLevel
         {
             var tile = scene.Create($"Tile{i++}", panel);
             tile.Tag = tag;
-            tile.AddComponent<TestText>().Text = text;
+            tile.AddComponent<TextBox>().Text = text;
             tile.AddComponent<BoxCollider>().IsTrigger = true;
             var number = tile.AddComponent<aXelNumber>();
             number.value = value;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
+using Toddo.Platform.Tween;
+using Toddo.Platform.Ui;
 using Toddo.Puzzle;
 using Toddo.Tests.Platform.Core;
 
@@ -58,7 +60,7 @@ public class aXelNumberTests
         level.Eat(times);
         Assert.Equal($"{Green}({Black}+(3)</color>{Black}-(2)</color>)×4</color>", level.TermText.Text);
         Assert.Equal(4f, level.Solution.NumbersSolution);
-        Assert.Equal("×4", level.Tiles[2].GetComponent<TestText>()!.Text);
+        Assert.Equal("×4", level.Tiles[2].GetComponent<TextBox>()!.Text);
         Assert.Equal(3, level.Solution.EatenNumberCounter);
         Assert.All(level.Tiles, t => Assert.True(t.Eaten));
     }
@@ -100,8 +102,8 @@ public class aXelNumberTests
         Assert.Equal(valueAfter, level.Solution.NumbersSolution);
         Assert.Equal(1, level.Solution.EatenNumberCounter);
         Assert.True(tile.Eaten);
-        Assert.Equal(pulses ? 1 : 0, level.TermPulse.Punches.Count);
-        Assert.Equal(pulses ? 1 : 0, level.SolutionPulse.Punches.Count);
+        Assert.Equal(pulses ? 1 : 0, Tweens.Kill(level.Term));
+        Assert.Equal(pulses ? 1 : 0, Tweens.Kill(level.Solution.Owner));
         if (placeholders)
         {
             Assert.Equal(tag is "Multiply" or "Divide" or "Amount" or "Square", !level.ZeroRight!.ActiveSelf);
@@ -117,15 +119,37 @@ public class aXelNumberTests
         level.Tiles[1].Transform.LocalScale = new Vector3(0.5f);
 
         level.Eat(level.Tiles[0]);
-        level.Term.Transform.LocalScale = new Vector3(2.3f);
-        level.Solution.Transform.LocalScale = new Vector3(1.7f);
+        level.Engine.Frames(5, 0.05f);
+        var termMidPulse = level.Term.Transform.LocalScale;
+        var solutionMidPulse = level.Solution.Transform.LocalScale;
         level.Eat(level.Tiles[1]);
-
-        var expected = new[] { (TestLevel.TermScale, new Vector3(1.2f), 1.2f), (TestLevel.TermScale, new Vector3(1.2f), 1.2f) };
-        Assert.Equal(expected, level.TermPulse.Punches);
-        Assert.Equal(expected.Select(p => p with { Item1 = TestLevel.SolutionScale }), level.SolutionPulse.Punches);
-        Assert.True(level.TermPulse.Kills >= 2);
         Assert.Equal(Vector3.One, level.Tiles[1].Transform.LocalScale);
+        level.Engine.Frames(5, 0.05f);
+        var termPulsing = level.Term.Transform.LocalScale;
+        level.Engine.Frames(20, 0.05f);
+
+        Assert.NotEqual(TestLevel.TermScale, termMidPulse);
+        Assert.NotEqual(TestLevel.SolutionScale, solutionMidPulse);
+        Assert.True(termPulsing.X > TestLevel.TermScale.X, $"the term line swings out towards 1.2 (now {termPulsing.X})");
+        Assert.Equal(TestLevel.TermScale, level.Term.Transform.LocalScale);
+        Assert.Equal(TestLevel.SolutionScale, level.Solution.Transform.LocalScale);
+        Assert.Equal(0, Tweens.Kill(level.Term));
+    }
+
+    [Fact]
+    public void TheHeroSteppingOntoATileEatsItOnceThroughThePhysics()
+    {
+        var level = TestLevel.Build(s => s.TermWerte = [], tiles: [("Numbers", "2,5", 0f)]);
+        level.Engine.Frames(3);
+        Assert.False(level.Tiles[0].Eaten);
+
+        level.Hero.Transform.Position = level.Tiles[0].Transform.Position;
+        level.Engine.Frames(10);
+
+        Assert.True(level.Tiles[0].Eaten);
+        Assert.Equal(1, level.Solution.EatenNumberCounter);
+        Assert.Equal(2.5f, level.Solution.NumbersSolution);
+        Assert.Equal($"{Green}+(2,5)</color>", level.TermText.Text);
     }
 
     [Fact]

@@ -6,26 +6,41 @@ namespace Toddo.Platform.Audio.Synthesis;
 /// </summary>
 internal readonly struct Envelope(Tone tone, float holdSeconds)
 {
-    private readonly float releaseFrom = Held(tone, holdSeconds);
-
     /// <summary>Seconds from the start of the note until it is silent.</summary>
     public float Length => holdSeconds + tone.Release;
 
-    public float At(float t)
+    /// <summary>Multiplies samples that start with the note by its level, stage by stage.</summary>
+    public void Apply(Span<float> samples, int sampleRate)
     {
-        if (t < holdSeconds)
+        var dt = 1f / sampleRate;
+        var held = Math.Min(samples.Length, (int)MathF.Round(holdSeconds * sampleRate));
+        var attackEnd = Math.Min(held, (int)MathF.Ceiling(tone.Attack * sampleRate));
+        var decayEnd = Math.Min(held, (int)MathF.Ceiling((tone.Attack + tone.Decay) * sampleRate));
+        var i = 0;
+        for (; i < attackEnd; i++)
         {
-            return Held(tone, t);
+            samples[i] *= i * dt / tone.Attack;
         }
-        if (tone.Release <= 0f)
+        var rest = 1f - tone.Sustain;
+        for (; i < decayEnd; i++)
         {
-            return 0f;
+            var x = 1f - Math.Min(((i * dt) - tone.Attack) / tone.Decay, 1f);
+            samples[i] *= tone.Sustain + (rest * x * x);
         }
-        var x = 1f - Math.Min((t - holdSeconds) / tone.Release, 1f);
-        return releaseFrom * x * x;
+        for (; i < held; i++)
+        {
+            samples[i] *= Held(i * dt);
+        }
+        var from = Held(holdSeconds);
+        var release = tone.Release * sampleRate;
+        for (; i < samples.Length; i++)
+        {
+            var x = release > 0f ? 1f - Math.Min((i - held) / release, 1f) : 0f;
+            samples[i] *= from * x * x;
+        }
     }
 
-    private static float Held(Tone tone, float t)
+    private float Held(float t)
     {
         if (t < tone.Attack)
         {

@@ -3,6 +3,8 @@ namespace Toddo.Platform.Audio.Synthesis;
 /// <summary>The gentle filters of a tone, run in place over one rendered note.</summary>
 internal static class Filters
 {
+    private const float DenormalGuard = 1e-20f;
+
     /// <summary>A two-pole low-pass (Butterworth: no bump at the cut-off).</summary>
     public static void Lowpass(Span<float> samples, float cutoff, int sampleRate)
     {
@@ -17,7 +19,8 @@ internal static class Filters
         float x1 = 0, x2 = 0, y1 = 0, y2 = 0;
         for (var i = 0; i < samples.Length; i++)
         {
-            var x = samples[i];
+            // A speck of offset keeps the fading tail out of denormal numbers, which are slow.
+            var x = samples[i] + DenormalGuard;
             var y = (b0 * x) + (b1 * x1) + (b0 * x2) - (a1 * y1) - (a2 * y2);
             x2 = x1;
             x1 = x;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Toddo.Platform.Audio.Synthesis;
 
 /// <summary>Renders notes of a tone and adds them into a clip's samples.</summary>
@@ -7,15 +9,14 @@ internal static class NoteRenderer
     /// Adds <paramref name="note"/> into <paramref name="target"/>. Past the end, the note is cut
     /// off, or with <paramref name="wrap"/> (a looping clip) goes on from the start.
     /// </summary>
-    public static void Add(float[] target, Tone tone, Note note, int sampleRate, bool wrap, uint seed)
+    public static void Add(float[] target, Tone tone, Note note, int sampleRate, bool wrap, uint seed) =>
+        AddRendered(target, Render(tone, note, sampleRate, seed), note.Start, note.Level, sampleRate, wrap);
+
+    /// <summary>The note on its own, filtered, at the tone's gain (its start and level are not applied).</summary>
+    public static float[] Render(Tone tone, Note note, int sampleRate, uint seed)
     {
         var envelope = new Envelope(tone, note.Hold);
         var count = (int)MathF.Ceiling(envelope.Length * sampleRate) + 1;
-        var start = (int)MathF.Round(note.Start * sampleRate);
-        if (count <= 1 || target.Length == 0)
-        {
-            return;
-        }
         var buffer = new float[count];
         Synthesize(buffer, tone, note, envelope, sampleRate, seed);
         if (tone.Lowpass > 0f)
@@ -26,10 +27,25 @@ internal static class NoteRenderer
         {
             Filters.Highpass(buffer, tone.Highpass, sampleRate);
         }
-        var level = note.Level * Decibels.ToGain(tone.Gain);
-        for (var i = 0; i < count; i++)
+        var gain = Decibels.ToGain(tone.Gain);
+        foreach (ref var sample in buffer.AsSpan())
         {
-            var at = start + i;
+            sample *= gain;
+        }
+        return buffer;
+    }
+
+    /// <summary>Adds a note made by <see cref="Render"/> at <paramref name="start"/> seconds, scaled by <paramref name="level"/>.</summary>
+    public static void AddRendered(float[] target, float[] rendered, float start, float level, int sampleRate, bool wrap)
+    {
+        var first = (int)MathF.Round(start * sampleRate);
+        if (target.Length == 0)
+        {
+            return;
+        }
+        for (var i = 0; i < rendered.Length; i++)
+        {
+            var at = first + i;
             if (at >= target.Length)
             {
                 if (!wrap)
@@ -40,69 +56,141 @@ internal static class NoteRenderer
             }
             if (at >= 0)
             {
-                target[at] += buffer[i] * level;
+                target[at] += rendered[i] * level;
             }
         }
     }
 
     private static void Synthesize(Span<float> buffer, Tone tone, Note note, Envelope envelope, int sampleRate, uint seed)
     {
-        var phase = 0.0;
-        var noise = seed | 1u;
-        var glideRatio = note.GlideTo > 0f ? note.GlideTo / note.Frequency : 1f;
-        var dt = 1f / sampleRate;
-        for (var i = 0; i < buffer.Length; i++)
+        // Stage by stage, each a plain loop: pitch, oscillator, envelope, tremolo.
+        var rented = ArrayPool<float>.Shared.Rent(buffer.Length);
+        var steps = rented.AsSpan(0, buffer.Length);
+        Steps(steps, tone, note, sampleRate);
+        Oscillate(buffer, steps, tone.Wave, seed);
+        ArrayPool<float>.Shared.Return(rented);
+        envelope.Apply(buffer, sampleRate);
+        if (tone.TremoloDepth > 0f)
         {
-            var t = i * dt;
-            var frequency = note.Frequency;
-            if (glideRatio != 1f)
+            // The flutter is a slow wave: turned on by a fixed rotation each sample instead of a cosine call.
+            var tremolo = new Rotation(tone.TremoloRate, sampleRate);
+            for (var i = 0; i < buffer.Length; i++)
             {
-                var x = note.GlideSeconds > 0f ? Math.Min(t / note.GlideSeconds, 1f) : 1f;
-                frequency *= MathF.Pow(glideRatio, x);
+                buffer[i] *= 1f - (tone.TremoloDepth * (0.5f - (0.5f * tremolo.Cosine)));
+                tremolo.Advance();
             }
-            if (tone.DropSemitones > 0f)
+        }
+    }
+
+    /// <summary>The phase step of every sample (cycles per sample): the note's pitch with glide, drop and vibrato.</summary>
+    private static void Steps(Span<float> steps, Tone tone, Note note, int sampleRate)
+    {
+        var dt = 1f / sampleRate;
+        steps.Fill(note.Frequency * dt);
+        if (note.GlideTo > 0f)
+        {
+            var ratio = note.GlideTo / note.Frequency;
+            for (var i = 0; i < steps.Length; i++)
             {
-                frequency *= Pitches.Ratio(tone.DropSemitones * MathF.Exp(-t / tone.DropTime));
+                var x = note.GlideSeconds > 0f ? Math.Min(i * dt / note.GlideSeconds, 1f) : 1f;
+                steps[i] *= MathF.Pow(ratio, x);
             }
-            if (tone.VibratoCents > 0f)
+        }
+        if (tone.DropSemitones > 0f)
+        {
+            // Past this point the drop is under a thousandth of a semitone.
+            var end = Math.Min(steps.Length, (int)(tone.DropTime * MathF.Log(tone.DropSemitones * 1000f) * sampleRate));
+            for (var i = 0; i < end; i++)
             {
-                frequency *= MathF.Pow(2f, tone.VibratoCents / 1200f * MathF.Sin(2f * MathF.PI * tone.VibratoRate * t));
+                steps[i] *= Pitches.Ratio(tone.DropSemitones * MathF.Exp(-i * dt / tone.DropTime));
             }
-            var step = Math.Min(frequency * dt, 0.49f);
-            var p = (float)phase;
-            float value;
-            switch (tone.Wave)
+        }
+        if (tone.VibratoCents > 0f)
+        {
+            var depth = tone.VibratoCents / 1200f * MathF.Log(2f);
+            var vibrato = new Rotation(tone.VibratoRate, sampleRate);
+            for (var i = 0; i < steps.Length; i++)
             {
-                case Waveform.Sine:
-                    value = MathF.Sin(2f * MathF.PI * p);
-                    break;
-                case Waveform.Triangle:
-                    value = p < 0.25f ? 4f * p : p < 0.75f ? 2f - (4f * p) : (4f * p) - 4f;
-                    break;
-                case Waveform.Square:
-                    value = (p < 0.5f ? 1f : -1f) + PolyBlep(p, step) - PolyBlep((p + 0.5f) % 1f, step);
-                    break;
-                case Waveform.Saw:
-                    value = (2f * p) - 1f - PolyBlep(p, step);
-                    break;
-                default:
+                // 2^(cents/1200 × sin) by its series: the depth is small, three terms are exact enough.
+                var y = depth * vibrato.Sine;
+                steps[i] *= 1f + y + (0.5f * y * y);
+                vibrato.Advance();
+            }
+        }
+        foreach (ref var step in steps)
+        {
+            step = Math.Min(step, 0.49f);
+        }
+    }
+
+    private static void Oscillate(Span<float> buffer, ReadOnlySpan<float> steps, Waveform wave, uint seed)
+    {
+        var phase = 0f;
+        switch (wave)
+        {
+            case Waveform.Sine:
+                for (var i = 0; i < buffer.Length; i++)
+                {
+                    buffer[i] = SineTable.At(phase);
+                    phase = Wrap(phase + steps[i]);
+                }
+                break;
+            case Waveform.Triangle:
+                for (var i = 0; i < buffer.Length; i++)
+                {
+                    var p = phase;
+                    buffer[i] = p < 0.25f ? 4f * p : p < 0.75f ? 2f - (4f * p) : (4f * p) - 4f;
+                    phase = Wrap(phase + steps[i]);
+                }
+                break;
+            case Waveform.Square:
+                for (var i = 0; i < buffer.Length; i++)
+                {
+                    var p = phase;
+                    var half = p < 0.5f ? p + 0.5f : p - 0.5f;
+                    buffer[i] = (p < 0.5f ? 1f : -1f) + PolyBlep(p, steps[i]) - PolyBlep(half, steps[i]);
+                    phase = Wrap(phase + steps[i]);
+                }
+                break;
+            case Waveform.Saw:
+                for (var i = 0; i < buffer.Length; i++)
+                {
+                    buffer[i] = (2f * phase) - 1f - PolyBlep(phase, steps[i]);
+                    phase = Wrap(phase + steps[i]);
+                }
+                break;
+            default:
+                var noise = seed | 1u;
+                for (var i = 0; i < buffer.Length; i++)
+                {
                     noise ^= noise << 13;
                     noise ^= noise >> 17;
                     noise ^= noise << 5;
-                    value = (noise / (float)uint.MaxValue * 2f) - 1f;
-                    break;
-            }
-            var level = envelope.At(t);
-            if (tone.TremoloDepth > 0f)
-            {
-                level *= 1f - (tone.TremoloDepth * (0.5f - (0.5f * MathF.Cos(2f * MathF.PI * tone.TremoloRate * t))));
-            }
-            buffer[i] = value * level;
-            phase += step;
-            if (phase >= 1.0)
-            {
-                phase -= 1.0;
-            }
+                    buffer[i] = (noise / (float)uint.MaxValue * 2f) - 1f;
+                }
+                break;
+        }
+    }
+
+    private static float Wrap(float phase) => phase >= 1f ? phase - 1f : phase;
+
+    /// <summary>A slow sine and cosine stepped one sample at a time.</summary>
+    private struct Rotation(float rate, int sampleRate)
+    {
+        private readonly double stepSine = Math.Sin(2.0 * Math.PI * rate / sampleRate);
+        private readonly double stepCosine = Math.Cos(2.0 * Math.PI * rate / sampleRate);
+        private double sine;
+        private double cosine = 1.0;
+
+        public readonly float Sine => (float)sine;
+
+        public readonly float Cosine => (float)cosine;
+
+        public void Advance()
+        {
+            var s = (sine * stepCosine) + (cosine * stepSine);
+            cosine = (cosine * stepCosine) - (sine * stepSine);
+            sine = s;
         }
     }
 

@@ -2,9 +2,6 @@ using System.Globalization;
 
 namespace Toddo.Platform.Audio.Synthesis;
 
-/// <summary>A word of a recipe line and the column (1-based) where it starts.</summary>
-public readonly record struct RecipeToken(string Text, int Column);
-
 /// <summary>
 /// One non-empty line of a recipe or score, split into words. A '#' at the start of a word starts
 /// a comment that runs to the end of the line (inside a word, as in F#4, it is a sharp).
@@ -99,6 +96,17 @@ public sealed class RecipeLine(string file, int number, IReadOnlyList<RecipeToke
             throw Error(index, $"{what} must be between {Format(min)} and {Format(max)}, not {Format(value)}");
         }
         return value;
+    }
+
+    /// <summary>The word at <paramref name="index"/> as a whole number within [min, max].</summary>
+    public int ReadWhole(int index, int min, int max, string what)
+    {
+        var value = ReadNumber(index, min, max, what);
+        if (value != MathF.Floor(value))
+        {
+            throw Error(index, $"{what} must be a whole number, not {Format(value)}");
+        }
+        return (int)value;
     }
 
     internal static string Format(float value) => value.ToString("0.####", CultureInfo.InvariantCulture);

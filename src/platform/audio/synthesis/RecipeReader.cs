@@ -73,6 +73,10 @@ public static class RecipeReader
                     line.ExpectArguments(1, 1, "a level in dB below full scale");
                     sound = sound with { Peak = line.ReadNumber(1, -40f, 0f, "the peak level") };
                     continue;
+                case "loop":
+                    line.ExpectArguments(1, 1, "the length of the loop in seconds");
+                    sound = sound with { LoopSeconds = line.ReadNumber(1, 0.05f, ToneKeys.MaxSeconds, "the loop length") };
+                    continue;
                 case "variant":
                     line.ExpectArguments(2, 2, "a name and a shift in semitones");
                     var variant = ReadName(line, 1);

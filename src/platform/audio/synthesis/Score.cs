@@ -38,34 +38,3 @@ public sealed record Score
         }
     }
 }
-
-/// <summary>One voice of a score: an instrument (or, for a drum track, none) and its notes.</summary>
-public sealed record ScoreTrack
-{
-    public required string Name { get; init; }
-
-    /// <summary>The instrument every note plays; null for a drum track, whose notes name their drum.</summary>
-    public string? Instrument { get; init; }
-
-    public float Gain { get; init; }
-
-    /// <summary>The share of each note's length it is held before its release.</summary>
-    public float Legato { get; init; } = 0.9f;
-
-    /// <summary>Delay of the echo in beats; 0 for none.</summary>
-    public float EchoBeats { get; init; }
-
-    public float EchoFeedback { get; init; }
-
-    public int Transpose { get; init; }
-
-    public IReadOnlyList<ScoreEvent> Events { get; init; } = [];
-
-    public float LengthInBeats => Events.Count == 0 ? 0f : Events.Max(e => e.Start + e.Beats);
-}
-
-/// <summary>
-/// A chord (or a single note, or drum hits) at a beat: each entry is a note number, or a drum's
-/// name with note number 0.
-/// </summary>
-public sealed record ScoreEvent(float Start, float Beats, IReadOnlyList<(string? Drum, int Note)> Notes, float Level);

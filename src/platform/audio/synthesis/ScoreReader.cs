@@ -15,7 +15,8 @@ public static class ScoreReader
     {
         var reader = new State(name, shared, sampleRate);
         var first = true;
-        foreach (var line in RecipeLine.Split(file, text))
+        var lines = RecipeLine.Split(file, text);
+        foreach (var line in lines)
         {
             if (line.Key == "based-on")
             {
@@ -34,7 +35,12 @@ public static class ScoreReader
             }
             first = false;
         }
-        return reader.Finish();
+        var score = reader.Finish();
+        if (score.Tracks.Count == 0)
+        {
+            throw new AudioFormatException(file, lines.Count > 0 ? lines[^1].Number : 1, 1, "the score has no track: add 'track NAME INSTRUMENT' and a line of bars");
+        }
+        return score;
     }
 
     private sealed class State(string name, IReadOnlyDictionary<string, Instrument> shared, int sampleRate)
@@ -56,7 +62,7 @@ public static class ScoreReader
                     return;
                 case "meter":
                     line.ExpectArguments(1, 1, "beats per bar");
-                    Score = Score with { Meter = (int)line.ReadNumber(1, 1f, 16f, "the meter") };
+                    Score = Score with { Meter = line.ReadWhole(1, 1, 16, "the meter") };
                     return;
                 case "once":
                     line.ExpectArguments(0, 0, "nothing");
@@ -73,6 +79,14 @@ public static class ScoreReader
                         throw line.Error(1, $"a key is a note name without octave, such as C, A or F#, not '{line.Tokens[1].Text}'");
                     }
                     Score = Score with { MinorKey = key % 12 };
+                    return;
+                case "level":
+                    line.ExpectArguments(2, 2, "a track's name and its level in dB");
+                    Close();
+                    var named = Score.Tracks.FirstOrDefault(t => t.Name == line.Tokens[1].Text)
+                        ?? throw line.Error(1, $"there is no track named '{line.Tokens[1].Text}' yet");
+                    var changed = named with { Gain = line.ReadNumber(2, -60f, 24f, "the gain in dB") };
+                    Score = Score with { Tracks = [.. Score.Tracks.Select(t => t == named ? changed : t)] };
                     return;
                 case "instrument":
                     Close();
@@ -93,7 +107,7 @@ public static class ScoreReader
             }
             if (track is null)
             {
-                throw line.Error(0, $"unknown key '{line.Key}'; a score has tempo, meter, once, peak, minor, instrument and track blocks");
+                throw line.Error(0, $"unknown key '{line.Key}'; a score has tempo, meter, once, peak, minor, level, instrument and track blocks");
             }
             ApplyTrackKey(line);
         }
@@ -148,7 +162,7 @@ public static class ScoreReader
                     return;
                 case "transpose":
                     line.ExpectArguments(1, 1, "semitones");
-                    track = current with { Transpose = (int)line.ReadNumber(1, -48f, 48f, "the transposition") };
+                    track = current with { Transpose = line.ReadWhole(1, -48, 48, "the transposition") };
                     return;
                 default:
                     throw line.Error(0, $"unknown key '{line.Key}' in a track; use gain, legato, echo, transpose, or a line of bars starting with '|'");

@@ -3,44 +3,76 @@ namespace Toddo.Platform.Audio.Synthesis;
 /// <summary>Turns a score into a clip: every track rendered on its own (with its echo), then mixed.</summary>
 public static class ScoreRenderer
 {
+    private const int NoiseTakes = 4;
+
     /// <summary>
     /// The score as a clip. A looping score is exactly its bars long and its note tails and echoes
     /// wrap round to the start; a score played once gets its last tail added at the end.
     /// </summary>
     public static AudioClip Render(Score score, IReadOnlyDictionary<string, Instrument> shared, int sampleRate)
     {
-        var spb = score.SecondsPerBeat;
-        var bars = score.LengthInBeats * spb;
+        var tracks = Enumerable.Range(0, score.Tracks.Count).Select(t => RenderTrack(score, t, shared, sampleRate)).ToArray();
+        return Mix(score, tracks, sampleRate);
+    }
+
+    /// <summary>The clip's length in samples: its bars, and for a score played once the last tail.</summary>
+    public static int Length(Score score, IReadOnlyDictionary<string, Instrument> shared, int sampleRate)
+    {
         var tail = score.Loop ? 0f : Tail(score, shared);
-        var length = (int)MathF.Round((bars + tail) * sampleRate);
-        var mix = new float[length];
-        var seed = 0x2545F491u;
-        foreach (var track in score.Tracks)
+        return (int)MathF.Round(((score.LengthInBeats * score.SecondsPerBeat) + tail) * sampleRate);
+    }
+
+    /// <summary>One track on its own, echo included. Tracks can be rendered side by side, then mixed with <see cref="Mix"/>.</summary>
+    public static float[] RenderTrack(Score score, int trackIndex, IReadOnlyDictionary<string, Instrument> shared, int sampleRate) =>
+        RenderTrack(score, score.Tracks[trackIndex], shared, Length(score, shared, sampleRate), sampleRate, 0x2545F491u + (uint)trackIndex);
+
+    /// <summary>Adds the rendered tracks together and brings the sum to the score's peak level.</summary>
+    public static AudioClip Mix(Score score, IReadOnlyList<float[]> tracks, int sampleRate)
+    {
+        var mix = new float[tracks.Count == 0 ? 0 : tracks[0].Length];
+        foreach (var samples in tracks)
         {
-            var samples = new float[length];
-            var level = Decibels.ToGain(track.Gain);
-            foreach (var e in track.Events)
-            {
-                foreach (var (drum, number) in e.Notes)
-                {
-                    seed = (seed * 1664525u) + 1013904223u;
-                    var instrument = Find(score, shared, drum ?? track.Instrument!);
-                    var hold = drum is null ? e.Beats * spb * track.Legato : instrument.Tone.Attack + instrument.Tone.Decay;
-                    var frequency = drum is null ? Pitches.Frequency(Shift(score, number) + track.Transpose) : instrument.Frequency;
-                    NoteRenderer.Add(samples, instrument.Tone, new Note(e.Start * spb, frequency, hold, e.Level * level), sampleRate, score.Loop, seed);
-                }
-            }
-            if (track.EchoBeats > 0f && track.EchoFeedback > 0f)
-            {
-                Echo(samples, (int)MathF.Round(track.EchoBeats * spb * sampleRate), track.EchoFeedback, score.Loop);
-            }
-            for (var i = 0; i < length; i++)
+            for (var i = 0; i < mix.Length; i++)
             {
                 mix[i] += samples[i];
             }
         }
         Levels.Normalize(mix, score.Peak);
         return new AudioClip(score.Name, mix, sampleRate);
+    }
+
+    private static float[] RenderTrack(Score score, ScoreTrack track, IReadOnlyDictionary<string, Instrument> shared, int length, int sampleRate, uint seed)
+    {
+        var spb = score.SecondsPerBeat;
+        var samples = new float[length];
+        var level = Decibels.ToGain(track.Gain);
+        // Music repeats itself: a note of the same instrument, pitch and length is made once and
+        // added wherever it sounds. Noise keeps a few takes, so a drum does not sound stamped.
+        var made = new Dictionary<(string Instrument, float Frequency, float Hold, int Take), float[]>();
+        var hits = 0;
+        foreach (var e in track.Events)
+        {
+            foreach (var (drum, number) in e.Notes)
+            {
+                var instrument = Find(score, shared, drum ?? track.Instrument!);
+                var hold = drum is null ? e.Beats * spb * track.Legato : instrument.Tone.Attack + instrument.Tone.Decay;
+                var frequency = drum is null ? Pitches.Frequency(Shift(score, number) + track.Transpose) : instrument.Frequency;
+                var take = instrument.Tone.Wave == Waveform.Noise ? hits++ % NoiseTakes : 0;
+                var key = (instrument.Name, frequency, hold, take);
+                if (!made.TryGetValue(key, out var rendered))
+                {
+                    seed = (seed * 1664525u) + 1013904223u;
+                    rendered = NoteRenderer.Render(instrument.Tone, new Note(0f, frequency, hold), sampleRate, seed);
+                    made[key] = rendered;
+                }
+                NoteRenderer.AddRendered(samples, rendered, e.Start * spb, e.Level * level, sampleRate, score.Loop);
+            }
+        }
+        if (track.EchoBeats > 0f && track.EchoFeedback > 0f)
+        {
+            Echo(samples, (int)MathF.Round(track.EchoBeats * spb * sampleRate), track.EchoFeedback, score.Loop);
+        }
+        return samples;
     }
 
     /// <summary>The note number as played: in a minor score, the major 3rd, 6th and 7th come down a semitone.</summary>

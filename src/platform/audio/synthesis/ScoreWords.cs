@@ -17,7 +17,7 @@ internal static class ScoreWords
 
     /// <summary>
     /// Splits a note word "C5+E5/4." into its pitch part ("C5+E5"), its length in beats (null when
-    /// the word gives none) and its softness (a trailing ').
+    /// the word gives none) and its softness (a ' after the pitch or at the very end: "hat'/8").
     /// </summary>
     public static (string Pitch, float? Beats, bool Soft) Split(RecipeLine line, int index)
     {
@@ -31,6 +31,12 @@ internal static class ScoreWords
         if (slash < 0)
         {
             return (text, null, soft);
+        }
+        if (slash > 0 && text[slash - 1] == '\'')
+        {
+            soft = true;
+            text = text.Remove(slash - 1, 1);
+            slash--;
         }
         var lengthText = text[(slash + 1)..];
         var dotted = lengthText.EndsWith('.');

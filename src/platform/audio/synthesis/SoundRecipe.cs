@@ -15,6 +15,9 @@ public sealed record SoundRecipe
 
     public float Peak { get; init; } = DefaultPeak;
 
+    /// <summary>Above 0: the clip is exactly this long and meant to loop, its tails wrapping round to the start.</summary>
+    public float LoopSeconds { get; init; }
+
     /// <summary>More clips made from the same recipe, each moved by some semitones.</summary>
     public IReadOnlyList<(string Name, float Semitones)> Variants { get; init; } = [];
 }

@@ -18,8 +18,10 @@ public static class SoundRenderer
 
     public static float[] Samples(SoundRecipe recipe, float semitones, int sampleRate)
     {
-        var length = recipe.Layers.Max(l => l.End);
-        var samples = new float[(int)MathF.Ceiling(length * sampleRate) + 1];
+        var loop = recipe.LoopSeconds > 0f;
+        var samples = loop
+            ? new float[(int)MathF.Round(recipe.LoopSeconds * sampleRate)]
+            : new float[(int)MathF.Ceiling(recipe.Layers.Max(l => l.End) * sampleRate) + 1];
         var ratio = Pitches.Ratio(semitones);
         var seed = 0x9E3779B9u;
         foreach (var layer in recipe.Layers)
@@ -27,10 +29,13 @@ public static class SoundRenderer
             foreach (var note in layer.Notes(ratio))
             {
                 seed = (seed * 1664525u) + 1013904223u;
-                NoteRenderer.Add(samples, layer.Tone, note, sampleRate, wrap: false, seed);
+                NoteRenderer.Add(samples, layer.Tone, note, sampleRate, loop, seed);
             }
         }
-        FadeEnd(samples, sampleRate);
+        if (!loop)
+        {
+            FadeEnd(samples, sampleRate);
+        }
         Levels.Normalize(samples, recipe.Peak);
         return samples;
     }

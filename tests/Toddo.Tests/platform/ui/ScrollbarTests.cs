@@ -14,6 +14,8 @@ public class ScrollbarTests
         {
             bar = UiTestScene.Element<Scrollbar>(s, canvas.Owner, "Bar", new Vector2(500f, 50f), new Vector2(1000f, 40f));
             handle = s.Create("Handle", bar.Owner).AddComponent<UiRect>();
+            handle.AnchorMin = Vector2.Zero;
+            handle.AnchorMax = Vector2.One;
             handle.SizeDelta = Vector2.Zero;
             bar.HandleRect = handle;
             bar.Size = 0.2f;

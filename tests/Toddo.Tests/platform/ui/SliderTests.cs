@@ -48,6 +48,8 @@ public class SliderTests
         {
             slider = UiTestScene.Element<Slider>(s, canvas.Owner, "Volume", new Vector2(500f, 100f), new Vector2(400f, 40f));
             fill = s.Create("Fill", slider.Owner).AddComponent<UiRect>();
+            fill.AnchorMin = new Vector2(0f, 0.25f); // across the slider the fill keeps its own anchors
+            fill.AnchorMax = new Vector2(0f, 0.75f);
             slider.FillRect = fill;
             slider.Min = 0f;
             slider.Max = 2f;
@@ -66,7 +68,8 @@ public class SliderTests
         ui.MoveTo(UiTestScene.Screen(300f, 100f)); // no longer held: nothing changes
         Assert.Equal(2f, slider.Value);
         Assert.Equal(3, seen.Count);
-        Assert.Equal(new Vector2(1f, 1f), fill.AnchorMax);
+        Assert.Equal(new Vector2(0f, 0.25f), fill.AnchorMin);
+        Assert.Equal(new Vector2(1f, 0.75f), fill.AnchorMax);
     }
 
     [Fact]
@@ -78,5 +81,30 @@ public class SliderTests
         slider.Interactable = false;
         ui.PressAt(UiTestScene.Screen(600f, 100f));
         Assert.Equal(0f, slider.Value);
+    }
+
+    [Fact]
+    public void PressingTheHandleOffCentreDoesNotMakeItJump()
+    {
+        Slider slider = null!;
+        var ui = UiTestScene.Create((s, canvas) =>
+        {
+            slider = UiTestScene.Element<Slider>(s, canvas.Owner, "Volume", new Vector2(500f, 100f), new Vector2(400f, 40f));
+            var area = s.Create("HandleArea", slider.Owner).AddComponent<UiRect>();
+            area.AnchorMin = Vector2.Zero;
+            area.AnchorMax = Vector2.One;
+            area.SizeDelta = Vector2.Zero;
+            var knob = UiTestScene.Element<Image>(s, area.Owner, "Knob", Vector2.Zero, new Vector2(40f, 40f)).Rect;
+            knob.AnchorMin = knob.AnchorMax = new Vector2(0f, 0.5f);
+            knob.AnchoredPosition = Vector2.Zero;
+            slider.HandleRect = knob;
+        });
+        slider.Value = 0.5f;
+
+        // The knob is centred on x 500; pressed 15 to the right of its centre, it stays put, then follows.
+        ui.PressAt(UiTestScene.Screen(515f, 100f));
+        Assert.Equal(0.5f, slider.Value, 4);
+        ui.MoveTo(UiTestScene.Screen(615f, 100f));
+        Assert.Equal(0.75f, slider.Value, 4);
     }
 }

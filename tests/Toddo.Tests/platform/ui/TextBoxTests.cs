@@ -27,6 +27,7 @@ public class TextBoxTests
         var info = box.Info;
         var version = box.MeshVersion;
         Assert.Equal(11, info.CharacterCount);
+        Assert.Equal(new Vector2(-200f, 50f), box.BoxOrigin);
         Assert.Same(info, box.Info);
 
         box.Text = "Hello there";

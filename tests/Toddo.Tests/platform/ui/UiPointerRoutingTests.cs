@@ -25,6 +25,25 @@ public class UiPointerRoutingTests
         public void OnPointerExit(PointerData pointer) => Events.Add("exit");
     }
 
+    private sealed class ClickRecorder : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnPointerDown(PointerData pointer) => Calls.Add($"down {Time.FrameCount}");
+
+        public void OnPointerUp(PointerData pointer) => Calls.Add($"up {Time.FrameCount}");
+
+        public void OnPointerClick(PointerData pointer) => Calls.Add($"click {Time.FrameCount}");
+
+        protected internal override void OnFrame()
+        {
+            if (Calls.Count > 0 && !Calls[^1].StartsWith("frame", StringComparison.Ordinal))
+            {
+                Calls.Add($"frame {Time.FrameCount}");
+            }
+        }
+    }
+
     private static (UiTestScene Ui, Button A, Button B, List<string> Clicks) TwoButtons()
     {
         Button a = null!;
@@ -156,10 +175,9 @@ public class UiPointerRoutingTests
     public void AClickOnAChildImageOrOverALabelReachesTheButton()
     {
         var (ui, a, _, clicks) = TwoButtons();
-        var icon = UiTestScene.Element<Image>(ui.Engine.Scene, a.Owner, "Icon", new Vector2(10f, 10f), new Vector2(20f, 20f));
+        UiTestScene.Element<Image>(ui.Engine.Scene, a.Owner, "Icon", new Vector2(10f, 10f), new Vector2(20f, 20f));
         var label = ui.Engine.Scene.Create("Label", a.Owner).AddComponent<TextBox>();
         label.Text = "Play";
-        _ = icon;
         ui.Click(UiTestScene.Screen(110f, 160f)); // on the icon (its parent's bottom-left is 100, 150)
         ui.Click(OnA);                            // under the label, which takes no pointer
         Assert.Equal(["A", "A"], clicks);
@@ -175,7 +193,7 @@ public class UiPointerRoutingTests
         a.OnClick.AddListener(() => clicks.Add("second"));
         ui.Click(OnA);
         Assert.Equal(["second"], clicks);
-        Assert.Contains(capture.Errors, e => e.Contains("broken listener", StringComparison.Ordinal));
+        Assert.Contains(capture.Errors, e => e.StartsWith("A: Button listener failed", StringComparison.Ordinal) && e.Contains("broken listener", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -205,5 +223,19 @@ public class UiPointerRoutingTests
 
         ui.MoveTo(Nowhere);
         Assert.Equal("exit", strip.Events[^1]);
+    }
+
+    [Fact]
+    public void ABehavioursPointerHandlersRunInTheInputPhaseBeforeItsFrameHook()
+    {
+        ClickRecorder recorder = null!;
+        var ui = UiTestScene.Create((s, canvas) =>
+            recorder = UiTestScene.Element<Image>(s, canvas.Owner, "Card", new Vector2(200f, 200f), new Vector2(100f, 100f))
+                .Owner.AddComponent<ClickRecorder>());
+        ui.Frame();
+        var press = Time.FrameCount + 1;
+        ui.PressAt(OnA);
+        ui.ReleaseAt(OnA);
+        Assert.Equal([$"down {press}", $"frame {press}", $"up {press + 1}", $"click {press + 1}", $"frame {press + 1}"], recorder.Calls);
     }
 }

@@ -31,6 +31,7 @@ public class UiRectTests
         var (_, panel, inner) = Nested();
         Assert.Equal(new Rect(860f, 490f, 400f, 200f), panel.Rect);
         Assert.Equal(new Rect(870f, 500f, 380f, 180f), inner.Rect);
+        Assert.Equal(new Vector2(1060f, 590f), inner.CanvasPosition);
 
         // Screen pixels run down from the top: the inner rect's top edge is 1080 − 680.
         Assert.Equal(new Rect(870f, 400f, 380f, 180f), inner.ScreenRect);
@@ -95,11 +96,14 @@ public class UiRectTests
     }
 
     [Fact]
-    public void ARectWithoutAnyCanvasCoversTheScreenInPixels()
+    public void ARectWithoutAnyCanvasIsPlacedAgainstTheScreenInPixels()
     {
-        var ui = UiTestScene.Create();
+        UiTestScene.Create(); // the engine of a 1920 × 1080 screen
         var lone = new SceneObject("Lone").AddComponent<UiRect>();
-        _ = ui;
+        Assert.Equal(new Rect(910f, 490f, 100f, 100f), lone.Rect);
+        lone.AnchorMin = Vector2.Zero;
+        lone.AnchorMax = Vector2.One;
+        lone.SizeDelta = Vector2.Zero;
         Assert.Equal(new Rect(0f, 0f, 1920f, 1080f), lone.Rect);
         Assert.Equal(1f, lone.ScaleFactor);
     }

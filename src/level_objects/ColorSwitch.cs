@@ -1,0 +1,48 @@
+using Toddo.Platform.Core;
+using Toddo.Platform.Physics;
+using Toddo.Puzzle;
+
+namespace Toddo.LevelObjects;
+
+/// <summary>
+/// A single-use floor button: when the hero steps on it, every operation zone changes mode, every
+/// plain number tile changes sign, and the switch is removed.
+/// </summary>
+public partial class ColorSwitch : Behaviour
+{
+    /// <summary>Every zone active at the switch's first frame.</summary>
+    public SceneObject[] SubAddZones = [];
+
+    /// <summary>Every plain number tile active at the switch's first frame.</summary>
+    public SceneObject[] Numbers = [];
+
+    protected override void OnFirstFrame()
+    {
+        SubAddZones = SceneObject.FindObjectsWithTag("SubAddZone");
+        Numbers = SceneObject.FindObjectsWithTag("Numbers");
+    }
+
+    protected override void OnTriggerEntry(Collider other)
+    {
+        if (other.Owner.Tag != "Axel")
+        {
+            return;
+        }
+        foreach (var zone in SubAddZones)
+        {
+            if (zone.GetComponent<SubAddZone>() is { } z)
+            {
+                z.Subtract = !z.Subtract;
+            }
+        }
+        foreach (var tile in Numbers)
+        {
+            if (tile.GetComponent<aXelNumber>() is { } number)
+            {
+                number.Subtract = !number.Subtract;
+            }
+        }
+        LevelSound.Play("switch");
+        SceneObject.Destroy(Owner);
+    }
+}

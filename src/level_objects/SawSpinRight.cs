@@ -1,0 +1,13 @@
+using System.Numerics;
+using Toddo.Platform.Core;
+
+namespace Toddo.LevelObjects;
+
+/// <summary>A saw blade turning clockwise as seen on screen.</summary>
+public partial class SawSpinRight : Behaviour
+{
+    /// <summary>Degrees per second.</summary>
+    public float speed = 50f;
+
+    protected override void OnFrame() => Transform.Rotate(Vector3.UnitZ, -speed * Time.DeltaTime);
+}

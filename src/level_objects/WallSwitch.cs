@@ -1,0 +1,70 @@
+using Toddo.Platform.Core;
+using Toddo.Platform.Graphics;
+using Toddo.Platform.Physics;
+
+namespace Toddo.LevelObjects;
+
+/// <summary>
+/// A floor button tied to a blue and a red group of walls. Stepping on it opens the blue walls and
+/// closes the red ones; a toggle switch swaps them back on the next step, a single switch only ever
+/// sets that first arrangement.
+/// </summary>
+public partial class WallSwitch : Behaviour
+{
+    public Sprite? ButtonPressed;
+    public Sprite? ButtonNotPressed;
+    public Sprite? RedWallOn;
+    public Sprite? RedWallOff;
+    public Sprite? BlueWallOn;
+    public Sprite? BlueWallOff;
+    public SpriteRenderer? ButtonRenderer;
+    public SceneObject[]? blueWalls;
+    public SceneObject[]? redWalls;
+    public bool SingleSwitch;
+    public bool pressed;
+
+    protected override void OnTriggerEntry(Collider other)
+    {
+        if (other.Owner.Tag != "Axel")
+        {
+            return;
+        }
+        Show(ButtonRenderer, ButtonPressed);
+        pressed = SingleSwitch || !pressed;
+        SetGroup(blueWalls, closed: !pressed, BlueWallOn, BlueWallOff);
+        SetGroup(redWalls, closed: pressed, RedWallOn, RedWallOff);
+        LevelSound.Play("switch");
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Owner.Tag == "Axel" && !SingleSwitch)
+        {
+            Show(ButtonRenderer, ButtonNotPressed);
+        }
+    }
+
+    private static void SetGroup(SceneObject[]? walls, bool closed, Sprite? closedPicture, Sprite? openPicture)
+    {
+        if (walls is null)
+        {
+            return;
+        }
+        foreach (var wall in walls)
+        {
+            Show(wall.GetComponent<SpriteRenderer>(), closed ? closedPicture : openPicture);
+            if (wall.GetComponent<BoxCollider>() is { } box)
+            {
+                box.Enabled = closed;
+            }
+        }
+    }
+
+    private static void Show(SpriteRenderer? renderer, Sprite? picture)
+    {
+        if (renderer is not null && picture is not null)
+        {
+            renderer.Sprite = picture;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Toddo.Platform.Core;
+using Toddo.Scenes.Levels;
+
+namespace Toddo.Scenes.Play;
+
+/// <summary>
+/// Builds the whole scene of a level from its file: the grid with walls, floor, tiles and level
+/// objects; the hero and the pad; the goal and the term line; the start, pause, tips, sound and win
+/// panels; the loader's fade; the music. The names, tags and fields are those the behaviours look for.
+/// </summary>
+public sealed partial class LevelSceneBuilder
+{
+    private readonly Scene scene;
+    private readonly LevelFile level;
+
+    private LevelSceneBuilder(Scene scene, LevelFile level)
+    {
+        this.scene = scene;
+        this.level = level;
+    }
+
+    /// <summary>Fills <paramref name="scene"/> with the level.</summary>
+    public static void Build(Scene scene, LevelFile level)
+    {
+        LevelLayers.Define();
+        var builder = new LevelSceneBuilder(scene, level);
+        builder.BuildAll();
+    }
+
+    /// <summary>The world position of a cell's centre: one unit per cell, rows going down.</summary>
+    public static Vector3 CellCentre(CellPos p) => new(p.Column, -p.Row, 0f);
+
+    private bool Night => level.Night;
+
+    private void BuildAll()
+    {
+        BuildCamera();
+        BuildGrid();
+        BuildHero();
+        BuildPad();
+        BuildHud();
+        BuildPanels();
+        Wire();
+    }
+
+    private void BuildCamera()
+    {
+        var camera = scene.Camera;
+        camera.Background = Night ? Ui.Palette.Night : Ui.Palette.Sky;
+        camera.BackgroundBottom = Night ? Ui.Palette.NightLow : Ui.Palette.SkyLow;
+        var obj = scene.Create("LevelCamera");
+        var framing = obj.AddComponent<LevelCamera>();
+        framing.GridSize = new Vector2(level.Columns, level.Rows);
+        framing.GridCentre = new Vector2((level.Columns - 1) / 2f, -(level.Rows - 1) / 2f);
+        framing.Frame();
+    }
+}

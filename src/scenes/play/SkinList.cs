@@ -1,0 +1,36 @@
+using System.Globalization;
+using Toddo.Platform.Core;
+
+namespace Toddo.Scenes.Play;
+
+/// <summary>The unlockable skins of content/skins/skins.txt: art folder and star threshold, in unlock order.</summary>
+public static class SkinList
+{
+    public static IReadOnlyList<(string Folder, int Stars)> Load(string contentDirectory)
+    {
+        var path = Path.Join(contentDirectory, "skins", "skins.txt");
+        var skins = new List<(string, int)>();
+        if (!File.Exists(path))
+        {
+            Log.Error($"The skins file {path} is missing; no skin can be unlocked");
+            return skins;
+        }
+        var lines = File.ReadAllLines(path);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+            {
+                continue;
+            }
+            var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var stars))
+            {
+                Log.Error($"{path}:{i + 1}:1: expected 'folder stars', as in 'robot 12'");
+                continue;
+            }
+            skins.Add((parts[0], stars));
+        }
+        return skins;
+    }
+}

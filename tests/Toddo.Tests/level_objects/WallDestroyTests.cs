@@ -1,0 +1,98 @@
+using Toddo.Hero;
+using Toddo.LevelObjects;
+using Toddo.Platform.Animation;
+using Toddo.Platform.Core;
+using Toddo.Tests.Hero;
+
+namespace Toddo.Tests.LevelObjects;
+
+public class WallDestroyTests
+{
+    // The breakable wall stands in the middle; the hero starts on one of its four sides.
+    private static readonly string[] Map =
+    [
+        "#####",
+        "#...#",
+        "#.B.#",
+        "#...#",
+        "#####",
+    ];
+
+    private static (HeroRig Rig, WallDestroy Wall) Build(int heroColumn, int heroRow, bool drill)
+    {
+        var map = Map.ToArray();
+        var line = map[heroRow].ToCharArray();
+        line[heroColumn] = 'A';
+        map[heroRow] = new string(line);
+        WallDestroy wall = null!;
+        var rig = HeroRig.Build(map, (scene, r) =>
+        {
+            r.Movement.animator = HeroAnimationsTests.HeroAnimator(r.Hero);
+            var o = scene.Find("BreakingWall2_2")!;
+            o.AddComponent<Animator>().Controller = WallBreakAnimations.Build(null);
+            scene.Create("Centre", o);
+            wall = o.AddComponent<WallDestroy>();
+            wall.axel = r.Hero;
+            wall.step = 1f;
+            wall.Axel = 1 << HeroRig.HeroLayer;
+        });
+        rig.Frames(1);
+        rig.Movement.Drill = drill;
+        rig.Movement.animator!.SetBool(HeroAnimations.DrillBool, drill);
+        rig.Frames(2);
+        return (rig, wall);
+    }
+
+    [Theory]
+    [InlineData(2, 3, "up")]
+    [InlineData(2, 1, "down")]
+    [InlineData(3, 2, "left")]
+    [InlineData(1, 2, "right")]
+    public void AHeroWithADrillBreaksTheWallFromEachSide(int column, int row, string push)
+    {
+        using var log = Log.Capture();
+        var (rig, wall) = Build(column, row, drill: true);
+
+        rig.Play($"{push} 3, wait 1");
+        rig.Seconds(3f);
+
+        Assert.True(wall.Owner.IsDestroyed);
+        Assert.Contains(log.Lines, l => l.Text == "BreakingWall2_2");
+        Assert.False(rig.Movement.Drill);
+        Assert.False(rig.Movement.smash);
+        Assert.Equal((column, row), rig.Cell);
+    }
+
+    [Fact]
+    public void WithoutADrillPushingLeavesTheWall()
+    {
+        var (rig, wall) = Build(2, 3, drill: false);
+
+        rig.Play("up 3, wait 30, up 30, wait 60");
+
+        Assert.False(wall.Owner.IsDestroyed);
+        Assert.False(wall.DestroyUp);
+        Assert.Equal((2, 3), rig.Cell);
+    }
+
+    [Fact]
+    public void TheBreakWaitsForTheBreakAnimationAndUsesTheDrillUp()
+    {
+        var (rig, wall) = Build(2, 3, drill: true);
+        var animator = wall.GetComponent<Animator>()!;
+
+        rig.Play("up 3");
+        for (var frame = 0; frame < 300 && !animator.GetBool("smash"); frame++)
+        {
+            rig.Frames(1);
+        }
+        Assert.True(animator.GetBool("smash"));
+        Assert.False(wall.Owner.IsDestroyed);
+        Assert.False(rig.Movement.Drill);
+        rig.Seconds(1f);
+
+        Assert.True(wall.Owner.IsDestroyed);
+        rig.Play("up 3, wait 20");
+        Assert.Equal((2, 2), rig.Cell);
+    }
+}

@@ -1,0 +1,131 @@
+using Toddo.Platform.Audio;
+using Toddo.Platform.Audio.Synthesis;
+using Toddo.Platform.Core;
+
+namespace Toddo.Tests.Platform.Audio;
+
+/// <summary>The game's own sound content, loaded once for these tests.</summary>
+public sealed class SoundsTests
+{
+    private static readonly Lazy<IReadOnlyList<string>> Problems = new(() => Sounds.Load(Path.Combine(AppContext.BaseDirectory, "content")));
+
+    public SoundsTests() => _ = Problems.Value;
+
+    [Fact]
+    public void The_content_loads_without_a_mistake()
+    {
+        Assert.Empty(Problems.Value);
+    }
+
+    [Theory]
+    [InlineData("eat")]
+    [InlineData("step")]
+    [InlineData("teleport")]
+    [InlineData("teleport_down")]
+    [InlineData("portal")]
+    [InlineData("treadmill")]
+    [InlineData("wall_break")]
+    [InlineData("drill")]
+    [InlineData("switch")]
+    [InlineData("click")]
+    [InlineData("star1")]
+    [InlineData("star2")]
+    [InlineData("star3")]
+    [InlineData("win")]
+    [InlineData("type1")]
+    [InlineData("type4")]
+    [InlineData("error")]
+    [InlineData("saw")]
+    public void Every_effect_the_game_plays_is_there_short_and_starting_in_silence(string name)
+    {
+        Assert.True(Sounds.TryGet(name, out var clip));
+
+        Assert.Equal(Sounds.SampleRate, clip.SampleRate);
+        Assert.InRange(clip.Length, 0.03f, name == "win" ? 1.5f : 0.5f);
+        Assert.True(Math.Abs(clip.Samples[0]) < 0.02f || name == "saw"); // the saw is a seamless loop
+    }
+
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("day")]
+    [InlineData("night")]
+    [InlineData("story")]
+    public void Every_song_is_a_long_enough_loop_without_a_seam(string name)
+    {
+        var clip = Sounds.Music(name);
+
+        Assert.InRange(clip.Length, 20f, 90f);
+        Assert.True(Math.Abs(clip.Samples[^1] - clip.Samples[0]) < 0.05f);
+    }
+
+    [Fact]
+    public void No_effect_is_more_than_3_dB_above_the_quietest_music_peak()
+    {
+        var quietestSong = Sounds.Songs.Values.Min(c => Levels.Peak(c.Samples));
+
+        foreach (var effect in Sounds.Effects.Values)
+        {
+            Assert.True(Levels.Peak(effect.Samples) <= quietestSong * Decibels.ToGain(3f), effect.Name);
+        }
+    }
+
+    [Fact]
+    public void The_night_tune_is_the_day_tune_slower()
+    {
+        Assert.True(Sounds.Music("night").Length > Sounds.Music("day").Length * 1.2f);
+    }
+
+    [Fact]
+    public void The_mixer_has_the_volume_parameters_of_the_sliders()
+    {
+        var master = Sounds.Mixer("Master");
+
+        Assert.True(master.SetFloat("MusikVol", -10f));
+        Assert.True(master.SetFloat("EffektVol", 0f));
+        Assert.Same(master, Sounds.Group("Music")!.Mixer);
+        Assert.Equal(Decibels.ToGain(-10f), Sounds.Group("Music")!.Gain, 4);
+        master.SetFloat("MusikVol", 0f);
+    }
+
+    [Fact]
+    public void A_missing_sound_is_silent_and_logged_once()
+    {
+        using var log = Log.Capture();
+
+        var first = Sounds.Get("trumpet");
+        var again = Sounds.Get("trumpet");
+
+        Assert.Empty(first.Samples);
+        Assert.Same(first, again);
+        Assert.False(Sounds.TryGet("trumpet", out _));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("'trumpet'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_with_a_mistake_is_reported_and_the_others_still_load()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "toddo-audio-" + Guid.NewGuid().ToString("N"));
+        var audio = Path.Combine(root, "audio");
+        Directory.CreateDirectory(Path.Combine(audio, "music"));
+        try
+        {
+            File.WriteAllText(Path.Combine(audio, "good.sound"), "sound ping\nlayer\n  pitch A5\n");
+            File.WriteAllText(Path.Combine(audio, "bad.sound"), "sound pong\nlayer\n  pitch A55\n");
+            File.WriteAllText(Path.Combine(audio, "mixers.txt"), "mixer Master\ngroup Music MusikVol\n");
+            File.WriteAllText(Path.Combine(audio, "music", "instruments.txt"), "instrument lead\n  wave triangle\n");
+            File.WriteAllText(Path.Combine(audio, "music", "tune.score"), "track t lead\n| C5/2 E5/2 |\n");
+            File.WriteAllText(Path.Combine(audio, "music", "dusk.score"), "based-on tune\ntempo 40x\n");
+
+            var loaded = SoundLoader.Load(audio, Sounds.SampleRate);
+
+            Assert.Equal(["ping"], loaded.Effects.Select(c => c.Name));
+            Assert.Equal(["tune"], loaded.Music.Select(c => c.Name));
+            Assert.Equal(["audio/bad.sound:3:9: the pitch must be a note such as C5 or F#4, or a frequency in Hz, not 'A55'",
+                "audio/music/dusk.score:2:7: the tempo must be a number, not '40x'"], loaded.Problems);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+}

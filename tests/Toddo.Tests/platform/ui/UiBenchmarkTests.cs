@@ -1,0 +1,18 @@
+using Toddo.Platform.Ui;
+using Xunit.Abstractions;
+
+namespace Toddo.Tests.Platform.Ui;
+
+public class UiBenchmarkTests(ITestOutputHelper log)
+{
+    [Fact]
+    public void TheBenchmarkRunsAndPrintsItsFigures()
+    {
+        var output = new StringWriter();
+        UiBenchmark.Run(output);
+        var text = output.ToString();
+        log.WriteLine(text);
+        Assert.Contains("bytes allocated per frame", text, StringComparison.Ordinal);
+        Assert.Contains("ms per frame", text, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,115 @@
+using Toddo.Platform.Core;
+using Toddo.Platform.Input;
+using Toddo.Platform.Physics;
+using Toddo.Platform.Ui;
+using Toddo.Puzzle;
+using Toddo.Scenes;
+using Toddo.Tests.Platform.Core;
+using Toddo.Tests.Platform.Storage;
+
+namespace Toddo.Tests.Scenes;
+
+public sealed class LevelSceneTests : IDisposable
+{
+    private static readonly string Content = Path.Join(AppContext.BaseDirectory, "content");
+    private readonly TemporaryDataDirectory data = new();
+
+    public void Dispose() => data.Dispose();
+
+    private static (Engine Engine, ScriptedInput Input) Load(string sceneName)
+    {
+        GameStart.Prepare(Content);
+        var input = new ScriptedInput();
+        var engine = new Engine(GameScenes.Build(Content), input);
+        engine.LoadNow(sceneName);
+        return (engine, input);
+    }
+
+    public static TheoryData<string> Scenes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var level in Toddo.Scenes.Levels.LevelReader.LoadFolder(Path.Join(Content, "levels")))
+        {
+            data.Add(level.Scene);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_level_scene_holds_what_the_rules_look_for(string sceneName)
+    {
+        using var log = Log.Capture();
+        var (engine, _) = Load(sceneName);
+        var level = GameScenes.Levels[sceneName];
+        engine.Frames(3);
+        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        engine.Frames(30);
+
+        var solution = SceneObject.Find("Solution")!.GetComponent<Solution>()!;
+        Assert.Equal((level.World, level.Level, level.Night), (solution.world, solution.level, solution.shadow));
+        Assert.Equal((level.FirstStar, level.SecondStar, level.ThirdStar), (solution.FirstStar, solution.SecondStar, solution.ThirdStar));
+        Assert.Equal(level.Targets, solution.TermWerte);
+        Assert.NotNull(SceneObject.Find("Term_Right")!.GetComponent<TextBox>());
+        var hero = SceneObject.Find("aXel")!;
+        Assert.Equal("Axel", hero.Tag);
+        Assert.NotNull(hero.GetComponent<BoxCollider>());
+        Assert.Equal(level.Start == 0f, SceneObject.Find("Zero_Left") is not null);
+        var tiles = new[] { "Numbers", "Multiply", "Divide", "Amount", "Square" }.Sum(t => SceneObject.FindObjectsWithTag(t).Count());
+        Assert.Equal(level.Positions().Count(p => level[p].Thing == Toddo.Scenes.Levels.CellThing.Tile), tiles);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void The_term_line_of_a_level_that_starts_away_from_zero_starts_with_its_value()
+    {
+        var (engine, _) = Load("World1_Night3");
+        engine.Frames(2);
+
+        Assert.Equal("20", SceneObject.Find("Term_Right")!.GetComponent<TextBox>()!.Text);
+        Assert.Equal("20", SceneObject.Find("Solution")!.GetComponent<TextBox>()!.Text);
+    }
+
+    [Fact]
+    public void Space_pauses_and_resumes_once_the_level_has_started()
+    {
+        var (engine, input) = Load("World1_Level1");
+        engine.Frames(2);
+        var pauseMenu = SceneObject.Find("PauseMenu");
+        Assert.Null(pauseMenu); // inactive objects are not found by name
+
+        input.PressKey(Key.Space);
+        engine.Frames(60);
+        Assert.Null(SceneObject.Find("PauseMenu")); // the start panel is up: space does nothing
+
+        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        engine.Frames(2);
+        input.PressKey(Key.Space);
+        engine.Frames(60);
+        Assert.NotNull(SceneObject.Find("PauseMenu"));
+
+        input.PressKey(Key.Space);
+        engine.Frames(60);
+        Assert.Null(SceneObject.Find("PauseMenu"));
+        Assert.NotNull(SceneObject.Find("PlayPanel"));
+    }
+
+    [Fact]
+    public void Space_on_the_win_panel_runs_the_next_button()
+    {
+        var (engine, input) = Load("World1_Level1");
+        engine.Frames(2);
+        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        engine.Frames(2);
+        var solution = SceneObject.Find("Solution")!.GetComponent<Solution>()!;
+        solution.NumbersSolution = 5f;
+        engine.Frames(200);
+        Assert.NotNull(SceneObject.Find("LevelComplete"));
+
+        input.PressKey(Key.Space);
+        engine.Frames(90);
+
+        // The first win of a game brings its achievement to the menu, which for now is world 1's first level.
+        Assert.Equal(GameScenes.MainMenu, engine.Scene.Name);
+    }
+}
