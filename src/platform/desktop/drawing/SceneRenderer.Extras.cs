@@ -7,23 +7,51 @@ namespace Toddo.Platform.Desktop.Drawing;
 
 public sealed partial class SceneRenderer
 {
-    // World renderers besides sprites: particle emitters with live particles.
-    private static bool IsOtherWorldDrawable(Component c, out int sortingOrder)
+    // World renderers besides sprites: particle emitters with live particles, and text boxes and
+    // images outside any canvas (see WorldUi).
+    private static bool IsOtherWorldDrawable(Component c, out int sortingOrder, out bool isUi)
     {
-        if (c is ParticleEmitter { ParticleCount: > 0 } emitter)
-        {
-            sortingOrder = emitter.SortingOrder;
-            return true;
-        }
+        isUi = false;
         sortingOrder = 0;
-        return false;
+        switch (c)
+        {
+            case ParticleEmitter { ParticleCount: > 0 } emitter:
+                sortingOrder = emitter.SortingOrder;
+                return true;
+            case TextBox or Image:
+                isUi = true;
+                sortingOrder = NearestSortingOrder(c.Owner);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static int NearestSortingOrder(SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+        {
+            if (p.GetComponent<Graphics.SpriteRenderer>() is { } renderer)
+            {
+                return renderer.SortingOrder;
+            }
+        }
+        return 0;
     }
 
     private void DrawOtherWorldItem(Component c, in Matrix4x4 worldToScreen)
     {
-        if (c is ParticleEmitter emitter)
+        switch (c)
         {
-            Particles.Draw(emitter, worldToScreen);
+            case ParticleEmitter emitter:
+                Particles.Draw(emitter, worldToScreen);
+                break;
+            case TextBox box:
+                Ui.DrawText(box, CanvasGroup.AlphaOf(box.Owner), UiDrawer.WorldElementToScreen(box.Rect, worldToScreen));
+                break;
+            case Image image:
+                Ui.DrawImage(image, CanvasGroup.AlphaOf(image.Owner), UiDrawer.WorldElementToScreen(image.Rect, worldToScreen));
+                break;
         }
     }
 

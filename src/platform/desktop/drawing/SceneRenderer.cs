@@ -99,11 +99,11 @@ public sealed partial class SceneRenderer
         {
             if (c.Enabled && c is SpriteRenderer sr && sr.Sprite is not null)
             {
-                world.Add(new WorldItem(sr.SortingOrder, index, sr));
+                world.Add(new WorldItem(sr.SortingOrder, false, index, sr));
             }
-            else if (c.Enabled && IsOtherWorldDrawable(c, out var order))
+            else if (c.Enabled && IsOtherWorldDrawable(c, out var order, out var isUi))
             {
-                world.Add(new WorldItem(order, index, c));
+                world.Add(new WorldItem(order, isUi, index, c));
             }
         }
         var t = o.Transform;

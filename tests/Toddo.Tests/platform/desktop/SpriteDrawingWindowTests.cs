@@ -3,6 +3,8 @@ using SkiaSharp;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Particles;
+using Toddo.Platform.Text;
+using Toddo.Platform.Ui;
 
 namespace Toddo.Tests.Platform.Desktop;
 
@@ -76,5 +78,44 @@ public sealed class SpriteDrawingWindowTests
         Assert.NotEqual(new SKColor(0xE0, 0x20, 0x20), shot.GetPixel(140 + 20, 180));
         Assert.Equal(new SKColor(0x20, 0xB0, 0x40), shot.GetPixel(320, 180));
         Assert.Equal(new SKColor(0x20, 0x60, 0xE0), shot.GetPixel(500, 180));
+    }
+
+    [WindowFact]
+    public void Text_outside_a_canvas_is_drawn_in_the_world_over_its_tile()
+    {
+        using var run = new WindowRun("worldtext");
+        run.Run(scene =>
+        {
+            scene.Camera.OrthographicSize = 3f;
+            scene.Camera.Background = Color.FromHex("#FFFFFF");
+            var number = scene.Create("Tile");
+            number.Transform.LocalPosition = new Vector3(2f, 1f, 0f);
+            var text = number.AddComponent<TextBox>();
+            text.Text = "8";
+            text.FontSize = 150f;
+            text.Color = Color.FromHex("#E02020");
+            text.HorizontalAlignment = HorizontalAlignment.Centre;
+            text.VerticalAlignment = VerticalAlignment.Middle;
+            number.AddComponent<UiRect>().SizeDelta = new Vector2(200f, 200f);
+            // The tile's picture is the text's child and comes later in the hierarchy: the text still draws over it.
+            var background = scene.Create("Background", number);
+            var disc = background.AddComponent<SpriteRenderer>();
+            disc.Sprite = WindowRun.Sprite("disc");
+            disc.Size = new Vector2(2f, 2f);
+        }, frames: 3);
+
+        using var shot = SKBitmap.Decode(run.EndShot);
+        // The text box is 200 layout units, 2 world units: a 120 px square around (440, 120).
+        var red = 0;
+        for (var y = 60; y < 180; y++)
+        {
+            for (var x = 380; x < 500; x++)
+            {
+                var c = shot.GetPixel(x, y);
+                red += c.Red > 200 && c.Green < 60 ? 1 : 0;
+            }
+        }
+        Assert.True(red > 300, $"only {red} red pixels of the 8 on the disc");
+        Assert.Equal(new SKColor(0x20, 0xB0, 0x40), shot.GetPixel(440 - 50, 120));
     }
 }
