@@ -1,4 +1,5 @@
 using Toddo.Platform.Core;
+using Toddo.Platform.Desktop;
 using Toddo.Platform.Headless;
 using Toddo.Platform.Input;
 using Toddo.Platform.Storage;
@@ -73,13 +74,35 @@ public static class Program
             }
         }
         var engine = new Engine(catalog, input);
-        return HeadlessHost.Run(engine, new HeadlessOptions
+        if (options.Headless)
         {
-            Scene = scene,
-            Frames = options.Frames,
-            FrameTime = options.FrameTime,
+            return HeadlessHost.Run(engine, new HeadlessOptions
+            {
+                Scene = scene,
+                Frames = options.Frames,
+                FrameTime = options.FrameTime,
+                Width = options.Width,
+                Height = options.Height,
+            });
+        }
+        if (!catalog.Contains(scene))
+        {
+            Log.Error($"There is no scene named '{scene}'. Scenes: {string.Join(", ", catalog.Names.Order(StringComparer.Ordinal))}");
+            return 2;
+        }
+        var scripted = options.InputFile is not null || options.ScreenshotAtEnd is not null;
+        return DesktopHost.Run(engine, new DesktopOptions
+        {
             Width = options.Width,
             Height = options.Height,
+            Fullscreen = options.Fullscreen,
+            FirstScene = scene,
+            ContentDirectory = content,
+            ScreenshotDirectory = options.ScreenshotDirectory,
+            MaxFrames = scripted ? options.Frames : null,
+            ScreenshotAtEndPath = options.ScreenshotAtEnd,
+            // A scripted window run plays its script instead of the mouse.
+            BeforeFirstScene = input is null ? null : e => e.Input.Source = input,
         });
     }
 }

@@ -86,6 +86,7 @@ public sealed partial class DialogueVertexAnimator
         while (true)
         {
             var now = Time.UnscaledTime;
+            // A skip shows everything left at once; it all grows in together and stays silent.
             if (stopAnimating)
             {
                 for (var i = line.VisibleCount; i < line.CharCount; i++)
@@ -96,6 +97,7 @@ public sealed partial class DialogueVertexAnimator
                 FinishAnimating(onFinish);
                 onFinish = null;
             }
+            // Typing: the commands at this index first, then at most one character per frame.
             if (ShouldShowNextCharacter(secondsPerCharacter, timeOfLastCharacter) && line.VisibleCount <= line.CharCount)
             {
                 ExecuteCommandsForCurrentIndex(commands, line.VisibleCount, ref secondsPerCharacter, ref timeOfLastCharacter);
@@ -116,5 +118,4 @@ public sealed partial class DialogueVertexAnimator
             yield return Wait.NextFrame;
         }
     }
-
 }

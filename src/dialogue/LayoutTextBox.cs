@@ -20,12 +20,12 @@ public sealed class LayoutTextBox(TextLayout layout) : IDialogueTextBox
 
     public TextInfo Info => Layout.Info;
 
-    /// <summary>How often the geometry was handed back; lets a test see that every frame redraws.</summary>
-    public int GeometryUpdates { get; private set; }
-
     public void ForceLayout() => Layout.Build();
 
-    public void UpdateGeometry() => GeometryUpdates++;
+    /// <summary>Nothing draws a bare layout, so there is no one to tell.</summary>
+    public void UpdateGeometry()
+    {
+    }
 
     /// <summary>A bare layout lays out only when asked to.</summary>
     public bool RefreshLayout() => false;

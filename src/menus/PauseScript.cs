@@ -85,7 +85,10 @@ public partial class PauseScript : Behaviour
         {
             NextLevelButton?.Press();
         }
-        if (Complete && BackgroundMusic is { } music)
+        // One more fade each frame while the music plays: together they silence it in about four
+        // seconds. Once a fade has stopped the music no more are started, so the ones running end
+        // and the win panel does not gather a routine per frame for as long as it stays open.
+        if (Complete && BackgroundMusic is { IsPlaying: true } music)
         {
             StartRoutine(FadeOut(music, 400f));
         }
@@ -181,13 +184,18 @@ public partial class PauseScript : Behaviour
 
     /// <summary>
     /// Lowers a source's volume to silence over <paramref name="FadeTime"/> seconds, then stops it
-    /// and gives it back its volume.
+    /// and gives it back its volume. Fades run side by side on one source; when one of them has
+    /// stopped it, the others end where they are and leave the volume as that one set it.
     /// </summary>
     public static IEnumerator<Wait> FadeOut(AudioSource audioSource, float FadeTime)
     {
         var start = audioSource.Volume;
         while (audioSource.Volume > 0f)
         {
+            if (!audioSource.IsPlaying)
+            {
+                yield break;
+            }
             audioSource.Volume -= start * Time.DeltaTime / FadeTime;
             yield return Wait.NextFrame;
         }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Toddo.Platform.Physics;
 
@@ -14,9 +15,29 @@ namespace Toddo.Platform.Core;
 /// </summary>
 public abstract class Behaviour : Component
 {
+    // Which of the contact and pointer hooks each behaviour type overrides, found once per type.
+    private static readonly ConcurrentDictionary<Type, HookSet> HookSets = new();
+
     private readonly List<Routine> routines = [];
+    private HookSet? hooks;
+
+    [Flags]
+    internal enum HookSet
+    {
+        None = 0,
+        Triggers = 1,
+        PointerOver = 2,
+    }
 
     public LifecycleStage Stage { get; internal set; } = LifecycleStage.Added;
+
+    /// <summary>The type overrides a trigger hook: physics skips delivering contacts to behaviours that would ignore them.</summary>
+    internal bool HearsTriggers => (Hooks & HookSet.Triggers) != 0;
+
+    /// <summary>The type overrides <see cref="OnPointerOver"/>.</summary>
+    internal bool HearsPointerOver => (Hooks & HookSet.PointerOver) != 0;
+
+    private HookSet Hooks => hooks ??= HookSets.GetOrAdd(GetType(), FindHooks);
 
     /// <summary>The engine running this behaviour's scene.</summary>
     protected static Engine Engine => Engine.Current;
@@ -144,5 +165,22 @@ public abstract class Behaviour : Component
     {
         yield return Wait.Seconds(delaySeconds);
         Invoke(operation);
+    }
+
+    private static HookSet FindHooks(Type type)
+    {
+        static bool Overrides(Type type, string name) =>
+            type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Any(m => m.Name == name && m.GetBaseDefinition().DeclaringType == typeof(Behaviour) && m.DeclaringType != typeof(Behaviour));
+        var set = HookSet.None;
+        if (Overrides(type, nameof(OnTriggerEntry)) || Overrides(type, nameof(OnTriggerStay)) || Overrides(type, nameof(OnTriggerExit)))
+        {
+            set |= HookSet.Triggers;
+        }
+        if (Overrides(type, nameof(OnPointerOver)))
+        {
+            set |= HookSet.PointerOver;
+        }
+        return set;
     }
 }

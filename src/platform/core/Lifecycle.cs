@@ -72,7 +72,15 @@ public sealed class Lifecycle
             var b = behaviours[i];
             if (b.Stage == LifecycleStage.Running && b.IsActiveAndEnabled)
             {
-                engine.Guard(b, b.OnFrame);
+                // Not through Engine.Guard: a method group made into a delegate allocates on every call.
+                try
+                {
+                    b.OnFrame();
+                }
+                catch (Exception ex)
+                {
+                    Failed(b, ex);
+                }
             }
         }
     }
@@ -85,7 +93,14 @@ public sealed class Lifecycle
             var b = behaviours[i];
             if (b.Stage == LifecycleStage.Running && b.IsActiveAndEnabled)
             {
-                engine.Guard(b, b.OnPhysicsStep);
+                try
+                {
+                    b.OnPhysicsStep();
+                }
+                catch (Exception ex)
+                {
+                    Failed(b, ex);
+                }
             }
         }
     }
@@ -147,6 +162,8 @@ public sealed class Lifecycle
         pendingCreation.Clear();
         pendingFirstFrame.Clear();
     }
+
+    private static void Failed(Behaviour b, Exception ex) => Log.Error($"{b.Owner?.Name ?? "?"}: {b.GetType().Name} failed: {ex}");
 
     private void Create(Behaviour b)
     {

@@ -11,12 +11,35 @@ internal readonly record struct ColliderShape(Vector2 Center, Vector2 HalfExtent
         return d.X < HalfExtents.X && d.Y < HalfExtents.Y;
     }
 
-    public static ColliderShape Of(Collider collider) => collider switch
+    /// <summary>The shape's bounding box, for the quick test before <see cref="Overlaps"/>.</summary>
+    public Vector2 Min => Center - Extent;
+
+    public Vector2 Max => Center + Extent;
+
+    private Vector2 Extent => IsCircle ? new Vector2(Radius, Radius) : HalfExtents;
+
+    // One world matrix per collider: the same figures as Center, HalfExtents and WorldRadius give.
+    public static ColliderShape Of(Collider collider)
     {
-        CircleCollider c => new ColliderShape(c.Center, Vector2.Zero, c.WorldRadius, IsCircle: true),
-        BoxCollider b => new ColliderShape(b.Center, b.HalfExtents, 0f, IsCircle: false),
-        _ => new ColliderShape(collider.Center, Vector2.Zero, 0f, IsCircle: true),
-    };
+        var transform = collider.Transform;
+        var m = transform.LocalToWorld;
+        var p = Vector3.Transform(new Vector3(collider.Offset, 0f), m);
+        var center = new Vector2(p.X, p.Y);
+        switch (collider)
+        {
+            case CircleCollider c:
+                var scale = transform.LossyScale;
+                return new ColliderShape(center, Vector2.Zero, c.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)), IsCircle: true);
+            case BoxCollider b:
+                var half = b.Size * 0.5f;
+                var extents = new Vector2(
+                    (MathF.Abs(m.M11) * half.X) + (MathF.Abs(m.M21) * half.Y),
+                    (MathF.Abs(m.M12) * half.X) + (MathF.Abs(m.M22) * half.Y));
+                return new ColliderShape(center, extents, 0f, IsCircle: false);
+            default:
+                return new ColliderShape(center, Vector2.Zero, 0f, IsCircle: true);
+        }
+    }
 
     /// <summary>
     /// Whether the two shapes overlap by more than their edges. Shapes that only touch do not: on a

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Toddo.Platform.Core;
 
 namespace Toddo.Platform.Physics;
@@ -15,9 +16,13 @@ namespace Toddo.Platform.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
+    // World units by which two bounding boxes must be apart before the pair is skipped unchecked.
+    private const float BoundsMargin = 1e-3f;
+
     private readonly Engine engine;
     private readonly List<Collider> live = [];
     private readonly List<ColliderShape> shapes = [];
+    private readonly List<Bounds> bounds = [];
     private readonly List<Rigidbody2D?> bodies = [];
     private readonly Dictionary<long, TriggerContact> contacts = [];
     private readonly List<long> ended = [];
@@ -49,6 +54,7 @@ public sealed partial class PhysicsWorld
         contacts.Clear();
         live.Clear();
         shapes.Clear();
+        bounds.Clear();
         bodies.Clear();
         events.Clear();
     }
@@ -69,6 +75,7 @@ public sealed partial class PhysicsWorld
     {
         live.Clear();
         shapes.Clear();
+        bounds.Clear();
         bodies.Clear();
         var colliders = scene.Tracked<Collider>();
         for (var i = 0; i < colliders.Count; i++)
@@ -83,8 +90,10 @@ public sealed partial class PhysicsWorld
             {
                 continue;
             }
+            var shape = ColliderShape.Of(c);
             live.Add(c);
-            shapes.Add(ColliderShape.Of(c));
+            shapes.Add(shape);
+            bounds.Add(new Bounds(shape.Min, shape.Max, c.IsTrigger));
             bodies.Add(body);
         }
     }
@@ -92,23 +101,33 @@ public sealed partial class PhysicsWorld
     private void FindContacts()
     {
         events.Clear();
-        for (var i = 0; i < live.Count; i++)
+        var shapeSpan = CollectionsMarshal.AsSpan(shapes);
+        var boundSpan = CollectionsMarshal.AsSpan(bounds);
+        for (var i = 0; i < boundSpan.Length; i++)
         {
-            var a = live[i];
-            var shapeA = shapes[i];
-            var bodyA = bodies[i];
-            for (var j = i + 1; j < live.Count; j++)
+            ref readonly var boundsA = ref boundSpan[i];
+            for (var j = i + 1; j < boundSpan.Length; j++)
             {
-                var b = live[j];
-                // Colliders of one object, or of one body, are parts of the same thing.
-                if ((!a.IsTrigger && !b.IsTrigger) || a.Owner == b.Owner || (bodyA is not null && bodyA == bodies[j]) || !shapeA.Overlaps(shapes[j]))
+                // Bounding boxes first: most pairs of a level are far apart. Boxes that touch, or
+                // nearly, go on to the exact test, which alone decides the edge cases.
+                ref readonly var boundsB = ref boundSpan[j];
+                if ((!boundsA.IsTrigger && !boundsB.IsTrigger)
+                    || boundsA.Max.X + BoundsMargin < boundsB.Min.X || boundsB.Max.X + BoundsMargin < boundsA.Min.X
+                    || boundsA.Max.Y + BoundsMargin < boundsB.Min.Y || boundsB.Max.Y + BoundsMargin < boundsA.Min.Y)
                 {
                     continue;
                 }
-                var key = Key(a, b);
-                var kind = contacts.ContainsKey(key) ? ContactKind.Stay : ContactKind.Entry;
-                contacts[key] = new TriggerContact(a, b, step);
-                events.Add(new ContactEvent(a, b, kind));
+                var a = live[i];
+                var b = live[j];
+                var bodyA = bodies[i];
+                // Colliders of one object, or of one body, are parts of the same thing.
+                if (a.Owner == b.Owner || (bodyA is not null && bodyA == bodies[j]) || !shapeSpan[i].Overlaps(shapeSpan[j]))
+                {
+                    continue;
+                }
+                ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(contacts, Key(a, b), out var known);
+                contact = new TriggerContact(a, b, step);
+                events.Add(new ContactEvent(a, b, known ? ContactKind.Stay : ContactKind.Entry));
             }
         }
         ended.Clear();
@@ -126,8 +145,15 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    public static System.Text.StringBuilder? Trace;
     private void Deliver()
     {
+        if (Trace is not null && step < 3000)
+        {
+            Trace.Append(step).Append(':');
+            foreach (var e in events) Trace.Append(' ').Append(e.A.Name).Append('-').Append(e.B.Name).Append(e.Kind.ToString()[0]);
+            Trace.AppendLine();
+        }
         // Hooks may move, deactivate or destroy anything: the events were fixed above, and each
         // behaviour is checked again just before it is called.
         for (var i = 0; i < events.Count; i++)
@@ -150,10 +176,14 @@ public sealed partial class PhysicsWorld
         var components = owner.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour b)
+            if (components[i] is Behaviour { HearsTriggers: true } b)
             {
                 listeners.Add(b);
             }
+        }
+        if (listeners.Count == 0)
+        {
+            return;
         }
         for (var i = 0; i < listeners.Count; i++)
         {
@@ -187,6 +217,9 @@ public sealed partial class PhysicsWorld
     }
 
     private static bool TakesPart(Collider c) => !c.IsRemoved && c.IsActiveAndEnabled && Rigidbody2D.IsSimulated(c);
+
+    // A collider's bounding box in the step's snapshot, beside its trigger flag, for the pair test.
+    private readonly record struct Bounds(Vector2 Min, Vector2 Max, bool IsTrigger);
 
     private static long Key(Collider a, Collider b)
     {

@@ -39,11 +39,21 @@ public sealed class Rigidbody2D : Component
     /// <summary>The body a collider belongs to: the nearest on its object or an ancestor, or null.</summary>
     internal static Rigidbody2D? AttachedTo(Collider collider)
     {
+        // Runs for every collider in every physics step: a plain loop, not the generic lookup.
         for (var o = collider.Owner; o is not null; o = o.Parent)
         {
-            if (o.GetComponent<Rigidbody2D>() is { Enabled: true } body)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                return body;
+                if (components[i] is Rigidbody2D { IsRemoved: false } body)
+                {
+                    if (body.Enabled)
+                    {
+                        return body;
+                    }
+                    // A disabled body leaves the collider to a body further up, as if it were not there.
+                    break;
+                }
             }
         }
         return null;

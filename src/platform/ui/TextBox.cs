@@ -14,6 +14,15 @@ namespace Toddo.Platform.Ui;
 /// </summary>
 public sealed class TextBox : Component, IRaycastTarget
 {
+    /// <summary>
+    /// A text box on an object outside every canvas is drawn in the world (the numbers on tiles):
+    /// one layout unit is this many world units, so a font size of 50 is half a grid cell high.
+    /// </summary>
+    public const float WorldUnitsPerLayoutUnit = 0.01f;
+
+    /// <summary>Sorting order of world text among the world's sprites.</summary>
+    public const int WorldSortingOrder = 1;
+
     private static IFontMetrics fontMetrics = new FixedWidthMetrics();
 
     private TextLayout? layout;

@@ -32,7 +32,7 @@ public sealed partial class UiSystem
                 continue;
             }
             var owner = collider.Owner;
-            if (pointerOverDone.Contains(owner) || !IsUnderPointer(collider, screen, world))
+            if (!HearsPointerOver(owner) || pointerOverDone.Contains(owner) || !IsUnderPointer(collider, screen, world))
             {
                 continue;
             }
@@ -40,6 +40,20 @@ public sealed partial class UiSystem
             CallPointerOver(owner);
         }
         pointerOverDone.Clear();
+    }
+
+    // Most colliders belong to objects with no pointer-over hook: they need no hit test.
+    private static bool HearsPointerOver(SceneObject owner)
+    {
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour { HearsPointerOver: true })
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static bool IsUnderPointer(Collider collider, Vector2 screen, Vector2 world)

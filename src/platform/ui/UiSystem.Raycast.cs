@@ -18,6 +18,11 @@ public sealed partial class UiSystem
     {
         bestHit = null;
         bestOrder = int.MinValue;
+        // Only canvas elements take the pointer: a scene without a canvas has nothing to hit.
+        if (scene.Tracked<Canvas>().Count == 0)
+        {
+            return null;
+        }
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
         {

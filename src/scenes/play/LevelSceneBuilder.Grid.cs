@@ -105,7 +105,7 @@ public sealed partial class LevelSceneBuilder
         // The number itself: world text, one layout unit a hundredth of a cell.
         var text = tile.AddComponent<TextBox>();
         text.Text = spec.Text;
-        text.FontSize = spec.Text.Length > 3 ? 34f : 46f;
+        text.FontSize = spec.Text.Length > 3 ? 38f : 56f;
         text.HorizontalAlignment = HorizontalAlignment.Centre;
         text.VerticalAlignment = VerticalAlignment.Middle;
         text.WordWrap = false;

@@ -60,7 +60,7 @@ public class DialogueFileTests
         file.ApplyTo(sequencer);
         Assert.Equal(file[1], sequencer.dialogue1);
         Assert.Equal("", sequencer.dialogue9);
-        Assert.NotEqual("", sequencer.dialogue26);
+        Assert.Equal(5, file.Lines.Count);
         foreach (var line in file.Lines.Values)
         {
             DialogueUtility.ProcessInputString(line, out _);

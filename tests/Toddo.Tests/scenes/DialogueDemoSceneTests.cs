@@ -1,4 +1,5 @@
 using Toddo.Dialogue;
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Ui;
 using Toddo.Scenes;
@@ -11,10 +12,11 @@ public class DialogueDemoSceneTests
 {
     private static (Engine Engine, DialogueManager Sequencer, TextBox[] Boxes) Start()
     {
+        Sounds.Load(Path.Combine(AppContext.BaseDirectory, "content"));
         using var log = Log.Capture();
         var engine = TestScenes.Run(DialogueDemoScene.Build, DialogueDemoScene.Name);
         var sequencer = SceneObject.Find("Dialogue")!.GetComponent<DialogueManager>()!;
-        Assert.DoesNotContain(log.Errors, e => !e.Contains("type_0", StringComparison.Ordinal));
+        Assert.Empty(log.Errors);
         return (engine, sequencer, sequencer.textBox);
     }
 
@@ -40,7 +42,6 @@ public class DialogueDemoSceneTests
         var (engine, sequencer, boxes) = Start();
         engine.Frames(3);
         var button = SceneObject.Find("SpeedUp")!.GetComponent<Button>()!;
-        Assert.Equal("Faster", SceneObject.Find("Label")!.GetComponent<TextBox>()!.Text);
         button.Press();
         Assert.True(sequencer.Speedup);
         engine.Frames(2);

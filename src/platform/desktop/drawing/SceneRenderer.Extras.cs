@@ -8,7 +8,7 @@ namespace Toddo.Platform.Desktop.Drawing;
 public sealed partial class SceneRenderer
 {
     // World renderers besides sprites: particle emitters with live particles, and text boxes and
-    // images outside any canvas (see WorldUi).
+    // images outside every canvas (canvas branches never reach here), at the world text's order.
     private static bool IsOtherWorldDrawable(Component c, out int sortingOrder, out bool isUi)
     {
         isUi = false;
@@ -18,25 +18,13 @@ public sealed partial class SceneRenderer
             case ParticleEmitter { ParticleCount: > 0 } emitter:
                 sortingOrder = emitter.SortingOrder;
                 return true;
-            case TextBox or Image:
+            case TextBox { Text.Length: > 0 } or Image:
                 isUi = true;
-                sortingOrder = NearestSortingOrder(c.Owner);
+                sortingOrder = TextBox.WorldSortingOrder;
                 return true;
             default:
                 return false;
         }
-    }
-
-    private static int NearestSortingOrder(SceneObject o)
-    {
-        for (var p = o; p is not null; p = p.Parent)
-        {
-            if (p.GetComponent<Graphics.SpriteRenderer>() is { } renderer)
-            {
-                return renderer.SortingOrder;
-            }
-        }
-        return 0;
     }
 
     private void DrawOtherWorldItem(Component c, in Matrix4x4 worldToScreen)

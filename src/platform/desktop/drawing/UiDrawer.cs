@@ -66,7 +66,7 @@ public sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text, DrawGuard gu
     /// <summary>
     /// For an element outside any canvas: its own space to screen pixels. The topmost rectangle
     /// of its branch stands at its object's transform, a layout unit being
-    /// <see cref="WorldUi.WorldUnitsPerLayoutUnit"/> world units; rectangles below it are placed
+    /// <see cref="TextBox.WorldUnitsPerLayoutUnit"/> world units; rectangles below it are placed
     /// in it by their anchors as on a canvas.
     /// </summary>
     public static Matrix4x4 WorldElementToScreen(UiRect rect, in Matrix4x4 worldToScreen)
@@ -81,7 +81,7 @@ public sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text, DrawGuard gu
         {
             toRoot = To4x4(rect.LocalToCanvas * rootFromCanvas);
         }
-        var unit = WorldUi.WorldUnitsPerLayoutUnit;
+        var unit = TextBox.WorldUnitsPerLayoutUnit;
         return toRoot * Matrix4x4.CreateScale(unit, unit, 1f) * root.Transform.LocalToWorld * worldToScreen;
     }
 
