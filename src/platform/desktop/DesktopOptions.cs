@@ -28,6 +28,9 @@ public sealed class DesktopOptions
     /// <summary>Where the rasterized art is cached; null: the data directory's "cache/atlas".</summary>
     public string? CacheDirectory { get; init; }
 
+    /// <summary>The sprite (by name, "ui/icon") shown as the window's icon; null leaves the system's.</summary>
+    public string? IconSprite { get; init; }
+
     /// <summary>Runs once the window, art, font and sound are ready, just before the first scene loads.</summary>
     public Action<Engine>? BeforeFirstScene { get; init; }
 

@@ -44,7 +44,9 @@ internal sealed class DesktopSession : IDisposable
     public static DesktopSession Start(Engine engine, DesktopOptions options)
     {
         var clock = Stopwatch.StartNew();
-        var atlas = AtlasTextures.Upload(BuildAtlas(options));
+        var pictures = BuildAtlas(options);
+        SetIcon(pictures, options.IconSprite);
+        var atlas = AtlasTextures.Upload(pictures);
         var font = LoadFont();
         var previousMetrics = Ui.TextBox.FontMetrics;
         SetTextMetrics(font);
@@ -122,6 +124,32 @@ internal sealed class DesktopSession : IDisposable
         glitch.Dispose();
         font.Dispose();
         atlas.Dispose();
+    }
+
+    // The window's icon from one of the art's pictures (its pixels are copied before the atlas goes to the GPU).
+    private static unsafe void SetIcon(Atlas atlas, string? spriteName)
+    {
+        if (spriteName is null)
+        {
+            return;
+        }
+        if (!atlas.Regions.TryGetValue(spriteName, out var region))
+        {
+            Log.Error($"The window icon '{spriteName}' is not in the art");
+            return;
+        }
+        var pixels = atlas.CopyPixels(spriteName);
+        fixed (byte* data = pixels)
+        {
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = data,
+                Width = region.Width,
+                Height = region.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     private static Atlas BuildAtlas(DesktopOptions options)

@@ -42,6 +42,7 @@ internal sealed class WindowRun : IDisposable
             MaxFrames = frames,
             AfterFrame = afterFrame,
             Input = input,
+            IconSprite = "disc",
             ScreenshotAtEndPath = EndShot,
         });
         return engine;
