@@ -89,40 +89,40 @@ public sealed partial class LevelSceneBuilder
         _ => TileTags.Square,
     };
 
-    private void Tile(CellPos p, TileSpec spec)
+    private void Tile(CellPos p, TileSpec definition)
     {
         var tile = scene.Create($"Tile_{p.Column}_{p.Row}", grid);
-        tile.Tag = TagOf(spec.Kind);
+        tile.Tag = TagOf(definition.Kind);
         tile.Layer = LevelLayers.Tiles;
         tile.Transform.Position = CellCentre(p);
         var collider = tile.AddComponent<BoxCollider>();
         collider.IsTrigger = true;
         collider.Size = new Vector2(0.6f, 0.6f);
         var number = tile.AddComponent<aXelNumber>();
-        number.value = spec.Value;
-        number.Subtract = spec.Subtract;
+        number.value = definition.Value;
+        number.Subtract = definition.Subtract;
 
         // The number itself: world text, one layout unit a hundredth of a cell.
         var text = tile.AddComponent<TextBox>();
-        text.Text = spec.Text;
-        text.FontSize = spec.Text.Length > 3 ? 38f : 56f;
+        text.Text = definition.Text;
+        text.FontSize = definition.Text.Length > 3 ? 38f : 56f;
         text.HorizontalAlignment = HorizontalAlignment.Centre;
         text.VerticalAlignment = VerticalAlignment.Middle;
         text.WordWrap = false;
-        text.Color = spec.Kind == TileKind.Number ? (spec.Subtract ? Palette.Berry : Palette.Leaf) : Palette.Ink;
+        text.Color = definition.Kind == TileKind.Number ? (definition.Subtract ? Palette.Berry : Palette.Leaf) : Palette.Ink;
         var rect = tile.AddComponent<UiRect>();
         rect.SizeDelta = new Vector2(84f, 60f);
 
-        var picture = spec.Kind switch
+        var picture = definition.Kind switch
         {
-            TileKind.Number => spec.Subtract ? "tiles/subtract" : "tiles/add",
+            TileKind.Number => definition.Subtract ? "tiles/subtract" : "tiles/add",
             TileKind.Multiply => "tiles/multiply",
             TileKind.Divide => "tiles/divide",
             TileKind.Amount => "tiles/amount",
             _ => "tiles/square",
         };
         var background = Sprite("Background", tile, CellCentre(p), picture, TileOrder);
-        if (spec.Kind == TileKind.Number)
+        if (definition.Kind == TileKind.Number)
         {
             var look = tile.AddComponent<TileLook>();
             look.Background = background.GetComponent<SpriteRenderer>();

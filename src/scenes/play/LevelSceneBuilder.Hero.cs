@@ -1,21 +1,33 @@
 using System.Numerics;
+using Toddo.Hero;
+using Toddo.Platform.Animation;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Particles;
 using Toddo.Platform.Physics;
-using Toddo.Scenes.Levels;
 using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Play;
 
 public sealed partial class LevelSceneBuilder
 {
+    /// <summary>Where the pad's four buttons sit on its picture, from its centre, in pad widths.</summary>
+    private static readonly (Direction Direction, Vector2 Offset)[] PadButtons =
+    [
+        (Direction.Up, new Vector2(0f, 0.323f)),
+        (Direction.Right, new Vector2(0.3125f, 0.01f)),
+        (Direction.Down, new Vector2(0f, -0.302f)),
+        (Direction.Left, new Vector2(-0.3125f, 0.01f)),
+    ];
+
     private SceneObject hero = null!;
+    private PlayerMovement movement = null!;
     private SceneObject movePoint = null!;
     private SceneObject particles = null!;
     private SceneObject winSound = null!;
     private SceneObject pad = null!;
+    private readonly Dictionary<Direction, SceneObject> padButtons = [];
 
     private void BuildHero()
     {
@@ -23,18 +35,29 @@ public sealed partial class LevelSceneBuilder
         hero.Tag = "Axel";
         hero.Layer = LevelLayers.Hero;
         hero.Transform.Position = CellCentre(level.HeroStart);
-        var body = hero.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Kinematic;
-        hero.AddComponent<BoxCollider>().Size = new Vector2(0.6f, 0.6f);
-        var picture = scene.Create("HeroPicture", hero);
-        var renderer = picture.AddComponent<SpriteRenderer>();
+        hero.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        hero.AddComponent<BoxCollider>().Size = new Vector2(0.8f, 0.8f);
+        var renderer = hero.AddComponent<SpriteRenderer>();
         renderer.Sprite = UiKit.Art("hero/default/idle_0");
         renderer.SortingOrder = HeroOrder;
         renderer.Size = new Vector2(1.1f, 1.1f);
-        picture.Transform.LocalPosition = Vector3.Zero;
+        var animator = hero.AddComponent<Animator>();
+        animator.Controller = HeroAnimations.Build("hero/default", SpriteCatalog.IsLoaded ? SpriteCatalog.Shared : null);
 
         movePoint = scene.Create("MovePoint");
         movePoint.Transform.Position = hero.Transform.Position;
+
+        movement = hero.AddComponent<PlayerMovement>();
+        movement.step = 1f;
+        movement.moveSpeed = 5f;
+        movement.speed = 360f;
+        movement.animator = animator;
+        movement.movePoint = movePoint.Transform;
+        movement.whatStopsMovement = 1 << LevelLayers.Wall;
+        movement.BreakingWall = 1 << LevelLayers.BreakingWall;
+        movement.Eatingsound = EffectSource(hero, "eat");
+        movement.Stepsound = EffectSource(hero, "step");
+        movement.Drillsound = EffectSource(hero, "drill");
 
         particles = scene.Create("WinParticles", hero);
         var burst = particles.AddComponent<ParticleEmitter>();
@@ -55,11 +78,18 @@ public sealed partial class LevelSceneBuilder
         burst.SortingOrder = HeroOrder + 5;
 
         winSound = scene.Create("WinSound");
-        var teleport = winSound.AddComponent<AudioSource>();
-        teleport.Clip = Sounds.Get("win");
-        teleport.OutputGroup = Sounds.Group("Effects");
+        EffectSource(winSound, "win");
     }
 
+    private static AudioSource EffectSource(SceneObject owner, string sound)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.Clip = Sounds.Get(sound);
+        source.OutputGroup = Sounds.Group("Effects");
+        return source;
+    }
+
+    /// <summary>The pad: a picture that shows the pressed arrow, and four buttons the pointer reaches through their colliders.</summary>
     private void BuildPad()
     {
         pad = scene.Create("Controller");
@@ -68,17 +98,29 @@ public sealed partial class LevelSceneBuilder
         picture.Sprite = UiKit.Art("pad/default");
         picture.SortingOrder = 50;
         picture.Size = Vector2.One;
-    }
+        foreach (var (direction, offset) in PadButtons)
+        {
+            var button = scene.Create("Pad" + direction, pad);
+            button.Layer = LevelLayers.Pad;
+            button.Transform.LocalPosition = new Vector3(offset, 0f);
+            button.AddComponent<BoxCollider>().Size = new Vector2(0.32f, 0.30f);
+            button.AddComponent<ControllerClick>().HoldingTime = 0.4f;
+            padButtons[direction] = button;
+        }
+        var sprites = pad.AddComponent<ControllerSprites>();
+        sprites.ControllerUp = padButtons[Direction.Up];
+        sprites.ControllerRight = padButtons[Direction.Right];
+        sprites.ControllerDown = padButtons[Direction.Down];
+        sprites.ControllerLeft = padButtons[Direction.Left];
+        sprites.Up = UiKit.Art("pad/up");
+        sprites.Right = UiKit.Art("pad/right");
+        sprites.Down = UiKit.Art("pad/down");
+        sprites.Left = UiKit.Art("pad/left");
+        sprites.Default = UiKit.Art("pad/default");
 
-    private void BuildZone(CellPos p, ZoneMode mode)
-    {
-        _ = p;
-        _ = mode;
-    }
-
-    private void BuildLevelObject(CellPos p, LevelCell cell)
-    {
-        _ = p;
-        _ = cell;
+        movement.Up = padButtons[Direction.Up];
+        movement.Right = padButtons[Direction.Right];
+        movement.Down = padButtons[Direction.Down];
+        movement.Left = padButtons[Direction.Left];
     }
 }

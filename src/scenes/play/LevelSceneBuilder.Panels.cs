@@ -54,7 +54,7 @@ public sealed partial class LevelSceneBuilder
         var fadeCanvas = UiKit.Canvas(scene, "FadeCanvas", 100);
         var menuFade = UiKit.Fill(fadeCanvas.Owner, "MenuTransition");
         var menuFadeImage = menuFade.AddComponent<Image>();
-        menuFadeImage.Sprite = UiKit.Art("ui/white");
+        menuFadeImage.Sprite = null;
         menuFadeImage.Color = Palette.Paper.WithAlpha(0f);
         menuFadeImage.RaycastTarget = false;
         var menuFader = menuFade.AddComponent<FadeAnimator>();
@@ -65,7 +65,7 @@ public sealed partial class LevelSceneBuilder
 
         var cover = UiKit.Fill(fadeCanvas.Owner, "LevelLoader");
         var coverImage = cover.AddComponent<Image>();
-        coverImage.Sprite = UiKit.Art("ui/white");
+        coverImage.Sprite = null;
         coverImage.Color = (Night ? Palette.Night : Palette.Ink).WithAlpha(1f);
         coverImage.RaycastTarget = true;
         var fader = cover.AddComponent<FadeAnimator>();
@@ -108,7 +108,7 @@ public sealed partial class LevelSceneBuilder
         var tip = level.Tips.Count > 0 ? level.Tips[0] : "";
         var tipLabel = UiKit.Label(panel, "Tip", tip, UiKit.Bottom, new Vector2(0f, 170f), new Vector2(1040f, 110f), 36f, color: Palette.InkSoft);
         tipLabel.WordWrap = true;
-        UiKit.TextButton(panel, "PlayButton", GameText.Get("start.play"), UiKit.Bottom, new Vector2(0f, 36f), new Vector2(420f, 120f), pause.StartGame);
+        UiKit.TextButton(panel, "PlayButton", GameText.Get("start.play"), UiKit.Bottom, new Vector2(0f, 36f), new Vector2(420f, 120f), primary: true, pause.StartGame);
     }
 
     private void BuildPauseMenu()
@@ -120,7 +120,7 @@ public sealed partial class LevelSceneBuilder
         _ = count;
         pauseCounter = UiKit.Label(panel, "NumberCounter", "0", UiKit.Top, new Vector2(250f, -140f), new Vector2(120f, 60f), 44f, HorizontalAlignment.Left).Owner;
         var y = -240f;
-        continueButton = UiKit.TextButton(panel, "ContinueButton", GameText.Get("pause.continue"), UiKit.Top, new Vector2(0f, y), new Vector2(520f, 110f), transitions.ToGame);
+        continueButton = UiKit.TextButton(panel, "ContinueButton", GameText.Get("pause.continue"), UiKit.Top, new Vector2(0f, y), new Vector2(520f, 110f), primary: true, transitions.ToGame);
         UiKit.TextButton(panel, "RestartButton", GameText.Get("pause.restart"), UiKit.Top, new Vector2(0f, y - 130f), new Vector2(520f, 110f), pause.Restart, loader.OnLevelClick);
         UiKit.TextButton(panel, "TipsButton", GameText.Get("pause.tips"), UiKit.Top, new Vector2(0f, y - 260f), new Vector2(520f, 110f), transitions.ToTippMenu);
         UiKit.TextButton(panel, "SoundButton", GameText.Get("pause.sound"), UiKit.Top, new Vector2(0f, y - 390f), new Vector2(520f, 110f), transitions.ToAudioMenu);
@@ -144,7 +144,7 @@ public sealed partial class LevelSceneBuilder
             body.WordWrap = true;
             body.VerticalAlignment = VerticalAlignment.Top;
             pages.Add(page);
-            dots[i] = UiKit.Picture(panel, "PageMarker" + (i + 1), "ui/checkbox_off", UiKit.Bottom, new Vector2(-120f + 80f * i, 150f), new Vector2(48f, 48f));
+            dots[i] = UiKit.Picture(panel, "PageMarker" + (i + 1), "ui/checkbox_off", UiKit.Bottom, new Vector2(-120f + 80f * i, 190f), new Vector2(48f, 48f));
         }
         markers.PageNumberOne = dots[0];
         markers.PageNumberTwo = dots[1];
@@ -199,7 +199,7 @@ public sealed partial class LevelSceneBuilder
         starThree = slots[2];
         UiKit.TextButton(panel, "WinMenuButton", GameText.Get("win.menu"), UiKit.Bottom, new Vector2(-340f, 50f), new Vector2(300f, 110f), pause.ToMainMenu, loader.OnLevelClick);
         UiKit.TextButton(panel, "WinAgainButton", GameText.Get("win.again"), UiKit.Bottom, new Vector2(0f, 50f), new Vector2(300f, 110f), pause.Restart, loader.OnLevelClick);
-        nextButton = UiKit.TextButton(panel, "WinNextButton", GameText.Get("win.next"), UiKit.Bottom, new Vector2(340f, 50f), new Vector2(300f, 110f), pause.LoadNextLevel, loader.OnLevelClick);
+        nextButton = UiKit.TextButton(panel, "WinNextButton", GameText.Get("win.next"), UiKit.Bottom, new Vector2(340f, 50f), new Vector2(300f, 110f), primary: true, pause.LoadNextLevel, loader.OnLevelClick);
 
         win = panel.AddComponent<NewWinController>();
         (win.YellowStarOne, win.YellowStarTwo, win.YellowStarThree) = (yellows[0], yellows[1], yellows[2]);

@@ -62,6 +62,10 @@ public sealed partial class LevelSceneBuilder
 
         win.SolutionScript = solution;
 
+        movement.Solution = solutionObject;
+        movement.MovePointParent = gameCanvas.Owner;
+        WireWallSwitches();
+
         var stars = solutionObject.AddComponent<InLevelStarCount>();
         stars.solution = solution;
         stars.Stars = hudStars;
@@ -69,8 +73,7 @@ public sealed partial class LevelSceneBuilder
         (stars.StarFillOne, stars.StarFillTwo, stars.StarFillThree) = (hudStarFills[0], hudStarFills[1], hudStarFills[2]);
         stars.StarDone = Ui.UiKit.Art("ui/star_small_full");
 
-        // Until the player presses "Play!", only the start panel is live.
-        hero.SetActive(false);
+        // Until the player presses "Play!" the pad is away; the hero stands ready behind the panel.
         pad.SetActive(false);
         pauseMenu.SetActive(false);
         tipsMenu.SetActive(false);

@@ -36,8 +36,9 @@ public sealed partial class LevelSceneBuilder
     private void BuildAll()
     {
         BuildCamera();
-        BuildGrid();
+        // The hero and its move point first: portals and breakable walls hold on to them.
         BuildHero();
+        BuildGrid();
         BuildPad();
         BuildHud();
         BuildPanels();

@@ -116,7 +116,7 @@ public static class UiKit
     {
         var obj = Fill(parent, name);
         var image = obj.AddComponent<Image>();
-        image.Sprite = Art("ui/white");
+        image.Sprite = null; // a plain rectangle, edge to edge
         image.Color = Palette.Shade;
         image.RaycastTarget = true;
         return obj;
@@ -136,9 +136,13 @@ public static class UiKit
     }
 
     /// <summary>A sun-yellow button with a label, calling <paramref name="onClick"/> when pressed.</summary>
-    public static Button TextButton(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, params Action[] onClick)
+    public static Button TextButton(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, params Action[] onClick) =>
+        TextButton(parent, name, text, anchor, position, size, primary: false, onClick);
+
+    /// <summary>A button with a label; the primary one (the way on: play, next) is orange.</summary>
+    public static Button TextButton(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, bool primary, params Action[] onClick)
     {
-        var button = Clickable(parent, name, "ui/button", anchor, position, size, onClick);
+        var button = Clickable(parent, name, primary ? "ui/button_primary" : "ui/button", anchor, position, size, onClick);
         Label(button.Owner, name + "Label", text, Centre, Vector2.Zero, size - new Vector2(40f, 20f), MathF.Min(56f, size.Y * 0.45f));
         return button;
     }

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Toddo.Hero;
+using Toddo.Platform.Core;
+using Toddo.Platform.Input;
+using Toddo.Platform.Ui;
+using Toddo.Puzzle;
+using Toddo.Scenes;
+using Toddo.Scenes.Levels;
+using Toddo.Scenes.Solver;
+using Toddo.Tests.Platform.Core;
+using Toddo.Tests.Platform.Storage;
+
+namespace Toddo.Tests.Scenes;
+
+/// <summary>
+/// Plays the solver's route of every shipped level through the real level scene, headless, by
+/// pressing the pad's buttons with the scripted pointer, and expects the win with the stars the
+/// solver predicts.
+/// </summary>
+public sealed class LevelReplayTests : IDisposable
+{
+    private const float Frame = 1f / 60f;
+    private static readonly string Content = Path.Join(AppContext.BaseDirectory, "content");
+    private readonly TemporaryDataDirectory data = new();
+
+    public void Dispose() => data.Dispose();
+
+    public static TheoryData<string> Scenes() => LevelSceneTests.Scenes();
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_solvers_route_wins_the_level_with_the_predicted_stars(string sceneName)
+    {
+        GameStart.Prepare(Content);
+        var level = GameScenes.Levels.Count > 0 && GameScenes.Levels.TryGetValue(sceneName, out var known)
+            ? known
+            : LevelReader.LoadFolder(Path.Join(Content, "levels")).Single(l => l.Scene == sceneName);
+        var result = new LevelSolver(level).Solve();
+        Assert.True(result.Winnable);
+
+        Replay(GameScenes.Build(Content), sceneName, level, result);
+    }
+
+    [Fact]
+    public void Portals_treadmills_drills_and_wall_switches_in_the_real_scene_behave_as_the_solver_expects()
+    {
+        GameStart.Prepare(Content);
+        var level = LevelReader.Parse("""
+            world: 1
+            level: 1
+            night: no
+            goal: = 9
+            stars: 4 3 2
+
+            legend:
+            a: add 1
+            b: add 8
+
+            grid:
+            #########
+            #H>D.#..#
+            ###1.#..#
+            #########
+            #.1X.a.T#
+            #####B###
+            #....b..#
+            #########
+            """, "objects.level");
+        var result = new LevelSolver(level).Solve();
+        var catalog = new SceneCatalog();
+        catalog.Add("Objects", scene => Toddo.Scenes.Play.LevelSceneBuilder.Build(scene, level));
+
+        Replay(catalog, "Objects", level, result);
+    }
+
+    private static void Replay(SceneCatalog catalog, string sceneName, LevelFile level, SolverResult result)
+    {
+        var input = new ScriptedInput();
+        var engine = new Engine(catalog, input);
+        engine.LoadNow(sceneName);
+        engine.Frames(40);
+        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        engine.Frames(3);
+
+        var hero = SceneObject.Find("aXel")!;
+        var movement = hero.GetComponent<PlayerMovement>()!;
+        var solution = SceneObject.Find("Solution")!.GetComponent<Solution>()!;
+        var solver = new LevelSolver(level);
+        var state = solver.Start;
+        var trace = new List<string>();
+        foreach (var move in result.Moves)
+        {
+            var direction = LevelSolver.DirectionOf(move);
+            var next = solver.Press(state, direction)!.Value.After;
+            var attack = next.WallsBroken != state.WallsBroken;
+            Tap(engine, input, "Pad" + direction);
+            if (attack)
+            {
+                // The drill is used up when the wall breaks; the wall goes when its animation ends.
+                WaitUntil(engine, () => !movement.Drill, 6f);
+                engine.Frames(60);
+            }
+            WaitUntil(engine, () => solution.LevelFinished || (PlayerMovement.moving && Vector3.Distance(hero.Transform.Position, movement.movePoint!.Position) < 0.01f), 12f);
+            engine.Frames(3);
+            state = next;
+            var p = hero.Transform.Position;
+            trace.Add($"{move}→({MathF.Round(p.X)},{MathF.Round(-p.Y)}) want {next.Hero}");
+        }
+
+        WaitUntil(engine, () => SceneObject.Find("LevelComplete") is not null, 5f);
+        Assert.True(solution.LevelFinished, $"{sceneName}: the route {result.Moves} did not win (value {solution.NumbersSolution}): {string.Join("; ", trace)}");
+        Assert.Equal(result.Optimum, solution.EatenNumberCounter);
+        Assert.Equal(ExpectedStars(level, result.Optimum), solution.StarScore);
+    }
+
+    private static int ExpectedStars(LevelFile level, int tiles) =>
+        level.Night
+            ? (tiles <= level.SecondStar ? 1 : 0)
+            : tiles <= level.ThirdStar ? 3 : tiles <= level.SecondStar ? 2 : tiles <= level.FirstStar ? 1 : 0;
+
+    /// <summary>Presses a pad button where it is on screen for a few frames and lets go.</summary>
+    private static void Tap(Engine engine, ScriptedInput input, string button)
+    {
+        var at = SceneObject.Find(button)!.Transform.Position;
+        input.PointerDown(engine.Scene.Camera.WorldToScreen(new Vector2(at.X, at.Y), engine.ScreenWidth, engine.ScreenHeight));
+        engine.Frames(3, Frame);
+        input.PointerUp();
+        engine.Frames(2, Frame);
+    }
+
+    private static void WaitUntil(Engine engine, Func<bool> done, float seconds)
+    {
+        for (var t = 0f; t < seconds && !done(); t += Frame)
+        {
+            engine.Tick(Frame);
+        }
+    }
+}
