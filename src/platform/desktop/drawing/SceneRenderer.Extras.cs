@@ -68,5 +68,3 @@ public sealed partial class SceneRenderer
         }
     }
 }
-
-internal readonly record struct UiCanvasItem(int SortingOrder, int HierarchyIndex, Canvas Canvas);
