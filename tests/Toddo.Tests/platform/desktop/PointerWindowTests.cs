@@ -107,4 +107,47 @@ public sealed class PointerWindowTests
         Assert.True(seenAt > 0, "the game never saw Escape");
         Assert.Equal(seenAt + 30, lastFrame);
     }
+
+    [WindowFact(NeedsPointerTool = true)]
+    public void Typed_characters_and_backspace_reach_a_focused_text_field()
+    {
+        using var run = new WindowRun("typing");
+        var injectors = new List<Process>();
+        var stage = 0;
+        string? typed = null;
+        run.Run(scene =>
+        {
+            var canvasObject = scene.Create("Canvas");
+            canvasObject.AddComponent<Canvas>();
+            var field = scene.Create("Field", canvasObject);
+            field.AddComponent<UiRect>().SizeDelta = new Vector2(400f, 80f);
+            var input = field.AddComponent<InputField>();
+            input.TextComponent = scene.Create("Text", field).AddComponent<TextBox>();
+        }, frames: 900, afterFrame: (e, frame) =>
+        {
+            var input = e.Scene.FindAny("Field")!.GetComponent<InputField>()!;
+            switch (stage)
+            {
+                case 0 when frame == 5:
+                    input.ActivateInputField();
+                    injectors.Add(XPointer.Type("3x4"));
+                    stage = 1;
+                    break;
+                case 1 when input.Text == "3x4":
+                    injectors.Add(XPointer.Key("BackSpace"));
+                    stage = 2;
+                    break;
+                case 2 when input.Text == "3x":
+                    typed = input.Text;
+                    e.QuitRequested = true;
+                    break;
+            }
+        });
+        foreach (var p in injectors)
+        {
+            p.WaitForExit(5000);
+            p.Dispose();
+        }
+        Assert.Equal("3x", typed);
+    }
 }
