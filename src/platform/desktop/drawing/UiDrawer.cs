@@ -182,7 +182,7 @@ public sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text, DrawGuard gu
         var height = metrics.LineHeight(box.FontSize);
         var x = 0f;
         var top = 0f;
-        if (info.CharacterCount > 0)
+        if (info.CharacterCount > 0 && info.LineCount > 0)
         {
             var last = info.Characters[info.CharacterCount - 1];
             var mesh = info.Meshes[last.MeshIndex];
