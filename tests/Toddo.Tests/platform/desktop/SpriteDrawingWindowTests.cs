@@ -118,4 +118,50 @@ public sealed class SpriteDrawingWindowTests
         Assert.True(red > 300, $"only {red} red pixels of the 8 on the disc");
         Assert.Equal(new SKColor(0x20, 0xB0, 0x40), shot.GetPixel(440 - 50, 120));
     }
+
+    [WindowFact]
+    public void Sorting_order_comes_before_hierarchy_and_canvases_draw_over_the_world_by_their_order()
+    {
+        using var run = new WindowRun("order");
+        run.Run(scene =>
+        {
+            scene.Camera.OrthographicSize = 3f;
+            scene.Camera.Background = Color.FromHex("#FFFFFF");
+            SpriteRenderer At(string name, string sprite, float x, int order)
+            {
+                var o = scene.Create(name);
+                o.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+                var r = o.AddComponent<SpriteRenderer>();
+                r.Sprite = WindowRun.Sprite(sprite);
+                r.SortingOrder = order;
+                return r;
+            }
+            // Left pair: the red square is first in the hierarchy but has the higher order.
+            At("RedHigh", "red", -2f, 3);
+            At("DiscLow", "disc", -2f, 1);
+            // Right pair: equal orders, so the later one (the disc) is on top.
+            At("RedFirst", "red", 2f, 0);
+            At("DiscLater", "disc", 2f, 0);
+            // Two canvases over the middle: the one with the higher order wins although it comes first.
+            Canvas Cover(string name, string colour, int order)
+            {
+                var o = scene.Create(name);
+                var canvas = o.AddComponent<Canvas>();
+                canvas.ReferenceResolution = new Vector2(640f, 360f);
+                canvas.SortingOrder = order;
+                var panel = scene.Create(name + "Panel", o);
+                panel.AddComponent<UiRect>().SizeDelta = new Vector2(60f, 60f);
+                panel.AddComponent<Image>().Color = Color.FromHex(colour);
+                return canvas;
+            }
+            Cover("Top", "#2060E0", 5);
+            Cover("Below", "#E0A020", 2);
+            At("UnderTheCanvases", "red", 0f, 100);
+        }, frames: 3);
+
+        using var shot = SKBitmap.Decode(run.EndShot);
+        Assert.Equal(new SKColor(0xE0, 0x20, 0x20), shot.GetPixel(320 - 120, 180));
+        Assert.Equal(new SKColor(0x20, 0xB0, 0x40), shot.GetPixel(320 + 120, 180));
+        Assert.Equal(new SKColor(0x20, 0x60, 0xE0), shot.GetPixel(320, 180));
+    }
 }
