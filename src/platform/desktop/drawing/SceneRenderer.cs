@@ -99,11 +99,11 @@ public sealed partial class SceneRenderer
         {
             if (c.Enabled && c is SpriteRenderer sr && sr.Sprite is not null)
             {
-                world.Add(new WorldItem(sr.SortingOrder, false, index, sr));
+                world.Add(new WorldItem(sr.SortingOrder, false, world.Count, sr));
             }
             else if (c.Enabled && IsOtherWorldDrawable(c, out var order, out var isUi))
             {
-                world.Add(new WorldItem(order, isUi, index, c));
+                world.Add(new WorldItem(order, isUi, world.Count, c));
             }
         }
         var t = o.Transform;

@@ -4,7 +4,8 @@ namespace Toddo.Platform.Desktop.Drawing;
 
 /// <summary>
 /// One thing to draw in the world, with what orders it: sorting order, then sprites and particles
-/// before text and images of the same order, then hierarchy order.
+/// before text and images of the same order, then hierarchy order (<see cref="HierarchyIndex"/>
+/// counts the items as the walk of the hierarchy meets them, so it is unique).
 /// </summary>
 internal readonly record struct WorldItem(int SortingOrder, bool IsUi, int HierarchyIndex, Component Component) : IComparable<WorldItem>
 {
