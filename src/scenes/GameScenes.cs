@@ -50,11 +50,7 @@ public static class GameScenes
         {
             FirstScene = levels.Keys.Order(StringComparer.Ordinal).First();
         }
-        // Until the main menu is built, the way back to it leads to the first level.
-        if (levels.TryGetValue(FirstScene, out var first))
-        {
-            catalog.Add(MainMenu, scene => LevelSceneBuilder.Build(scene, first));
-        }
+        catalog.Add(MainMenu, Menu.MainMenuSceneBuilder.Build);
         catalog.Add(DialogueDemo, DialogueDemoScene.Build);
         return catalog;
     }
