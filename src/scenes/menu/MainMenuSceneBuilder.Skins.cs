@@ -4,7 +4,9 @@ using Toddo.Menus;
 using Toddo.Platform.Animation;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
+using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
+using Toddo.Progress;
 using Toddo.Scenes.Text;
 using Toddo.Scenes.Ui;
 
@@ -47,7 +49,7 @@ public sealed partial class MainMenuSceneBuilder
         manager.ToddoSkin = HeroSkins.OverrideSets(skins, catalog);
         manager.ToddoAnim = BuildSkinPreview(card, catalog);
 
-        var viewport = UiKit.Group(card, "SkinViewport", UiKit.Centre, new Vector2(0f, 34f), new Vector2(1400f, 600f));
+        var viewport = UiKit.Group(card, "SkinViewport", UiKit.Centre, new Vector2(0f, 50f), new Vector2(1400f, 600f));
         viewport.AddComponent<RectMask>();
         var dragArea = viewport.AddComponent<Image>();
         dragArea.Color = Color.White.WithAlpha(0f);
@@ -75,12 +77,41 @@ public sealed partial class MainMenuSceneBuilder
         snap.Backbutton = UiKit.IconButton(card, "SkinBackButton", "ui/icon_next", UiKit.Left, new Vector2(50f, 0f), 150f, snap.BackButton);
         snap.Backbutton.Owner.Transform.Find("SkinBackButtonIcon")?.Rotate(Vector3.UnitZ, 180f);
         snap.Nextbutton = UiKit.IconButton(card, "SkinNextButton", "ui/icon_next", UiKit.Right, new Vector2(-50f, 0f), 150f, snap.NextButton);
-        UiKit.Label(card, "SkinHint", GameText.Get("skins.hint"), UiKit.Bottom, new Vector2(0f, 166f), new Vector2(900f, 46f), 36f, color: Palette.InkSoft);
+        BuildSkinDots(card, snap, skins.Count);
+        UiKit.Label(card, "SkinHint", GameText.Get("skins.hint"), UiKit.Bottom, new Vector2(0f, 164f), new Vector2(900f, 44f), 36f, color: Palette.InkSoft);
         snap.SelectButton = UiKit.TextButton(card, "SkinSelectButton", GameText.Get("skins.select"), UiKit.Bottom, new Vector2(0f, 36f), new Vector2(520f, 124f), primary: true,
-            manager.ChooseSkin, manager.SkinSetup);
+            manager.ChooseSkin, manager.SkinSetup, () => DressTrailHeroes(skins));
         UiKit.IconButton(card, "SkinCloseButton", "ui/icon_close", UiKit.TopRight, new Vector2(-36f, -36f), 120f, () => menu.SetActive(false));
         menu.SetActive(false);
+        DressTrailHeroes(skins);
+    }
 
+    private static void BuildSkinDots(SceneObject card, SkinScrollSnap snap, int count)
+    {
+        const float Gap = 44f;
+        var row = UiKit.Group(card, "SkinDots", UiKit.Bottom, new Vector2(0f, 214f), new Vector2(count * Gap, 30f));
+        var dots = new Image[count];
+        for (var i = 0; i < count; i++)
+        {
+            dots[i] = UiKit.Picture(row, "SkinDot" + i, "fx/particle_circle", UiKit.Left, new Vector2((i * Gap) + 7f, 0f), new Vector2(26f, 26f), Palette.InkSoft.WithAlpha(0.3f));
+        }
+        var lights = row.AddComponent<SkinDots>();
+        (lights.Snap, lights.Dots, lights.Lit, lights.Unlit) = (snap, dots, Palette.Sun, Palette.InkSoft.WithAlpha(0.3f));
+    }
+
+    /// <summary>The little aXel on each map's trail wears the stored skin too.</summary>
+    private void DressTrailHeroes(IReadOnlyList<HeroSkin> skins)
+    {
+        var number = Preferences.GetInt(PreferenceKeys.SkinNumber);
+        var folder = number >= 0 && number < skins.Count ? skins[number].Folder : HeroSkins.DefaultFolder;
+        Sprite?[] frames = [.. Enumerable.Range(0, 4).Select(f => UiKit.Art($"hero/{folder}/idle_{f}"))];
+        foreach (var map in new[] { "WorldOne", "ShadowOne" })
+        {
+            if (scene.FindAny(map + "Hero")?.GetComponent<TrailMarker>() is { } marker)
+            {
+                marker.Frames = frames;
+            }
+        }
     }
 
     private sealed record SkinCard(SceneObject Card, SceneObject Container, Image Background, Image Picture, TextBox Title, Image NewLabel);

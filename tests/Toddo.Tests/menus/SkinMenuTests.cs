@@ -85,6 +85,7 @@ public sealed class SkinMenuTests : IDisposable
         Assert.Equal(1, Preferences.GetInt("SkinNumber"));
         var preview = Find(engine, "SkinPreviewHero").GetComponent<Toddo.Platform.Animation.Animator>()!;
         Assert.Same(menu.GetComponent<SkinManager>()!.ToddoSkin[1], preview.Overrides);
+        Assert.Equal("hero/robot/idle_0", Find(engine, "WorldOneHero").GetComponent<TrailMarker>()!.Frames[0]?.Name);
 
         Tap(engine, input, "SkinNextButton");
         engine.Frames(120);
