@@ -80,7 +80,7 @@ public sealed partial class MainMenuSceneBuilder
         BuildSkinDots(card, snap, skins.Count);
         UiKit.Label(card, "SkinHint", GameText.Get("skins.hint"), UiKit.Bottom, new Vector2(0f, 164f), new Vector2(900f, 44f), 36f, color: Palette.InkSoft);
         snap.SelectButton = UiKit.TextButton(card, "SkinSelectButton", GameText.Get("skins.select"), UiKit.Bottom, new Vector2(0f, 36f), new Vector2(520f, 124f), primary: true,
-            manager.ChooseSkin, manager.SkinSetup, () => DressTrailHeroes(skins));
+            manager.ChooseSkin, manager.SkinSetup, () => DressTrailHeroes(skins), () => UiSounds.Play("dress"));
         UiKit.IconButton(card, "SkinCloseButton", "ui/icon_close", UiKit.TopRight, new Vector2(-36f, -36f), 120f, () => menu.SetActive(false));
         menu.SetActive(false);
         DressTrailHeroes(skins);
