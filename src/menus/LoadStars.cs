@@ -70,16 +70,6 @@ public class LoadStars : Behaviour
     /// <summary>This level's night version has a completed result.</summary>
     public bool Shadowsuccess;
 
-    /// <summary>Records whether a night level was chosen (so the menu reopens on that map) and names the scene to load.</summary>
-    public void ClickOnLevel()
-    {
-        MenuButtonManager.ShadowWorld = Shadow;
-        if (lvlloader is not null)
-        {
-            lvlloader.LoadScene = LoadScene;
-        }
-    }
-
     protected override void OnActivate() => Loaded = false;
 
     protected override void OnFirstFrame()
@@ -113,6 +103,16 @@ public class LoadStars : Behaviour
         if (Shadowsuccess)
         {
             Show(ShadowLevelSprite, ShadowComplete);
+        }
+    }
+
+    /// <summary>Records whether a night level was chosen (so the menu reopens on that map) and names the scene to load.</summary>
+    public void ClickOnLevel()
+    {
+        MenuButtonManager.ShadowWorld = Shadow;
+        if (lvlloader is not null)
+        {
+            lvlloader.LoadScene = LoadScene;
         }
     }
 

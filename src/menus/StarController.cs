@@ -64,53 +64,6 @@ public class StarController : Behaviour
     /// <summary>The skin buttons were set shining in this run of the program.</summary>
     public static bool SkinButtonShine;
 
-    public void CloseFirstAchievment()
-    {
-        oneLevelSuccess = 2;
-        SaveFlags();
-    }
-
-    public void CloseSecondAchievment()
-    {
-        firstThreeStars = 2;
-        SaveFlags();
-    }
-
-    public void CloseThirdAchievment()
-    {
-        gameFinished = 2;
-        SaveFlags();
-    }
-
-    public void CloseFourthAchievment()
-    {
-        gameComplete = 2;
-        SaveFlags();
-    }
-
-    /// <summary>The first visit to the night after the three-star notice was closed: the night notice is due.</summary>
-    public void SecondAchievementInNight()
-    {
-        if (firstThreeStars == 2)
-        {
-            firstThreeStars = 3;
-            SaveFlags();
-        }
-    }
-
-    public void CloseSecondAchievmentTwo()
-    {
-        if (firstThreeStars == 3)
-        {
-            firstThreeStars = 4;
-            SaveFlags();
-        }
-    }
-
-    public void StopNightButtonShine() => StopShine(NightButtons);
-
-    public void StopSkinButtonShine() => StopShine(SkinButtons);
-
     protected override void OnFirstFrame()
     {
         ApplyEffectsVolume();
@@ -179,6 +132,53 @@ public class StarController : Behaviour
         }
     }
 
+    public void CloseFirstAchievment()
+    {
+        oneLevelSuccess = 2;
+        SaveFlags();
+    }
+
+    public void CloseSecondAchievment()
+    {
+        firstThreeStars = 2;
+        SaveFlags();
+    }
+
+    public void CloseThirdAchievment()
+    {
+        gameFinished = 2;
+        SaveFlags();
+    }
+
+    public void CloseFourthAchievment()
+    {
+        gameComplete = 2;
+        SaveFlags();
+    }
+
+    /// <summary>The first visit to the night after the three-star notice was closed: the night notice is due.</summary>
+    public void SecondAchievementInNight()
+    {
+        if (firstThreeStars == 2)
+        {
+            firstThreeStars = 3;
+            SaveFlags();
+        }
+    }
+
+    public void CloseSecondAchievmentTwo()
+    {
+        if (firstThreeStars == 3)
+        {
+            firstThreeStars = 4;
+            SaveFlags();
+        }
+    }
+
+    public void StopNightButtonShine() => StopShine(NightButtons);
+
+    public void StopSkinButtonShine() => StopShine(SkinButtons);
+
     // The slider holds the stored value within its range; without a slider the value is kept to 0..1.
     private void ApplyEffectsVolume()
     {
@@ -193,7 +193,7 @@ public class StarController : Behaviour
         {
             value = Math.Clamp(stored, 0f, 1f);
         }
-        EffektMixer?.SetFloat("EffektVol", 20f * MathF.Log10(value));
+        EffektMixer?.SetFloat("EffektVol", Decibels.FromGain(value));
     }
 
     // The file is read afresh for its achievement records; the level results are those read on the first frame.

@@ -10,7 +10,7 @@ namespace Toddo.Puzzle;
 /// goal and, when it is met, runs the win sequence (stars, save, story progress, hand-over to the
 /// win panel). Sits on the object named "Solution", which also carries the running value's text.
 /// </summary>
-public partial class Solution : Behaviour
+public partial class Solution : LevelGoal
 {
     /// <summary>World of this level: 1, 2 or 3.</summary>
     public int world;
@@ -58,34 +58,6 @@ public partial class Solution : Behaviour
 
     /// <summary>Target values.</summary>
     public float[] TermWerte = [];
-
-    /// <summary>The level has been won; the hero stops and the pause menu knows the level is over.</summary>
-    public bool LevelFinished;
-
-    /// <summary>Particle effect played when the hero vanishes.</summary>
-    public SceneObject? Particles;
-
-    /// <summary>The particle effect may still be played in this sequence.</summary>
-    public bool PlayParticle = true;
-
-    /// <summary>The object carrying the level's <c>PauseScript</c>.</summary>
-    public SceneObject? Pause;
-
-    /// <summary>The level's on-screen buttons, hidden during the win sequence.</summary>
-    public SceneObject[] Buttons = [];
-
-    /// <summary>The pause button; made non-interactive during the sequence.</summary>
-    public SceneObject? PauseButton;
-
-    /// <summary>Sound played at the win.</summary>
-    public SceneObject? ToddoTeleport;
-
-    /// <summary>The hero.</summary>
-    public SceneObject? Toddo;
-
-    /// <summary>The level's play panel and its win panel.</summary>
-    public SceneObject? Level;
-    public SceneObject? LevelComplete;
 
     private readonly string filename = FileHandler.SaveFileName;
 

@@ -101,14 +101,7 @@ public sealed class Scrollbar : Selectable, IDragHandler, IImmediateDrag
         {
             return 0f;
         }
-        var n = track.ScreenToNormalized(pointer.Position);
-        return Direction switch
-        {
-            SliderDirection.RightToLeft => 1f - n.X,
-            SliderDirection.BottomToTop => n.Y,
-            SliderDirection.TopToBottom => 1f - n.Y,
-            _ => n.X,
-        };
+        return Direction.Along(track.ScreenToNormalized(pointer.Position));
     }
 
     private void Set(float newValue, bool notify)
@@ -137,12 +130,8 @@ public sealed class Scrollbar : Selectable, IDragHandler, IImmediateDrag
             return;
         }
         var start = value * (1f - size);
-        var reversed = Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-        var from = reversed ? 1f - start - size : start;
-        var to = from + size;
-        var vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+        var from = Direction.IsReversed() ? 1f - start - size : start;
         // Only the anchors along the bar move; across it the handle keeps its own.
-        handleRect.AnchorMin = vertical ? handleRect.AnchorMin with { Y = from } : handleRect.AnchorMin with { X = from };
-        handleRect.AnchorMax = vertical ? handleRect.AnchorMax with { Y = to } : handleRect.AnchorMax with { X = to };
+        Direction.SetAnchorsAlong(handleRect, from, from + size);
     }
 }

@@ -133,15 +133,7 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
     // The handle slides inside its parent's rectangle when it has one; otherwise the slider's own.
     private UiRect? DragArea() => handleRect?.ParentRect ?? fillRect?.ParentRect ?? Owner.GetComponent<UiRect>();
 
-    private float Along(Vector2 normalized) => Direction switch
-    {
-        SliderDirection.RightToLeft => 1f - normalized.X,
-        SliderDirection.BottomToTop => normalized.Y,
-        SliderDirection.TopToBottom => 1f - normalized.Y,
-        _ => normalized.X,
-    };
-
-    private static Vector2 Along(Vector2 anchor, float value, bool vertical) => vertical ? anchor with { Y = value } : anchor with { X = value };
+    private float Along(Vector2 normalized) => Direction.Along(normalized);
 
     private (float Lo, float Hi) Range() => min <= max ? (min, max) : (max, min);
 
@@ -171,21 +163,16 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
     private void UpdateVisuals()
     {
         var n = NormalizedValue;
-        var reversed = Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-        var vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+        var reversed = Direction.IsReversed();
         // Only the anchors along the slider move; across it each rectangle keeps its own.
         if (fillRect is not null)
         {
-            var from = reversed ? 1f - n : 0f;
-            var to = reversed ? 1f : n;
-            fillRect.AnchorMin = Along(fillRect.AnchorMin, from, vertical);
-            fillRect.AnchorMax = Along(fillRect.AnchorMax, to, vertical);
+            Direction.SetAnchorsAlong(fillRect, reversed ? 1f - n : 0f, reversed ? 1f : n);
         }
         if (handleRect is not null)
         {
             var at = reversed ? 1f - n : n;
-            handleRect.AnchorMin = Along(handleRect.AnchorMin, at, vertical);
-            handleRect.AnchorMax = Along(handleRect.AnchorMax, at, vertical);
+            Direction.SetAnchorsAlong(handleRect, at, at);
         }
     }
 }

@@ -27,6 +27,12 @@ public class HubMaps : Behaviour
     /// <summary>The night map is on screen (or about to be, during a swap).</summary>
     public bool Night { get; private set; }
 
+    protected override void OnActivate()
+    {
+        Night = MenuButtonManager.ShadowWorld;
+        Show(Night);
+    }
+
     /// <summary>Swaps to the other map.</summary>
     public void ToggleDayNight()
     {
@@ -37,12 +43,6 @@ public class HubMaps : Behaviour
         Night = !Night;
         MenuButtonManager.ShadowWorld = Night;
         swap = StartRoutine(Swap(Night));
-    }
-
-    protected override void OnActivate()
-    {
-        Night = MenuButtonManager.ShadowWorld;
-        Show(Night);
     }
 
     private IEnumerator<Wait> Swap(bool night)

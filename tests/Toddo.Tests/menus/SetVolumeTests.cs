@@ -66,7 +66,7 @@ public class SetVolumeTests
     }
 
     [Fact]
-    public void ZeroIsSilenceAtMinusInfinity() => Assert.Equal(float.NegativeInfinity, SetVolume.ToDecibels(0f));
+    public void ZeroIsSilenceAtMinusInfinity() => Assert.Equal(float.NegativeInfinity, Toddo.Platform.Audio.Decibels.FromGain(0f));
 
     [Fact]
     public void OpeningThePanelPutsTheStoredValuesOnTheSlidersAndTheMixers()
