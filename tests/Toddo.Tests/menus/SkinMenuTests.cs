@@ -95,4 +95,31 @@ public sealed class SkinMenuTests : IDisposable
         Assert.False(menu.ActiveSelf);
         Assert.Empty(log.Errors);
     }
+
+    [Fact]
+    public void Dragging_the_cards_to_the_left_brings_in_the_next_one()
+    {
+        var (engine, input) = Hub();
+        Tap(engine, input, "SkinButton");
+        engine.Frames(30);
+        var snap = Find(engine, "SkinMenu").GetComponent<SkinScrollSnap>()!;
+        var start = Find(engine, "SkinViewport").GetComponent<UiRect>()!.ScreenRect.Center;
+
+        input.Position = start;
+        input.Held = true;
+        engine.Frames(1);
+        for (var i = 1; i <= 10; i++)
+        {
+            input.Position = start - new System.Numerics.Vector2(i * 25f, 0f);
+            engine.Frames(1);
+        }
+        Assert.True(snap.dragging);
+        Assert.True(snap.panel!.AnchoredPosition.X < -300f);
+        input.Held = false;
+        engine.Frames(120);
+
+        Assert.False(snap.dragging);
+        Assert.Equal(1, snap.minContentNum);
+        Assert.Equal(-500f, snap.panel.AnchoredPosition.X, 1);
+    }
 }
