@@ -37,7 +37,9 @@ public sealed partial class MainMenuSceneBuilder
             snap.SkinMenuStart();
             stars.StopSkinButtonShine();
         });
-        UiKit.Label(open.Owner, "SkinButtonLabel", GameText.Get("skins.button"), UiKit.Top, new Vector2(0f, 56f), new Vector2(240f, 50f), 40f);
+        // A cream tag above the button, so its name reads on the day and the night map alike.
+        var tag = UiKit.Panel(open.Owner, "SkinButtonTag", UiKit.Top, new Vector2(0f, 66f), new Vector2(200f, 60f));
+        UiKit.Label(tag, "SkinButtonLabel", GameText.Get("skins.button"), UiKit.Centre, new Vector2(0f, 2f), new Vector2(180f, 50f), 38f);
         stars.SkinButtons = [open.Owner];
 
         menu = UiKit.Fill(canvas.Owner, "SkinMenu");
