@@ -39,7 +39,7 @@ public class LevelCamera : Behaviour
             return (0.02f, 0.03f, w, 1f - TopBar - 0.04f);
         }
         var bottom = MathF.Max(0.30f, pad.Y + size / 2f + 0.02f);
-        return (0.03f, bottom, 0.94f, 1f - TopBar - 0.02f - bottom);
+        return (0.03f, bottom, 0.94f, 1f - HudLayout.TallShare - 0.02f - bottom);
     }
 
     public void Frame()

@@ -37,16 +37,16 @@ public sealed partial class LevelSceneBuilder
         barImage.Type = ImageType.Sliced;
         barImage.RaycastTarget = true;
 
-        var term = UiKit.StretchLabel(bar, "Term_Right", StartTerm(), new Vector2(0.02f, 0.08f), new Vector2(0.60f, 0.92f), 64f, HorizontalAlignment.Right, Palette.Ink);
+        var term = UiKit.StretchLabel(bar, "Term_Right", StartTerm(), new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.Ink);
         term.Owner.AddComponent<FitText>();
         if (level.Start == 0f)
         {
-            var zeroLeft = UiKit.StretchLabel(bar, "Zero_Left", "0", new Vector2(0.02f, 0.08f), new Vector2(0.60f, 0.92f), 64f, HorizontalAlignment.Right, Palette.InkSoft);
+            var zeroLeft = UiKit.StretchLabel(bar, "Zero_Left", "0", new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.InkSoft);
             zeroLeft.Owner.AddComponent<ZeroPlaceholder>().Term = term;
             // The marker of a value still at 0: a multiplication eaten now writes "(0)".
             zeroRight = UiKit.Stretch(bar, "Zero_Right", new Vector2(0.60f, 0f), new Vector2(0.65f, 1f));
         }
-        UiKit.StretchLabel(bar, "Equals", "=", new Vector2(0.60f, 0f), new Vector2(0.66f, 1f), 64f, HorizontalAlignment.Centre, Palette.Ink);
+        UiKit.StretchLabel(bar, "Equals", "=", new Vector2(0.59f, 0f), new Vector2(0.65f, 1f), 64f, HorizontalAlignment.Centre, Palette.Ink);
         var value = UiKit.StretchLabel(bar, "Solution", "0", new Vector2(0.66f, 0.08f), new Vector2(0.80f, 0.92f), 72f, HorizontalAlignment.Left, Palette.Ink);
         solutionObject = value.Owner;
         solutionObject.AddComponent<FitText>().MaxSize = 72f;
@@ -55,8 +55,8 @@ public sealed partial class LevelSceneBuilder
         var goalImage = goal.AddComponent<Image>();
         goalImage.Sprite = UiKit.Art("ui/button_primary") ?? UiKit.Art("ui/button");
         goalImage.Type = ImageType.Sliced;
-        UiKit.StretchLabel(goal, "GoalCaption", GameText.Get("hud.goal"), new Vector2(0f, 0.64f), new Vector2(1f, 0.94f), 28f, HorizontalAlignment.Centre, Palette.Ink);
-        UiKit.StretchLabel(goal, "GoalValue", GoalSymbols(), new Vector2(0f, 0.16f), new Vector2(1f, 0.68f), 50f, HorizontalAlignment.Centre, Palette.Ink);
+        UiKit.StretchLabel(goal, "GoalCaption", GameText.Get("hud.goal"), new Vector2(0f, 0.58f), new Vector2(1f, 0.86f), 28f, HorizontalAlignment.Centre, Palette.Ink);
+        UiKit.StretchLabel(goal, "GoalValue", GoalSymbols(), new Vector2(0f, 0.14f), new Vector2(1f, 0.62f), 48f, HorizontalAlignment.Centre, Palette.Ink);
 
         pauseButton = UiKit.IconButton(playPanel, "PauseButton", "ui/icon_pause", UiKit.TopRight, new Vector2(-30f, -25f), 140f);
 
@@ -74,6 +74,11 @@ public sealed partial class LevelSceneBuilder
             hudStarImages[i] = UiKit.Picture(hudStars, "HudStar" + (i + 1), "ui/star_small_empty", UiKit.Right, at, new Vector2(50f, 50f));
         }
         hudStars.SetActive(false);
+
+        var layout = playPanel.AddComponent<HudLayout>();
+        layout.Bar = barRect;
+        layout.Counter = counter.GetComponent<UiRect>();
+        layout.Stars = hudStars.GetComponent<UiRect>();
     }
 
     /// <summary>The term line's first text: empty at 0 (the "0" placeholder stands there), else the start value.</summary>

@@ -84,7 +84,9 @@ public sealed partial class LevelSceneBuilder
     private void BuildStartPanel()
     {
         startPanel = Screen("StartPanel");
-        var panel = UiKit.Panel(startPanel, "StartCard", UiKit.Centre, Vector2.Zero, new Vector2(1040f, 900f));
+        var starLines = Night ? 1 : 3;
+        // A night card has one star line: it is shorter by the two lines it does not have.
+        var panel = UiKit.Panel(startPanel, "StartCard", UiKit.Centre, Vector2.Zero, new Vector2(1040f, 900f - 54f * (3 - starLines)));
         var heading = GameText.Format(Night ? "start.night" : "start.level", level.World, level.Level);
         UiKit.Label(panel, "LevelName", heading, UiKit.Top, new Vector2(0f, -40f), new Vector2(960f, 60f), 40f, color: Palette.InkSoft);
         UiKit.Label(panel, "LevelTitle", level.Title, UiKit.Top, new Vector2(0f, -100f), new Vector2(960f, 90f), 70f);
@@ -106,7 +108,8 @@ public sealed partial class LevelSceneBuilder
             UiKit.Label(panel, "StarLine" + (i + 1), lines[i], UiKit.Top, new Vector2(0f, -440f - 54f * i), new Vector2(900f, 52f), 40f, color: Palette.Ink);
         }
         var tip = level.Tips.Count > 0 ? level.Tips[0] : "";
-        var tipLabel = UiKit.Label(panel, "Tip", tip, UiKit.Bottom, new Vector2(0f, 180f), new Vector2(940f, 110f), 36f, color: Palette.InkSoft);
+        // The tip follows the star lines, so a night card (one line) has no hole in it.
+        var tipLabel = UiKit.Label(panel, "Tip", tip, UiKit.Top, new Vector2(0f, -455f - 54f * lines.Length), new Vector2(940f, 110f), 36f, color: Palette.InkSoft);
         tipLabel.WordWrap = true;
         UiKit.TextButton(panel, "PlayButton", GameText.Get("start.play"), UiKit.Bottom, new Vector2(0f, 36f), new Vector2(420f, 120f), primary: true, pause.StartGame);
     }
