@@ -38,7 +38,7 @@ public static class GameScenes
             {
                 var level = LevelReader.Load(path);
                 levels[level.Scene] = level;
-                catalog.Add(level.Scene, scene => LevelSceneBuilder.Build(scene, level));
+                catalog.Add(level.Scene, WithScreenshotKey(scene => LevelSceneBuilder.Build(scene, level)));
             }
             catch (LevelFormatException ex)
             {
@@ -46,8 +46,15 @@ public static class GameScenes
             }
         }
         Levels = levels;
-        catalog.Add(MainMenu, Menu.MainMenuSceneBuilder.Build);
-        catalog.Add(DialogueDemo, DialogueDemoScene.Build);
+        catalog.Add(MainMenu, WithScreenshotKey(Menu.MainMenuSceneBuilder.Build));
+        catalog.Add(DialogueDemo, WithScreenshotKey(DialogueDemoScene.Build));
         return catalog;
     }
+
+    /// <summary>Every scene of the game takes a picture of itself on "p".</summary>
+    private static Action<Scene> WithScreenshotKey(Action<Scene> build) => scene =>
+    {
+        build(scene);
+        scene.Create("Screenshot").AddComponent<Secrets.Screenshot>().screenshot = true;
+    };
 }

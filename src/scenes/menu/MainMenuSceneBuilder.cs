@@ -58,6 +58,7 @@ public sealed partial class MainMenuSceneBuilder
         maps.NightMap = night.Map;
         LinkButtons(day.Levels, night.Levels);
         BuildTopBar();
+        BuildSkinMenu();
         BuildPopUps();
         maps.OnNightShown = () =>
         {

@@ -28,10 +28,19 @@ public class LevelCamera : Behaviour
     protected override void OnFrame() => Frame();
 
     /// <summary>The visible part of the screen left for the grid, in fractions: left, bottom, width, height.</summary>
-    public (float X, float Y, float W, float H) PlayArea(float aspect) =>
-        aspect >= 1.2f
-            ? (0.02f, 0.03f, 1f - PadColumn - 0.02f, 1f - TopBar - 0.04f)
-            : (0.03f, 0.30f, 0.94f, 1f - TopBar - 0.32f);
+    public (float X, float Y, float W, float H) PlayArea(float aspect)
+    {
+        var (pad, size) = PadLayout.Place(aspect, ScreenAnchor.WidePlace, ScreenAnchor.TallPlace, ScreenAnchor.PadShare);
+        if (aspect >= PadLayout.WideAspect)
+        {
+            // Right of the grid: the pad column, or the pad itself where it is wider (a 4:3 screen).
+            var padLeft = pad.X - size / 2f / aspect;
+            var w = MathF.Min(1f - PadColumn - 0.02f, padLeft - 0.04f);
+            return (0.02f, 0.03f, w, 1f - TopBar - 0.04f);
+        }
+        var bottom = MathF.Max(0.30f, pad.Y + size / 2f + 0.02f);
+        return (0.03f, bottom, 0.94f, 1f - TopBar - 0.02f - bottom);
+    }
 
     public void Frame()
     {

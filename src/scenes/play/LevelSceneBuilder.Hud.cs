@@ -55,8 +55,8 @@ public sealed partial class LevelSceneBuilder
         var goalImage = goal.AddComponent<Image>();
         goalImage.Sprite = UiKit.Art("ui/button_primary") ?? UiKit.Art("ui/button");
         goalImage.Type = ImageType.Sliced;
-        UiKit.StretchLabel(goal, "GoalCaption", GameText.Get("hud.goal"), new Vector2(0f, 0.62f), new Vector2(1f, 0.98f), 30f, HorizontalAlignment.Centre, Palette.Ink);
-        UiKit.StretchLabel(goal, "GoalValue", GoalSymbols(), new Vector2(0f, 0.02f), new Vector2(1f, 0.7f), 54f, HorizontalAlignment.Centre, Palette.Ink);
+        UiKit.StretchLabel(goal, "GoalCaption", GameText.Get("hud.goal"), new Vector2(0f, 0.64f), new Vector2(1f, 0.94f), 28f, HorizontalAlignment.Centre, Palette.Ink);
+        UiKit.StretchLabel(goal, "GoalValue", GoalSymbols(), new Vector2(0f, 0.16f), new Vector2(1f, 0.68f), 50f, HorizontalAlignment.Centre, Palette.Ink);
 
         pauseButton = UiKit.IconButton(playPanel, "PauseButton", "ui/icon_pause", UiKit.TopRight, new Vector2(-30f, -25f), 140f);
 

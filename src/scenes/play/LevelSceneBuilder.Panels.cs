@@ -84,11 +84,11 @@ public sealed partial class LevelSceneBuilder
     private void BuildStartPanel()
     {
         startPanel = Screen("StartPanel");
-        var panel = UiKit.Panel(startPanel, "StartCard", UiKit.Centre, Vector2.Zero, new Vector2(1180f, 860f));
+        var panel = UiKit.Panel(startPanel, "StartCard", UiKit.Centre, Vector2.Zero, new Vector2(1040f, 900f));
         var heading = GameText.Format(Night ? "start.night" : "start.level", level.World, level.Level);
-        UiKit.Label(panel, "LevelName", heading, UiKit.Top, new Vector2(0f, -40f), new Vector2(1080f, 60f), 40f, color: Palette.InkSoft);
-        UiKit.Label(panel, "LevelTitle", level.Title, UiKit.Top, new Vector2(0f, -100f), new Vector2(1080f, 90f), 70f);
-        UiKit.Label(panel, "GoalWords", GoalWords(), UiKit.Top, new Vector2(0f, -210f), new Vector2(1080f, 80f), 52f);
+        UiKit.Label(panel, "LevelName", heading, UiKit.Top, new Vector2(0f, -40f), new Vector2(960f, 60f), 40f, color: Palette.InkSoft);
+        UiKit.Label(panel, "LevelTitle", level.Title, UiKit.Top, new Vector2(0f, -100f), new Vector2(960f, 90f), 70f);
+        UiKit.Label(panel, "GoalWords", GoalWords(), UiKit.Top, new Vector2(0f, -205f), new Vector2(960f, 80f), 52f);
         var chip = UiKit.Picture(panel, "GoalChip", "ui/button_primary", UiKit.Top, new Vector2(0f, -300f), new Vector2(360f, 120f));
         chip.PreserveAspect = false;
         UiKit.Label(chip.Owner, "GoalChipText", GoalSymbols(), UiKit.Centre, Vector2.Zero, new Vector2(340f, 100f), 64f);
@@ -103,10 +103,10 @@ public sealed partial class LevelSceneBuilder
             };
         for (var i = 0; i < lines.Length; i++)
         {
-            UiKit.Label(panel, "StarLine" + (i + 1), lines[i], UiKit.Top, new Vector2(0f, -450f - 56f * i), new Vector2(900f, 52f), 40f, color: Palette.Ink);
+            UiKit.Label(panel, "StarLine" + (i + 1), lines[i], UiKit.Top, new Vector2(0f, -440f - 54f * i), new Vector2(900f, 52f), 40f, color: Palette.Ink);
         }
         var tip = level.Tips.Count > 0 ? level.Tips[0] : "";
-        var tipLabel = UiKit.Label(panel, "Tip", tip, UiKit.Bottom, new Vector2(0f, 170f), new Vector2(1040f, 110f), 36f, color: Palette.InkSoft);
+        var tipLabel = UiKit.Label(panel, "Tip", tip, UiKit.Bottom, new Vector2(0f, 180f), new Vector2(940f, 110f), 36f, color: Palette.InkSoft);
         tipLabel.WordWrap = true;
         UiKit.TextButton(panel, "PlayButton", GameText.Get("start.play"), UiKit.Bottom, new Vector2(0f, 36f), new Vector2(420f, 120f), primary: true, pause.StartGame);
     }
@@ -114,33 +114,33 @@ public sealed partial class LevelSceneBuilder
     private void BuildPauseMenu()
     {
         pauseMenu = Screen("PauseMenu");
-        var panel = UiKit.Panel(pauseMenu, "PauseCard", UiKit.Centre, Vector2.Zero, new Vector2(760f, 900f));
+        var panel = UiKit.Panel(pauseMenu, "PauseCard", UiKit.Centre, Vector2.Zero, new Vector2(760f, 880f));
         UiKit.Label(panel, "PauseTitle", GameText.Get("pause.title"), UiKit.Top, new Vector2(0f, -40f), new Vector2(700f, 90f), 72f);
-        var count = UiKit.Label(panel, "PauseTiles", GameText.Get("pause.tiles"), UiKit.Top, new Vector2(-40f, -140f), new Vector2(500f, 60f), 40f, HorizontalAlignment.Right, Palette.InkSoft);
+        var count = UiKit.Label(panel, "PauseTiles", GameText.Get("pause.tiles"), UiKit.Top, new Vector2(-150f, -140f), new Vector2(420f, 60f), 40f, HorizontalAlignment.Right, Palette.InkSoft);
         _ = count;
-        pauseCounter = UiKit.Label(panel, "NumberCounter", "0", UiKit.Top, new Vector2(250f, -140f), new Vector2(120f, 60f), 44f, HorizontalAlignment.Left).Owner;
-        var y = -240f;
-        continueButton = UiKit.TextButton(panel, "ContinueButton", GameText.Get("pause.continue"), UiKit.Top, new Vector2(0f, y), new Vector2(520f, 110f), primary: true, transitions.ToGame);
-        UiKit.TextButton(panel, "RestartButton", GameText.Get("pause.restart"), UiKit.Top, new Vector2(0f, y - 130f), new Vector2(520f, 110f), pause.Restart, loader.OnLevelClick);
-        UiKit.TextButton(panel, "TipsButton", GameText.Get("pause.tips"), UiKit.Top, new Vector2(0f, y - 260f), new Vector2(520f, 110f), transitions.ToTippMenu);
-        UiKit.TextButton(panel, "SoundButton", GameText.Get("pause.sound"), UiKit.Top, new Vector2(0f, y - 390f), new Vector2(520f, 110f), transitions.ToAudioMenu);
-        UiKit.TextButton(panel, "MenuButton", GameText.Get("pause.menu"), UiKit.Top, new Vector2(0f, y - 520f), new Vector2(520f, 110f), pause.ToMainMenu, loader.OnLevelClick);
+        pauseCounter = UiKit.Label(panel, "NumberCounter", "0", UiKit.Top, new Vector2(140f, -140f), new Vector2(120f, 60f), 44f, HorizontalAlignment.Left).Owner;
+        var y = -230f;
+        continueButton = UiKit.TextButton(panel, "ContinueButton", GameText.Get("pause.continue"), UiKit.Top, new Vector2(0f, y), new Vector2(520f, 100f), primary: true, transitions.ToGame);
+        UiKit.TextButton(panel, "RestartButton", GameText.Get("pause.restart"), UiKit.Top, new Vector2(0f, y - 122f), new Vector2(520f, 100f), pause.Restart, loader.OnLevelClick);
+        UiKit.TextButton(panel, "TipsButton", GameText.Get("pause.tips"), UiKit.Top, new Vector2(0f, y - 244f), new Vector2(520f, 100f), transitions.ToTippMenu);
+        UiKit.TextButton(panel, "SoundButton", GameText.Get("pause.sound"), UiKit.Top, new Vector2(0f, y - 366f), new Vector2(520f, 100f), transitions.ToAudioMenu);
+        UiKit.TextButton(panel, "MenuButton", GameText.Get("pause.menu"), UiKit.Top, new Vector2(0f, y - 488f), new Vector2(520f, 100f), pause.ToMainMenu, loader.OnLevelClick);
     }
 
     private void BuildTipsMenu()
     {
         tipsMenu = Screen("TippMenu");
-        var panel = UiKit.Panel(tipsMenu, "TipsCard", UiKit.Centre, Vector2.Zero, new Vector2(1200f, 820f));
-        UiKit.Label(panel, "TipsTitle", GameText.Get("tips.title"), UiKit.Top, new Vector2(0f, -40f), new Vector2(1100f, 90f), 72f);
+        var panel = UiKit.Panel(tipsMenu, "TipsCard", UiKit.Centre, Vector2.Zero, new Vector2(1040f, 820f));
+        UiKit.Label(panel, "TipsTitle", GameText.Get("tips.title"), UiKit.Top, new Vector2(0f, -40f), new Vector2(960f, 90f), 72f);
         var pager = panel.AddComponent<TipsPager>();
         var markers = panel.AddComponent<TippPageController>();
         var pages = new List<SceneObject>();
         var dots = new Image[4];
         for (var i = 0; i < 4; i++)
         {
-            var page = UiKit.Group(panel, "TipPage" + (i + 1), UiKit.Centre, new Vector2(0f, 20f), new Vector2(1000f, 460f));
-            UiKit.Label(page, "PageTitle", GameText.Get($"tips.page.{i + 1}.title"), UiKit.Top, Vector2.Zero, new Vector2(1000f, 80f), 56f, color: Palette.Leaf);
-            var body = UiKit.Label(page, "PageText", GameText.Get($"tips.page.{i + 1}.text"), UiKit.Top, new Vector2(0f, -110f), new Vector2(980f, 330f), 44f);
+            var page = UiKit.Group(panel, "TipPage" + (i + 1), UiKit.Centre, new Vector2(0f, 20f), new Vector2(940f, 460f));
+            UiKit.Label(page, "PageTitle", GameText.Get($"tips.page.{i + 1}.title"), UiKit.Top, Vector2.Zero, new Vector2(940f, 80f), 56f, color: Palette.Leaf);
+            var body = UiKit.Label(page, "PageText", GameText.Get($"tips.page.{i + 1}.text"), UiKit.Top, new Vector2(0f, -100f), new Vector2(920f, 330f), 44f);
             body.WordWrap = true;
             body.VerticalAlignment = VerticalAlignment.Top;
             pages.Add(page);
@@ -156,40 +156,40 @@ public sealed partial class LevelSceneBuilder
         (markers.PageOneNotSelected, markers.PageTwoNotSelected, markers.PageThreeNotSelected, markers.PageFourNotSelected) = (off, off, off, off);
         pager.Pages = [.. pages];
         pager.Markers = markers;
-        pager.PreviousButton = UiKit.IconButton(panel, "PreviousPage", "ui/icon_back", UiKit.BottomLeft, new Vector2(50f, 40f), 120f, pager.PreviousPage).Owner;
-        pager.NextButton = UiKit.IconButton(panel, "NextPage", "ui/icon_next", UiKit.BottomRight, new Vector2(-50f, 40f), 120f, pager.NextPage).Owner;
-        UiKit.TextButton(panel, "TipsBack", GameText.Get("sound.back"), UiKit.Bottom, new Vector2(0f, 30f), new Vector2(360f, 100f), transitions.FromTippToPause);
+        pager.PreviousButton = UiKit.IconButton(panel, "PreviousPage", "ui/icon_back", UiKit.BottomLeft, new Vector2(50f, 40f), 110f, pager.PreviousPage).Owner;
+        pager.NextButton = UiKit.IconButton(panel, "NextPage", "ui/icon_next", UiKit.BottomRight, new Vector2(-50f, 40f), 110f, pager.NextPage).Owner;
+        UiKit.TextButton(panel, "TipsBack", GameText.Get("sound.back"), UiKit.Bottom, new Vector2(0f, 45f), new Vector2(360f, 100f), transitions.FromTippToPause);
     }
 
     private void BuildAudioMenu()
     {
         audioMenu = Screen("AudioMenu");
-        var panel = UiKit.Panel(audioMenu, "SoundCard", UiKit.Centre, Vector2.Zero, new Vector2(1000f, 640f));
+        var panel = UiKit.Panel(audioMenu, "SoundCard", UiKit.Centre, Vector2.Zero, new Vector2(1000f, 600f));
         UiKit.Label(panel, "SoundTitle", GameText.Get("sound.title"), UiKit.Top, new Vector2(0f, -40f), new Vector2(900f, 90f), 72f);
         var volume = panel.AddComponent<SetVolume>();
         var mixer = Sounds.Mixer("Master");
         volume.MusikMixer = mixer;
         volume.EffektMixer = mixer;
-        UiKit.Picture(panel, "MusicIcon", "ui/icon_music", UiKit.Top, new Vector2(-380f, -200f), new Vector2(90f, 90f));
-        UiKit.Label(panel, "MusicLabel", GameText.Get("sound.music"), UiKit.Top, new Vector2(-200f, -160f), new Vector2(260f, 60f), 40f, HorizontalAlignment.Left);
-        volume.MusikSlider = UiKit.Slider(panel, "MusikSlider", UiKit.Top, new Vector2(100f, -225f), 560f, volume.SetMusikLevel);
-        UiKit.Picture(panel, "EffectsIcon", "ui/icon_sound", UiKit.Top, new Vector2(-380f, -360f), new Vector2(90f, 90f));
-        UiKit.Label(panel, "EffectsLabel", GameText.Get("sound.effects"), UiKit.Top, new Vector2(-200f, -320f), new Vector2(260f, 60f), 40f, HorizontalAlignment.Left);
-        volume.EffektSlider = UiKit.Slider(panel, "EffektSlider", UiKit.Top, new Vector2(100f, -385f), 560f, volume.SetEffektLevel);
+        UiKit.Picture(panel, "MusicIcon", "ui/icon_music", UiKit.Top, new Vector2(-390f, -200f), new Vector2(90f, 90f));
+        UiKit.Label(panel, "MusicLabel", GameText.Get("sound.music"), UiKit.Top, new Vector2(-215f, -215f), new Vector2(230f, 60f), 40f, HorizontalAlignment.Left);
+        volume.MusikSlider = UiKit.Slider(panel, "MusikSlider", UiKit.Top, new Vector2(160f, -217f), 540f, volume.SetMusikLevel);
+        UiKit.Picture(panel, "EffectsIcon", "ui/icon_sound", UiKit.Top, new Vector2(-390f, -340f), new Vector2(90f, 90f));
+        UiKit.Label(panel, "EffectsLabel", GameText.Get("sound.effects"), UiKit.Top, new Vector2(-215f, -355f), new Vector2(230f, 60f), 40f, HorizontalAlignment.Left);
+        volume.EffektSlider = UiKit.Slider(panel, "EffektSlider", UiKit.Top, new Vector2(160f, -357f), 540f, volume.SetEffektLevel);
         UiKit.TextButton(panel, "SoundBack", GameText.Get("sound.back"), UiKit.Bottom, new Vector2(0f, 40f), new Vector2(360f, 100f), transitions.FromAudioToPause);
     }
 
     private void BuildWinPanel()
     {
         winPanel = Screen("LevelComplete");
-        var panel = UiKit.Panel(winPanel, "WinCard", UiKit.Centre, Vector2.Zero, new Vector2(1100f, 820f));
-        var headline = UiKit.Label(panel, "Headline", GameText.Get(Night ? "win.headline.night" : "win.headline.0"), UiKit.Top, new Vector2(0f, -40f), new Vector2(1000f, 100f), 80f);
-        var underline = UiKit.Label(panel, "Underline", GameText.Get(Night ? "win.underline.night" : "win.underline.0"), UiKit.Top, new Vector2(0f, -150f), new Vector2(1000f, 70f), 40f, color: Palette.InkSoft);
+        var panel = UiKit.Panel(winPanel, "WinCard", UiKit.Centre, Vector2.Zero, new Vector2(1040f, 720f));
+        var headline = UiKit.Label(panel, "Headline", GameText.Get(Night ? "win.headline.night" : "win.headline.0"), UiKit.Top, new Vector2(0f, -40f), new Vector2(960f, 100f), 80f);
+        var underline = UiKit.Label(panel, "Underline", GameText.Get(Night ? "win.underline.night" : "win.underline.0"), UiKit.Top, new Vector2(0f, -150f), new Vector2(960f, 70f), 40f, color: Palette.InkSoft);
         var slots = new SceneObject[3];
         var yellows = new SceneObject[3];
         for (var i = 0; i < 3; i++)
         {
-            var slot = UiKit.Picture(panel, "StarSlot" + (i + 1), "ui/star_empty", UiKit.Centre, new Vector2(-240f + 240f * i, i == 1 ? 60f : 20f), new Vector2(150f, 150f));
+            var slot = UiKit.Picture(panel, "StarSlot" + (i + 1), "ui/star_empty", UiKit.Centre, new Vector2(-240f + 240f * i, i == 1 ? 20f : -20f), new Vector2(150f, 150f));
             slots[i] = slot.Owner;
             var yellow = UiKit.Picture(slot.Owner, "YellowStar" + (i + 1), "ui/star_full", UiKit.Centre, Vector2.Zero, new Vector2(110f, 110f));
             yellow.Owner.Transform.LocalScale = Vector3.Zero;
@@ -197,9 +197,9 @@ public sealed partial class LevelSceneBuilder
         }
         starOne = slots[0];
         starThree = slots[2];
-        UiKit.TextButton(panel, "WinMenuButton", GameText.Get("win.menu"), UiKit.Bottom, new Vector2(-340f, 50f), new Vector2(300f, 110f), pause.ToMainMenu, loader.OnLevelClick);
-        UiKit.TextButton(panel, "WinAgainButton", GameText.Get("win.again"), UiKit.Bottom, new Vector2(0f, 50f), new Vector2(300f, 110f), pause.Restart, loader.OnLevelClick);
-        nextButton = UiKit.TextButton(panel, "WinNextButton", GameText.Get("win.next"), UiKit.Bottom, new Vector2(340f, 50f), new Vector2(300f, 110f), primary: true, pause.LoadNextLevel, loader.OnLevelClick);
+        UiKit.TextButton(panel, "WinMenuButton", GameText.Get("win.menu"), UiKit.Bottom, new Vector2(-320f, 50f), new Vector2(280f, 110f), pause.ToMainMenu, loader.OnLevelClick);
+        UiKit.TextButton(panel, "WinAgainButton", GameText.Get("win.again"), UiKit.Bottom, new Vector2(0f, 50f), new Vector2(280f, 110f), pause.Restart, loader.OnLevelClick);
+        nextButton = UiKit.TextButton(panel, "WinNextButton", GameText.Get("win.next"), UiKit.Bottom, new Vector2(320f, 50f), new Vector2(280f, 110f), primary: true, pause.LoadNextLevel, loader.OnLevelClick);
 
         win = panel.AddComponent<NewWinController>();
         (win.YellowStarOne, win.YellowStarTwo, win.YellowStarThree) = (yellows[0], yellows[1], yellows[2]);
@@ -215,12 +215,12 @@ public sealed partial class LevelSceneBuilder
         starSound.OutputGroup = Sounds.Group("Effects");
         win.StarSound = starSound;
 
-        var newSkin = UiKit.Group(winPanel, "NewSkin", UiKit.Centre, new Vector2(0f, 0f), new Vector2(620f, 620f));
+        var newSkin = UiKit.Group(winPanel, "NewSkin", UiKit.Centre, new Vector2(0f, 0f), new Vector2(680f, 680f));
         newSkin.Transform.LocalScale = Vector3.Zero;
-        var glow = UiKit.Picture(newSkin, "NewSkinGlow", "fx/sparkle", UiKit.Centre, Vector2.Zero, new Vector2(600f, 600f), Palette.Sun.WithAlpha(0.8f));
-        var skinCard = UiKit.Panel(newSkin, "NewSkinCard", UiKit.Centre, Vector2.Zero, new Vector2(460f, 500f));
-        UiKit.Label(skinCard, "NewSkinTitle", GameText.Get("win.new_skin"), UiKit.Top, new Vector2(0f, -30f), new Vector2(420f, 80f), 40f);
-        var skinImage = UiKit.Picture(skinCard, "SkinImage", "hero/robot/idle_0", UiKit.Centre, new Vector2(0f, -20f), new Vector2(260f, 260f));
+        var glow = UiKit.Picture(newSkin, "NewSkinGlow", "fx/sparkle", UiKit.Centre, Vector2.Zero, new Vector2(680f, 680f), Palette.Sun.WithAlpha(0.8f));
+        var skinCard = UiKit.Panel(newSkin, "NewSkinCard", UiKit.Centre, Vector2.Zero, new Vector2(560f, 520f));
+        UiKit.Label(skinCard, "NewSkinTitle", GameText.Get("win.new_skin"), UiKit.Top, new Vector2(0f, -60f), new Vector2(460f, 70f), 40f);
+        var skinImage = UiKit.Picture(skinCard, "SkinImage", "hero/robot/idle_0", UiKit.Centre, new Vector2(0f, -40f), new Vector2(260f, 260f));
         UiKit.IconButton(skinCard, "NewSkinClose", "ui/icon_close", UiKit.TopRight, new Vector2(30f, 30f), 100f, () => newSkin.SetActive(false));
         newSkin.SetActive(false);
         win.NewSkin = newSkin;

@@ -10,13 +10,20 @@ namespace Toddo.Scenes.Play;
 public class ScreenAnchor : Behaviour
 {
     /// <summary>Place on a wide screen, as fractions of the screen from the bottom-left corner.</summary>
-    public Vector2 Wide = new(0.86f, 0.27f);
+    public Vector2 Wide = WidePlace;
 
     /// <summary>Place on a tall screen.</summary>
-    public Vector2 Tall = new(0.5f, 0.15f);
+    public Vector2 Tall = TallPlace;
 
-    /// <summary>Size as a share of the screen's height (wide) or width (tall), for an object one unit across.</summary>
-    public float Share = 0.40f;
+    /// <summary>Size as a share of the screen's height (wide) or, times 0.8, of its width (tall), for an object one unit across.</summary>
+    public float Share = PadShare;
+
+    /// <summary>The pad's usual places on a wide and on a tall screen.</summary>
+    public static readonly Vector2 WidePlace = new(0.86f, 0.27f);
+    public static readonly Vector2 TallPlace = new(0.5f, 0.15f);
+
+    /// <summary>The pad's usual size; the camera keeps the grid clear of a pad this big.</summary>
+    public const float PadShare = 0.40f;
 
     protected override void OnCreate() => Place();
 
@@ -32,9 +39,8 @@ public class ScreenAnchor : Behaviour
         var aspect = Screen.Width / (float)Math.Max(1, Screen.Height);
         var viewH = camera.OrthographicSize * 2f;
         var viewW = viewH * aspect;
-        var wide = aspect >= 1.2f;
-        var at = wide ? Wide : Tall;
-        var size = wide ? viewH * Share : viewW * Share * 0.8f;
+        var (at, share) = PadLayout.Place(aspect, Wide, Tall, Share);
+        var size = viewH * share;
         Transform.Position = new Vector3(camera.Position.X + (at.X - 0.5f) * viewW, camera.Position.Y + (at.Y - 0.5f) * viewH, 0f);
         Transform.LocalScale = new Vector3(size, size, 1f);
     }
