@@ -23,6 +23,21 @@ public sealed class CanvasGroup : Component
     /// <summary>False lets the pointer pass through the branch to what lies below.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
+    /// <summary>The product of the alphas of the enabled groups on the object and above it.</summary>
+    public static float AlphaOf(SceneObject o)
+    {
+        var a = 1f;
+        for (var p = o; p is not null; p = p.Parent)
+        {
+            var g = p.GetComponent<CanvasGroup>();
+            if (g is { Enabled: true })
+            {
+                a *= g.alpha;
+            }
+        }
+        return a;
+    }
+
     /// <summary>Whether no enabled group on the object or above it forbids interaction.</summary>
     public static bool AllowsInteraction(SceneObject o)
     {
