@@ -201,14 +201,7 @@ public class StarController : Behaviour
     {
         Gamedatas = FileHandler.ReadFromJSONP<PlayerData>(filename);
         var flags = new GameDatas(oneLevelSuccess, firstThreeStars, gameFinished, gameComplete);
-        if (Gamedatas.Count > 0)
-        {
-            Gamedatas[0] = flags;
-        }
-        else
-        {
-            Gamedatas.Add(flags);
-        }
+        GameDatas.StoreFirst(Gamedatas, flags);
         FileHandler.SaveToJSONP(datas, Gamedatas, filename);
     }
 

@@ -150,41 +150,11 @@ public partial class Solution : LevelGoal
     public void Compare()
     {
         var v = NumbersSolution;
-        foreach (var t in TermWerte)
-        {
-            if (BiggerAs && v > t)
-            {
-                StartRoutine(WinningTime());
-            }
-        }
-        foreach (var t in TermWerte)
-        {
-            if (BiggerAndEqualAs && v >= t)
-            {
-                StartRoutine(WinningTime());
-            }
-        }
-        foreach (var t in TermWerte)
-        {
-            if (SmallerAs && v < t)
-            {
-                StartRoutine(WinningTime());
-            }
-        }
-        foreach (var t in TermWerte)
-        {
-            if (SmallerAndEqualAs && v <= t)
-            {
-                StartRoutine(WinningTime());
-            }
-        }
-        foreach (var t in TermWerte)
-        {
-            if (Equal && RunningValue.MeetsEqual(v, t))
-            {
-                StartRoutine(WinningTime());
-            }
-        }
+        WinForEachTarget(BiggerAs, v, static (v, t) => v > t);
+        WinForEachTarget(BiggerAndEqualAs, v, static (v, t) => v >= t);
+        WinForEachTarget(SmallerAs, v, static (v, t) => v < t);
+        WinForEachTarget(SmallerAndEqualAs, v, static (v, t) => v <= t);
+        WinForEachTarget(Equal, v, static (v, t) => RunningValue.MeetsEqual(v, t));
     }
 
     /// <summary>
@@ -216,6 +186,22 @@ public partial class Solution : LevelGoal
         {
             Log.Info("3 star" + n.ToString(CultureInfo.InvariantCulture) + " " + ThirdStar.ToString(CultureInfo.InvariantCulture));
             StarScore = 3;
+        }
+    }
+
+    // One win routine for each target the value meets, when the relation is set.
+    private void WinForEachTarget(bool relationSet, float value, Func<float, float, bool> meets)
+    {
+        if (!relationSet)
+        {
+            return;
+        }
+        foreach (var t in TermWerte)
+        {
+            if (meets(value, t))
+            {
+                StartRoutine(WinningTime());
+            }
         }
     }
 }

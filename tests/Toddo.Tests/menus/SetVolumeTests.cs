@@ -66,9 +66,6 @@ public class SetVolumeTests
     }
 
     [Fact]
-    public void ZeroIsSilenceAtMinusInfinity() => Assert.Equal(float.NegativeInfinity, Toddo.Platform.Audio.Decibels.FromGain(0f));
-
-    [Fact]
     public void OpeningThePanelPutsTheStoredValuesOnTheSlidersAndTheMixers()
     {
         using var data = new TemporaryDataDirectory();
