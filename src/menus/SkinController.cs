@@ -1,90 +1,12 @@
-using Toddo.Platform.Core;
-using Toddo.Platform.Graphics;
-using Toddo.Platform.Storage;
-using Toddo.Platform.Ui;
 using Toddo.Progress;
 
 namespace Toddo.Menus;
 
-/// <summary>
-/// One card of the skin menu. On its first active frame it looks up whether its skin is unlocked;
-/// an unlocked card shows the skin's picture and title, and carries its new-label the first time only.
-/// A locked card keeps the locked look the scene gave it.
-/// </summary>
-public class SkinController : Behaviour
+/// <summary>One card of the skin menu, unlocked by stars ("SkinUnlock" + its number) or, when <see cref="secret"/> is set, by the secret level.</summary>
+public class SkinController : SkinCard
 {
-    /// <summary>The skin is available; set in the scene for skin 0 and any other free skin.</summary>
-    public bool unlocked;
-
-    /// <summary>The card's picture once unlocked.</summary>
-    public Sprite? UnlockedSkin;
-
-    /// <summary>The card's picture.</summary>
-    public Image? SkinImage;
-
-    /// <summary>The card's title.</summary>
-    public TextBox? TitelText;
-
-    /// <summary>The label that marks a freshly unlocked skin.</summary>
-    public SceneObject? NewLabel;
-
-    /// <summary>The title shown once unlocked.</summary>
-    public string Titel = "";
-
-    /// <summary>The skin number of this card.</summary>
-    public int SkinNumber;
-
-    /// <summary>The card's one-time work is done.</summary>
-    public bool IsActive;
-
-    /// <summary>The "NewSkin" value read when the label was shown.</summary>
-    public int NewCount;
-
     /// <summary>The card is unlocked by winning the secret level rather than by stars.</summary>
     public bool secret;
 
-    protected override void OnFrame()
-    {
-        if (IsActive)
-        {
-            return;
-        }
-        IsActive = true;
-        var key = secret ? PreferenceKeys.SecretSkin : PreferenceKeys.SkinUnlock(SkinNumber);
-        if (Preferences.GetInt(key) == 1)
-        {
-            unlocked = true;
-        }
-        if (!unlocked)
-        {
-            return;
-        }
-        NewCount = ShowUnlocked(UnlockedSkin, SkinImage, TitelText, Titel, NewLabel, SkinNumber) ?? NewCount;
-    }
-
-    /// <summary>
-    /// Shows an unlocked card and its new-label once; returns the "NewSkin" value read when the
-    /// label was shown, or null when it had been shown before.
-    /// </summary>
-    internal static int? ShowUnlocked(Sprite? picture, Image? image, TextBox? title, string text, SceneObject? newLabel, int skinNumber)
-    {
-        if (image is not null)
-        {
-            image.Sprite = picture;
-        }
-        if (title is not null)
-        {
-            title.Text = text;
-        }
-        var newKey = PreferenceKeys.NewSkin(skinNumber);
-        var seen = Preferences.GetInt(newKey);
-        if (seen == 1)
-        {
-            newLabel?.SetActive(false);
-            return null;
-        }
-        newLabel?.SetActive(true);
-        Preferences.SetInt(newKey, 1);
-        return seen;
-    }
+    protected override string UnlockKey => secret ? PreferenceKeys.SecretSkin : PreferenceKeys.SkinUnlock(SkinNumber);
 }
