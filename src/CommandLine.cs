@@ -2,51 +2,6 @@ using System.Globalization;
 
 namespace Toddo;
 
-/// <summary>What the command line asked for.</summary>
-public enum CommandVerb
-{
-    /// <summary>Play: the window, or a headless run with --headless.</summary>
-    Play,
-    /// <summary>Print usage and stop.</summary>
-    Help,
-    /// <summary>Solve every level file and print the report.</summary>
-    CheckLevels,
-    /// <summary>Run a benchmark and print its figures.</summary>
-    Bench,
-}
-
-/// <summary>The parsed command line.</summary>
-public sealed record CommandLineOptions
-{
-    public CommandVerb Verb { get; init; } = CommandVerb.Play;
-
-    public string? Scene { get; init; }
-
-    public string? DataDirectory { get; init; }
-
-    public string? ScreenshotDirectory { get; init; }
-
-    public int Width { get; init; } = 1280;
-
-    public int Height { get; init; } = 720;
-
-    public bool Fullscreen { get; init; }
-
-    public bool Headless { get; init; }
-
-    public int Frames { get; init; } = 600;
-
-    public float FrameTime { get; init; } = 1f / 60f;
-
-    public string? InputFile { get; init; }
-
-    /// <summary>For scripted window runs: save the last frame here before closing.</summary>
-    public string? ScreenshotAtEnd { get; init; }
-
-    /// <summary>The verb's argument: the levels folder of check-levels, the benchmark's name.</summary>
-    public string? Argument { get; init; }
-}
-
 /// <summary>Reads the command line; a mistake gives an error text and no options.</summary>
 public static class CommandLine
 {

@@ -24,6 +24,7 @@ public static class HeroAnimations
     public const float AttackExitTime = 1.1f;
 
     private const int FramesPerClip = 4;
+    private const string SkinRoot = "hero/";
 
     private static readonly (string Clip, float FramesPerSecond, bool Loop)[] Clips =
     [
@@ -34,7 +35,7 @@ public static class HeroAnimations
         ("attack", 10f, false),
     ];
 
-    /// <summary>The controller with the clips of one skin folder; missing pictures leave a clip without frames.</summary>
+    /// <summary>The controller with the clips of one skin ("default" or "hero/default"); missing pictures leave a clip without frames.</summary>
     public static AnimatorController Build(string skinFolder, SpriteCatalog? catalog = null)
     {
         var clips = ClipsOf(skinFolder, catalog);
@@ -79,13 +80,15 @@ public static class HeroAnimations
 
     private static Dictionary<string, AnimationClip> ClipsOf(string skinFolder, SpriteCatalog? catalog)
     {
+        // Both the skin's name ("cat") and its art folder ("hero/cat") name a skin.
+        var skin = skinFolder.StartsWith(SkinRoot, StringComparison.Ordinal) ? skinFolder[SkinRoot.Length..] : skinFolder;
         var clips = new Dictionary<string, AnimationClip>(StringComparer.Ordinal);
         foreach (var (clip, fps, loop) in Clips)
         {
             var frames = new List<Sprite>();
             for (var i = 0; i < FramesPerClip; i++)
             {
-                if (catalog is not null && catalog.TryGet($"hero/{skinFolder}/{clip}_{i}", out var sprite))
+                if (catalog is not null && catalog.TryGet($"{SkinRoot}{skin}/{clip}_{i}", out var sprite))
                 {
                     frames.Add(sprite);
                 }

@@ -11,9 +11,11 @@ namespace Toddo.LevelObjects;
 /// </summary>
 public partial class SubAddZone : Behaviour
 {
-    public Color SubtractColor = Color.FromHex("#F6A6A6");
+    // The zone pictures carry their own colours and patterns; the tints only need to differ, since
+    // the tiles' sign follows the tint shown.
+    public Color SubtractColor = Color.FromHex("#FFF0F0");
     public SpriteRenderer? ZoneRenderer;
-    public Color AdditionColor = Color.FromHex("#A8E6A1");
+    public Color AdditionColor = Color.FromHex("#F0FFF0");
 
     /// <summary>Kept with the zone for the level data; no rule reads it.</summary>
     public SceneObject[] Numbers = [];

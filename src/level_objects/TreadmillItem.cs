@@ -42,6 +42,9 @@ public partial class TreadmillItem : Behaviour
     // The wait before the push is running.
     private bool starting;
 
+    // The hand-back after the hero came to rest; one at a time.
+    private Routine? stopping;
+
     protected override void OnFirstFrame()
     {
         Toddo = SceneObject.FindWithTag("Axel");
@@ -122,9 +125,11 @@ public partial class TreadmillItem : Behaviour
                 ToddoMovement.moveSpeed = CarriedSpeed;
                 SpinOnScreen.Turn(Toddo.Transform, 90f * RotationTime);
             }
-            else
+            else if (stopping is null || stopping.IsDone)
             {
-                StartRoutine(TreadmillStop());
+                // Only one hand-back waits at a time: a late one could return control to a hero
+                // that another treadmill or a portal has taken over meanwhile.
+                stopping = StartRoutine(TreadmillStop());
             }
         }
     }

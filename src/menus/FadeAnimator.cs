@@ -21,6 +21,15 @@ public class FadeAnimator : Behaviour
 
     private Image Cover => cover ??= Owner.GetComponent<Image>() ?? Owner.AddComponent<Image>();
 
+    protected override void OnFirstFrame()
+    {
+        if (EndOnStart)
+        {
+            Cover.Color = Cover.Color.WithAlpha(1f);
+            FadeTo(0f);
+        }
+    }
+
     /// <summary>"start" covers the screen, "end" uncovers it; other names are ignored.</summary>
     public void SetTrigger(string name)
     {
@@ -32,15 +41,6 @@ public class FadeAnimator : Behaviour
             case "end":
                 FadeTo(0f);
                 break;
-        }
-    }
-
-    protected override void OnFirstFrame()
-    {
-        if (EndOnStart)
-        {
-            Cover.Color = Cover.Color.WithAlpha(1f);
-            FadeTo(0f);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Storage;
@@ -44,7 +45,7 @@ public class NewWinController : Behaviour
     public string UnderLineStringThree = "";
 
     /// <summary>Played as each star pops in, rising in pitch.</summary>
-    public Platform.Audio.AudioSource? StarSound;
+    public AudioSource? StarSound;
 
     protected override void OnFrame()
     {
@@ -55,7 +56,7 @@ public class NewWinController : Behaviour
         }
         IsActive = true;
         AnnounceStars();
-        if (!Files.Exists(DataDirectory.Combine(FileHandler.SaveFileName)))
+        if (!Files.Exists(DataDirectory.Combine(filename)))
         {
             return;
         }
@@ -140,7 +141,7 @@ public class NewWinController : Behaviour
         }
     }
 
-    private static IEnumerator<Wait> Pop(Platform.Audio.AudioSource sound, float delay, float pitch)
+    private static IEnumerator<Wait> Pop(AudioSource sound, float delay, float pitch)
     {
         yield return Wait.Seconds(delay);
         sound.Pitch = pitch;

@@ -20,26 +20,23 @@ public class SetVolume : Behaviour
         EffektSlider?.SetValueWithoutNotify(Preferences.GetFloat(PreferenceKeys.EffektVolume));
         if (EffektSlider is not null)
         {
-            EffektMixer?.SetFloat("EffektVol", ToDecibels(EffektSlider.Value));
+            EffektMixer?.SetFloat("EffektVol", Decibels.FromGain(EffektSlider.Value));
         }
         if (MusikSlider is not null)
         {
-            MusikMixer?.SetFloat("MusikVol", ToDecibels(MusikSlider.Value));
+            MusikMixer?.SetFloat("MusikVol", Decibels.FromGain(MusikSlider.Value));
         }
     }
 
     public void SetEffektLevel(float EffektSliderValue)
     {
-        EffektMixer?.SetFloat("EffektVol", ToDecibels(EffektSliderValue));
+        EffektMixer?.SetFloat("EffektVol", Decibels.FromGain(EffektSliderValue));
         Preferences.SetFloat(PreferenceKeys.EffektVolume, EffektSliderValue);
     }
 
     public void SetMusikLevel(float MusikSliderValue)
     {
-        MusikMixer?.SetFloat("MusikVol", ToDecibels(MusikSliderValue));
+        MusikMixer?.SetFloat("MusikVol", Decibels.FromGain(MusikSliderValue));
         Preferences.SetFloat(PreferenceKeys.MusikVolume, MusikSliderValue);
     }
-
-    /// <summary>20 × log10(v): 1 is 0 dB, 0.5 is −6.02 dB; 0 is minus infinity, which the mixer treats as silence.</summary>
-    public static float ToDecibels(float value) => 20f * MathF.Log10(value);
 }

@@ -31,4 +31,17 @@ public sealed class GameDatas
         GameFinished = gameFinished;
         GameComplete = gameComplete;
     }
+
+    /// <summary>Puts <paramref name="flags"/> in the first place of <paramref name="records"/>, the only one the game reads.</summary>
+    public static void StoreFirst(List<GameDatas> records, GameDatas flags)
+    {
+        if (records.Count > 0)
+        {
+            records[0] = flags;
+        }
+        else
+        {
+            records.Add(flags);
+        }
+    }
 }

@@ -1,24 +1,7 @@
-using Toddo.Platform.Core;
-using Toddo.Platform.Physics;
-
 namespace Toddo.Puzzle;
 
-/// <summary>A marker of the level scene: set while a tile of the left group touches it.</summary>
-public class LeftNumbersEaten : Behaviour
+/// <summary>The marker for the left group of tiles.</summary>
+public class LeftNumbersEaten : NumbersEatenMarker
 {
-    public bool loaded;
-
-    protected override void OnFirstFrame() => loaded = false;
-
-    protected override void OnTriggerEntry(Collider other) => Notice(other);
-
-    protected override void OnTriggerStay(Collider other) => Notice(other);
-
-    private void Notice(Collider other)
-    {
-        if (other.Owner.Tag == TileTags.NumberLeft)
-        {
-            loaded = true;
-        }
-    }
+    protected override string GroupTag => TileTags.NumberLeft;
 }

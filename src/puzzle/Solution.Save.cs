@@ -110,15 +110,7 @@ public partial class Solution
                 gameComplete = 1;
             }
         }
-        var updated = new GameDatas(oneLevelSuccess, firstThreeStars, gameFinished, gameComplete);
-        if (Gamedatas.Count == 0)
-        {
-            Gamedatas.Add(updated);
-        }
-        else
-        {
-            Gamedatas[0] = updated;
-        }
+        GameDatas.StoreFirst(Gamedatas, new GameDatas(oneLevelSuccess, firstThreeStars, gameFinished, gameComplete));
         WriteSave();
     }
 

@@ -10,9 +10,9 @@ namespace Toddo.Puzzle;
 public partial class Solution
 {
     /// <summary>
-    /// The win sequence. The hero vanishes 1 s after the winning frame, the pause behaviour is told
-    /// at 1.5 s (it fades the music out) and the win panel is shown at 2.5 s. Only the first
-    /// routine of a level gets past its first step.
+    /// The win sequence: world and story progress, stars and the save at once, then the hand-over to
+    /// the win panel (<see cref="LevelGoal.HandOverToWinPanel"/>). Only the first routine of a level
+    /// gets past its first step.
     /// </summary>
     public IEnumerator<Wait> WinningTime()
     {
@@ -29,46 +29,12 @@ public partial class Solution
         complete = true;
         Stars();
         SaveResult();
-        if (PauseScriptOf(Pause) is { } pause)
+        var handOver = HandOverToWinPanel();
+        while (handOver.MoveNext())
         {
-            pause.SpaceBool = false;
+            yield return handOver.Current;
         }
-        LevelFinished = true;
-        LevelPieces.SetInteractable(PauseButton, false);
-        foreach (var button in Buttons)
-        {
-            button.SetActive(false);
-        }
-        LevelPieces.PlaySound(ToddoTeleport);
-        yield return Wait.Seconds(1f);
-
-        Particles?.Transform.SetParent(null, keepWorld: true);
-        if (PlayParticle)
-        {
-            LevelPieces.PlayParticles(Particles);
-            PlayParticle = false;
-        }
-        Toddo?.SetActive(false);
-        yield return Wait.Seconds(0.5f);
-
-        if (PauseScriptOf(Pause) is { } pauseAtEnd)
-        {
-            pauseAtEnd.Complete = true;
-        }
-        yield return Wait.Seconds(1f);
-
-        Level?.SetActive(false);
-        LevelComplete?.SetActive(true);
-        LevelPieces.StopParticles(Particles);
-        foreach (var button in Buttons)
-        {
-            button.SetActive(true);
-        }
-        LevelPieces.SetInteractable(PauseButton, true);
-        PlayParticle = true;
     }
-
-    private static PauseScript? PauseScriptOf(SceneObject? pause) => pause?.GetComponent<PauseScript>();
 
     // The map the main menu opens on next, and the story step a world's last day level unlocks.
     private void AdvanceWorldAndStory()

@@ -10,7 +10,7 @@ namespace Toddo.Puzzle;
 /// goal and, when it is met, runs the win sequence (stars, save, story progress, hand-over to the
 /// win panel). Sits on the object named "Solution", which also carries the running value's text.
 /// </summary>
-public partial class Solution : Behaviour
+public partial class Solution : LevelGoal
 {
     /// <summary>World of this level: 1, 2 or 3.</summary>
     public int world;
@@ -58,34 +58,6 @@ public partial class Solution : Behaviour
 
     /// <summary>Target values.</summary>
     public float[] TermWerte = [];
-
-    /// <summary>The level has been won; the hero stops and the pause menu knows the level is over.</summary>
-    public bool LevelFinished;
-
-    /// <summary>Particle effect played when the hero vanishes.</summary>
-    public SceneObject? Particles;
-
-    /// <summary>The particle effect may still be played in this sequence.</summary>
-    public bool PlayParticle = true;
-
-    /// <summary>The object carrying the level's <c>PauseScript</c>.</summary>
-    public SceneObject? Pause;
-
-    /// <summary>The level's on-screen buttons, hidden during the win sequence.</summary>
-    public SceneObject[] Buttons = [];
-
-    /// <summary>The pause button; made non-interactive during the sequence.</summary>
-    public SceneObject? PauseButton;
-
-    /// <summary>Sound played at the win.</summary>
-    public SceneObject? ToddoTeleport;
-
-    /// <summary>The hero.</summary>
-    public SceneObject? Toddo;
-
-    /// <summary>The level's play panel and its win panel.</summary>
-    public SceneObject? Level;
-    public SceneObject? LevelComplete;
 
     private readonly string filename = FileHandler.SaveFileName;
 
@@ -178,41 +150,11 @@ public partial class Solution : Behaviour
     public void Compare()
     {
         var v = NumbersSolution;
-        foreach (var t in TermWerte)
-        {
-            if (BiggerAs && v > t)
-            {
-                StartRoutine(WinningTime());
-            }
-        }
-        foreach (var t in TermWerte)
-        {
-            if (BiggerAndEqualAs && v >= t)
-            {
-                StartRoutine(WinningTime());
-            }
-        }
-        foreach (var t in TermWerte)
-        {
-            if (SmallerAs && v < t)
-            {
-                StartRoutine(WinningTime());
-            }
-        }
-        foreach (var t in TermWerte)
-        {
-            if (SmallerAndEqualAs && v <= t)
-            {
-                StartRoutine(WinningTime());
-            }
-        }
-        foreach (var t in TermWerte)
-        {
-            if (Equal && RunningValue.MeetsEqual(v, t))
-            {
-                StartRoutine(WinningTime());
-            }
-        }
+        WinForEachTarget(BiggerAs, v, static (v, t) => v > t);
+        WinForEachTarget(BiggerAndEqualAs, v, static (v, t) => v >= t);
+        WinForEachTarget(SmallerAs, v, static (v, t) => v < t);
+        WinForEachTarget(SmallerAndEqualAs, v, static (v, t) => v <= t);
+        WinForEachTarget(Equal, v, static (v, t) => RunningValue.MeetsEqual(v, t));
     }
 
     /// <summary>
@@ -244,6 +186,22 @@ public partial class Solution : Behaviour
         {
             Log.Info("3 star" + n.ToString(CultureInfo.InvariantCulture) + " " + ThirdStar.ToString(CultureInfo.InvariantCulture));
             StarScore = 3;
+        }
+    }
+
+    // One win routine for each target the value meets, when the relation is set.
+    private void WinForEachTarget(bool relationSet, float value, Func<float, float, bool> meets)
+    {
+        if (!relationSet)
+        {
+            return;
+        }
+        foreach (var t in TermWerte)
+        {
+            if (meets(value, t))
+            {
+                StartRoutine(WinningTime());
+            }
         }
     }
 }

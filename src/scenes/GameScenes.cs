@@ -13,8 +13,8 @@ public static class GameScenes
     /// <summary>The scene that shows the typed dialogue effects.</summary>
     public const string DialogueDemo = "DialogueDemo";
 
-    /// <summary>The scene a plain start opens.</summary>
-    public static string FirstScene { get; private set; } = "World1_Level1";
+    /// <summary>The scene a plain start opens: the hub with the world map.</summary>
+    public const string FirstScene = MainMenu;
 
     /// <summary>The content folder the catalogue was built from.</summary>
     public static string ContentDirectory { get; private set; } = Path.Join(AppContext.BaseDirectory, "content");
@@ -38,7 +38,7 @@ public static class GameScenes
             {
                 var level = LevelReader.Load(path);
                 levels[level.Scene] = level;
-                catalog.Add(level.Scene, scene => LevelSceneBuilder.Build(scene, level));
+                catalog.Add(level.Scene, WithScreenshotKey(scene => LevelSceneBuilder.Build(scene, level)));
             }
             catch (LevelFormatException ex)
             {
@@ -46,16 +46,15 @@ public static class GameScenes
             }
         }
         Levels = levels;
-        if (!levels.ContainsKey(FirstScene) && levels.Count > 0)
-        {
-            FirstScene = levels.Keys.Order(StringComparer.Ordinal).First();
-        }
-        // Until the main menu is built, the way back to it leads to the first level.
-        if (levels.TryGetValue(FirstScene, out var first))
-        {
-            catalog.Add(MainMenu, scene => LevelSceneBuilder.Build(scene, first));
-        }
-        catalog.Add(DialogueDemo, DialogueDemoScene.Build);
+        catalog.Add(MainMenu, WithScreenshotKey(Menu.MainMenuSceneBuilder.Build));
+        catalog.Add(DialogueDemo, WithScreenshotKey(DialogueDemoScene.Build));
         return catalog;
     }
+
+    /// <summary>Every scene of the game takes a picture of itself on "p".</summary>
+    private static Action<Scene> WithScreenshotKey(Action<Scene> build) => scene =>
+    {
+        build(scene);
+        scene.Create("Screenshot").AddComponent<Secrets.Screenshot>().screenshot = true;
+    };
 }

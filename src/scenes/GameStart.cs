@@ -32,12 +32,12 @@ public static class GameStart
         ApplyVolumes();
     }
 
-    /// <summary>Sets the mixer's two parameters from the stored slider values (decibels = 20 × log10 v).</summary>
+    /// <summary>Sets the mixer's two parameters from the stored slider values (in decibels, see <see cref="Decibels.FromGain"/>).</summary>
     public static void ApplyVolumes()
     {
         var mixer = Sounds.Mixer("Master");
-        mixer.SetFloat("MusikVol", 20f * MathF.Log10(Preferences.GetFloat(PreferenceKeys.MusikVolume)));
-        mixer.SetFloat("EffektVol", 20f * MathF.Log10(Preferences.GetFloat(PreferenceKeys.EffektVolume)));
+        mixer.SetFloat("MusikVol", Decibels.FromGain(Preferences.GetFloat(PreferenceKeys.MusikVolume)));
+        mixer.SetFloat("EffektVol", Decibels.FromGain(Preferences.GetFloat(PreferenceKeys.EffektVolume)));
         Log.Info("Volumes applied");
     }
 }

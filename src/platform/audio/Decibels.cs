@@ -19,6 +19,6 @@ public static class Decibels
         return MathF.Pow(10f, MathF.Min(decibels, Ceiling) / 20f);
     }
 
-    /// <summary>Level of a linear gain: 20 × log10(gain); minus infinity for 0.</summary>
+    /// <summary>Level of a linear gain (or a volume slider value): 20 × log10(gain), so 1 is 0 dB and 0.5 is −6.02 dB; minus infinity for 0, which the mixer treats as silence.</summary>
     public static float FromGain(float gain) => 20f * MathF.Log10(gain);
 }

@@ -1,17 +1,5 @@
 namespace Toddo.Platform.Core;
 
-/// <summary>Severity of a log line.</summary>
-public enum LogLevel
-{
-    /// <summary>Development information: steps the game passes through.</summary>
-    Info,
-    /// <summary>Something failed; the game goes on.</summary>
-    Error,
-}
-
-/// <summary>One line of the log, as kept by a capture.</summary>
-public readonly record struct LogLine(LogLevel Level, string Text);
-
 /// <summary>
 /// The engine's log. Lines go to every attached sink (the console, the log file, test captures).
 /// Safe to call before any sink is attached: lines are then dropped.
@@ -64,28 +52,4 @@ public static class Log
             }
         }
     }
-}
-
-/// <summary>Receives log lines.</summary>
-public interface ILogSink
-{
-    void Write(LogLevel level, string text);
-}
-
-/// <summary>Keeps log lines in memory until disposed.</summary>
-public sealed class LogCapture : ILogSink, IDisposable
-{
-    private readonly List<LogLine> lines = [];
-
-    internal IDisposable? Handle { get; set; }
-
-    public IReadOnlyList<LogLine> Lines => lines;
-
-    public IEnumerable<string> Errors => lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text);
-
-    public bool Contains(string text) => lines.Any(l => l.Text.Contains(text, StringComparison.Ordinal));
-
-    public void Write(LogLevel level, string text) => lines.Add(new LogLine(level, text));
-
-    public void Dispose() => Handle?.Dispose();
 }

@@ -55,9 +55,19 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale)
-                * Matrix4x4.CreateFromQuaternion(localRotation)
-                * Matrix4x4.CreateTranslation(localPosition);
+            // Scale, then rotation, then translation, written out: the same figures as multiplying
+            // the three matrices, for a third of the work (physics asks for it every step).
+            var local = Matrix4x4.CreateFromQuaternion(localRotation);
+            local.M11 *= localScale.X;
+            local.M12 *= localScale.X;
+            local.M13 *= localScale.X;
+            local.M21 *= localScale.Y;
+            local.M22 *= localScale.Y;
+            local.M23 *= localScale.Y;
+            local.M31 *= localScale.Z;
+            local.M32 *= localScale.Z;
+            local.M33 *= localScale.Z;
+            local.Translation = localPosition;
             return Parent is null ? local : local * Parent.LocalToWorld;
         }
     }

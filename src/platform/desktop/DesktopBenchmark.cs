@@ -69,9 +69,10 @@ public static class DesktopBenchmark
             TargetFps = 0,
         };
 
-        // Cold start: rasterizes the art and fills the cache.
+        // The first start rasterizes the art and fills the cache; the start measured is the next one,
+        // the first time this process opens the window, loads the font and draws.
         var cold = Stopwatch.StartNew();
-        RunSession(options, _ => { });
+        Art.AtlasBuilder.Build(art, options.CacheDirectory!);
         var coldMs = cold.Elapsed.TotalMilliseconds;
 
         double warmMs = 0, hostMedian = 0, bareMedian = 0, residentMb = 0;
@@ -105,7 +106,7 @@ public static class DesktopBenchmark
         output.WriteLine(string.Format(inv, "  host frame (median)        {0:0.00} ms", hostMedian));
         output.WriteLine(string.Format(inv, "  bare raylib frame (median) {0:0.00} ms", bareMedian));
         output.WriteLine(string.Format(inv, "  ratio host / bare          {0:0.00}   (limit {1:0.0})  {2}", ratio, MaxFrameRatio, Verdict(ratio <= MaxFrameRatio)));
-        output.WriteLine(string.Format(inv, "  cold start to first frame  {0:0} ms (art rasterized, cache written)", coldMs));
+        output.WriteLine(string.Format(inv, "  art rasterized and cached  {0:0} ms (first start only)", coldMs));
         output.WriteLine(string.Format(inv, "  warm start to first frame  {0:0} ms (limit {1:0})  {2}", warmMs, MaxWarmStartMilliseconds, Verdict(warmMs <= MaxWarmStartMilliseconds)));
         output.WriteLine(string.Format(inv, "  resident memory            {0:0} MB (limit {1:0})  {2}", residentMb, MaxResidentMegabytes, Verdict(residentMb <= MaxResidentMegabytes)));
         return ratio <= MaxFrameRatio && warmMs <= MaxWarmStartMilliseconds && residentMb <= MaxResidentMegabytes ? 0 : 1;
@@ -113,7 +114,7 @@ public static class DesktopBenchmark
 
     private static string Verdict(bool ok) => ok ? "ok" : "OVER";
 
-    private static void RunSession(DesktopOptions options, Action<DesktopHost.DesktopSession> body)
+    private static void RunSession(DesktopOptions options, Action<DesktopSession> body)
     {
         var catalog = new SceneCatalog();
         catalog.Add("Bench", BuildScene);
@@ -124,7 +125,7 @@ public static class DesktopBenchmark
         }
         try
         {
-            using var session = DesktopHost.DesktopSession.Start(engine, options);
+            using var session = DesktopSession.Start(engine, options);
             session.Step();
             body(session);
         }
@@ -173,13 +174,13 @@ public static class DesktopBenchmark
         Raylib.EndDrawing();
     }
 
-    private static Dictionary<uint, (int, int)> TextureSizes(DesktopHost.DesktopSession session)
+    private static Dictionary<uint, (int, int)> TextureSizes(DesktopSession session)
     {
         var sizes = new Dictionary<uint, (int, int)>();
-        var pages = session.Atlas.Atlas.Pages;
+        var pages = session.Atlas.PageSizes;
         for (var i = 0; i < pages.Count; i++)
         {
-            sizes[session.Atlas.TextureIds[i]] = (pages[i].Width, pages[i].Height);
+            sizes[session.Atlas.TextureIds[i]] = pages[i];
         }
         foreach (var strike in session.Font.Strikes)
         {

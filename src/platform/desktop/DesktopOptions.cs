@@ -28,16 +28,22 @@ public sealed class DesktopOptions
     /// <summary>Where the rasterized art is cached; null: the data directory's "cache/atlas".</summary>
     public string? CacheDirectory { get; init; }
 
+    /// <summary>The sprite (by name, "ui/icon") shown as the window's icon; null leaves the system's.</summary>
+    public string? IconSprite { get; init; }
+
     /// <summary>Runs once the window, art, font and sound are ready, just before the first scene loads.</summary>
     public Action<Engine>? BeforeFirstScene { get; init; }
 
     /// <summary>Runs after every frame is drawn, before it is shown (scripted runs and tests).</summary>
     public Action<Engine, long>? AfterFrame { get; init; }
 
+    /// <summary>For scripted runs: input from here instead of the mouse and keyboard (positions in window pixels).</summary>
+    public Input.IInputSource? Input { get; init; }
+
     /// <summary>For scripted runs: stop after this many frames.</summary>
     public int? MaxFrames { get; init; }
 
-    /// <summary>For scripted runs: the last frame drawn is saved here as a PNG.</summary>
+    /// <summary>For scripted runs: the last frame drawn (at the frame limit, or when the game quits) is saved here as a PNG.</summary>
     public string? ScreenshotAtEndPath { get; init; }
 
     /// <summary>Frames per second the loop is held to; 0 runs as fast as it can (benchmarks).</summary>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Toddo.Platform.Animation;
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Particles;
@@ -12,11 +13,11 @@ namespace Toddo.Platform.Headless;
 
 /// <summary>
 /// Frame rate and allocations of a busy headless scene, larger than any level: 200 objects, 100
-/// colliders (half of them triggers, laid out so that many overlap and a few walkers keep entering
-/// and leaving them), 20 looping tweens, a few animators cycling their states, a looping particle
-/// emitter, and behaviours with each-frame hooks and timed routines. After a warm-up it steps
-/// <see cref="MeasuredFrames"/> frames at 1/60 s and prints frames per second and bytes allocated
-/// per frame on this thread.
+/// colliders (half of them triggers; some overlap, and 20 walkers keep entering and leaving the
+/// rest), 20 looping tweens, a few animators cycling their states, a looping particle emitter,
+/// looping music, and behaviours with each-frame hooks and timed routines. After a warm-up it
+/// steps <see cref="MeasuredFrames"/> frames at 1/60 s and prints frames per second, bytes
+/// allocated per frame on this thread, and what each phase of the frame costs.
 /// </summary>
 public static class EngineBenchmark
 {
@@ -51,7 +52,7 @@ public static class EngineBenchmark
         var fps = MeasuredFrames / watch.Elapsed.TotalSeconds;
         var perFrame = (double)bytes / MeasuredFrames;
         var c = CultureInfo.InvariantCulture;
-        output.WriteLine(string.Create(c, $"Engine: {ObjectCount} objects, {ColliderCount} colliders, {TweenCount} looping tweens, {AnimatorCount} animators, 1 particle emitter; {MeasuredFrames} frames at 1/60 s after {WarmUpFrames} to warm up, headless."));
+        output.WriteLine(string.Create(c, $"Engine: {ObjectCount} objects, {ColliderCount} colliders, {TweenCount} looping tweens, {AnimatorCount} animators, 1 particle emitter, looping music; {MeasuredFrames} frames at 1/60 s after {WarmUpFrames} to warm up, headless."));
         output.WriteLine(string.Create(c, $"  {fps:0} frames per second ({watch.Elapsed.TotalMilliseconds * 1000.0 / MeasuredFrames:0.0} µs per frame)"));
         output.WriteLine(string.Create(c, $"  {perFrame:0.##} bytes allocated per frame ({bytes} in all, {collections} gen-0 collections)"));
         output.WriteLine(string.Create(c, $"  {engine.Physics.ContactCount} trigger contacts at the end, {contacts} entries and exits heard while measured"));
@@ -198,6 +199,14 @@ public static class EngineBenchmark
         emitter.Gravity = new Vector2(0f, -2f);
         emitter.EndSize = 0f;
         emitter.EndColor = Color.White.WithAlpha(0f);
+
+        // Music looping on the (silent) output, as in every level.
+        var music = scene.Create("Music");
+        made++;
+        var source = music.AddComponent<AudioSource>();
+        source.Clip = new AudioClip("bench", new float[22050], 22050);
+        source.Loop = true;
+        source.PlayOnAwake = true;
 
         // The rest are plain objects in a small hierarchy, as panels and texts would be.
         var panel = scene.Create("Panel");

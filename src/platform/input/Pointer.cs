@@ -29,9 +29,3 @@ public static class Pointer
         }
     }
 }
-
-/// <summary>Keys that went down this frame.</summary>
-public static class Keys
-{
-    public static bool Down(Key key) => Engine.Current.Input.KeyDown(key);
-}

@@ -145,15 +145,8 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    public static System.Text.StringBuilder? Trace;
     private void Deliver()
     {
-        if (Trace is not null && step < 3000)
-        {
-            Trace.Append(step).Append(':');
-            foreach (var e in events) Trace.Append(' ').Append(e.A.Name).Append('-').Append(e.B.Name).Append(e.Kind.ToString()[0]);
-            Trace.AppendLine();
-        }
         // Hooks may move, deactivate or destroy anything: the events were fixed above, and each
         // behaviour is checked again just before it is called.
         for (var i = 0; i < events.Count; i++)

@@ -50,17 +50,4 @@ public sealed class CanvasGroup : Component
         }
         return true;
     }
-
-    /// <summary>Whether no enabled group on the object or above it lets the pointer through.</summary>
-    public static bool AllowsRaycasts(SceneObject o)
-    {
-        for (var p = o; p is not null; p = p.Parent)
-        {
-            if (p.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
-            {
-                return false;
-            }
-        }
-        return true;
-    }
 }

@@ -1,27 +1,16 @@
 namespace Toddo.Platform.Ui;
 
 /// <summary>
-/// A bar with a handle that covers <see cref="Size"/> of its track; <see cref="Value"/> (0..1)
+/// A bar with a handle that covers <see cref="Size"/> of its track; <see cref="TrackControl.Value"/> (0..1)
 /// says where the handle stands. Pressing the track moves the handle's centre to the pointer;
 /// dragging moves the handle with the pointer, keeping the spot where it was grabbed.
-/// <see cref="OnValueChanged"/> fires when the value really changes, by the pointer or by code.
+/// <see cref="TrackControl.OnValueChanged"/> fires when the value really changes, by the pointer or by code.
 /// </summary>
-public sealed class Scrollbar : Selectable, IDragHandler, IImmediateDrag
+public sealed class Scrollbar : TrackControl
 {
-    private float value;
     private float size = 0.2f;
     private int numberOfSteps;
-    private UiRect? handleRect;
     private float grabOffset;
-
-    public Scrollbar() => OnValueChanged = new(this);
-
-    /// <summary>Where the handle stands, 0 (start of the track) to 1 (end).</summary>
-    public float Value
-    {
-        get => value;
-        set => Set(value, notify: true);
-    }
 
     /// <summary>The handle's share of the track, 0..1.</summary>
     public float Size
@@ -41,26 +30,9 @@ public sealed class Scrollbar : Selectable, IDragHandler, IImmediateDrag
         set
         {
             numberOfSteps = Math.Max(0, value);
-            Set(this.value, notify: true);
+            Relimit();
         }
     }
-
-    public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
-
-    public UiEvent<float> OnValueChanged { get; }
-
-    /// <summary>The handle's rectangle, a child of the track; its anchors follow the value and size.</summary>
-    public UiRect? HandleRect
-    {
-        get => handleRect;
-        set
-        {
-            handleRect = value;
-            UpdateVisuals();
-        }
-    }
-
-    public void SetValueWithoutNotify(float newValue) => Set(newValue, notify: false);
 
     public override void OnPointerDown(PointerData pointer)
     {
@@ -70,7 +42,7 @@ public sealed class Scrollbar : Selectable, IDragHandler, IImmediateDrag
             return;
         }
         var t = PointerAlongTrack(pointer);
-        var handleStart = value * (1f - size);
+        var handleStart = Value * (1f - size);
         if (t >= handleStart && t <= handleStart + size)
         {
             grabOffset = t - handleStart;
@@ -80,7 +52,7 @@ public sealed class Scrollbar : Selectable, IDragHandler, IImmediateDrag
         MoveHandleTo(t);
     }
 
-    public void OnDrag(PointerData pointer)
+    public override void OnDrag(PointerData pointer)
     {
         if (IsInteractable())
         {
@@ -96,53 +68,29 @@ public sealed class Scrollbar : Selectable, IDragHandler, IImmediateDrag
 
     private float PointerAlongTrack(PointerData pointer)
     {
-        var track = handleRect?.ParentRect ?? Owner.GetComponent<UiRect>();
+        var track = HandleRect?.ParentRect ?? Owner.GetComponent<UiRect>();
         if (track is null)
         {
             return 0f;
         }
-        var n = track.ScreenToNormalized(pointer.Position);
-        return Direction switch
-        {
-            SliderDirection.RightToLeft => 1f - n.X,
-            SliderDirection.BottomToTop => n.Y,
-            SliderDirection.TopToBottom => 1f - n.Y,
-            _ => n.X,
-        };
+        return Direction.Along(track.ScreenToNormalized(pointer.Position));
     }
 
-    private void Set(float newValue, bool notify)
+    protected override float Limit(float newValue)
     {
         var v = float.IsNaN(newValue) ? 0f : Math.Clamp(newValue, 0f, 1f);
-        if (numberOfSteps > 1)
-        {
-            v = MathF.Round(v * (numberOfSteps - 1)) / (numberOfSteps - 1);
-        }
-        if (v == value)
-        {
-            return;
-        }
-        value = v;
-        UpdateVisuals();
-        if (notify)
-        {
-            OnValueChanged.Invoke(v);
-        }
+        return numberOfSteps > 1 ? MathF.Round(v * (numberOfSteps - 1)) / (numberOfSteps - 1) : v;
     }
 
-    private void UpdateVisuals()
+    protected override void UpdateVisuals()
     {
-        if (handleRect is null)
+        if (HandleRect is not { } handle)
         {
             return;
         }
-        var start = value * (1f - size);
-        var reversed = Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-        var from = reversed ? 1f - start - size : start;
-        var to = from + size;
-        var vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+        var start = Value * (1f - size);
+        var from = Direction.IsReversed() ? 1f - start - size : start;
         // Only the anchors along the bar move; across it the handle keeps its own.
-        handleRect.AnchorMin = vertical ? handleRect.AnchorMin with { Y = from } : handleRect.AnchorMin with { X = from };
-        handleRect.AnchorMax = vertical ? handleRect.AnchorMax with { Y = to } : handleRect.AnchorMax with { X = to };
+        Direction.SetAnchorsAlong(handle, from, from + size);
     }
 }

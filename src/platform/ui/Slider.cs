@@ -5,20 +5,16 @@ namespace Toddo.Platform.Ui;
 /// <summary>
 /// A value between <see cref="Min"/> and <see cref="Max"/> that the player sets by pressing and
 /// dragging along the slider. Every value given is limited to the range (and rounded with
-/// <see cref="WholeNumbers"/>); <see cref="OnValueChanged"/> fires when the value really changes.
+/// <see cref="WholeNumbers"/>); <see cref="TrackControl.OnValueChanged"/> fires when the value really changes.
 /// The slider keeps its fill and handle rectangles in step with the value by their anchors.
 /// </summary>
-public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
+public sealed class Slider : TrackControl
 {
     private float min;
     private float max = 1f;
-    private float value;
     private bool wholeNumbers;
     private UiRect? fillRect;
-    private UiRect? handleRect;
     private float grabOffset;
-
-    public Slider() => OnValueChanged = new(this);
 
     public float Min
     {
@@ -26,7 +22,7 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
         set
         {
             min = float.IsFinite(value) ? value : min;
-            Set(this.value, notify: true);
+            Relimit();
         }
     }
 
@@ -36,7 +32,7 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
         set
         {
             max = float.IsFinite(value) ? value : max;
-            Set(this.value, notify: true);
+            Relimit();
         }
     }
 
@@ -47,17 +43,8 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
         set
         {
             wholeNumbers = value;
-            Set(this.value, notify: true);
+            Relimit();
         }
-    }
-
-    public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
-
-    /// <summary>The value, always within the range; setting it fires <see cref="OnValueChanged"/> when it changes.</summary>
-    public float Value
-    {
-        get => value;
-        set => Set(value, notify: true);
     }
 
     /// <summary>The value as a share of the range, 0..1.</summary>
@@ -66,7 +53,7 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
         get
         {
             var (lo, hi) = Range();
-            return hi > lo ? (value - lo) / (hi - lo) : 0f;
+            return hi > lo ? (Value - lo) / (hi - lo) : 0f;
         }
         set
         {
@@ -74,9 +61,6 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
             Value = lo + ((hi - lo) * (float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f)));
         }
     }
-
-    /// <summary>Fires with the new value whenever it changes, by the pointer or by code.</summary>
-    public UiEvent<float> OnValueChanged { get; }
 
     /// <summary>The rectangle that shows the filled part; its anchors follow the value.</summary>
     public UiRect? FillRect
@@ -89,33 +73,19 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
         }
     }
 
-    /// <summary>The handle's rectangle; its anchors follow the value.</summary>
-    public UiRect? HandleRect
-    {
-        get => handleRect;
-        set
-        {
-            handleRect = value;
-            UpdateVisuals();
-        }
-    }
-
-    /// <summary>Sets the value (limited to the range) without firing <see cref="OnValueChanged"/>.</summary>
-    public void SetValueWithoutNotify(float newValue) => Set(newValue, notify: false);
-
     /// <summary>A press on the handle keeps the spot where it was grabbed; a press beside it moves the handle there.</summary>
     public override void OnPointerDown(PointerData pointer)
     {
         base.OnPointerDown(pointer);
         grabOffset = 0f;
-        if (IsInteractable() && handleRect is not null && handleRect.ContainsScreenPoint(pointer.Position) && DragArea() is { } area)
+        if (IsInteractable() && HandleRect is { } handle && handle.ContainsScreenPoint(pointer.Position) && DragArea() is { } area)
         {
-            grabOffset = Along(area.ScreenToNormalized(pointer.Position)) - Along(area.ScreenToNormalized(handleRect.LocalToScreen(Vector2.Zero)));
+            grabOffset = Along(area.ScreenToNormalized(pointer.Position)) - Along(area.ScreenToNormalized(handle.LocalToScreen(Vector2.Zero)));
         }
         FollowPointer(pointer);
     }
 
-    public void OnDrag(PointerData pointer) => FollowPointer(pointer);
+    public override void OnDrag(PointerData pointer) => FollowPointer(pointer);
 
     private void FollowPointer(PointerData pointer)
     {
@@ -131,21 +101,13 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
     }
 
     // The handle slides inside its parent's rectangle when it has one; otherwise the slider's own.
-    private UiRect? DragArea() => handleRect?.ParentRect ?? fillRect?.ParentRect ?? Owner.GetComponent<UiRect>();
+    private UiRect? DragArea() => HandleRect?.ParentRect ?? fillRect?.ParentRect ?? Owner.GetComponent<UiRect>();
 
-    private float Along(Vector2 normalized) => Direction switch
-    {
-        SliderDirection.RightToLeft => 1f - normalized.X,
-        SliderDirection.BottomToTop => normalized.Y,
-        SliderDirection.TopToBottom => 1f - normalized.Y,
-        _ => normalized.X,
-    };
-
-    private static Vector2 Along(Vector2 anchor, float value, bool vertical) => vertical ? anchor with { Y = value } : anchor with { X = value };
+    private float Along(Vector2 normalized) => Direction.Along(normalized);
 
     private (float Lo, float Hi) Range() => min <= max ? (min, max) : (max, min);
 
-    private void Set(float newValue, bool notify)
+    protected override float Limit(float newValue)
     {
         var (lo, hi) = Range();
         var v = float.IsNaN(newValue) ? lo : Math.Clamp(newValue, lo, hi);
@@ -156,36 +118,22 @@ public sealed class Slider : Selectable, IDragHandler, IImmediateDrag
             var last = MathF.Floor(hi);
             v = first <= last ? Math.Clamp(MathF.Round(v), first, last) : v;
         }
-        if (v == value)
-        {
-            return;
-        }
-        value = v;
-        UpdateVisuals();
-        if (notify)
-        {
-            OnValueChanged.Invoke(v);
-        }
+        return v;
     }
 
-    private void UpdateVisuals()
+    protected override void UpdateVisuals()
     {
         var n = NormalizedValue;
-        var reversed = Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
-        var vertical = Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+        var reversed = Direction.IsReversed();
         // Only the anchors along the slider move; across it each rectangle keeps its own.
         if (fillRect is not null)
         {
-            var from = reversed ? 1f - n : 0f;
-            var to = reversed ? 1f : n;
-            fillRect.AnchorMin = Along(fillRect.AnchorMin, from, vertical);
-            fillRect.AnchorMax = Along(fillRect.AnchorMax, to, vertical);
+            Direction.SetAnchorsAlong(fillRect, reversed ? 1f - n : 0f, reversed ? 1f : n);
         }
-        if (handleRect is not null)
+        if (HandleRect is { } handle)
         {
             var at = reversed ? 1f - n : n;
-            handleRect.AnchorMin = Along(handleRect.AnchorMin, at, vertical);
-            handleRect.AnchorMax = Along(handleRect.AnchorMax, at, vertical);
+            Direction.SetAnchorsAlong(handle, at, at);
         }
     }
 }

@@ -82,15 +82,8 @@ public static class UiBenchmark
         }
     }
 
-    private static (double Bytes, double Milliseconds) Measure(Engine engine, ScriptedInput input, Scene scene, bool routing, bool pointerOver)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        Sweep(engine, input, scene, MeasuredFrames, WarmUpFrames, routing, pointerOver);
-        watch.Stop();
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)MeasuredFrames;
-        return (bytes, watch.Elapsed.TotalMilliseconds / MeasuredFrames);
-    }
+    private static (double Bytes, double Milliseconds) Measure(Engine engine, ScriptedInput input, Scene scene, bool routing, bool pointerOver) =>
+        PerFrame(() => Sweep(engine, input, scene, MeasuredFrames, WarmUpFrames, routing, pointerOver));
 
     private static (double Bytes, double Milliseconds) MeasureDrawList(Scene scene)
     {
@@ -99,12 +92,21 @@ public static class UiBenchmark
         {
             list.Build(scene);
         }
+        return PerFrame(() =>
+        {
+            for (var i = 0; i < MeasuredFrames; i++)
+            {
+                list.Build(scene);
+            }
+        });
+    }
+
+    // Bytes allocated on this thread and time taken by the measured frames, each per frame.
+    private static (double Bytes, double Milliseconds) PerFrame(Action measuredFrames)
+    {
         var before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            list.Build(scene);
-        }
+        measuredFrames();
         watch.Stop();
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)MeasuredFrames;
         return (bytes, watch.Elapsed.TotalMilliseconds / MeasuredFrames);

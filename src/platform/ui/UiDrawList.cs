@@ -111,8 +111,7 @@ public sealed class UiDrawList
             {
                 continue;
             }
-            var rect = child.GetComponent<UiRect>();
-            Visit(child, rect is null ? placement : rect.PlaceIn(placement), alpha, clip);
+            Visit(child, placement.ForChild(child), alpha, clip);
         }
     }
 

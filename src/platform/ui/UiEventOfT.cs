@@ -3,44 +3,20 @@ using Toddo.Platform.Core;
 namespace Toddo.Platform.Ui;
 
 /// <summary>
-/// The actions a control runs with its new value (a slider's value, a field's text). Listeners run
-/// in the order they were added; one that throws is logged and the others still run.
+/// The actions a control runs with its new value (a slider's value, a field's text); see
+/// <see cref="UiEventListeners{TListener}"/>.
 /// </summary>
-public sealed class UiEvent<T>
+public sealed class UiEvent<T> : UiEventListeners<Action<T>>
 {
-    private readonly List<Action<T>> listeners = [];
-    private Action<T>[] snapshot = [];
-    private readonly Component? owner;
-    private bool changed;
-
     /// <summary>An event of a control; <paramref name="owner"/> names it when a listener fails.</summary>
-    public UiEvent(Component? owner = null) => this.owner = owner;
-
-    public int ListenerCount => listeners.Count;
-
-    public void AddListener(Action<T> listener)
+    public UiEvent(Component? owner = null)
+        : base(owner)
     {
-        ArgumentNullException.ThrowIfNull(listener);
-        listeners.Add(listener);
-        changed = true;
-    }
-
-    public void RemoveListener(Action<T> listener) => changed |= listeners.Remove(listener);
-
-    public void RemoveAllListeners()
-    {
-        listeners.Clear();
-        changed = true;
     }
 
     public void Invoke(T value)
     {
-        if (changed)
-        {
-            snapshot = [.. listeners];
-            changed = false;
-        }
-        foreach (var listener in snapshot)
+        foreach (var listener in Current())
         {
             try
             {
@@ -48,7 +24,7 @@ public sealed class UiEvent<T>
             }
             catch (Exception ex)
             {
-                Log.Error(owner is null ? $"A UI event listener failed: {ex}" : $"{owner.Name}: {owner.GetType().Name} listener failed: {ex}");
+                Failed(ex);
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Toddo.Platform.Core;
 
 namespace Toddo.Platform.Ui;
 
@@ -24,4 +25,7 @@ internal readonly record struct UiPlacement(Matrix3x2 LocalToCanvas, Vector2 Siz
         }
         return LocalRect.Contains(Vector2.Transform(canvasPoint, toLocal));
     }
+
+    /// <summary>Where a child object stands: placed by its own rectangle, or here when it has none.</summary>
+    public UiPlacement ForChild(SceneObject child) => child.GetComponent<UiRect>() is { } rect ? rect.PlaceIn(this) : this;
 }

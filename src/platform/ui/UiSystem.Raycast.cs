@@ -81,9 +81,7 @@ public sealed partial class UiSystem
             {
                 continue;
             }
-            // An object without a rectangle passes its parent's placement on to its children.
-            var rect = child.GetComponent<UiRect>();
-            Visit(child, canvas, rect is null ? placement : rect.PlaceIn(placement), point);
+            Visit(child, canvas, placement.ForChild(child), point);
         }
     }
 

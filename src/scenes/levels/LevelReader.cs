@@ -6,7 +6,7 @@ namespace Toddo.Scenes.Levels;
 /// Reads a level file (the format is described in content/levels/README.md). Every mistake is
 /// refused with a <see cref="LevelFormatException"/> that names file, line and column.
 /// </summary>
-public static class LevelReader
+public static partial class LevelReader
 {
     private static readonly CultureInfo TileCulture = CultureInfo.GetCultureInfo("de-DE");
 
@@ -24,7 +24,7 @@ public static class LevelReader
         return parser.Read(text.Replace("\r\n", "\n").Split('\n'));
     }
 
-    private sealed class Parser(string file)
+    private sealed partial class Parser(string file)
     {
         private readonly Dictionary<string, (string Value, int Line, int Column)> keys = new(StringComparer.Ordinal);
         private readonly Dictionary<char, (TileSpec Tile, int Line)> legend = [];
@@ -311,172 +311,6 @@ public static class LevelReader
                     cells[r, c] = cells[r, c] with { Zone = mode };
                 }
             }
-        }
-
-        private void CheckPortals(LevelFile level)
-        {
-            foreach (var group in level.Positions().Where(p => level[p].Thing == CellThing.Portal).GroupBy(p => level[p].PortalPair))
-            {
-                if (group.Count() != 2)
-                {
-                    var p = group.First();
-                    throw Fail(grid[p.Row].Line, p.Column + 1, $"portal '{group.Key}' must appear exactly twice (a linked pair), not {group.Count()} times");
-                }
-            }
-        }
-
-        /// <summary>Every cell the hero could ever reach must be closed in by walls.</summary>
-        private void CheckClosed(LevelFile level)
-        {
-            var seen = new HashSet<CellPos> { level.HeroStart };
-            var queue = new Queue<CellPos>(seen);
-            while (queue.TryDequeue(out var p))
-            {
-                foreach (var d in Enum.GetValues<GridDirection>())
-                {
-                    var n = p.Step(d);
-                    if (!level.Inside(n) || level[n].Thing == CellThing.Void)
-                    {
-                        throw Fail(grid[p.Row].Line, p.Column + 1, $"the level is open here: the hero could walk {d.ToString().ToLowerInvariant()} out of it; close it with '#'");
-                    }
-                    if (level[n].Thing is CellThing.Wall or CellThing.SawLeft or CellThing.SawRight || !seen.Add(n))
-                    {
-                        continue;
-                    }
-                    queue.Enqueue(n);
-                    if (level[n].Thing == CellThing.Portal)
-                    {
-                        var other = level.Positions().First(q => q != n && level[q].PortalPair == level[n].PortalPair);
-                        if (seen.Add(other))
-                        {
-                            queue.Enqueue(other);
-                        }
-                    }
-                }
-            }
-        }
-
-        /// <summary>
-        /// A treadmill run may pass tiles, drills and colour switches, but not portals or wall
-        /// switches, whose timing would fight the carrying.
-        /// </summary>
-        private void CheckTreadmillRuns(LevelFile level)
-        {
-            foreach (var p in level.Positions().Where(p => level[p].Thing == CellThing.Treadmill))
-            {
-                var q = p.Step(level[p].Direction);
-                while (level.Inside(q) && level[q].Thing is not (CellThing.Wall or CellThing.Void or CellThing.Treadmill or CellThing.SawLeft or CellThing.SawRight))
-                {
-                    if (level[q].Thing is CellThing.Portal or CellThing.ToggleWallSwitch or CellThing.SingleWallSwitch)
-                    {
-                        throw Fail(grid[q.Row].Line, q.Column + 1, $"a treadmill at line {grid[p.Row].Line}, column {p.Column + 1} runs over this {level[q].Thing}; keep portals and wall switches off treadmill runs");
-                    }
-                    q = q.Step(level[p].Direction);
-                }
-            }
-        }
-
-        private (string Value, int Line, int Column) Required(string key) =>
-            keys.TryGetValue(key, out var entry) ? entry : throw Fail(1, 1, $"the level has no '{key}:' line");
-
-        private int Int(string key, int min, int max)
-        {
-            var (value, line, column) = Required(key);
-            return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max
-                ? n
-                : throw Fail(line, column, $"'{key}' wants a whole number from {min} to {max}, not '{value}'");
-        }
-
-        private bool Bool(string key)
-        {
-            var (value, line, column) = Required(key);
-            return value switch
-            {
-                "yes" => true,
-                "no" => false,
-                _ => throw Fail(line, column, $"'{key}' wants yes or no, not '{value}'"),
-            };
-        }
-
-        private string Text(string key, string fallback) => keys.TryGetValue(key, out var entry) ? entry.Value : fallback;
-
-        private float Number((string Value, int Line, int Column) entry, string what) =>
-            float.TryParse(entry.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f)
-                ? f
-                : throw Fail(entry.Line, entry.Column, $"'{what}' wants a number (decimal point: 2.5), not '{entry.Value}'");
-
-        private (GoalRelation, IReadOnlyList<float>) Goal()
-        {
-            var (value, line, column) = Required("goal");
-            var relations = GoalRelation.None;
-            var targets = new List<float>();
-            var offset = 0;
-            foreach (var token in value.Split(' '))
-            {
-                var at = column + offset;
-                offset += token.Length + 1;
-                if (token.Length == 0)
-                {
-                    continue;
-                }
-                GoalRelation relation = token switch
-                {
-                    "=" => GoalRelation.Equal,
-                    ">" => GoalRelation.Bigger,
-                    ">=" => GoalRelation.BiggerOrEqual,
-                    "<" => GoalRelation.Smaller,
-                    "<=" => GoalRelation.SmallerOrEqual,
-                    _ => GoalRelation.None,
-                };
-                if (relation != GoalRelation.None)
-                {
-                    if (targets.Count > 0)
-                    {
-                        throw Fail(line, at, "write the relations first, then the targets: 'goal: = 12' or 'goal: >= 10 20'");
-                    }
-                    relations |= relation;
-                }
-                else if (float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var t) && float.IsFinite(t))
-                {
-                    targets.Add(t);
-                }
-                else
-                {
-                    throw Fail(line, at, $"'{token}' is neither a relation (= > >= < <=) nor a number");
-                }
-            }
-            if (relations == GoalRelation.None || targets.Count == 0)
-            {
-                throw Fail(line, column, "the goal needs at least one relation and one target, as in 'goal: = 12'");
-            }
-            return (relations, targets);
-        }
-
-        private int[] Stars()
-        {
-            var (value, line, column) = Required("stars");
-            var parts = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length != 3 || !parts.All(p => int.TryParse(p, NumberStyles.None, CultureInfo.InvariantCulture, out _)))
-            {
-                throw Fail(line, column, "'stars' wants three whole numbers: the most tiles for one, two and three stars");
-            }
-            return parts.Select(p => int.Parse(p, CultureInfo.InvariantCulture)).ToArray();
-        }
-
-        private string Route()
-        {
-            if (!keys.TryGetValue("route", out var entry))
-            {
-                return "";
-            }
-            for (var i = 0; i < entry.Value.Length; i++)
-            {
-                if (entry.Value[i] is not ('U' or 'R' or 'D' or 'L'))
-                {
-                    throw Fail(entry.Line, entry.Column + i, $"a route is made of U, R, D and L, not '{entry.Value[i]}'");
-                }
-            }
-            return entry.Value;
         }
     }
 }

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Toddo.Hero;
+using Toddo.Menus;
 using Toddo.Platform.Animation;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Particles;
 using Toddo.Platform.Physics;
+using Toddo.Scenes.Menu;
 using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Play;
@@ -43,6 +45,10 @@ public sealed partial class LevelSceneBuilder
         renderer.Size = new Vector2(1.1f, 1.1f);
         var animator = hero.AddComponent<Animator>();
         animator.Controller = HeroAnimations.Build("hero/default", SpriteCatalog.IsLoaded ? SpriteCatalog.Shared : null);
+        // The stored skin goes on when the hero is created.
+        var skin = hero.AddComponent<AssignSkin>();
+        skin.ToddoAnim = animator;
+        skin.ToddoSkin = HeroSkins.OverrideSets(HeroSkins.Load(GameScenes.ContentDirectory), SpriteCatalog.IsLoaded ? SpriteCatalog.Shared : null);
 
         movePoint = scene.Create("MovePoint");
         movePoint.Transform.Position = hero.Transform.Position;

@@ -3,9 +3,6 @@ using Toddo.Scenes.Levels;
 
 namespace Toddo.Scenes.Solver;
 
-/// <summary>One level's verdict: its solution and what looks wrong about it.</summary>
-public sealed record LevelVerdict(LevelFile Level, SolverResult Result, int? CarelessTiles, IReadOnlyList<string> Warnings);
-
 /// <summary>
 /// The developers' level check: solves every level file of a folder and reports winnable or not,
 /// the optimum, the star thresholds and warnings (thresholds out of order or below the optimum, or

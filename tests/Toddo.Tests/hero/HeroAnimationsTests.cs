@@ -49,18 +49,20 @@ public class HeroAnimationsTests
             states);
     }
 
-    [Fact]
-    public void ASkinIsAnOverrideSetOfTheSameClips()
+    [Theory]
+    [InlineData("cat")]
+    [InlineData("hero/cat")]
+    public void ASkinIsAnOverrideSetOfTheSameClips(string skin)
     {
         var art = Directory.CreateTempSubdirectory("toddo-art-");
         try
         {
-            foreach (var skin in new[] { "default", "cat" })
+            foreach (var folder in new[] { "default", "cat" })
             {
-                Directory.CreateDirectory(Path.Join(art.FullName, "hero", skin));
+                Directory.CreateDirectory(Path.Join(art.FullName, "hero", folder));
                 for (var i = 0; i < 4; i++)
                 {
-                    File.WriteAllText(Path.Join(art.FullName, "hero", skin, $"idle_{i}.svg"), "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"128\" height=\"128\"/>");
+                    File.WriteAllText(Path.Join(art.FullName, "hero", folder, $"idle_{i}.svg"), "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"128\" height=\"128\"/>");
                 }
             }
             var catalog = SpriteCatalog.Load(art.FullName);
@@ -71,8 +73,8 @@ public class HeroAnimationsTests
                 var hero = s.Create("aXel");
                 renderer = hero.AddComponent<SpriteRenderer>();
                 animator = hero.AddComponent<Animator>();
-                animator.Controller = HeroAnimations.Build("default", catalog);
-                animator.Overrides = HeroAnimations.Overrides("cat", catalog);
+                animator.Controller = HeroAnimations.Build("hero/default", catalog);
+                animator.Overrides = HeroAnimations.Overrides(skin, catalog);
             });
 
             engine.Frames(2);

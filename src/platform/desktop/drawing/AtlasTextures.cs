@@ -3,21 +3,28 @@ using Toddo.Platform.Desktop.Art;
 
 namespace Toddo.Platform.Desktop.Drawing;
 
-/// <summary>The atlas pages as GPU textures, with lookups from a sprite's name to its page and texture rectangle.</summary>
+/// <summary>
+/// The atlas pages as GPU textures, with lookups from a sprite's name to its page and texture
+/// rectangle. The pages' pixels are not kept: once uploaded, the CPU copy can go.
+/// </summary>
 public sealed class AtlasTextures : IDisposable
 {
     private readonly uint[] textures;
+    private readonly (int Width, int Height)[] pageSizes;
+    private readonly IReadOnlyDictionary<string, AtlasRegion> regions;
 
     private AtlasTextures(Atlas atlas, uint[] textures)
     {
-        Atlas = atlas;
         this.textures = textures;
+        regions = atlas.Regions;
+        pageSizes = [.. atlas.Pages.Select(p => (p.Width, p.Height))];
     }
-
-    public Atlas Atlas { get; }
 
     /// <summary>The page textures, in page order.</summary>
     public IReadOnlyList<uint> TextureIds => textures;
+
+    /// <summary>Each page's size in pixels, in page order.</summary>
+    public IReadOnlyList<(int Width, int Height)> PageSizes => pageSizes;
 
     /// <summary>Uploads every page (bilinear filtering, clamped edges). Call with the window open.</summary>
     public static unsafe AtlasTextures Upload(Atlas atlas)
@@ -48,13 +55,13 @@ public sealed class AtlasTextures : IDisposable
     /// <summary>The texture and page size of a sprite, or false when the atlas lacks it.</summary>
     public bool TryFind(string spriteName, out SpriteTexture found)
     {
-        if (!Atlas.Regions.TryGetValue(spriteName, out var region) || region.Page >= textures.Length)
+        if (!regions.TryGetValue(spriteName, out var region) || region.Page >= textures.Length)
         {
             found = default;
             return false;
         }
-        var page = Atlas.Pages[region.Page];
-        found = new SpriteTexture(textures[region.Page], region, page.Width, page.Height);
+        var (width, height) = pageSizes[region.Page];
+        found = new SpriteTexture(textures[region.Page], region, width, height);
         return true;
     }
 
@@ -69,12 +76,4 @@ public sealed class AtlasTextures : IDisposable
         }
         Array.Clear(textures);
     }
-}
-
-/// <summary>A sprite's texture and where its pixels are on it.</summary>
-public readonly record struct SpriteTexture(uint TextureId, AtlasRegion Region, int PageWidth, int PageHeight)
-{
-    /// <summary>Texture coordinate of a point of the picture given in its own pixels from the top-left.</summary>
-    public System.Numerics.Vector2 Uv(float pixelX, float pixelY) =>
-        new((Region.X + pixelX) / PageWidth, (Region.Y + pixelY) / PageHeight);
 }

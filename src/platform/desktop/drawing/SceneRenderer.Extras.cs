@@ -7,49 +7,40 @@ namespace Toddo.Platform.Desktop.Drawing;
 
 public sealed partial class SceneRenderer
 {
-    // World renderers besides sprites: particle emitters with live particles, and text boxes
-    // outside every canvas (canvas branches never reach here).
-    private static bool IsOtherWorldDrawable(Component c, out int sortingOrder)
+    // World renderers besides sprites: particle emitters with live particles, and text boxes and
+    // images outside every canvas (canvas branches never reach here), at the world text's order.
+    private static bool IsOtherWorldDrawable(Component c, out int sortingOrder, out bool isUi)
     {
-        if (c is ParticleEmitter { ParticleCount: > 0 } emitter)
-        {
-            sortingOrder = emitter.SortingOrder;
-            return true;
-        }
-        if (c is TextBox { Text.Length: > 0 })
-        {
-            sortingOrder = TextBox.WorldSortingOrder;
-            return true;
-        }
+        isUi = false;
         sortingOrder = 0;
-        return false;
+        switch (c)
+        {
+            case ParticleEmitter { ParticleCount: > 0 } emitter:
+                sortingOrder = emitter.SortingOrder;
+                return true;
+            case TextBox { Text.Length: > 0 } or Image:
+                isUi = true;
+                sortingOrder = TextBox.WorldSortingOrder;
+                return true;
+            default:
+                return false;
+        }
     }
 
     private void DrawOtherWorldItem(Component c, in Matrix4x4 worldToScreen)
     {
-        if (c is ParticleEmitter emitter)
+        switch (c)
         {
-            Particles.Draw(emitter, worldToScreen);
+            case ParticleEmitter emitter:
+                Particles.Draw(emitter, worldToScreen);
+                break;
+            case TextBox box:
+                Ui.DrawText(box, CanvasGroup.AlphaOf(box.Owner), UiDrawer.WorldElementToScreen(box.Rect, worldToScreen));
+                break;
+            case Image image:
+                Ui.DrawImage(image, CanvasGroup.AlphaOf(image.Owner), UiDrawer.WorldElementToScreen(image.Rect, worldToScreen));
+                break;
         }
-        else if (c is TextBox box)
-        {
-            DrawWorldText(box, worldToScreen);
-        }
-    }
-
-    private void DrawWorldText(TextBox box, in Matrix4x4 worldToScreen)
-    {
-        var info = box.Info;
-        if (info.CharacterCount == 0)
-        {
-            return;
-        }
-        var r = box.Rect.LocalRect;
-        var boxToScreen = Matrix4x4.CreateTranslation(r.X, r.Y + r.Height, 0f)
-            * Matrix4x4.CreateScale(TextBox.WorldUnitsPerLayoutUnit)
-            * box.Transform.LocalToWorld
-            * worldToScreen;
-        Text.Draw(info, boxToScreen, new Rgba(255, 255, 255, 255));
     }
 
     // A canvas takes its whole branch: the canvas pass draws it over the world.
@@ -77,5 +68,3 @@ public sealed partial class SceneRenderer
         }
     }
 }
-
-internal readonly record struct UiCanvasItem(int SortingOrder, int HierarchyIndex, Canvas Canvas);

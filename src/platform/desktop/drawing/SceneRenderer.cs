@@ -15,13 +15,14 @@ public sealed partial class SceneRenderer
 {
     private readonly List<WorldItem> world = [];
     private readonly List<UiCanvasItem> canvases = [];
+    private readonly DrawGuard guard = new();
 
     public SceneRenderer(AtlasTextures atlas, FontFace font)
     {
         Batch = new QuadBatch();
         Sprites = new SpriteDrawer(Batch, atlas);
         Text = new TextDrawer(Batch, font);
-        Ui = new UiDrawer(Sprites, Text);
+        Ui = new UiDrawer(Sprites, Text, guard);
         Particles = new ParticleDrawer(Sprites);
     }
 
@@ -44,7 +45,7 @@ public sealed partial class SceneRenderer
         var toScreen = Projection.WorldToScreen(scene.Camera, width, height);
         foreach (var item in world)
         {
-            DrawWorldItem(item.Component, toScreen);
+            guard.Run(item.Component, (this, item.Component, toScreen), static s => s.Item1.DrawWorldItem(s.Item2, s.Item3));
         }
         DrawCanvases(height);
         Batch.Flush();
@@ -98,11 +99,11 @@ public sealed partial class SceneRenderer
         {
             if (c.Enabled && c is SpriteRenderer sr && sr.Sprite is not null)
             {
-                world.Add(new WorldItem(sr.SortingOrder, index, sr));
+                world.Add(new WorldItem(sr.SortingOrder, false, world.Count, sr));
             }
-            else if (c.Enabled && IsOtherWorldDrawable(c, out var order))
+            else if (c.Enabled && IsOtherWorldDrawable(c, out var order, out var isUi))
             {
-                world.Add(new WorldItem(order, index, c));
+                world.Add(new WorldItem(order, isUi, world.Count, c));
             }
         }
         var t = o.Transform;

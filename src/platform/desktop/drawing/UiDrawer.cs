@@ -10,7 +10,7 @@ namespace Toddo.Platform.Desktop.Drawing;
 /// canvas matrix and the canvas scaler, faded by the canvas groups above it. The same matrices map
 /// the pointer back (the UI system's hit test uses them), so a button is hit where it is drawn.
 /// </summary>
-public sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text)
+public sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text, DrawGuard guard)
 {
     private readonly List<(Vector2 Centre, Vector2 From, Vector2 To)> triangles = [];
 
@@ -46,11 +46,11 @@ public sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text)
                 }
                 if (c is Ui.Image image)
                 {
-                    DrawImage(image, alpha, canvasToScreen);
+                    guard.Run(c, (this, image, alpha, canvasToScreen), static s => s.Item1.DrawImage(s.image, s.alpha, ElementToScreen(s.image.Rect, s.canvasToScreen)));
                 }
                 else if (c is TextBox box)
                 {
-                    DrawText(box, alpha, canvasToScreen);
+                    guard.Run(c, (this, box, alpha, canvasToScreen), static s => s.Item1.DrawText(s.box, s.alpha, ElementToScreen(s.box.Rect, s.canvasToScreen)));
                 }
             }
         }
@@ -61,18 +61,38 @@ public sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text)
         }
     }
 
-    private static Matrix4x4 ElementToScreen(UiRect rect, in Matrix4x4 canvasToScreen)
+    private static Matrix4x4 ElementToScreen(UiRect rect, in Matrix4x4 canvasToScreen) => To4x4(rect.LocalToCanvas) * canvasToScreen;
+
+    /// <summary>
+    /// For an element outside any canvas: its own space to screen pixels. The topmost rectangle
+    /// of its branch stands at its object's transform, a layout unit being
+    /// <see cref="TextBox.WorldUnitsPerLayoutUnit"/> world units; rectangles below it are placed
+    /// in it by their anchors as on a canvas.
+    /// </summary>
+    public static Matrix4x4 WorldElementToScreen(UiRect rect, in Matrix4x4 worldToScreen)
     {
-        var m = rect.LocalToCanvas;
-        var local = new Matrix4x4(
-            m.M11, m.M12, 0, 0,
-            m.M21, m.M22, 0, 0,
-            0, 0, 1, 0,
-            m.M31, m.M32, 0, 1);
-        return local * canvasToScreen;
+        var root = rect;
+        while (root.ParentRect is { } parent)
+        {
+            root = parent;
+        }
+        var toRoot = Matrix4x4.Identity;
+        if (root != rect && Matrix3x2.Invert(root.LocalToCanvas, out var rootFromCanvas))
+        {
+            toRoot = To4x4(rect.LocalToCanvas * rootFromCanvas);
+        }
+        var unit = TextBox.WorldUnitsPerLayoutUnit;
+        return toRoot * Matrix4x4.CreateScale(unit, unit, 1f) * root.Transform.LocalToWorld * worldToScreen;
     }
 
-    private void DrawImage(Ui.Image image, float alpha, in Matrix4x4 canvasToScreen)
+    private static Matrix4x4 To4x4(Matrix3x2 m) => new(
+        m.M11, m.M12, 0, 0,
+        m.M21, m.M22, 0, 0,
+        0, 0, 1, 0,
+        m.M31, m.M32, 0, 1);
+
+    /// <summary>Draws an image whose own space (origin at its pivot) <paramref name="toScreen"/> maps to pixels.</summary>
+    public void DrawImage(Ui.Image image, float alpha, in Matrix4x4 toScreen)
     {
         var tint = image.Color * image.Tint;
         tint = tint.WithAlpha(tint.A * alpha);
@@ -80,9 +100,7 @@ public sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text)
         {
             return;
         }
-        var rect = image.Rect;
-        var toScreen = ElementToScreen(rect, canvasToScreen);
-        var r = rect.LocalRect;
+        var r = image.Rect.LocalRect;
         var origin = new Vector2(r.X, r.Y);
         var size = new Vector2(r.Width, r.Height);
         var sprite = image.Sprite;
@@ -139,17 +157,17 @@ public sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text)
         }
     }
 
-    private void DrawText(TextBox box, float alpha, in Matrix4x4 canvasToScreen)
+    /// <summary>Draws a text box whose own space (origin at its pivot) <paramref name="elementToScreen"/> maps to pixels.</summary>
+    public void DrawText(TextBox box, float alpha, in Matrix4x4 elementToScreen)
     {
         var info = box.Info;
         if (info.CharacterCount == 0)
         {
             return;
         }
-        var rect = box.Rect;
-        var r = rect.LocalRect;
+        var r = box.Rect.LocalRect;
         // The layout's space has its origin at the box's top-left corner, y up.
-        var boxToScreen = Matrix4x4.CreateTranslation(r.X, r.Y + r.Height, 0f) * ElementToScreen(rect, canvasToScreen);
+        var boxToScreen = Matrix4x4.CreateTranslation(r.X, r.Y + r.Height, 0f) * elementToScreen;
         text.Draw(info, boxToScreen, new Rgba(255, 255, 255, (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f)));
         if (box.Owner.GetComponentInParent<InputField>() is { CaretVisible: true } field && field.TextComponent == box)
         {
@@ -164,7 +182,7 @@ public sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text)
         var height = metrics.LineHeight(box.FontSize);
         var x = 0f;
         var top = 0f;
-        if (info.CharacterCount > 0)
+        if (info.CharacterCount > 0 && info.LineCount > 0)
         {
             var last = info.Characters[info.CharacterCount - 1];
             var mesh = info.Meshes[last.MeshIndex];

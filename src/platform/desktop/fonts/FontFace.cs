@@ -12,8 +12,11 @@ namespace Toddo.Platform.Desktop.Fonts;
 /// </summary>
 public sealed class FontFace : IDisposable
 {
-    /// <summary>Pixel heights loaded by default: each about 1.4 times the one before.</summary>
-    public static readonly int[] DefaultLadder = [14, 20, 28, 40, 56, 80, 112];
+    /// <summary>
+    /// Pixel heights loaded by default: each about 1.2 times the one before, so a text is never
+    /// drawn from a strike more than a fifth larger than it (which would soften it).
+    /// </summary>
+    public static readonly int[] DefaultLadder = [12, 14, 17, 20, 24, 29, 35, 42, 50, 60, 72, 86, 104, 124];
 
     private readonly HashSet<int> covered;
 
@@ -92,14 +95,11 @@ public sealed class FontFace : IDisposable
         }
         var codepoints = GlyphSet.Codepoints;
         var covered = codepoints.Where(c => font.ContainsGlyph(c)).ToHashSet();
-        var strikes = new List<FontStrike>();
-        foreach (var height in ladder ?? DefaultLadder)
-        {
-            if (LoadStrike(bytes, height, codepoints) is { } strike)
-            {
-                strikes.Add(strike);
-            }
-        }
+        // Each height is rasterized on its own (the font reader keeps no shared state), so all at once.
+        var heights = ladder ?? DefaultLadder;
+        var loaded = new FontStrike?[heights.Length];
+        Parallel.For(0, heights.Length, i => loaded[i] = LoadStrike(bytes, heights[i], codepoints));
+        var strikes = loaded.OfType<FontStrike>().OrderBy(s => s.PixelHeight).ToList();
         if (strikes.Count == 0)
         {
             return null;

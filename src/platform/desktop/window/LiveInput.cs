@@ -27,7 +27,8 @@ internal sealed class LiveInput : IInputSource
         }
         foreach (var (key, raylibKey) in keys)
         {
-            if (Raylib.IsKeyPressed(raylibKey))
+            // Backspace repeats while held, as text fields expect; every other key counts once per press.
+            if (Raylib.IsKeyPressed(raylibKey) || (key == Key.Backspace && Raylib.IsKeyPressedRepeat(raylibKey)))
             {
                 sample.KeysDown.Add(key);
             }

@@ -32,4 +32,20 @@ public sealed class DesktopHostTests
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
         }
     }
+
+    [WindowFact]
+    public void Full_screen_covers_the_monitor_and_the_game_sees_its_size()
+    {
+        using var run = new WindowRun("fullscreen");
+        (int, int) screen = default, monitor = default;
+        run.Run(_ => { }, frames: 5, fullscreen: true, afterFrame: (engine, _) =>
+        {
+            screen = (engine.ScreenWidth, engine.ScreenHeight);
+            var m = Raylib_cs.Raylib.GetCurrentMonitor();
+            monitor = (Raylib_cs.Raylib.GetMonitorWidth(m), Raylib_cs.Raylib.GetMonitorHeight(m));
+        });
+        Assert.Equal(0, run.ExitCode);
+        Assert.NotEqual((640, 360), screen);
+        Assert.Equal(monitor, screen);
+    }
 }

@@ -30,16 +30,18 @@ public sealed class FontFaceTests
     }
 
     [Theory]
-    [InlineData(10f, 14)]
-    [InlineData(24f, 28)]
-    [InlineData(36f, 56)]
-    [InlineData(500f, 112)]
+    [InlineData(8f, 12)]
+    [InlineData(18f, 24)]
+    [InlineData(36f, 42)]
+    [InlineData(500f, 124)]
     public void A_text_is_drawn_from_the_smallest_strike_at_least_its_height(float emPixels, int expectedStrike)
     {
         var loaded = Assert.IsType<FontFace>(face.Value);
         var strike = loaded.StrikeFor(emPixels);
         Assert.Equal(expectedStrike, strike.PixelHeight);
         Assert.True(strike.PixelHeight >= emPixels * loaded.HeightPerEm * 0.97f || strike == loaded.Strikes[^1]);
+        // Never much larger than needed, so small text stays crisp.
+        Assert.True(strike.PixelHeight <= emPixels * loaded.HeightPerEm * 1.25f || strike == loaded.Strikes[0]);
     }
 
     [Fact]

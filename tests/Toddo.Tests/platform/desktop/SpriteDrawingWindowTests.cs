@@ -3,6 +3,8 @@ using SkiaSharp;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Particles;
+using Toddo.Platform.Text;
+using Toddo.Platform.Ui;
 
 namespace Toddo.Tests.Platform.Desktop;
 
@@ -76,5 +78,90 @@ public sealed class SpriteDrawingWindowTests
         Assert.NotEqual(new SKColor(0xE0, 0x20, 0x20), shot.GetPixel(140 + 20, 180));
         Assert.Equal(new SKColor(0x20, 0xB0, 0x40), shot.GetPixel(320, 180));
         Assert.Equal(new SKColor(0x20, 0x60, 0xE0), shot.GetPixel(500, 180));
+    }
+
+    [WindowFact]
+    public void Text_outside_a_canvas_is_drawn_in_the_world_over_its_tile()
+    {
+        using var run = new WindowRun("worldtext");
+        run.Run(scene =>
+        {
+            scene.Camera.OrthographicSize = 3f;
+            scene.Camera.Background = Color.FromHex("#FFFFFF");
+            var number = scene.Create("Tile");
+            number.Transform.LocalPosition = new Vector3(2f, 1f, 0f);
+            var text = number.AddComponent<TextBox>();
+            text.Text = "8";
+            text.FontSize = 150f;
+            text.Color = Color.FromHex("#E02020");
+            text.HorizontalAlignment = HorizontalAlignment.Centre;
+            text.VerticalAlignment = VerticalAlignment.Middle;
+            number.AddComponent<UiRect>().SizeDelta = new Vector2(200f, 200f);
+            // The tile's picture is the text's child and comes later in the hierarchy: the text still draws over it.
+            var background = scene.Create("Background", number);
+            var disc = background.AddComponent<SpriteRenderer>();
+            disc.Sprite = WindowRun.Sprite("disc");
+            disc.Size = new Vector2(2f, 2f);
+        }, frames: 3);
+
+        using var shot = SKBitmap.Decode(run.EndShot);
+        // The text box is 200 layout units, 2 world units: a 120 px square around (440, 120).
+        var red = 0;
+        for (var y = 60; y < 180; y++)
+        {
+            for (var x = 380; x < 500; x++)
+            {
+                var c = shot.GetPixel(x, y);
+                red += c.Red > 200 && c.Green < 60 ? 1 : 0;
+            }
+        }
+        Assert.True(red > 300, $"only {red} red pixels of the 8 on the disc");
+        Assert.Equal(new SKColor(0x20, 0xB0, 0x40), shot.GetPixel(440 - 50, 120));
+    }
+
+    [WindowFact]
+    public void Sorting_order_comes_before_hierarchy_and_canvases_draw_over_the_world_by_their_order()
+    {
+        using var run = new WindowRun("order");
+        run.Run(scene =>
+        {
+            scene.Camera.OrthographicSize = 3f;
+            scene.Camera.Background = Color.FromHex("#FFFFFF");
+            SpriteRenderer At(string name, string sprite, float x, int order)
+            {
+                var o = scene.Create(name);
+                o.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+                var r = o.AddComponent<SpriteRenderer>();
+                r.Sprite = WindowRun.Sprite(sprite);
+                r.SortingOrder = order;
+                return r;
+            }
+            // Left pair: the red square is first in the hierarchy but has the higher order.
+            At("RedHigh", "red", -2f, 3);
+            At("DiscLow", "disc", -2f, 1);
+            // Right pair: equal orders, so the later one (the disc) is on top.
+            At("RedFirst", "red", 2f, 0);
+            At("DiscLater", "disc", 2f, 0);
+            // Two canvases over the middle: the one with the higher order wins although it comes first.
+            Canvas Cover(string name, string colour, int order)
+            {
+                var o = scene.Create(name);
+                var canvas = o.AddComponent<Canvas>();
+                canvas.ReferenceResolution = new Vector2(640f, 360f);
+                canvas.SortingOrder = order;
+                var panel = scene.Create(name + "Panel", o);
+                panel.AddComponent<UiRect>().SizeDelta = new Vector2(60f, 60f);
+                panel.AddComponent<Image>().Color = Color.FromHex(colour);
+                return canvas;
+            }
+            Cover("Top", "#2060E0", 5);
+            Cover("Below", "#E0A020", 2);
+            At("UnderTheCanvases", "red", 0f, 100);
+        }, frames: 3);
+
+        using var shot = SKBitmap.Decode(run.EndShot);
+        Assert.Equal(new SKColor(0xE0, 0x20, 0x20), shot.GetPixel(320 - 120, 180));
+        Assert.Equal(new SKColor(0x20, 0xB0, 0x40), shot.GetPixel(320 + 120, 180));
+        Assert.Equal(new SKColor(0x20, 0x60, 0xE0), shot.GetPixel(320, 180));
     }
 }

@@ -40,6 +40,55 @@ public sealed class UiDrawingWindowTests
     }
 
     [WindowFact]
+    public void What_an_animator_writes_into_the_text_mesh_is_what_is_drawn()
+    {
+        using var run = new WindowRun("animated");
+        run.Run(scene =>
+        {
+            scene.Camera.Background = Color.FromHex("#FFFFFF");
+            var canvasObject = scene.Create("Canvas");
+            canvasObject.AddComponent<Canvas>().ReferenceResolution = new Vector2(640f, 360f);
+            var o = scene.Create("Line", canvasObject);
+            o.AddComponent<UiRect>().SizeDelta = new Vector2(400f, 100f);
+            var text = o.AddComponent<TextBox>();
+            text.Text = "HH";
+            text.FontSize = 80f;
+            text.Color = Color.FromHex("#2B2D42");
+            text.HorizontalAlignment = HorizontalAlignment.Centre;
+            text.VerticalAlignment = VerticalAlignment.Middle;
+        }, frames: 3, afterFrame: (engine, frame) =>
+        {
+            if (frame != 1)
+            {
+                return;
+            }
+            // As the letter reveal does: the second H is lifted 100 units and shaded from blue (top) to red (bottom).
+            var box = engine.Scene.FindAny("Line")!.GetComponent<TextBox>()!;
+            var info = box.Info;
+            var second = info.Characters[1];
+            var mesh = info.Meshes[second.MeshIndex];
+            for (var k = 0; k < 4; k++)
+            {
+                mesh.Vertices[second.VertexIndex + k] += new Vector3(0f, 100f, 0f);
+            }
+            var blue = new Color32(0x20, 0x60, 0xE0);
+            var red = new Color32(0xE0, 0x20, 0x20);
+            (mesh.Colors[second.VertexIndex], mesh.Colors[second.VertexIndex + 1]) = (blue, red);
+            (mesh.Colors[second.VertexIndex + 2], mesh.Colors[second.VertexIndex + 3]) = (red, blue);
+            box.MarkMeshChanged();
+        });
+
+        using var shot = SKBitmap.Decode(run.EndShot);
+        // The box is centred (320, 180); the first H stays on its line, the second stands 100 px higher.
+        var line = new Rect(220f, 140f, 200f, 80f);
+        var above = new Rect(220f, 40f, 200f, 80f);
+        Assert.True(Count(shot, line, IsColour(0x2B, 0x2D, 0x42)) > 100, "the first H left its line");
+        Assert.True(Count(shot, line with { X = 320f, Width = 100f }, c => (c.Blue > 150 && c.Red < 120) || (c.Red > 150 && c.Blue < 120)) == 0, "the second H is still on the line");
+        Assert.True(Count(shot, above, c => c.Blue > 150 && c.Red < 120) > 20, "no blue at the top of the lifted H");
+        Assert.True(Count(shot, above, c => c.Red > 150 && c.Blue < 120) > 20, "no red at the bottom of the lifted H");
+    }
+
+    [WindowFact]
     public void Filled_images_show_the_share_their_fill_amount_says()
     {
         using var run = new WindowRun("fills");

@@ -26,10 +26,3 @@ public sealed class WindowFactAttribute : FactAttribute
         }
     }
 }
-
-/// <summary>Window tests run one at a time, never beside another test: raylib has one window per process.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class WindowCollection
-{
-    public const string Name = "Real window";
-}

@@ -2,6 +2,7 @@ using SkiaSharp;
 using Toddo.Platform.Core;
 using Toddo.Platform.Desktop;
 using Toddo.Platform.Graphics;
+using Toddo.Platform.Input;
 
 namespace Toddo.Tests.Platform.Desktop;
 
@@ -26,7 +27,7 @@ internal sealed class WindowRun : IDisposable
     public static Sprite Sprite(string name) => SpriteCatalog.Shared.Get(name);
 
     /// <summary>Runs <paramref name="build"/>'s scene for <paramref name="frames"/> frames; <paramref name="afterFrame"/> sees each drawn frame.</summary>
-    public Engine Run(Action<Scene> build, int frames, Action<Engine, long>? afterFrame = null, int width = 640, int height = 360)
+    public Engine Run(Action<Scene> build, int frames, Action<Engine, long>? afterFrame = null, int width = 640, int height = 360, IInputSource? input = null, bool fullscreen = false)
     {
         var catalog = new SceneCatalog();
         catalog.Add("WindowTest", build);
@@ -35,11 +36,14 @@ internal sealed class WindowRun : IDisposable
         {
             Width = width,
             Height = height,
+            Fullscreen = fullscreen,
             FirstScene = "WindowTest",
             CacheDirectory = Path.Combine(Folder, "cache"),
             ScreenshotDirectory = Folder,
             MaxFrames = frames,
             AfterFrame = afterFrame,
+            Input = input,
+            IconSprite = "disc",
             ScreenshotAtEndPath = EndShot,
         });
         return engine;

@@ -2,7 +2,6 @@ using Toddo.Platform.Graphics;
 
 namespace Toddo.Tests.Platform.Graphics;
 
-[Collection("Screen capture")]
 public sealed class ScreenCaptureTests
 {
     [Fact]
@@ -35,15 +34,4 @@ public sealed class ScreenCaptureTests
     [InlineData("")]
     [InlineData("   ")]
     public void An_empty_path_is_refused(string path) => Assert.ThrowsAny<ArgumentException>(() => ScreenCapture.Request(path));
-}
-
-public sealed class GlitchSettingsTests
-{
-    [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(0.4f, 0.4f)]
-    [InlineData(-1f, 0f)]
-    [InlineData(float.NaN, 0f)]
-    [InlineData(float.PositiveInfinity, 0f)]
-    public void Values_reach_the_shader_as_zero_or_more(float set, float clean) => Assert.Equal(clean, GlitchSettings.Clean(set));
 }

@@ -1,3 +1,4 @@
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Headless;
 using Toddo.Platform.Physics;
@@ -59,5 +60,6 @@ public class EngineBenchmarkTests
         Assert.Equal(0, AllocatedOver(engine, 600));
         Assert.True(engine.Physics.ContactCount > 0);
         Assert.Contains(listeners, l => l.Entries > 0 && l.Exits > 0);
+        Assert.True(engine.Scene.FindAny("Music")!.GetComponent<AudioSource>()!.IsPlaying);
     }
 }

@@ -1,0 +1,33 @@
+namespace Toddo;
+
+/// <summary>The parsed command line.</summary>
+public sealed record CommandLineOptions
+{
+    public CommandVerb Verb { get; init; } = CommandVerb.Play;
+
+    public string? Scene { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    public string? ScreenshotDirectory { get; init; }
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Fullscreen { get; init; }
+
+    public bool Headless { get; init; }
+
+    public int Frames { get; init; } = 600;
+
+    public float FrameTime { get; init; } = 1f / 60f;
+
+    public string? InputFile { get; init; }
+
+    /// <summary>For scripted window runs: save the last frame here before closing.</summary>
+    public string? ScreenshotAtEnd { get; init; }
+
+    /// <summary>The verb's argument: the levels folder of check-levels, the benchmark's name.</summary>
+    public string? Argument { get; init; }
+}

@@ -1,0 +1,14 @@
+namespace Toddo;
+
+/// <summary>What the command line asked for.</summary>
+public enum CommandVerb
+{
+    /// <summary>Play: the window, or a headless run with --headless.</summary>
+    Play,
+    /// <summary>Print usage and stop.</summary>
+    Help,
+    /// <summary>Solve every level file and print the report.</summary>
+    CheckLevels,
+    /// <summary>Run a benchmark and print its figures.</summary>
+    Bench,
+}

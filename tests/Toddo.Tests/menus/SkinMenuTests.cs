@@ -1,0 +1,125 @@
+using Toddo.Menus;
+using Toddo.Platform.Core;
+using Toddo.Platform.Input;
+using Toddo.Platform.Storage;
+using Toddo.Platform.Ui;
+using Toddo.Puzzle;
+using Toddo.Scenes;
+using Toddo.Scenes.Menu;
+using Toddo.Tests.Platform.Core;
+using Toddo.Tests.Platform.Storage;
+
+namespace Toddo.Tests.Menus;
+
+/// <summary>The skin menu as the hub builds it, driven by touches.</summary>
+public sealed class SkinMenuTests : IDisposable
+{
+    private static readonly string Content = Path.Join(AppContext.BaseDirectory, "content");
+    private readonly TemporaryDataDirectory data = new();
+    private readonly (bool, int, bool, int) statics =
+        (MenuButtonManager.ShadowWorld, Solution.StarComplete, StarController.SkinButtonShine, SkinManager.selectedSkin);
+
+    public SkinMenuTests() => MenuButtonManager.ShadowWorld = false;
+
+    public void Dispose()
+    {
+        (MenuButtonManager.ShadowWorld, Solution.StarComplete, StarController.SkinButtonShine, SkinManager.selectedSkin) = statics;
+        data.Dispose();
+    }
+
+    private static (Engine Engine, ScriptedInput Input) Hub()
+    {
+        GameStart.Prepare(Content);
+        var input = new ScriptedInput();
+        var engine = new Engine(GameScenes.Build(Content), input);
+        engine.LoadNow(GameScenes.MainMenu);
+        engine.Frames(40); // past the opening cover
+        return (engine, input);
+    }
+
+    private static SceneObject Find(Engine engine, string name) => engine.Scene.FindAny(name)!;
+
+    private static void Tap(Engine engine, ScriptedInput input, string name)
+    {
+        input.Position = Find(engine, name).GetComponent<UiRect>()!.ScreenRect.Center;
+        engine.Frames(1);
+        input.Held = true;
+        engine.Frames(2);
+        input.Held = false;
+        engine.Frames(1);
+    }
+
+    [Fact]
+    public void The_skins_are_the_default_the_unlockable_ones_in_order_and_the_secret_one_last()
+    {
+        var skins = HeroSkins.Load(Content);
+
+        Assert.Equal(["default", "robot", "cat", "secret"], skins.Select(s => s.Folder));
+        Assert.Equal([0, 1, 2, 3], skins.Select(s => s.Number));
+        Assert.Equal([0, 12, 30, 0], skins.Select(s => s.Stars));
+        Assert.True(skins[^1].Secret);
+    }
+
+    [Fact]
+    public void The_looks_button_opens_the_menu_on_the_worn_skin_and_wearing_another_stores_it()
+    {
+        using var log = Log.Capture();
+        Preferences.SetInt("SkinUnlock1", 1);
+        var (engine, input) = Hub();
+        var menu = Find(engine, "SkinMenu");
+        Assert.False(menu.ActiveSelf);
+
+        Tap(engine, input, "SkinButton");
+        engine.Frames(60);
+        Assert.True(menu.ActiveSelf);
+        Assert.Equal("aXel", Find(engine, "SkinCard0Title").GetComponent<TextBox>()!.Text);
+        Assert.False(Find(engine, "SkinCard0New").ActiveSelf);
+        Assert.True(Find(engine, "SkinCard1New").ActiveSelf);
+        Assert.Equal("Win 30 stars", Find(engine, "SkinCard2Title").GetComponent<TextBox>()!.Text);
+        Assert.Equal("A secret…", Find(engine, "SkinCard3Title").GetComponent<TextBox>()!.Text);
+
+        Tap(engine, input, "SkinNextButton");
+        engine.Frames(120);
+        Assert.Equal(1, SkinManager.selectedSkin);
+        Tap(engine, input, "SkinSelectButton");
+        Assert.Equal(1, Preferences.GetInt("SkinNumber"));
+        var preview = Find(engine, "SkinPreviewHero").GetComponent<Toddo.Platform.Animation.Animator>()!;
+        Assert.Same(menu.GetComponent<SkinManager>()!.ToddoSkin[1], preview.Overrides);
+        Assert.Equal("hero/robot/idle_0", Find(engine, "WorldOneHero").GetComponent<TrailMarker>()!.Frames[0]?.Name);
+
+        Tap(engine, input, "SkinNextButton");
+        engine.Frames(120);
+        Assert.False(Find(engine, "SkinSelectButton").GetComponent<Button>()!.Interactable); // the cat is still locked
+
+        Tap(engine, input, "SkinCloseButton");
+        Assert.False(menu.ActiveSelf);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Dragging_the_cards_to_the_left_brings_in_the_next_one()
+    {
+        var (engine, input) = Hub();
+        Tap(engine, input, "SkinButton");
+        engine.Frames(30);
+        var snap = Find(engine, "SkinMenu").GetComponent<SkinScrollSnap>()!;
+        var start = Find(engine, "SkinViewport").GetComponent<UiRect>()!.ScreenRect.Center;
+
+        input.Position = start;
+        input.Held = true;
+        engine.Frames(1);
+        for (var i = 1; i <= 10; i++)
+        {
+            input.Position = start - new System.Numerics.Vector2(i * 25f, 0f);
+            engine.Frames(1);
+        }
+        Assert.True(snap.dragging);
+        Assert.True(snap.panel!.AnchoredPosition.X < -300f);
+        input.Held = false;
+        engine.Frames(120);
+
+        Assert.False(snap.dragging);
+        Assert.Equal(1, snap.minContentNum);
+        Assert.Equal(-500f, snap.panel.AnchoredPosition.X, 1);
+    }
+}
