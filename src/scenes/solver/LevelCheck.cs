@@ -20,17 +20,20 @@ public static class LevelCheck
         {
             warnings.Add($"the star thresholds {level.FirstStar}/{level.SecondStar}/{level.ThirdStar} do not fall from one star to three");
         }
-        if (result.Winnable && level.ThirdStar < result.Optimum)
+        // By day the best result is three stars; a night level has one star, for SecondStar tiles or fewer.
+        var best = level.Night ? level.SecondStar : level.ThirdStar;
+        var bestName = level.Night ? "the night star needs" : "three stars need";
+        if (result.Winnable && best < result.Optimum)
         {
-            warnings.Add($"three stars need at most {level.ThirdStar} tiles, but the best win takes {result.Optimum}");
+            warnings.Add($"{bestName} at most {best} tiles, but the best win takes {result.Optimum}");
         }
         if (result.Winnable && result.Optimum == 0)
         {
             warnings.Add("the level is won before the first step");
         }
-        if (result.Winnable && careless is { } c && c <= level.ThirdStar && level.Level > 1)
+        if (result.Winnable && careless is { } c && c <= best && level.Level > 1)
         {
-            warnings.Add($"three stars need no thought: eating the nearest tile each time wins with {c}");
+            warnings.Add($"{(level.Night ? "the night star needs" : "three stars need")} no thought: eating the nearest tile each time wins with {c}");
         }
         if (level.Route.Length > 0)
         {
@@ -39,9 +42,9 @@ public static class LevelCheck
             {
                 warnings.Add($"the route written in the file does not win (it ends at {end.Value.ToString(CultureInfo.InvariantCulture)})");
             }
-            else if (end.TilesEaten > level.ThirdStar)
+            else if (end.TilesEaten > best)
             {
-                warnings.Add($"the route written in the file wins with {end.TilesEaten} tiles, more than three stars allow");
+                warnings.Add($"the route written in the file wins with {end.TilesEaten} tiles, more than the best result allows");
             }
         }
         return new LevelVerdict(level, result, careless, warnings);
