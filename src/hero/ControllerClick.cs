@@ -25,6 +25,14 @@ public partial class ControllerClick : Behaviour
     /// <summary>Held longer than <see cref="HoldingTime"/>.</summary>
     public bool runPress;
 
+    /// <summary>A button taken away (the pad hidden on a pause or a win) is no longer held.</summary>
+    protected override void OnDeactivate()
+    {
+        selected = false;
+        pressed = false;
+        runPress = false;
+    }
+
     protected override void OnPointerOver()
     {
         if (Pointer.Down)

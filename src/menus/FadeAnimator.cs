@@ -26,8 +26,15 @@ public class FadeAnimator : Behaviour
         if (EndOnStart)
         {
             Cover.Color = Cover.Color.WithAlpha(1f);
-            FadeTo(0f);
+            StartRoutine(OpenAfterFirstFrame());
         }
+    }
+
+    // The first frame of a scene carries the time it took to build, which would swallow the fade.
+    private IEnumerator<Wait> OpenAfterFirstFrame()
+    {
+        yield return Wait.NextFrame;
+        FadeTo(0f);
     }
 
     /// <summary>"start" covers the screen, "end" uncovers it; other names are ignored.</summary>

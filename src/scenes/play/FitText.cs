@@ -9,6 +9,9 @@ public class FitText : Behaviour
     public float MaxSize = 64f;
     public float MinSize = 22f;
 
+    /// <summary>Share of the rectangle the text may fill: drawn glyphs reach a little past their advances.</summary>
+    public float Fill = 0.92f;
+
     private TextBox? box;
     private string fitted = "\0";
 
@@ -21,7 +24,7 @@ public class FitText : Behaviour
             return;
         }
         fitted = box.Text;
-        var width = box.Rect.Size.X;
+        var width = box.Rect.Size.X * Fill;
         var size = MaxSize;
         box.FontSize = size;
         while (size > MinSize && box.ForceLayout().PreferredWidth > width)

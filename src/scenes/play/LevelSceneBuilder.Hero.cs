@@ -39,11 +39,13 @@ public sealed partial class LevelSceneBuilder
         hero.Transform.Position = CellCentre(level.HeroStart);
         hero.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         hero.AddComponent<BoxCollider>().Size = new Vector2(0.8f, 0.8f);
-        var renderer = hero.AddComponent<SpriteRenderer>();
+        // The picture is a child, so it can stay on its feet while the body turns to face up or down.
+        var picture = scene.Create("HeroPicture", hero);
+        var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.Sprite = UiKit.Art("hero/default/idle_0");
         renderer.SortingOrder = HeroOrder;
         renderer.Size = new Vector2(1.1f, 1.1f);
-        var animator = hero.AddComponent<Animator>();
+        var animator = picture.AddComponent<Animator>();
         animator.Controller = HeroAnimations.Build("hero/default", SpriteCatalog.IsLoaded ? SpriteCatalog.Shared : null);
         // The stored skin goes on when the hero is created.
         var skin = hero.AddComponent<AssignSkin>();
@@ -58,6 +60,8 @@ public sealed partial class LevelSceneBuilder
         movement.moveSpeed = 5f;
         movement.speed = 360f;
         movement.animator = animator;
+        // After the movement, so a new facing is straightened in the same frame.
+        picture.AddComponent<UprightPicture>();
         movement.movePoint = movePoint.Transform;
         movement.whatStopsMovement = 1 << LevelLayers.Wall;
         movement.BreakingWall = 1 << LevelLayers.BreakingWall;
