@@ -27,7 +27,7 @@ public static partial class LevelReader
     private sealed partial class Parser(string file)
     {
         private readonly Dictionary<string, (string Value, int Line, int Column)> keys = new(StringComparer.Ordinal);
-        private readonly Dictionary<char, (TileSpec Tile, int Line)> legend = [];
+        private readonly Dictionary<char, (TileDefinition Tile, int Line)> legend = [];
         private readonly List<string> tips = [];
         private readonly List<(string Row, int Line)> grid = [];
         private readonly List<(string Row, int Line)> zones = [];
@@ -132,14 +132,14 @@ public static partial class LevelReader
                 throw Fail(line, column, $"tile '{letter}' needs a kind: add, subtract, multiply, divide, amount or square");
             }
             var operandColumn = column + value.IndexOf(' ', StringComparison.Ordinal) + 1;
-            TileSpec tile = parts[0] switch
+            TileDefinition tile = parts[0] switch
             {
                 "add" => new(TileKind.Number, Operand(parts, line, operandColumn), 0, false),
                 "subtract" => new(TileKind.Number, Operand(parts, line, operandColumn), 0, true),
                 "multiply" => new(TileKind.Multiply, "×" + Operand(parts, line, operandColumn), 0, false),
                 "divide" => new(TileKind.Divide, ":" + Operand(parts, line, operandColumn), 0, false),
-                "amount" => NoOperand(parts, line, operandColumn, new TileSpec(TileKind.Amount, "|x|", 0, false)),
-                "square" => NoOperand(parts, line, operandColumn, new TileSpec(TileKind.Square, "x²", 0, false)),
+                "amount" => NoOperand(parts, line, operandColumn, new TileDefinition(TileKind.Amount, "|x|", 0, false)),
+                "square" => NoOperand(parts, line, operandColumn, new TileDefinition(TileKind.Square, "x²", 0, false)),
                 _ => throw Fail(line, column, $"unknown tile kind '{parts[0]}' (add, subtract, multiply, divide, amount, square)"),
             };
             if (tile.Kind is TileKind.Number or TileKind.Multiply or TileKind.Divide)
@@ -164,7 +164,7 @@ public static partial class LevelReader
             return text;
         }
 
-        private TileSpec NoOperand(string[] parts, int line, int column, TileSpec tile) =>
+        private TileDefinition NoOperand(string[] parts, int line, int column, TileDefinition tile) =>
             parts.Length == 1 ? tile : throw Fail(line, column, $"'{parts[0]}' takes no number");
 
         private LevelCell Cell(char ch, int line, int column, out bool hero)

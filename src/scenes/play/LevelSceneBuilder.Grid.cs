@@ -89,7 +89,7 @@ public sealed partial class LevelSceneBuilder
         _ => TileTags.Square,
     };
 
-    private void Tile(CellPos p, TileSpec definition)
+    private void Tile(CellPos p, TileDefinition definition)
     {
         var tile = scene.Create($"Tile_{p.Column}_{p.Row}", grid);
         tile.Tag = TagOf(definition.Kind);

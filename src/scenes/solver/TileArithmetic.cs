@@ -5,7 +5,7 @@ namespace Toddo.Scenes.Solver;
 /// <summary>What eating a tile does to the running value, in 32-bit floats as the game computes it.</summary>
 public static class TileArithmetic
 {
-    public static float Apply(TileSpec tile, bool subtract, float value) => tile.Kind switch
+    public static float Apply(TileDefinition tile, bool subtract, float value) => tile.Kind switch
     {
         TileKind.Number => subtract ? value - tile.Value : value + tile.Value,
         TileKind.Multiply => value * tile.Value,

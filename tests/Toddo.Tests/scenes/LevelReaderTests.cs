@@ -50,10 +50,10 @@ public sealed class LevelReaderTests
         Assert.Equal(["Eat tiles to change your number.", "Fewer tiles give more stars."], level.Tips);
         Assert.Equal((7, 5), (level.Columns, level.Rows));
         Assert.Equal(new CellPos(1, 1), level.HeroStart);
-        Assert.Equal(new TileSpec(TileKind.Number, "2,5", 2.5f, false), level[new CellPos(3, 1)].Tile);
+        Assert.Equal(new TileDefinition(TileKind.Number, "2,5", 2.5f, false), level[new CellPos(3, 1)].Tile);
         Assert.Equal(ZoneMode.Subtract, level[new CellPos(3, 1)].Zone);
-        Assert.Equal(new TileSpec(TileKind.Number, "3", 3f, true), level[new CellPos(5, 1)].Tile);
-        Assert.Equal(new TileSpec(TileKind.Multiply, "×2", 2f, false), level[new CellPos(2, 2)].Tile);
+        Assert.Equal(new TileDefinition(TileKind.Number, "3", 3f, true), level[new CellPos(5, 1)].Tile);
+        Assert.Equal(new TileDefinition(TileKind.Multiply, "×2", 2f, false), level[new CellPos(2, 2)].Tile);
         Assert.Equal((CellThing.Treadmill, GridDirection.Right), (level[new CellPos(4, 2)].Thing, level[new CellPos(4, 2)].Direction));
         Assert.Equal('1', level[new CellPos(5, 3)].PortalPair);
     }
