@@ -21,6 +21,7 @@ public sealed partial class LevelSceneBuilder
     private SceneObject audioMenu = null!;
     private SceneObject winPanel = null!;
     private SkinPanel skinPanel = null!;
+    private SceneObject newSkinCard = null!;
     private SceneObject pauseObject = null!;
     private PauseScript pause = null!;
     private MenuTransitionManager transitions = null!;
@@ -186,11 +187,21 @@ public sealed partial class LevelSceneBuilder
         UiKit.TextButton(panel, "SoundBack", GameText.Get("sound.back"), UiKit.Bottom, new Vector2(0f, 40f), new Vector2(360f, 100f), transitions.FromAudioToPause);
     }
 
-    /// <summary>The skin panel of the hub; a look worn here goes on the level's hero at once.</summary>
+    /// <summary>
+    /// The skin panel of the hub; a look worn here goes on the level's hero at once. Opened from the
+    /// win panel's new-look card, it goes back to the win panel without that card: the look is seen to.
+    /// </summary>
     private void BuildSkinPanel()
     {
         var catalog = SpriteCatalog.IsLoaded ? SpriteCatalog.Shared : null;
-        skinPanel = SkinPanel.Build(menuCanvas.Owner, HeroSkins.Load(GameScenes.ContentDirectory), catalog, transitions.FromSkinToPause, heroSkin.SkinAssign);
+        skinPanel = SkinPanel.Build(menuCanvas.Owner, HeroSkins.Load(GameScenes.ContentDirectory), catalog, () =>
+        {
+            if (transitions.FromWin)
+            {
+                newSkinCard.SetActive(false);
+            }
+            transitions.FromSkinToPause();
+        }, heroSkin.SkinAssign);
     }
 
     private void BuildWinPanel()
@@ -239,6 +250,7 @@ public sealed partial class LevelSceneBuilder
             () => skinPanel.Open(), transitions.FromWinToSkin);
         UiKit.IconButton(skinCard, "NewSkinClose", "ui/icon_close", UiKit.TopRight, new Vector2(30f, 30f), 100f, () => newSkin.SetActive(false));
         newSkin.SetActive(false);
+        newSkinCard = newSkin;
         win.NewSkin = newSkin;
         win.NewSkinGlow = glow.Owner;
         win.SkinImage = skinImage;

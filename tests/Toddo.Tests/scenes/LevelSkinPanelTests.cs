@@ -67,7 +67,7 @@ public sealed class LevelSkinPanelTests : IDisposable
     }
 
     [Fact]
-    public void Wear_it_on_the_new_look_card_opens_the_panel_with_the_look_just_unlocked_and_back_returns_to_the_win_panel()
+    public void Wear_it_on_the_new_look_card_opens_the_panel_with_the_look_just_unlocked_and_back_returns_to_the_win_panel_without_the_card()
     {
         var engine = Started();
         // The panel was looked at before the win, while the robot was still locked.
@@ -98,6 +98,7 @@ public sealed class LevelSkinPanelTests : IDisposable
         engine.Frames(60);
         Assert.False(Shown(engine, "SkinMenu"));
         Assert.True(Shown(engine, "LevelComplete"));
+        Assert.False(Shown(engine, "NewSkin")); // the new look has been seen to
         Assert.False(Shown(engine, "PauseMenu"));
     }
 }
