@@ -24,6 +24,7 @@ public sealed partial class LevelSceneBuilder
     ];
 
     private SceneObject hero = null!;
+    private AssignSkin heroSkin = null!;
     private PlayerMovement movement = null!;
     private SceneObject movePoint = null!;
     private SceneObject particles = null!;
@@ -48,9 +49,9 @@ public sealed partial class LevelSceneBuilder
         var animator = picture.AddComponent<Animator>();
         animator.Controller = HeroAnimations.Build("hero/default", SpriteCatalog.IsLoaded ? SpriteCatalog.Shared : null);
         // The stored skin goes on when the hero is created.
-        var skin = hero.AddComponent<AssignSkin>();
-        skin.ToddoAnim = animator;
-        skin.ToddoSkin = HeroSkins.OverrideSets(HeroSkins.Load(GameScenes.ContentDirectory), SpriteCatalog.IsLoaded ? SpriteCatalog.Shared : null);
+        heroSkin = hero.AddComponent<AssignSkin>();
+        heroSkin.ToddoAnim = animator;
+        heroSkin.ToddoSkin = HeroSkins.OverrideSets(HeroSkins.Load(GameScenes.ContentDirectory), SpriteCatalog.IsLoaded ? SpriteCatalog.Shared : null);
 
         movePoint = scene.Create("MovePoint");
         movePoint.Transform.Position = hero.Transform.Position;

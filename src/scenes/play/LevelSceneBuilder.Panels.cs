@@ -6,6 +6,7 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
+using Toddo.Scenes.Menu;
 using Toddo.Scenes.Text;
 using Toddo.Scenes.Ui;
 
@@ -19,6 +20,8 @@ public sealed partial class LevelSceneBuilder
     private SceneObject tipsMenu = null!;
     private SceneObject audioMenu = null!;
     private SceneObject winPanel = null!;
+    private SkinPanel skinPanel = null!;
+    private SceneObject newSkinCard = null!;
     private SceneObject pauseObject = null!;
     private PauseScript pause = null!;
     private MenuTransitionManager transitions = null!;
@@ -46,6 +49,7 @@ public sealed partial class LevelSceneBuilder
         BuildPauseMenu();
         BuildTipsMenu();
         BuildAudioMenu();
+        BuildSkinPanel();
         BuildWinPanel();
     }
 
@@ -117,7 +121,7 @@ public sealed partial class LevelSceneBuilder
     private void BuildPauseMenu()
     {
         pauseMenu = Screen("PauseMenu");
-        var panel = UiKit.Panel(pauseMenu, "PauseCard", UiKit.Centre, Vector2.Zero, new Vector2(760f, 880f));
+        var panel = UiKit.Panel(pauseMenu, "PauseCard", UiKit.Centre, Vector2.Zero, new Vector2(760f, 1000f));
         UiKit.Label(panel, "PauseTitle", GameText.Get("pause.title"), UiKit.Top, new Vector2(0f, -40f), new Vector2(700f, 90f), 72f);
         var count = UiKit.Label(panel, "PauseTiles", GameText.Get("pause.tiles"), UiKit.Top, new Vector2(-150f, -140f), new Vector2(420f, 60f), 40f, HorizontalAlignment.Right, Palette.InkSoft);
         _ = count;
@@ -127,7 +131,8 @@ public sealed partial class LevelSceneBuilder
         UiKit.TextButton(panel, "RestartButton", GameText.Get("pause.restart"), UiKit.Top, new Vector2(0f, y - 122f), new Vector2(520f, 100f), pause.Restart, loader.OnLevelClick);
         UiKit.TextButton(panel, "TipsButton", GameText.Get("pause.tips"), UiKit.Top, new Vector2(0f, y - 244f), new Vector2(520f, 100f), transitions.ToTippMenu);
         UiKit.TextButton(panel, "SoundButton", GameText.Get("pause.sound"), UiKit.Top, new Vector2(0f, y - 366f), new Vector2(520f, 100f), transitions.ToAudioMenu);
-        UiKit.TextButton(panel, "MenuButton", GameText.Get("pause.menu"), UiKit.Top, new Vector2(0f, y - 488f), new Vector2(520f, 100f), pause.ToMainMenu, loader.OnLevelClick);
+        UiKit.TextButton(panel, "LooksButton", GameText.Get("pause.looks"), UiKit.Top, new Vector2(0f, y - 488f), new Vector2(520f, 100f), () => skinPanel.Open(), transitions.ToSkinMenu);
+        UiKit.TextButton(panel, "MenuButton", GameText.Get("pause.menu"), UiKit.Top, new Vector2(0f, y - 610f), new Vector2(520f, 100f), pause.ToMainMenu, loader.OnLevelClick);
     }
 
     private void BuildTipsMenu()
@@ -182,6 +187,23 @@ public sealed partial class LevelSceneBuilder
         UiKit.TextButton(panel, "SoundBack", GameText.Get("sound.back"), UiKit.Bottom, new Vector2(0f, 40f), new Vector2(360f, 100f), transitions.FromAudioToPause);
     }
 
+    /// <summary>
+    /// The skin panel of the hub; a look worn here goes on the level's hero at once. Opened from the
+    /// win panel's new-look card, it goes back to the win panel without that card: the look is seen to.
+    /// </summary>
+    private void BuildSkinPanel()
+    {
+        var catalog = SpriteCatalog.IsLoaded ? SpriteCatalog.Shared : null;
+        skinPanel = SkinPanel.Build(menuCanvas.Owner, HeroSkins.Load(GameScenes.ContentDirectory), catalog, () =>
+        {
+            if (transitions.FromWin)
+            {
+                newSkinCard.SetActive(false);
+            }
+            transitions.FromSkinToPause();
+        }, heroSkin.SkinAssign);
+    }
+
     private void BuildWinPanel()
     {
         winPanel = Screen("LevelComplete");
@@ -223,9 +245,12 @@ public sealed partial class LevelSceneBuilder
         var glow = UiKit.Picture(newSkin, "NewSkinGlow", "fx/sparkle", UiKit.Centre, Vector2.Zero, new Vector2(680f, 680f), Palette.Sun.WithAlpha(0.8f));
         var skinCard = UiKit.Panel(newSkin, "NewSkinCard", UiKit.Centre, Vector2.Zero, new Vector2(560f, 520f));
         UiKit.Label(skinCard, "NewSkinTitle", GameText.Get("win.new_skin"), UiKit.Top, new Vector2(0f, -60f), new Vector2(460f, 70f), 40f);
-        var skinImage = UiKit.Picture(skinCard, "SkinImage", "hero/robot/idle_0", UiKit.Centre, new Vector2(0f, -40f), new Vector2(260f, 260f));
+        var skinImage = UiKit.Picture(skinCard, "SkinImage", "hero/robot/idle_0", UiKit.Centre, new Vector2(0f, 10f), new Vector2(240f, 240f));
+        UiKit.TextButton(skinCard, "WearItButton", GameText.Get("win.wear_it"), UiKit.Bottom, new Vector2(0f, 30f), new Vector2(320f, 100f), primary: true,
+            () => skinPanel.Open(), transitions.FromWinToSkin);
         UiKit.IconButton(skinCard, "NewSkinClose", "ui/icon_close", UiKit.TopRight, new Vector2(30f, 30f), 100f, () => newSkin.SetActive(false));
         newSkin.SetActive(false);
+        newSkinCard = newSkin;
         win.NewSkin = newSkin;
         win.NewSkinGlow = glow.Owner;
         win.SkinImage = skinImage;

@@ -59,6 +59,7 @@ public sealed partial class LevelSceneBuilder
         transitions.TippMenu = tipsMenu;
         transitions.AudioMenu = audioMenu;
         transitions.WinMenu = winPanel;
+        transitions.SkinMenu = skinPanel.Root;
 
         win.SolutionScript = solution;
 

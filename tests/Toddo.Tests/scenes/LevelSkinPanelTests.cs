@@ -1,0 +1,104 @@
+using Toddo.Menus;
+using Toddo.Platform.Core;
+using Toddo.Platform.Storage;
+using Toddo.Platform.Ui;
+using Toddo.Puzzle;
+using Toddo.Scenes;
+using Toddo.Tests.Platform.Core;
+using Toddo.Tests.Platform.Storage;
+
+namespace Toddo.Tests.Scenes;
+
+/// <summary>The skin panel inside a level: reached from the pause menu and from the win panel's new-look card.</summary>
+public sealed class LevelSkinPanelTests : IDisposable
+{
+    private static readonly string Content = Path.Join(AppContext.BaseDirectory, "content");
+    private readonly TemporaryDataDirectory data = new();
+    private readonly int selected = SkinManager.selectedSkin;
+
+    public void Dispose()
+    {
+        SkinManager.selectedSkin = selected;
+        data.Dispose();
+    }
+
+    private static Engine Started()
+    {
+        GameStart.Prepare(Content);
+        var engine = new Engine(GameScenes.Build(Content), new Toddo.Platform.Input.ScriptedInput());
+        engine.LoadNow("World1_Level1");
+        engine.Frames(2);
+        Press("PlayButton");
+        engine.Frames(2);
+        return engine;
+    }
+
+    private static void Press(string name) => SceneObject.Find(name)!.GetComponent<Button>()!.Press();
+
+    private static bool Shown(Engine engine, string name) => engine.Scene.FindAny(name)!.ActiveInHierarchy;
+
+    [Fact]
+    public void Looks_in_the_pause_menu_opens_the_panel_and_a_look_worn_there_goes_on_the_hero_at_once()
+    {
+        using var log = Log.Capture();
+        Preferences.SetInt("SkinUnlock1", 1);
+        var engine = Started();
+        Press("PauseButton");
+        engine.Frames(60);
+
+        Press("LooksButton");
+        engine.Frames(60);
+        Assert.True(Shown(engine, "SkinMenu"));
+        Assert.False(Shown(engine, "PauseMenu"));
+
+        Press("SkinNextButton");
+        engine.Frames(120);
+        Press("SkinSelectButton");
+        Assert.Equal(1, Preferences.GetInt("SkinNumber"));
+        var hero = SceneObject.Find("aXel")!.GetComponent<AssignSkin>()!;
+        Assert.Equal(1, hero.SelectedSkin);
+        Assert.Same(hero.ToddoSkin[1], hero.ToddoAnim!.Overrides);
+
+        Press("SkinCloseButton");
+        engine.Frames(60);
+        Assert.False(Shown(engine, "SkinMenu"));
+        Assert.True(Shown(engine, "PauseMenu"));
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Wear_it_on_the_new_look_card_opens_the_panel_with_the_look_just_unlocked_and_back_returns_to_the_win_panel_without_the_card()
+    {
+        var engine = Started();
+        // The panel was looked at before the win, while the robot was still locked.
+        Press("PauseButton");
+        engine.Frames(60);
+        Press("LooksButton");
+        engine.Frames(60);
+        Assert.Equal("Win 12 stars", engine.Scene.FindAny("SkinCard1Title")!.GetComponent<TextBox>()!.Text);
+        Press("SkinCloseButton");
+        engine.Frames(60);
+        Press("ContinueButton");
+        engine.Frames(60);
+
+        SceneObject.Find("Solution")!.GetComponent<Solution>()!.NumbersSolution = 5f;
+        engine.Frames(200);
+        Assert.True(Shown(engine, "LevelComplete"));
+        // What a win that reaches the robot's stars does: unlock it and pop the new-look card in.
+        Preferences.SetInt("SkinUnlock1", 1);
+        engine.Scene.FindAny("NewSkin")!.SetActive(true);
+
+        Press("WearItButton");
+        engine.Frames(60);
+        Assert.True(Shown(engine, "SkinMenu"));
+        Assert.False(Shown(engine, "LevelComplete"));
+        Assert.Equal("Robo-aXel", engine.Scene.FindAny("SkinCard1Title")!.GetComponent<TextBox>()!.Text);
+
+        Press("SkinCloseButton");
+        engine.Frames(60);
+        Assert.False(Shown(engine, "SkinMenu"));
+        Assert.True(Shown(engine, "LevelComplete"));
+        Assert.False(Shown(engine, "NewSkin")); // the new look has been seen to
+        Assert.False(Shown(engine, "PauseMenu"));
+    }
+}
