@@ -1,7 +1,6 @@
 using Toddo.Hero;
 using Toddo.Platform.Animation;
 using Toddo.Platform.Graphics;
-using Toddo.Scenes.Play;
 
 namespace Toddo.Scenes.Menu;
 

@@ -8,13 +8,14 @@ using Toddo.Scenes;
 using Toddo.Scenes.Menu;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
+using Toddo.Tests.Scenes;
 
 namespace Toddo.Tests.Menus;
 
 /// <summary>The skin menu as the hub builds it, driven by touches.</summary>
 public sealed class SkinMenuTests : IDisposable
 {
-    private static readonly string Content = Path.Join(AppContext.BaseDirectory, "content");
+    private static readonly string Content = GameSceneRun.Content;
     private readonly TemporaryDataDirectory data = new();
     private readonly (bool, int, bool, int) statics =
         (MenuButtonManager.ShadowWorld, Solution.StarComplete, StarController.SkinButtonShine, SkinManager.selectedSkin);
@@ -29,10 +30,7 @@ public sealed class SkinMenuTests : IDisposable
 
     private static (Engine Engine, ScriptedInput Input) Hub()
     {
-        GameStart.Prepare(Content);
-        var input = new ScriptedInput();
-        var engine = new Engine(GameScenes.Build(Content), input);
-        engine.LoadNow(GameScenes.MainMenu);
+        var (engine, input) = GameSceneRun.Load(GameScenes.MainMenu);
         engine.Frames(40); // past the opening cover
         return (engine, input);
     }

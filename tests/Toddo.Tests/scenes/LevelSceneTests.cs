@@ -11,19 +11,12 @@ namespace Toddo.Tests.Scenes;
 
 public sealed class LevelSceneTests : IDisposable
 {
-    private static readonly string Content = Path.Join(AppContext.BaseDirectory, "content");
+    private static readonly string Content = GameSceneRun.Content;
     private readonly TemporaryDataDirectory data = new();
 
     public void Dispose() => data.Dispose();
 
-    private static (Engine Engine, ScriptedInput Input) Load(string sceneName)
-    {
-        GameStart.Prepare(Content);
-        var input = new ScriptedInput();
-        var engine = new Engine(GameScenes.Build(Content), input);
-        engine.LoadNow(sceneName);
-        return (engine, input);
-    }
+    private static (Engine Engine, ScriptedInput Input) Load(string sceneName) => GameSceneRun.Load(sceneName);
 
     public static TheoryData<string> Scenes()
     {

@@ -12,7 +12,6 @@ namespace Toddo.Tests.Scenes.Menu;
 
 public sealed class MainMenuSceneTests : IDisposable
 {
-    private static readonly string Content = Path.Join(AppContext.BaseDirectory, "content");
     private readonly TemporaryDataDirectory data = new();
     private readonly (bool, int, bool, bool) statics =
         (MenuButtonManager.ShadowWorld, Solution.StarComplete, StarController.NightButtonShine, StarController.SkinButtonShine);
@@ -27,10 +26,7 @@ public sealed class MainMenuSceneTests : IDisposable
 
     private static (Engine Engine, ScriptedInput Input) Hub()
     {
-        GameStart.Prepare(Content);
-        var input = new ScriptedInput();
-        var engine = new Engine(GameScenes.Build(Content), input);
-        engine.LoadNow(GameScenes.MainMenu);
+        var (engine, input) = GameSceneRun.Load(GameScenes.MainMenu);
         engine.Frames(40); // the scene opens from a cover that takes the pointer until it has faded
         return (engine, input);
     }

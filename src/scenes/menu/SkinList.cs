@@ -1,7 +1,7 @@
 using System.Globalization;
 using Toddo.Platform.Core;
 
-namespace Toddo.Scenes.Play;
+namespace Toddo.Scenes.Menu;
 
 /// <summary>The unlockable skins of content/skins/skins.txt: art folder and star threshold, in unlock order.</summary>
 public static class SkinList
