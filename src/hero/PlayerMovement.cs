@@ -199,8 +199,11 @@ public partial class PlayerMovement : Behaviour
         (LeftPress, LeftMove, LeftRun) = Flags(Left);
     }
 
+    // A kept tap counts as a fresh press of the button until the hero has taken its step.
     private static (bool Pressed, bool Selected, bool Run) Flags(SceneObject? button) =>
-        button?.GetComponent<ControllerClick>() is { } click ? (click.pressed, click.selected, click.runPress) : (false, false, false);
+        button?.GetComponent<ControllerClick>() is { } click
+            ? (click.pressed || click.taps > 0, click.selected || click.taps > 0, click.runPress)
+            : (false, false, false);
 
     private void KeepOneDirection()
     {
@@ -228,7 +231,8 @@ public partial class PlayerMovement : Behaviour
         Transform.EulerAnglesWorld = direction.Facing();
         var offset = direction.Offset(step);
         var cell = Flat(movePoint!.Position) + offset;
-        if (!first && !IsBlocked(cell))
+        // A fresh press always gets its step, also one made during the glide its own button started.
+        if ((!first || fresh) && !IsBlocked(cell))
         {
             movePoint.Position += new Vector3(offset, 0f);
             first = true;
@@ -250,7 +254,15 @@ public partial class PlayerMovement : Behaviour
         }
         if (PadButton(direction)?.GetComponent<ControllerClick>() is { } click)
         {
-            click.selected = false;
+            // A kept tap is handled before the press that is still held.
+            if (click.taps > 0)
+            {
+                click.taps--;
+            }
+            else
+            {
+                click.selected = false;
+            }
         }
     }
 
