@@ -1,4 +1,5 @@
 using System.Globalization;
+using Toddo.Menus;
 
 namespace Toddo.Scenes.Levels;
 
@@ -256,7 +257,7 @@ public static partial class LevelReader
                 World = world,
                 Level = level,
                 Night = night,
-                Scene = Text("scene", night ? $"World{world}_Night{level}" : $"World{world}_Level{level}"),
+                Scene = Text("scene", SceneNames.Level(world, level, night)),
                 Next = Text("next", ""),
                 Start = keys.TryGetValue("start", out var s) ? Number(s, "start") : 0f,
                 Relations = relations,
