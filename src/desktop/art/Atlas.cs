@@ -3,7 +3,7 @@ using Toddo.Platform.Graphics;
 namespace Toddo.Desktop.Art;
 
 /// <summary>The art set packed into pages, with each sprite's region by name and the catalog it was built from.</summary>
-public sealed class Atlas(IReadOnlyList<AtlasPage> pages, IReadOnlyDictionary<string, AtlasRegion> regions, SpriteCatalog sprites, bool fromCache)
+internal sealed class Atlas(IReadOnlyList<AtlasPage> pages, IReadOnlyDictionary<string, AtlasRegion> regions, SpriteCatalog sprites, bool fromCache)
 {
     public IReadOnlyList<AtlasPage> Pages { get; } = pages;
 

@@ -14,7 +14,7 @@ namespace Toddo.Desktop.Art;
 /// onto pages and caches the pages on disk. A second start with the same art, sidecars, display
 /// scale and builder version reads the cached pages instead of rasterizing.
 /// </summary>
-public static class AtlasBuilder
+internal static class AtlasBuilder
 {
     /// <summary>Raise when rasterizing or packing changes, so caches built by older code are not reused.</summary>
     public const int Version = 1;

@@ -5,7 +5,7 @@ namespace Toddo.Desktop.Art;
 /// each in R, G, B, A order, rows from the top, alpha not premultiplied (draw with the normal blend).
 /// The host uploads it as a texture; nothing here touches the GPU.
 /// </summary>
-public sealed class AtlasPage(int width, int height, byte[] rgba)
+internal sealed class AtlasPage(int width, int height, byte[] rgba)
 {
     public int Width { get; } = width;
 

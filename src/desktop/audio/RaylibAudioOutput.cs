@@ -10,7 +10,7 @@ namespace Toddo.Desktop.Audio;
 /// it; further voices of the clip are aliases of it, so the same effect can overlap itself. Looping
 /// is done here: a looping voice that ran out is started again on the next update.
 /// </summary>
-public sealed class RaylibAudioOutput : IAudioOutput
+internal sealed class RaylibAudioOutput : IAudioOutput
 {
     private readonly Dictionary<AudioClip, Sound> sounds = [];
     private readonly List<RaylibAudioVoice> voices = [];

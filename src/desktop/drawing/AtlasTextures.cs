@@ -7,7 +7,7 @@ namespace Toddo.Desktop.Drawing;
 /// The atlas pages as GPU textures, with lookups from a sprite's name to its page and texture
 /// rectangle. The pages' pixels are not kept: once uploaded, the CPU copy can go.
 /// </summary>
-public sealed class AtlasTextures : IDisposable
+internal sealed class AtlasTextures : IDisposable
 {
     private readonly uint[] textures;
     private readonly (int Width, int Height)[] pageSizes;

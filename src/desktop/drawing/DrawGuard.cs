@@ -3,7 +3,7 @@ using Toddo.Platform.Core;
 namespace Toddo.Desktop.Drawing;
 
 /// <summary>Draws one thing; if that throws, the fault is logged once for that component and the frame goes on without it.</summary>
-public sealed class DrawGuard
+internal sealed class DrawGuard
 {
     private readonly HashSet<Component> failed = [];
 

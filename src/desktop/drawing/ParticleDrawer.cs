@@ -4,7 +4,7 @@ using Toddo.Platform.Particles;
 namespace Toddo.Desktop.Drawing;
 
 /// <summary>Draws an emitter's live particles: each its sprite (or a square of its colour) at its place, size and turn in the world.</summary>
-public sealed class ParticleDrawer(SpriteDrawer sprites)
+internal sealed class ParticleDrawer(SpriteDrawer sprites)
 {
     public void Draw(ParticleEmitter emitter, in Matrix4x4 worldToScreen)
     {

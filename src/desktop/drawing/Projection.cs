@@ -8,7 +8,7 @@ namespace Toddo.Desktop.Drawing;
 /// with y down; a quad's corners go through the full object-to-screen matrix, so turns about x or
 /// y (a card flip) foreshorten the quad as an orthographic camera sees it.
 /// </summary>
-public static class Projection
+internal static class Projection
 {
     /// <summary>World units (y up) around the camera to pixels of a screen of this size (y down).</summary>
     public static Matrix4x4 WorldToScreen(Camera camera, int width, int height)

@@ -7,7 +7,7 @@ namespace Toddo.Desktop.Drawing;
 /// with its texture coordinate and colour, in the order top-left, bottom-left, bottom-right,
 /// top-right of the picture.
 /// </summary>
-public struct Quad
+internal struct Quad
 {
     public Vector2 P0, P1, P2, P3;
     public Vector2 Uv0, Uv1, Uv2, Uv3;

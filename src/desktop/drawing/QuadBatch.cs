@@ -7,7 +7,7 @@ namespace Toddo.Desktop.Drawing;
 /// texture change starts a new one, which is why art is packed into atlases. Counts what it
 /// sent, so the benchmark and tests can see how well a frame batched.
 /// </summary>
-public sealed class QuadBatch
+internal sealed class QuadBatch
 {
     private uint texture = uint.MaxValue;
 

@@ -8,7 +8,7 @@ namespace Toddo.Desktop.Drawing;
 /// at every corner and edge middle, so each triangle's far side lies along one edge and the
 /// triangles cover exactly the swept part of the rectangle.
 /// </summary>
-public static class RadialFill
+internal static class RadialFill
 {
     /// <summary>
     /// Fills <paramref name="into"/> (cleared first) with the triangles (centre, from, to) showing

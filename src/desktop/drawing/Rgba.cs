@@ -1,7 +1,7 @@
 namespace Toddo.Desktop.Drawing;
 
 /// <summary>A corner colour in 8-bit channels, straight alpha.</summary>
-public readonly record struct Rgba(byte R, byte G, byte B, byte A)
+internal readonly record struct Rgba(byte R, byte G, byte B, byte A)
 {
     public static Rgba White => new(255, 255, 255, 255);
 

@@ -5,7 +5,7 @@ using Toddo.Platform.Ui;
 
 namespace Toddo.Desktop.Drawing;
 
-public sealed partial class SceneRenderer
+internal sealed partial class SceneRenderer
 {
     // World renderers besides sprites: particle emitters with live particles, and text boxes and
     // images outside every canvas (canvas branches never reach here), at the world text's order.

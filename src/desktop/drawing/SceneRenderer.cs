@@ -11,7 +11,7 @@ namespace Toddo.Desktop.Drawing;
 /// in sorting order then hierarchy order, then the canvases on top. Everything goes through one
 /// quad batch in screen pixels.
 /// </summary>
-public sealed partial class SceneRenderer
+internal sealed partial class SceneRenderer
 {
     private readonly List<WorldItem> world = [];
     private readonly List<UiCanvasItem> canvases = [];

@@ -5,7 +5,7 @@ using Toddo.Platform.Graphics;
 namespace Toddo.Desktop.Drawing;
 
 /// <summary>Draws sprites from the atlas: plain or nine-sliced, flipped, cut, tinted, through any matrix.</summary>
-public sealed class SpriteDrawer(QuadBatch batch, AtlasTextures atlas)
+internal sealed class SpriteDrawer(QuadBatch batch, AtlasTextures atlas)
 {
     private readonly List<SpritePiece> pieces = [];
     private readonly HashSet<string> reportedMissing = [];

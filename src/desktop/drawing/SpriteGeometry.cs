@@ -9,7 +9,7 @@ namespace Toddo.Desktop.Drawing;
 /// When the size is smaller than the two borders together, the borders shrink in proportion so
 /// the corners still meet.
 /// </summary>
-public static class SpriteGeometry
+internal static class SpriteGeometry
 {
     /// <summary>Fills <paramref name="into"/> (cleared first) with the pieces of <paramref name="sprite"/>.</summary>
     public static void Cut(Sprite sprite, Vector2? size, bool flipX, bool flipY, List<SpritePiece> into)

@@ -10,7 +10,7 @@ namespace Toddo.Desktop.Drawing;
 /// place in the font and mapped through the cell's four corners, so a quad that was moved, scaled,
 /// skewed or recoloured per corner shows its glyph moved, scaled, skewed and recoloured the same way.
 /// </summary>
-public sealed class TextDrawer(QuadBatch batch, FontFace face)
+internal sealed class TextDrawer(QuadBatch batch, FontFace face)
 {
     public FontFace Face { get; } = face;
 

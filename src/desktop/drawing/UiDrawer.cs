@@ -10,7 +10,7 @@ namespace Toddo.Desktop.Drawing;
 /// canvas matrix and the canvas scaler, faded by the canvas groups above it. The same matrices map
 /// the pointer back (the UI system's hit test uses them), so a button is hit where it is drawn.
 /// </summary>
-public sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text, DrawGuard guard)
+internal sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text, DrawGuard guard)
 {
     private readonly List<(Vector2 Centre, Vector2 From, Vector2 To)> triangles = [];
 

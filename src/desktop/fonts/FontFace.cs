@@ -10,7 +10,7 @@ namespace Toddo.Desktop.Fonts;
 /// vertical proportions. Sizes given to the game are em sizes (as in the layout's font size);
 /// raylib's pixel height for an em size is that size times <see cref="HeightPerEm"/>.
 /// </summary>
-public sealed class FontFace : IDisposable
+internal sealed class FontFace : IDisposable
 {
     /// <summary>
     /// Pixel heights loaded by default: each about 1.2 times the one before, so a text is never

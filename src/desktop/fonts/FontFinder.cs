@@ -8,7 +8,7 @@ namespace Toddo.Desktop.Fonts;
 /// A candidate counts only when it has a glyph for the digits, the letters and the game's signs
 /// (the minus, times and divide signs, the star).
 /// </summary>
-public static class FontFinder
+internal static class FontFinder
 {
     private static readonly string[] families = ["sans-serif", "DejaVu Sans", "Liberation Sans", "Noto Sans", "Arial", "Helvetica", "Segoe UI"];
 

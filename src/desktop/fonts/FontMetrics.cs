@@ -7,7 +7,7 @@ namespace Toddo.Desktop.Fonts;
 /// line is ascender to descender plus the face's line gap, the gap falling below the descender
 /// so a glyph's place from the line's top matches raylib's offsets.
 /// </summary>
-public sealed class FontMetrics : IFontMetrics
+internal sealed class FontMetrics : IFontMetrics
 {
     private readonly FontFace face;
     private readonly Dictionary<int, float> advances = [];

@@ -1,7 +1,7 @@
 namespace Toddo.Desktop.Fonts;
 
 /// <summary>Where the text font came from: its bytes and a name for the log. No bytes means raylib's built-in font.</summary>
-public sealed record FontSource(string Name, byte[]? Bytes)
+internal sealed record FontSource(string Name, byte[]? Bytes)
 {
     public bool IsBuiltIn => Bytes is null;
 

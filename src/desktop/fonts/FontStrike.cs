@@ -7,7 +7,7 @@ namespace Toddo.Desktop.Fonts;
 /// glyph atlas in CPU memory until <see cref="Upload"/> turns it into a texture (which needs the
 /// window); the glyph table is usable without a window.
 /// </summary>
-public sealed class FontStrike : IDisposable
+internal sealed class FontStrike : IDisposable
 {
     private readonly Dictionary<int, GlyphImage> glyphs;
     private Image atlas;

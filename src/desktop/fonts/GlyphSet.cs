@@ -1,7 +1,7 @@
 namespace Toddo.Desktop.Fonts;
 
 /// <summary>The characters the game's texts use: printable Latin-1 and the few signs beyond it.</summary>
-public static class GlyphSet
+internal static class GlyphSet
 {
     /// <summary>² and the other Latin-1 signs are in the range; these come from beyond it.</summary>
     private static readonly int[] extra =
