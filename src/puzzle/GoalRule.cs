@@ -1,16 +1,12 @@
-using Toddo.Puzzle;
-using Toddo.Scenes.Levels;
-
-namespace Toddo.Scenes.Solver;
+namespace Toddo.Puzzle;
 
 /// <summary>
-/// The level goal exactly as the game tests it: in 32-bit floats, equality as
-/// <see cref="RunningValue.MeetsEqual"/> has it; NaN meets nothing.
+/// Whether a running value meets a level's goal: any set relation against any target, equality
+/// with the tolerance of <see cref="RunningValue.MeetsEqual"/>. NaN meets nothing. The goal on
+/// the play screen and the level check's solver both decide a win here.
 /// </summary>
-public static class GoalTest
+public static class GoalRule
 {
-    public static bool Met(LevelFile level, float value) => Met(level.Relations, level.Targets, value);
-
     public static bool Met(GoalRelation relations, IReadOnlyList<float> targets, float value)
     {
         foreach (var t in targets)

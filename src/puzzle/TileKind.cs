@@ -1,4 +1,4 @@
-namespace Toddo.Scenes.Levels;
+namespace Toddo.Puzzle;
 
 /// <summary>The five kinds of number tile, told apart in the scene by their tags.</summary>
 public enum TileKind

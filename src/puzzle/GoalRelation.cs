@@ -1,4 +1,4 @@
-namespace Toddo.Scenes.Levels;
+namespace Toddo.Puzzle;
 
 /// <summary>The goal relations a level may test; any number may be set.</summary>
 [Flags]
