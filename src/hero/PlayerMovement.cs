@@ -72,6 +72,9 @@ public partial class PlayerMovement : Behaviour
     /// <summary>Played when the hero picks up a drill and when it attacks a wall (optional).</summary>
     public AudioSource? Drillsound;
 
+    /// <summary>Told before every step, so that undo can take it back (optional).</summary>
+    public LevelHistory? History;
+
     /// <summary>Radius of the circle that probes a cell for walls.</summary>
     public const float ProbeRadius = 0.2f;
 
@@ -109,7 +112,8 @@ public partial class PlayerMovement : Behaviour
         smash = false;
         animator?.SetBool(HeroAnimations.DrillBool, true);
         Drillsound?.Play();
-        SceneObject.Destroy(other.Owner);
+        // Taken away rather than destroyed, so that undo can put the drill back.
+        other.Owner.SetActive(false);
     }
 
     protected override void OnFrame()
@@ -154,6 +158,28 @@ public partial class PlayerMovement : Behaviour
         Consider(Direction.Right, RightPress, RightMove, RightRun, ref FirstRight);
         Consider(Direction.Left, LeftPress, LeftMove, LeftRun, ref FirstLeft);
         Consider(Direction.Down, DownPress, DownMove, DownRun, ref FirstDown);
+    }
+
+    /// <summary>
+    /// Puts the hero back at rest as an earlier moment had it (undo): no press held or kept, the
+    /// drill held or not, the animation idle or holding the drill.
+    /// </summary>
+    public void PutBack(bool holdsDrill)
+    {
+        foreach (var button in new[] { Up, Right, Down, Left })
+        {
+            button?.GetComponent<ControllerClick>()?.LetGo();
+        }
+        FirstUp = FirstRight = FirstDown = FirstLeft = false;
+        Drill = holdsDrill;
+        smash = false;
+        if (animator is not null)
+        {
+            animator.SetBool(HeroAnimations.EatBool, false);
+            animator.SetBool(HeroAnimations.WalkBool, false);
+            animator.SetBool(HeroAnimations.DrillBool, holdsDrill);
+            animator.Play(holdsDrill ? HeroAnimations.Drill : HeroAnimations.Idle);
+        }
     }
 
     /// <summary>All active objects carrying any of the tags, grouped tag by tag in the order given.</summary>
@@ -229,29 +255,33 @@ public partial class PlayerMovement : Behaviour
             first = false;
             return;
         }
-        Transform.EulerAnglesWorld = direction.Facing();
         var offset = direction.Offset(step);
         var cell = Flat(movePoint!.Position) + offset;
         // A fresh press always gets its step, also one made during the glide its own button started.
-        if ((!first || fresh) && !IsBlocked(cell))
+        var stepping = (!first || fresh) && !IsBlocked(cell);
+        var attacking = !stepping && Drill && fresh && Physics2D.OverlapCircle(cell, ProbeRadius, BreakingWall) is not null;
+        var running = run && !IsBlocked(stepping ? cell + offset : cell);
+        if (stepping || attacking || running)
+        {
+            // The level as it stands before this step is what undo puts back.
+            History?.Record();
+        }
+        Transform.EulerAnglesWorld = direction.Facing();
+        if (stepping)
         {
             movePoint.Position += new Vector3(offset, 0f);
             first = true;
             Stepsound?.Play();
         }
-        else if (Drill && fresh && Physics2D.OverlapCircle(cell, ProbeRadius, BreakingWall) is not null)
+        else if (attacking)
         {
             // Holding a drill, the hero attacks the breakable wall ahead; the wall breaks once smash is set.
             animator?.SetBool(HeroAnimations.DrillBool, false);
             Drillsound?.Play();
         }
-        if (run)
+        if (running)
         {
-            var next = Flat(movePoint.Position) + offset;
-            if (!IsBlocked(next))
-            {
-                movePoint.Position += new Vector3(offset, 0f);
-            }
+            movePoint.Position += new Vector3(offset, 0f);
         }
         if (PadButton(direction)?.GetComponent<ControllerClick>() is { } click)
         {

@@ -65,6 +65,7 @@ public sealed partial class LevelSceneBuilder
         movement.Solution = solutionObject;
         movement.MovePointParent = gameCanvas.Owner;
         WireWallSwitches();
+        WirePlayAids();
 
         var stars = solutionObject.AddComponent<InLevelStarCount>();
         stars.solution = solution;

@@ -36,11 +36,15 @@ public sealed partial class LevelSceneBuilder
     private void BuildAll()
     {
         BuildCamera();
+        // Undo first: its keys are read before any other behaviour's frame, so that everything
+        // drawn in the frame of an undo already shows the level put back.
+        BuildHistory();
         // The hero and its move point first: portals and breakable walls hold on to them.
         BuildHero();
         BuildGrid();
         BuildPad();
         BuildHud();
+        BuildPlayAids();
         BuildPanels();
         Wire();
     }
