@@ -127,7 +127,9 @@ public sealed partial class LevelSceneBuilder
         _ = count;
         pauseCounter = UiKit.Label(panel, "NumberCounter", "0", UiKit.Top, new Vector2(140f, -140f), new Vector2(120f, 60f), 44f, HorizontalAlignment.Left).Owner;
         var y = -230f;
-        continueButton = UiKit.TextButton(panel, "ContinueButton", GameText.Get("pause.continue"), UiKit.Top, new Vector2(0f, y), new Vector2(520f, 100f), primary: true, transitions.ToGame);
+        continueButton = UiKit.TextButton(panel, "ContinueButton", GameText.Get("pause.continue"), UiKit.Top, new Vector2(0f, y), new Vector2(520f, 100f), primary: true, transitions.ToGame).AsWayBack();
+        // However the game is resumed (pointer, key), space may pause it again.
+        continueButton.OnClick.AddListener(() => pause.SpaceBool = true);
         UiKit.TextButton(panel, "RestartButton", GameText.Get("pause.restart"), UiKit.Top, new Vector2(0f, y - 122f), new Vector2(520f, 100f), pause.Restart, loader.OnLevelClick);
         UiKit.TextButton(panel, "TipsButton", GameText.Get("pause.tips"), UiKit.Top, new Vector2(0f, y - 244f), new Vector2(520f, 100f), transitions.ToTippMenu);
         UiKit.TextButton(panel, "SoundButton", GameText.Get("pause.sound"), UiKit.Top, new Vector2(0f, y - 366f), new Vector2(520f, 100f), transitions.ToAudioMenu);
@@ -166,7 +168,7 @@ public sealed partial class LevelSceneBuilder
         pager.Markers = markers;
         pager.PreviousButton = UiKit.IconButton(panel, "PreviousPage", "ui/icon_back", UiKit.BottomLeft, new Vector2(50f, 40f), 110f, pager.PreviousPage).Owner;
         pager.NextButton = UiKit.IconButton(panel, "NextPage", "ui/icon_next", UiKit.BottomRight, new Vector2(-50f, 40f), 110f, pager.NextPage).Owner;
-        UiKit.TextButton(panel, "TipsBack", GameText.Get("sound.back"), UiKit.Bottom, new Vector2(0f, 45f), new Vector2(360f, 100f), transitions.FromTippToPause);
+        UiKit.TextButton(panel, "TipsBack", GameText.Get("sound.back"), UiKit.Bottom, new Vector2(0f, 45f), new Vector2(360f, 100f), transitions.FromTippToPause).AsWayBack();
     }
 
     private void BuildAudioMenu()
@@ -184,7 +186,7 @@ public sealed partial class LevelSceneBuilder
         UiKit.Picture(panel, "EffectsIcon", "ui/icon_sound", UiKit.Top, new Vector2(-390f, -340f), new Vector2(90f, 90f));
         UiKit.Label(panel, "EffectsLabel", GameText.Get("sound.effects"), UiKit.Top, new Vector2(-215f, -355f), new Vector2(230f, 60f), 40f, HorizontalAlignment.Left);
         volume.EffektSlider = UiKit.Slider(panel, "EffektSlider", UiKit.Top, new Vector2(160f, -369f), 540f, volume.SetEffektLevel);
-        UiKit.TextButton(panel, "SoundBack", GameText.Get("sound.back"), UiKit.Bottom, new Vector2(0f, 40f), new Vector2(360f, 100f), transitions.FromAudioToPause);
+        UiKit.TextButton(panel, "SoundBack", GameText.Get("sound.back"), UiKit.Bottom, new Vector2(0f, 40f), new Vector2(360f, 100f), transitions.FromAudioToPause).AsWayBack();
     }
 
     /// <summary>

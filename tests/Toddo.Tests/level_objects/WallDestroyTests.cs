@@ -56,7 +56,7 @@ public class WallDestroyTests
         rig.Play($"{push} 3, wait 1");
         rig.Seconds(3f);
 
-        Assert.True(wall.Owner.IsDestroyed);
+        Assert.False(wall.Owner.ActiveSelf); // taken away
         Assert.Contains(log.Lines, l => l.Text == "BreakingWall2_2");
         Assert.False(rig.Movement.Drill);
         Assert.False(rig.Movement.smash);
@@ -70,7 +70,7 @@ public class WallDestroyTests
 
         rig.Play("up 3, wait 30, up 30, wait 60");
 
-        Assert.False(wall.Owner.IsDestroyed);
+        Assert.True(wall.Owner.ActiveSelf);
         Assert.False(wall.DestroyUp);
         Assert.Equal((2, 3), rig.Cell);
     }
@@ -87,11 +87,11 @@ public class WallDestroyTests
             rig.Frames(1);
         }
         Assert.True(animator.GetBool("smash"));
-        Assert.False(wall.Owner.IsDestroyed);
+        Assert.True(wall.Owner.ActiveSelf);
         Assert.False(rig.Movement.Drill);
         rig.Seconds(1f);
 
-        Assert.True(wall.Owner.IsDestroyed);
+        Assert.False(wall.Owner.ActiveSelf); // taken away
         rig.Play("up 3, wait 20");
         Assert.Equal((2, 2), rig.Cell);
     }
