@@ -29,6 +29,12 @@ public static class DialogueMarkupCheck
             {
                 return (match.Index, $"speed \"{match.Groups["speed"].Value}\" must be a whole number of characters per second");
             }
+            // No characters a second never ends the line, and a story screen waits for its end.
+            var digits = match.Groups["speed"].Value.Trim();
+            if (digits.StartsWith('-') || digits.TrimStart('+').TrimStart('0').Length == 0)
+            {
+                return (match.Index, $"speed {digits} would never finish the line; give at least 1 character per second");
+            }
         }
         var starts = DialogueUtility.animStartRegex.Matches(line);
         foreach (Match match in starts)

@@ -48,6 +48,7 @@ public static class GameScenes
         Levels = levels;
         catalog.Add(MainMenu, WithScreenshotKey(Menu.MainMenuSceneBuilder.Build));
         catalog.Add(DialogueDemo, WithScreenshotKey(DialogueDemoScene.Build));
+        catalog.Add(Story.StoryScenes.Intro, WithScreenshotKey(Story.StoryScenes.BuildIntro));
         return catalog;
     }
 
