@@ -58,11 +58,11 @@ public static class IntroBuilder
         manager.ScreenFourCake = cake;
 
         var five = seq.Screen("ui/sky_night", captionLine: 7);
-        var twin = StoryKit.Prop(five.Props, "ScreenFivePiToddoBlack", "endless", new Vector2(0f, -2f), new Vector2(9f, 9f));
+        var twin = StoryKit.Prop(five.Props, "ScreenFivePiToddoBlack", "endless", new Vector2(0f, -3f), new Vector2(10f, 10f));
         twin.Color = Color.White.WithAlpha(0f);
         manager.ScreenFivePiToddoBlack = twin;
-        manager.ScreenFiveTextOne = Bubble(seq, five, 8, "ScreenFiveTextOne", new Vector2(-510f, 230f), new Vector2(560f, 300f), 0.62f);
-        manager.ScreenFiveTextTwo = Bubble(seq, five, 9, "ScreenFiveTextTwo", new Vector2(510f, 230f), new Vector2(560f, 300f), 0.62f);
+        manager.ScreenFiveTextOne = Bubble(seq, five, 8, "ScreenFiveTextOne", new Vector2(-395f, 300f), new Vector2(760f, 250f), 0.62f);
+        manager.ScreenFiveTextTwo = Bubble(seq, five, 9, "ScreenFiveTextTwo", new Vector2(395f, 300f), new Vector2(760f, 250f), 0.62f);
 
         var six = seq.Screen("story/bg_storm", captionLine: 10);
         manager.ScreenSixTextOne = Bubble(seq, six, 11, "ScreenSixTextOne", new Vector2(-260f, 300f), new Vector2(1000f, 230f), 0.62f);
