@@ -1,6 +1,6 @@
 using Toddo.Platform.Desktop;
 
-namespace Toddo;
+namespace Toddo.Bench;
 
 /// <summary>The window benchmark; it needs a display (run it under xvfb-run on a machine without one).</summary>
 public static class DesktopBenchmarks
