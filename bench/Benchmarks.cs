@@ -8,7 +8,7 @@ public static class Benchmarks
     [
         ("engine", "the engine's frame on a busy stand-in scene, headless, and each phase alone", (output, _) => Done(() => EngineBenchmark.Run(output))),
         ("ui", "pointer routing, pointer-over and the UI draw list on a large canvas, headless", (output, _) => Done(() => UiBenchmark.Run(output))),
-        ("desktop", "drawing in a real window against a bare raylib loop, start time, memory (needs a display)", (output, _) => DesktopBenchmarks.Run(output)),
+        ("desktop", "drawing in a real window against a bare raylib loop, start time, memory (needs a display)", (output, _) => DesktopBenchmark.Run(output)),
         ("dialogue", "the dialogue reveal animator typing and moving a long line, headless", (output, _) => Done(() => DialogueBenchmark.Run(output))),
         ("audio", "synthesizing every sound from its recipe", (output, content) => Done(() => AudioBenchmark.Run(output, content))),
         ("puzzle", "a level's rules in play: frames between and with bites, a win's save", (output, _) => Done(() => PuzzleBenchmark.Run(output))),
