@@ -104,6 +104,10 @@ public class aXelNumber : Behaviour
         }
         solution.EatenNumberCounter += 1;
         Eaten = true;
+        if (TileTags.KindOf(Owner.Tag) is { } kind)
+        {
+            solution.NumbersSolution = TileRule.Apply(kind, value, Subtract, solution.NumbersSolution);
+        }
         var term = SceneObject.Find(TermName);
         var tileText = LevelPieces.GetText(Owner);
         switch (Owner.Tag)
@@ -111,16 +115,7 @@ public class aXelNumber : Behaviour
             case TileTags.Numbers:
                 SceneObject.Find(ZeroLeftName)?.SetActive(false);
                 var reset = TermLine.ResetColours(LevelPieces.GetText(term));
-                if (Subtract)
-                {
-                    LevelPieces.SetText(term, TermLine.Subtract(reset, tileText));
-                    solution.NumbersSolution -= value;
-                }
-                else
-                {
-                    LevelPieces.SetText(term, TermLine.Add(reset, tileText));
-                    solution.NumbersSolution += value;
-                }
+                LevelPieces.SetText(term, Subtract ? TermLine.Subtract(reset, tileText) : TermLine.Add(reset, tileText));
                 Pulse(term, solution.Owner);
                 break;
             case TileTags.Multiply:
@@ -128,24 +123,20 @@ public class aXelNumber : Behaviour
                 LevelPieces.SetText(Owner, tileText);
                 ClearZeroRight(term);
                 LevelPieces.SetText(term, TermLine.Multiply(TermLine.ResetColours(LevelPieces.GetText(term)), tileText));
-                solution.NumbersSolution *= value;
                 Pulse(term, solution.Owner);
                 break;
             case TileTags.Divide:
                 ClearZeroRight(term);
                 LevelPieces.SetText(term, TermLine.Divide(TermLine.ResetColours(LevelPieces.GetText(term)), tileText));
-                solution.NumbersSolution /= value;
                 Pulse(term, solution.Owner);
                 break;
             case TileTags.Amount:
                 ClearZeroRight(term);
                 LevelPieces.SetText(term, TermLine.Amount(LevelPieces.GetText(term)));
-                solution.NumbersSolution = MathF.Abs(solution.NumbersSolution);
                 break;
             case TileTags.Square:
                 ClearZeroRight(term);
                 LevelPieces.SetText(term, TermLine.Square(LevelPieces.GetText(term)));
-                solution.NumbersSolution *= solution.NumbersSolution;
                 break;
         }
     }

@@ -4,7 +4,6 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
 using Toddo.Puzzle;
-using Toddo.Scenes.Levels;
 using Toddo.Scenes.Text;
 using Toddo.Scenes.Ui;
 

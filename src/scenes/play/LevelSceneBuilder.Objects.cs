@@ -1,4 +1,5 @@
 using System.Numerics;
+using Toddo.Hero;
 using Toddo.LevelObjects;
 using Toddo.Platform.Animation;
 using Toddo.Platform.Core;
@@ -86,10 +87,10 @@ public sealed partial class LevelSceneBuilder
                 obj.Tag = "Treadmill";
                 obj.AddComponent<Animator>().Controller = ObjectAnimations.Treadmill(catalog);
                 var belt = obj.AddComponent<TreadmillItem>();
-                belt.Up = cell.Direction == GridDirection.Up;
-                belt.Right = cell.Direction == GridDirection.Right;
-                belt.Down = cell.Direction == GridDirection.Down;
-                belt.Left = cell.Direction == GridDirection.Left;
+                belt.Up = cell.Direction == Direction.Up;
+                belt.Right = cell.Direction == Direction.Right;
+                belt.Down = cell.Direction == Direction.Down;
+                belt.Left = cell.Direction == Direction.Left;
                 belt.delay = 0.25f;
                 break;
             }

@@ -1,5 +1,4 @@
 using Toddo.Puzzle;
-using Toddo.Scenes.Levels;
 
 namespace Toddo.Scenes.Play;
 
