@@ -30,6 +30,9 @@ public class aXelNumber : Behaviour
     /// <summary>The operand: set in the level, or read from the tile's text on the first frame.</summary>
     public float value;
 
+    // The hero touched the tile while the level's goal could not be found; the bite waits for it.
+    private bool waitingForGoal;
+
     private readonly float tweenTime = 1.2f;
     private readonly float tweenSize = 1.2f;
 
@@ -80,6 +83,10 @@ public class aXelNumber : Behaviour
         {
             Subtract = true;
         }
+        else if (waitingForGoal && other.Owner.Name == HeroName)
+        {
+            Eat();
+        }
     }
 
     /// <summary>
@@ -98,10 +105,16 @@ public class aXelNumber : Behaviour
         var solution = SceneObject.Find(SolutionName)?.GetComponent<Solution>();
         if (solution is null)
         {
-            Log.Error($"{Owner.Name}: the level has no active object \"{SolutionName}\" with its goal; the tile is eaten without effect.");
-            Eaten = true;
+            // Eating it now would lose the tile's count, value and term piece for good: the tile
+            // stays and takes the bite once the goal is back, while the hero still stands on it.
+            if (!waitingForGoal)
+            {
+                Log.Error($"{Owner.Name}: the level has no active object \"{SolutionName}\" with its goal; the tile waits until it is back.");
+            }
+            waitingForGoal = true;
             return;
         }
+        waitingForGoal = false;
         solution.EatenNumberCounter += 1;
         Eaten = true;
         var term = SceneObject.Find(TermName);
