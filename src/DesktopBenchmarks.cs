@@ -1,4 +1,4 @@
-using Toddo.Platform.Desktop;
+using Toddo.Desktop;
 
 namespace Toddo;
 

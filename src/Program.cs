@@ -1,5 +1,5 @@
+using Toddo.Desktop;
 using Toddo.Platform.Core;
-using Toddo.Platform.Desktop;
 using Toddo.Platform.Headless;
 using Toddo.Platform.Input;
 using Toddo.Platform.Storage;

@@ -15,9 +15,6 @@ namespace Toddo.Menus;
 /// </summary>
 public partial class PauseScript : Behaviour
 {
-    /// <summary>The hub scene every "back to the menu" leads to.</summary>
-    public const string MainMenuScene = "Toddo_MainMenu";
-
     /// <summary>The space key pauses (true) or resumes (false); a win sequence sets it false.</summary>
     public bool SpaceBool = true;
 
@@ -159,7 +156,7 @@ public partial class PauseScript : Behaviour
         lvlLoader?.ActvateTransition();
         if (lvlLoader is not null)
         {
-            lvlLoader.LoadScene = MainMenuScene;
+            lvlLoader.LoadScene = SceneNames.MainMenu;
         }
     }
 
@@ -171,7 +168,7 @@ public partial class PauseScript : Behaviour
             return;
         }
         var due = solution is { } s && (s.oneLevelSuccess == 1 || s.firstThreeStars == 1 || s.gameFinished == 1 || s.gameComplete == 1);
-        lvlLoader.LoadScene = due || NextScene.Length == 0 ? MainMenuScene : NextScene;
+        lvlLoader.LoadScene = due || NextScene.Length == 0 ? SceneNames.MainMenu : NextScene;
     }
 
     public void NextShadowLevelButton()
@@ -179,7 +176,7 @@ public partial class PauseScript : Behaviour
         lvlLoader?.ActvateTransition();
         if (lvlLoader is not null)
         {
-            lvlLoader.LoadScene = ShadowNextLevel && NextScene.Length > 0 ? NextScene : MainMenuScene;
+            lvlLoader.LoadScene = ShadowNextLevel && NextScene.Length > 0 ? NextScene : SceneNames.MainMenu;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
 using Toddo.Platform.Storage;
@@ -66,7 +67,7 @@ public static class PuzzleBenchmark
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"level in play, {TileCount} tiles: {quiet.Elapsed.TotalMicroseconds / quietFrames:0.0} µs per frame between bites, " +
             $"{(double)quietBytes / quietFrames:0} bytes allocated per frame; a frame with a bite {eating.Elapsed.TotalMicroseconds / TileCount:0.0} µs; " +
-            $"{solution.EatenNumberCounter} tiles eaten, term line {LevelPieces.GetText(SceneObject.Find("Term_Right")).Length} characters"));
+            $"{solution.EatenNumberCounter} tiles eaten, term line {LevelPieces.GetText(SceneObject.Find(PuzzleNames.TermRight)).Length} characters"));
     }
 
     private static void MeasureWins(TextWriter output)
@@ -99,15 +100,15 @@ public static class PuzzleBenchmark
         catalog.Add("Bench", scene =>
         {
             var panel = scene.Create("Level");
-            var solutionObject = scene.Create("Solution", panel);
+            var solutionObject = scene.Create(PuzzleNames.Solution, panel);
             solutionObject.AddComponent<TextBox>();
             goal = solutionObject.AddComponent<Solution>();
             goal.world = 3;
             goal.level = 7;
             goal.Equal = true;
             goal.TermWerte = [5f];
-            scene.Create("Term_Right", panel).AddComponent<TextBox>();
-            heroObject = scene.Create("aXel");
+            scene.Create(PuzzleNames.TermRight, panel).AddComponent<TextBox>();
+            heroObject = scene.Create(HeroNames.ObjectName);
             heroObject.Transform.Position = new Vector3(-5f, -5f, 0f);
             heroObject.AddComponent<BoxCollider>().Size = new Vector2(0.8f, 0.8f);
             goal.Toddo = heroObject;

@@ -1,6 +1,5 @@
 using Toddo.Menus;
 using Toddo.Puzzle;
-using Toddo.Scenes.Levels;
 
 namespace Toddo.Scenes.Play;
 

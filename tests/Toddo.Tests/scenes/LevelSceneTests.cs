@@ -1,3 +1,4 @@
+using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Physics;
@@ -103,7 +104,7 @@ public sealed class LevelSceneTests : IDisposable
         engine.Frames(90);
 
         // The first win of a game brings its achievement to the menu, which for now is world 1's first level.
-        Assert.Equal(GameScenes.MainMenu, engine.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
     }
     [Fact]
     public void Space_pressed_as_the_hero_steps_onto_the_last_tile_still_counts_the_tile_and_the_level_is_won()
