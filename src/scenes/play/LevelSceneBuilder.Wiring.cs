@@ -1,4 +1,5 @@
 using Toddo.Hero;
+using Toddo.Menus;
 using Toddo.Puzzle;
 
 namespace Toddo.Scenes.Play;
@@ -54,6 +55,9 @@ public sealed partial class LevelSceneBuilder
         pause.SpaceBool = false;
         hud.PauseButton.OnClick.AddListener(flow.Transitions.ToPauseMenu);
 
+        // The menus fade the play panel out rather than switching it off, so the goal and the term
+        // line take the tile the hero may still be stepping onto as the pause menu opens.
+        hud.PlayPanel.AddComponent<SeeThroughPanel>();
         var transitions = flow.Transitions;
         transitions.PauseMenu = panels.PauseMenu.Root;
         transitions.Level = hud.PlayPanel;
