@@ -11,9 +11,6 @@ namespace Toddo.Scenes.Story;
 /// </summary>
 public static class StoryScenes
 {
-    /// <summary>The intro, replayed from the start menu.</summary>
-    public const string Intro = "Toddo_Intro";
-
     public static void BuildIntro(Scene scene)
     {
         var (root, leave) = Frame(scene);
@@ -46,7 +43,7 @@ public static class StoryScenes
     {
         MenuButtonManager.World = 0;
         MenuButtonManager.ShadowWorld = false;
-        loader.LoadScene = GameScenes.MainMenu;
+        loader.LoadScene = SceneNames.MainMenu;
         loader.OnLevelClick();
     }
 }

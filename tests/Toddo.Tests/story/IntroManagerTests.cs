@@ -5,7 +5,6 @@ using Toddo.Platform.Input;
 using Toddo.Platform.Storage;
 using Toddo.Platform.Tween;
 using Toddo.Progress;
-using Toddo.Scenes;
 using Toddo.Scenes.Story;
 using Toddo.Story;
 using Toddo.Tests.Platform.Core;
@@ -27,7 +26,7 @@ public sealed class IntroManagerTests : IDisposable
 
     private static (Engine Engine, ScriptedInput Input, IntroManager Intro) Intro()
     {
-        var (engine, input) = GameSceneRun.Load(StoryScenes.Intro);
+        var (engine, input) = GameSceneRun.Load(SceneNames.Intro);
         engine.Frames(2);
         return (engine, input, StoryRun.Object(engine, "Intro").GetComponent<IntroManager>()!);
     }
@@ -100,7 +99,7 @@ public sealed class IntroManagerTests : IDisposable
         var seen = StoryRun.PressNextThrough(engine, input, "Intro", IntroManager.ScreenCount);
 
         Assert.Equal(Enumerable.Range(1, IntroManager.ScreenCount), seen);
-        Assert.Equal(GameScenes.MainMenu, engine.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
         Assert.Equal(0, MenuButtonManager.World);
         Assert.Equal(1, Preferences.GetInt(PreferenceKeys.IntroSeen));
         Assert.Empty(log.Errors);
@@ -112,7 +111,7 @@ public sealed class IntroManagerTests : IDisposable
         var (engine, input, intro) = Intro();
         var boxes = intro.dialogueManager!.textBox;
         var typed = new string[boxes.Length];
-        for (var frame = 0; frame < 60 * 240 && engine.Scene.Name == StoryScenes.Intro; frame++)
+        for (var frame = 0; frame < 60 * 240 && engine.Scene.Name == SceneNames.Intro; frame++)
         {
             for (var i = 0; i < boxes.Length; i++)
             {
@@ -165,6 +164,6 @@ public sealed class IntroManagerTests : IDisposable
         StoryRun.Tap(engine, input, "SkipButton");
         engine.Frames(60);
 
-        Assert.Equal(GameScenes.MainMenu, engine.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
     }
 }
