@@ -13,6 +13,7 @@ namespace Toddo.Scenes.Play;
 public sealed partial class LevelSceneBuilder
 {
     /// <summary>Sorting orders of the world, bottom to top.</summary>
+    private const int BackdropOrder = -40;
     private const int FloorOrder = -20;
     private const int ZoneOrder = -15;
     private const int ObjectOrder = -5;
@@ -70,12 +71,12 @@ public sealed partial class LevelSceneBuilder
     private void Floor(CellPos p)
     {
         var alt = (p.Column + p.Row) % 2 == 1 ? "_alt" : "";
-        Sprite($"Floor_{p.Column}_{p.Row}", grid, CellCentre(p), (Night ? "floor/night" : "floor/day") + alt, FloorOrder);
+        Sprite($"Floor_{p.Column}_{p.Row}", grid, CellCentre(p), Look.Floor + alt, FloorOrder);
     }
 
     private void Wall(CellPos p)
     {
-        var wall = Sprite($"Wall_{p.Column}_{p.Row}", grid, CellCentre(p), Night ? "wall/night" : "wall/day", WallOrder);
+        var wall = Sprite($"Wall_{p.Column}_{p.Row}", grid, CellCentre(p), Look.Wall, WallOrder);
         wall.Layer = LevelLayers.Wall;
         wall.AddComponent<BoxCollider>().Size = Vector2.One;
     }
