@@ -1,3 +1,5 @@
+using Toddo.Puzzle;
+
 namespace Toddo.Scenes.Levels;
 
 /// <summary>A level as read from its file: the goal, the stars, the texts and the grid.</summary>

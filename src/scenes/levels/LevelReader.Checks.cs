@@ -1,3 +1,5 @@
+using Toddo.Hero;
+
 namespace Toddo.Scenes.Levels;
 
 public static partial class LevelReader
@@ -24,7 +26,7 @@ public static partial class LevelReader
             var queue = new Queue<CellPos>(seen);
             while (queue.TryDequeue(out var p))
             {
-                foreach (var d in Enum.GetValues<GridDirection>())
+                foreach (var d in Enum.GetValues<Direction>())
                 {
                     var n = p.Step(d);
                     if (!level.Inside(n) || level[n].Thing == CellThing.Void)

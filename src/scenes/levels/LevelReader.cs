@@ -1,4 +1,7 @@
 using System.Globalization;
+using Toddo.Hero;
+using Toddo.Menus;
+using Toddo.Puzzle;
 
 namespace Toddo.Scenes.Levels;
 
@@ -205,10 +208,10 @@ public static partial class LevelReader
                 case '.': return new(CellThing.Floor);
                 case ' ': return new(CellThing.Void);
                 case 'H': hero = true; return new(CellThing.Floor);
-                case '^': return new(CellThing.Treadmill, Direction: GridDirection.Up);
-                case '>': return new(CellThing.Treadmill, Direction: GridDirection.Right);
-                case 'v': return new(CellThing.Treadmill, Direction: GridDirection.Down);
-                case '<': return new(CellThing.Treadmill, Direction: GridDirection.Left);
+                case '^': return new(CellThing.Treadmill, Direction: Direction.Up);
+                case '>': return new(CellThing.Treadmill, Direction: Direction.Right);
+                case 'v': return new(CellThing.Treadmill, Direction: Direction.Down);
+                case '<': return new(CellThing.Treadmill, Direction: Direction.Left);
                 case 'D': return new(CellThing.Drill);
                 case 'X': return new(CellThing.BreakableWall);
                 case 'C': return new(CellThing.ColorSwitch);
@@ -285,7 +288,7 @@ public static partial class LevelReader
                 World = world,
                 Level = level,
                 Night = night,
-                Scene = Text("scene", night ? $"World{world}_Night{level}" : $"World{world}_Level{level}"),
+                Scene = Text("scene", SceneNames.Level(world, level, night)),
                 Next = Text("next", ""),
                 Start = keys.TryGetValue("start", out var s) ? Number(s, "start") : 0f,
                 Relations = relations,

@@ -81,19 +81,10 @@ public sealed partial class LevelSceneBuilder
         wall.AddComponent<BoxCollider>().Size = Vector2.One;
     }
 
-    private static string TagOf(TileKind kind) => kind switch
-    {
-        TileKind.Number => TileTags.Numbers,
-        TileKind.Multiply => TileTags.Multiply,
-        TileKind.Divide => TileTags.Divide,
-        TileKind.Amount => TileTags.Amount,
-        _ => TileTags.Square,
-    };
-
     private void Tile(CellPos p, TileDefinition definition)
     {
         var tile = scene.Create($"Tile_{p.Column}_{p.Row}", grid);
-        tile.Tag = TagOf(definition.Kind);
+        tile.Tag = TileTags.Of(definition.Kind);
         tile.Layer = LevelLayers.Tiles;
         tile.Transform.Position = CellCentre(p);
         var collider = tile.AddComponent<BoxCollider>();

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Toddo.Hero;
 using Toddo.LevelObjects;
 using Toddo.Platform.Animation;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Physics;
+using Toddo.Puzzle;
 using Toddo.Scenes.Levels;
 using Toddo.Scenes.Ui;
 
@@ -30,10 +32,10 @@ public sealed partial class LevelSceneBuilder
         zone.Layer = LevelLayers.Objects;
         if (mode == ZoneMode.FixedSubtract)
         {
-            zone.Tag = Puzzle.TileTags.SubtractZone;
+            zone.Tag = TileTags.SubtractZone;
             return;
         }
-        zone.Tag = "SubAddZone";
+        zone.Tag = LevelObjectTags.SubAddZone;
         var rules = zone.AddComponent<SubAddZone>();
         rules.Subtract = mode == ZoneMode.Subtract;
         rules.AdditionColor = AddPaint;
@@ -63,7 +65,7 @@ public sealed partial class LevelSceneBuilder
             case CellThing.Portal:
             {
                 var obj = Trigger("Portal", p, "objects/portal_0", ObjectOrder);
-                obj.Tag = "Portal";
+                obj.Tag = LevelObjectTags.Portal;
                 obj.AddComponent<Animator>().Controller = ObjectAnimations.Portal(catalog);
                 var portal = obj.AddComponent<Portal>();
                 portal.AxelMovement = movePoint;
@@ -83,18 +85,18 @@ public sealed partial class LevelSceneBuilder
             case CellThing.Treadmill:
             {
                 var obj = Trigger("Treadmill", p, "objects/treadmill_0", ObjectOrder, 0.9f);
-                obj.Tag = "Treadmill";
+                obj.Tag = LevelObjectTags.Treadmill;
                 obj.AddComponent<Animator>().Controller = ObjectAnimations.Treadmill(catalog);
                 var belt = obj.AddComponent<TreadmillItem>();
-                belt.Up = cell.Direction == GridDirection.Up;
-                belt.Right = cell.Direction == GridDirection.Right;
-                belt.Down = cell.Direction == GridDirection.Down;
-                belt.Left = cell.Direction == GridDirection.Left;
+                belt.Up = cell.Direction == Direction.Up;
+                belt.Right = cell.Direction == Direction.Right;
+                belt.Down = cell.Direction == Direction.Down;
+                belt.Left = cell.Direction == Direction.Left;
                 belt.delay = 0.25f;
                 break;
             }
             case CellThing.Drill:
-                Trigger("Drill", p, "objects/drill", ObjectOrder + 1, 0.6f).Tag = "Drill";
+                Trigger("Drill", p, "objects/drill", ObjectOrder + 1, 0.6f).Tag = LevelObjectTags.Drill;
                 break;
             case CellThing.BreakableWall:
             {

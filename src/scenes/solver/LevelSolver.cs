@@ -1,3 +1,5 @@
+using Toddo.Hero;
+using Toddo.Puzzle;
 using Toddo.Scenes.Levels;
 
 namespace Toddo.Scenes.Solver;
@@ -13,7 +15,7 @@ public sealed class LevelSolver
     /// <summary>Upper bound of distinct states, so a huge level reports instead of hanging.</summary>
     public const int DefaultStateBudget = 4_000_000;
 
-    private static readonly GridDirection[] Directions = [GridDirection.Up, GridDirection.Right, GridDirection.Down, GridDirection.Left];
+    private static readonly Direction[] Directions = [Direction.Up, Direction.Right, Direction.Down, Direction.Left];
 
     private readonly LevelFile level;
     private readonly Dictionary<CellPos, int> tileIndex = [];
@@ -58,7 +60,7 @@ public sealed class LevelSolver
     {
         var won = new HashSet<Key>();
         var start = Start;
-        if (GoalTest.Met(level, start.Value))
+        if (GoalRule.Met(level.Relations, level.Targets, start.Value))
         {
             return new SolverResult(true, 0, "", start.Value, 1, false);
         }
@@ -121,7 +123,7 @@ public sealed class LevelSolver
     public (State End, bool Won, int MovesUsed) Play(string moves)
     {
         var s = Start;
-        if (GoalTest.Met(level, s.Value))
+        if (GoalRule.Met(level.Relations, level.Targets, s.Value))
         {
             return (s, true, 0);
         }
@@ -140,16 +142,16 @@ public sealed class LevelSolver
         return (s, false, moves.Length);
     }
 
-    public static GridDirection DirectionOf(char move) => move switch
+    public static Direction DirectionOf(char move) => move switch
     {
-        'U' => GridDirection.Up,
-        'R' => GridDirection.Right,
-        'D' => GridDirection.Down,
-        'L' => GridDirection.Left,
+        'U' => Direction.Up,
+        'R' => Direction.Right,
+        'D' => Direction.Down,
+        'L' => Direction.Left,
         _ => throw new ArgumentException($"'{move}' is not a move (U, R, D, L)", nameof(move)),
     };
 
-    public static char MoveLetter(GridDirection d) => "URDL"[(int)d];
+    public static char MoveLetter(Direction d) => "URDL"[(int)d];
 
     private static string Route(Dictionary<Key, (Key From, char Move)> parent, Key end, Key start)
     {
@@ -167,7 +169,7 @@ public sealed class LevelSolver
     /// attack on a breakable wall, or nothing useful (null). Returns the state when the hero next
     /// stands still under control, and whether the goal was met on the way (the game stops there).
     /// </summary>
-    public (State After, bool Won)? Press(State s, GridDirection d)
+    public (State After, bool Won)? Press(State s, Direction d)
     {
         var target = s.Hero.Step(d);
         if (!level.Inside(target))
@@ -190,7 +192,7 @@ public sealed class LevelSolver
         return Enter(s with { Hero = target }, null, 0);
     }
 
-    private (State After, bool Won)? Enter(State s, GridDirection? carried, int depth)
+    private (State After, bool Won)? Enter(State s, Direction? carried, int depth)
     {
         if (depth > level.Columns * level.Rows * 4)
         {
@@ -201,9 +203,9 @@ public sealed class LevelSolver
         switch (cell.Thing)
         {
             case CellThing.Tile when (s.Eaten & (1UL << tileIndex[p])) == 0:
-                var value = TileArithmetic.Apply(cell.Tile!, Subtracts(s, p), s.Value);
+                var value = TileRule.Apply(cell.Tile!.Kind, cell.Tile.Value, Subtracts(s, p), s.Value);
                 s = s with { Eaten = s.Eaten | (1UL << tileIndex[p]), Value = value, TilesEaten = s.TilesEaten + 1 };
-                if (GoalTest.Met(level, value))
+                if (GoalRule.Met(level.Relations, level.Targets, value))
                 {
                     return (s, true);
                 }
@@ -230,7 +232,7 @@ public sealed class LevelSolver
         return carried is { } direction ? Carry(s, direction, depth) : (s, false);
     }
 
-    private (State After, bool Won)? Carry(State s, GridDirection direction, int depth)
+    private (State After, bool Won)? Carry(State s, Direction direction, int depth)
     {
         var next = s.Hero.Step(direction);
         if (!level.Inside(next) || Blocked(s, next))

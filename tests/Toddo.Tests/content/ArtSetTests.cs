@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using Toddo.Desktop.Art;
 using Toddo.Platform.Core;
-using Toddo.Platform.Desktop.Art;
 using Toddo.Platform.Graphics;
 using Xunit.Abstractions;
 

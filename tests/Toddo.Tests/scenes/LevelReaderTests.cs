@@ -1,3 +1,5 @@
+using Toddo.Hero;
+using Toddo.Puzzle;
 using Toddo.Scenes.Levels;
 
 namespace Toddo.Tests.Scenes;
@@ -54,7 +56,7 @@ public sealed class LevelReaderTests
         Assert.Equal(ZoneMode.Subtract, level[new CellPos(3, 1)].Zone);
         Assert.Equal(new TileDefinition(TileKind.Number, "3", 3f, true), level[new CellPos(5, 1)].Tile);
         Assert.Equal(new TileDefinition(TileKind.Multiply, "×2", 2f, false), level[new CellPos(2, 2)].Tile);
-        Assert.Equal((CellThing.Treadmill, GridDirection.Right), (level[new CellPos(4, 2)].Thing, level[new CellPos(4, 2)].Direction));
+        Assert.Equal((CellThing.Treadmill, Direction.Right), (level[new CellPos(4, 2)].Thing, level[new CellPos(4, 2)].Direction));
         Assert.Equal('1', level[new CellPos(5, 3)].PortalPair);
     }
 
