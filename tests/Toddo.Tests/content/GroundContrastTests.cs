@@ -1,4 +1,4 @@
-using Toddo.Platform.Desktop.Art;
+using Toddo.Desktop.Art;
 using Toddo.Platform.Graphics;
 using Toddo.Scenes.Play;
 
