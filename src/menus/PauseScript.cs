@@ -170,7 +170,7 @@ public partial class PauseScript : Behaviour
             return;
         }
         var due = solution is { } s && (s.oneLevelSuccess == 1 || s.firstThreeStars == 1 || s.gameFinished == 1 || s.gameComplete == 1);
-        lvlLoader.LoadScene = due || NextScene.Length == 0 ? MainMenuScene : NextScene;
+        lvlLoader.LoadScene = due || !NextSceneExists() ? MainMenuScene : NextScene;
     }
 
     public void NextShadowLevelButton()
@@ -178,8 +178,23 @@ public partial class PauseScript : Behaviour
         lvlLoader?.ActvateTransition();
         if (lvlLoader is not null)
         {
-            lvlLoader.LoadScene = ShadowNextLevel && NextScene.Length > 0 ? NextScene : MainMenuScene;
+            lvlLoader.LoadScene = ShadowNextLevel && NextSceneExists() ? NextScene : MainMenuScene;
         }
+    }
+
+    // A next scene the game does not have leads to the map rather than to a dark screen.
+    private bool NextSceneExists()
+    {
+        if (NextScene.Length == 0)
+        {
+            return false;
+        }
+        if (!SceneManager.Exists(NextScene))
+        {
+            Log.Error($"The next scene '{NextScene}' does not exist; going to the map instead.");
+            return false;
+        }
+        return true;
     }
 
     /// <summary>
