@@ -53,8 +53,6 @@ public static class Program
         {
             case CommandVerb.CheckLevels:
                 return LevelCheck.Run(options.Argument ?? Path.Join(content, "levels"), Terminal.Out);
-            case CommandVerb.Bench:
-                return Benchmarks.Run(options.Argument, content, Terminal.Out);
         }
 
         GameStart.Prepare(content);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Toddo.LevelObjects;
 using Toddo.Platform.Animation;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
@@ -75,7 +76,7 @@ public partial class PlayerMovement : Behaviour
     public const float ProbeRadius = 0.2f;
 
     /// <summary>The tags of every kind of number tile, in the order the tag search groups them.</summary>
-    public static readonly string[] TileTags = ["Numbers", "Multiply", "Divide", "Amount", "Square"];
+    public static readonly string[] TileTags = [Puzzle.TileTags.Numbers, Puzzle.TileTags.Multiply, Puzzle.TileTags.Divide, Puzzle.TileTags.Amount, Puzzle.TileTags.Square];
 
     protected override void OnFirstFrame()
     {
@@ -98,7 +99,7 @@ public partial class PlayerMovement : Behaviour
 
     protected override void OnTriggerEntry(Collider other)
     {
-        if (other.Owner.Tag != "Drill" || Drill)
+        if (other.Owner.Tag != LevelObjectTags.Drill || Drill)
         {
             return;
         }

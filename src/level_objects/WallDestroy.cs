@@ -37,7 +37,7 @@ public partial class WallDestroy : Behaviour
     {
         ThisWall = Owner;
         animator = GetComponent<Animator>();
-        axel ??= SceneObject.Find("aXel");
+        axel ??= SceneObject.Find(HeroNames.ObjectName);
         movement = axel?.GetComponent<PlayerMovement>();
         movePoint = Transform.ChildCount > 0 ? Transform.GetChild(0) : Transform;
     }

@@ -14,9 +14,6 @@ namespace Toddo.Menus;
 /// </summary>
 public partial class PauseScript : Behaviour
 {
-    /// <summary>The hub scene every "back to the menu" leads to.</summary>
-    public const string MainMenuScene = "Toddo_MainMenu";
-
     /// <summary>The space key pauses (true) or resumes (false); a win sequence sets it false.</summary>
     public bool SpaceBool = true;
 
@@ -158,7 +155,7 @@ public partial class PauseScript : Behaviour
         lvlLoader?.ActvateTransition();
         if (lvlLoader is not null)
         {
-            lvlLoader.LoadScene = MainMenuScene;
+            lvlLoader.LoadScene = SceneNames.MainMenu;
         }
     }
 
@@ -170,7 +167,7 @@ public partial class PauseScript : Behaviour
             return;
         }
         var due = solution is { } s && (s.oneLevelSuccess == 1 || s.firstThreeStars == 1 || s.gameFinished == 1 || s.gameComplete == 1);
-        lvlLoader.LoadScene = due || !NextSceneExists() ? MainMenuScene : NextScene;
+        lvlLoader.LoadScene = due || !NextSceneExists() ? SceneNames.MainMenu : NextScene;
     }
 
     public void NextShadowLevelButton()
@@ -178,7 +175,7 @@ public partial class PauseScript : Behaviour
         lvlLoader?.ActvateTransition();
         if (lvlLoader is not null)
         {
-            lvlLoader.LoadScene = ShadowNextLevel && NextSceneExists() ? NextScene : MainMenuScene;
+            lvlLoader.LoadScene = ShadowNextLevel && NextSceneExists() ? NextScene : SceneNames.MainMenu;
         }
     }
 

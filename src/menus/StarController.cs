@@ -193,7 +193,7 @@ public class StarController : Behaviour
         {
             value = Math.Clamp(stored, 0f, 1f);
         }
-        EffektMixer?.SetFloat("EffektVol", Decibels.FromGain(value));
+        EffektMixer?.SetFloat(MixerNames.EffectsVolume, Decibels.FromGain(value));
     }
 
     // The file is read afresh for its achievement records; the level results are those read on the first frame.

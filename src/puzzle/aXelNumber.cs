@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
 using Toddo.Platform.Tween;
@@ -13,11 +14,6 @@ namespace Toddo.Puzzle;
 /// </summary>
 public class aXelNumber : Behaviour
 {
-    private const string TermName = "Term_Right";
-    private const string SolutionName = "Solution";
-    private const string HeroName = "aXel";
-    private const string ZeroLeftName = "Zero_Left";
-    private const string ZeroRightName = "Zero_Right";
     private const string NoNumberAdd = "+x";
     private const string NoNumberSubtract = "-x";
 
@@ -42,8 +38,8 @@ public class aXelNumber : Behaviour
 
     protected override void OnCreate()
     {
-        StartScaleTerm = SceneObject.Find(TermName)?.Transform.LocalScale ?? Vector3.One;
-        StartScaleSolution = SceneObject.Find(SolutionName)?.Transform.LocalScale ?? Vector3.One;
+        StartScaleTerm = SceneObject.Find(PuzzleNames.TermRight)?.Transform.LocalScale ?? Vector3.One;
+        StartScaleSolution = SceneObject.Find(PuzzleNames.Solution)?.Transform.LocalScale ?? Vector3.One;
     }
 
     protected override void OnFirstFrame()
@@ -68,7 +64,7 @@ public class aXelNumber : Behaviour
 
     protected override void OnTriggerEntry(Collider other)
     {
-        if (other.Owner.Name == HeroName)
+        if (other.Owner.Name == HeroNames.ObjectName)
         {
             Eat();
         }
@@ -95,10 +91,10 @@ public class aXelNumber : Behaviour
 
     private void Eat()
     {
-        var solution = SceneObject.Find(SolutionName)?.GetComponent<Solution>();
+        var solution = SceneObject.Find(PuzzleNames.Solution)?.GetComponent<Solution>();
         if (solution is null)
         {
-            Log.Error($"{Owner.Name}: the level has no active object \"{SolutionName}\" with its goal; the tile is eaten without effect.");
+            Log.Error($"{Owner.Name}: the level has no active object \"{PuzzleNames.Solution}\" with its goal; the tile is eaten without effect.");
             Eaten = true;
             return;
         }
@@ -108,12 +104,12 @@ public class aXelNumber : Behaviour
         {
             solution.NumbersSolution = TileRule.Apply(kind, value, Subtract, solution.NumbersSolution);
         }
-        var term = SceneObject.Find(TermName);
+        var term = SceneObject.Find(PuzzleNames.TermRight);
         var tileText = LevelPieces.GetText(Owner);
         switch (Owner.Tag)
         {
             case TileTags.Numbers:
-                SceneObject.Find(ZeroLeftName)?.SetActive(false);
+                SceneObject.Find(PuzzleNames.ZeroLeft)?.SetActive(false);
                 var reset = TermLine.ResetColours(LevelPieces.GetText(term));
                 LevelPieces.SetText(term, Subtract ? TermLine.Subtract(reset, tileText) : TermLine.Add(reset, tileText));
                 Pulse(term, solution.Owner);
@@ -144,7 +140,7 @@ public class aXelNumber : Behaviour
     // While the placeholder "0" still stands on the right, the term starts from it.
     private static void ClearZeroRight(SceneObject? term)
     {
-        if (SceneObject.Find(ZeroRightName) is { } zeroRight)
+        if (SceneObject.Find(PuzzleNames.ZeroRight) is { } zeroRight)
         {
             zeroRight.SetActive(false);
             LevelPieces.SetText(term, "0");

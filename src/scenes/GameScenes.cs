@@ -1,3 +1,4 @@
+using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Scenes.Levels;
 using Toddo.Scenes.Play;
@@ -7,17 +8,11 @@ namespace Toddo.Scenes;
 /// <summary>The scene catalogue: every scene of the game by name, and the one the game starts in.</summary>
 public static class GameScenes
 {
-    /// <summary>The hub every "back to the menu" leads to.</summary>
-    public const string MainMenu = "Toddo_MainMenu";
-
-    /// <summary>The scene that shows the typed dialogue effects.</summary>
-    public const string DialogueDemo = "DialogueDemo";
-
     /// <summary>The scene a plain start opens: the hub with the world map.</summary>
-    public const string FirstScene = MainMenu;
+    public const string FirstScene = SceneNames.MainMenu;
 
     /// <summary>The scenes that are not levels (a level's <c>next</c> may name them too).</summary>
-    public static IReadOnlyList<string> OtherScenes { get; } = [MainMenu, DialogueDemo];
+    public static IReadOnlyList<string> OtherScenes { get; } = [SceneNames.MainMenu, SceneNames.DialogueDemo];
 
     /// <summary>The content folder the catalogue was built from.</summary>
     public static string ContentDirectory { get; private set; } = Path.Join(AppContext.BaseDirectory, "content");
@@ -49,8 +44,8 @@ public static class GameScenes
             }
         }
         Levels = levels;
-        catalog.Add(MainMenu, WithScreenshotKey(Menu.MainMenuSceneBuilder.Build));
-        catalog.Add(DialogueDemo, WithScreenshotKey(DialogueDemoScene.Build));
+        catalog.Add(SceneNames.MainMenu, WithScreenshotKey(Menu.MainMenuSceneBuilder.Build));
+        catalog.Add(SceneNames.DialogueDemo, WithScreenshotKey(DialogueDemoScene.Build));
         return catalog;
     }
 

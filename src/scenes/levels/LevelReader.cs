@@ -1,5 +1,6 @@
 using System.Globalization;
 using Toddo.Hero;
+using Toddo.Menus;
 using Toddo.Puzzle;
 
 namespace Toddo.Scenes.Levels;
@@ -262,7 +263,7 @@ public static partial class LevelReader
                 World = world,
                 Level = level,
                 Night = night,
-                Scene = Text("scene", night ? $"World{world}_Night{level}" : $"World{world}_Level{level}"),
+                Scene = Text("scene", SceneNames.Level(world, level, night)),
                 Next = Text("next", ""),
                 Start = keys.TryGetValue("start", out var s) ? Number(s, "start") : 0f,
                 Relations = relations,

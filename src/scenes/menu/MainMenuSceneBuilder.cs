@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Toddo.Menus;
 using Toddo.Platform.Audio;
@@ -37,7 +36,7 @@ public sealed partial class MainMenuSceneBuilder
 
     /// <summary>The scene of a level of this hub's world: "World1_Level3", "World1_Night3".</summary>
     public static string LevelScene(int level, bool night) =>
-        string.Create(CultureInfo.InvariantCulture, $"World{WorldNumber}_{(night ? "Night" : "Level")}{level}");
+        SceneNames.Level(WorldNumber, level, night);
 
     private void BuildAll()
     {
@@ -47,7 +46,7 @@ public sealed partial class MainMenuSceneBuilder
         BuildMusic();
         var hub = scene.Create("MenuButtonManager");
         stars = hub.AddComponent<StarController>();
-        stars.EffektMixer = Sounds.Mixer("Master");
+        stars.EffektMixer = Sounds.Mixer(MixerNames.Master);
         BuildFades();
         mapCanvas = UiKit.Canvas(scene, "MapCanvas", 0);
         maps = hub.AddComponent<HubMaps>();
@@ -73,7 +72,7 @@ public sealed partial class MainMenuSceneBuilder
         var music = obj.AddComponent<AudioSource>();
         music.Clip = Sounds.Music("menu");
         music.Loop = true;
-        music.OutputGroup = Sounds.Group("Music");
+        music.OutputGroup = Sounds.Group(MixerNames.Music);
         music.PlayOnAwake = true;
     }
 

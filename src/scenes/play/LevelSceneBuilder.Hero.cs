@@ -34,8 +34,8 @@ public sealed partial class LevelSceneBuilder
 
     private void BuildHero()
     {
-        hero = scene.Create("aXel");
-        hero.Tag = "Axel";
+        hero = scene.Create(HeroNames.ObjectName);
+        hero.Tag = HeroNames.Tag;
         hero.Layer = LevelLayers.Hero;
         hero.Transform.Position = CellCentre(level.HeroStart);
         hero.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
@@ -96,7 +96,7 @@ public sealed partial class LevelSceneBuilder
     {
         var source = owner.AddComponent<AudioSource>();
         source.Clip = Sounds.Get(sound);
-        source.OutputGroup = Sounds.Group("Effects");
+        source.OutputGroup = Sounds.Group(MixerNames.Effects);
         return source;
     }
 

@@ -36,17 +36,17 @@ public sealed partial class LevelSceneBuilder
         barImage.Type = ImageType.Sliced;
         barImage.RaycastTarget = true;
 
-        var term = UiKit.StretchLabel(bar, "Term_Right", StartTerm(), new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.Ink);
+        var term = UiKit.StretchLabel(bar, PuzzleNames.TermRight, StartTerm(), new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.Ink);
         term.Owner.AddComponent<FitText>();
         if (level.Start == 0f)
         {
-            var zeroLeft = UiKit.StretchLabel(bar, "Zero_Left", "0", new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.InkSoft);
+            var zeroLeft = UiKit.StretchLabel(bar, PuzzleNames.ZeroLeft, "0", new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.InkSoft);
             zeroLeft.Owner.AddComponent<ZeroPlaceholder>().Term = term;
             // The marker of a value still at 0: a multiplication eaten now writes "(0)".
-            zeroRight = UiKit.Stretch(bar, "Zero_Right", new Vector2(0.60f, 0f), new Vector2(0.65f, 1f));
+            zeroRight = UiKit.Stretch(bar, PuzzleNames.ZeroRight, new Vector2(0.60f, 0f), new Vector2(0.65f, 1f));
         }
         UiKit.StretchLabel(bar, "Equals", "=", new Vector2(0.59f, 0f), new Vector2(0.65f, 1f), 64f, HorizontalAlignment.Centre, Palette.Ink);
-        var value = UiKit.StretchLabel(bar, "Solution", "0", new Vector2(0.66f, 0.08f), new Vector2(0.80f, 0.92f), 72f, HorizontalAlignment.Left, Palette.Ink);
+        var value = UiKit.StretchLabel(bar, PuzzleNames.Solution, "0", new Vector2(0.66f, 0.08f), new Vector2(0.80f, 0.92f), 72f, HorizontalAlignment.Left, Palette.Ink);
         solutionObject = value.Owner;
         solutionObject.AddComponent<FitText>().MaxSize = 72f;
 

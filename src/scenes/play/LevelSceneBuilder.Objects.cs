@@ -5,6 +5,7 @@ using Toddo.Platform.Animation;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Physics;
+using Toddo.Puzzle;
 using Toddo.Scenes.Levels;
 using Toddo.Scenes.Ui;
 
@@ -31,10 +32,10 @@ public sealed partial class LevelSceneBuilder
         zone.Layer = LevelLayers.Objects;
         if (mode == ZoneMode.FixedSubtract)
         {
-            zone.Tag = Puzzle.TileTags.SubtractZone;
+            zone.Tag = TileTags.SubtractZone;
             return;
         }
-        zone.Tag = "SubAddZone";
+        zone.Tag = LevelObjectTags.SubAddZone;
         var rules = zone.AddComponent<SubAddZone>();
         rules.Subtract = mode == ZoneMode.Subtract;
         rules.AdditionColor = AddPaint;
@@ -64,7 +65,7 @@ public sealed partial class LevelSceneBuilder
             case CellThing.Portal:
             {
                 var obj = Trigger("Portal", p, "objects/portal_0", ObjectOrder);
-                obj.Tag = "Portal";
+                obj.Tag = LevelObjectTags.Portal;
                 obj.AddComponent<Animator>().Controller = ObjectAnimations.Portal(catalog);
                 var portal = obj.AddComponent<Portal>();
                 portal.AxelMovement = movePoint;
@@ -84,7 +85,7 @@ public sealed partial class LevelSceneBuilder
             case CellThing.Treadmill:
             {
                 var obj = Trigger("Treadmill", p, "objects/treadmill_0", ObjectOrder, 0.9f);
-                obj.Tag = "Treadmill";
+                obj.Tag = LevelObjectTags.Treadmill;
                 obj.AddComponent<Animator>().Controller = ObjectAnimations.Treadmill(catalog);
                 var belt = obj.AddComponent<TreadmillItem>();
                 belt.Up = cell.Direction == Direction.Up;
@@ -95,7 +96,7 @@ public sealed partial class LevelSceneBuilder
                 break;
             }
             case CellThing.Drill:
-                Trigger("Drill", p, "objects/drill", ObjectOrder + 1, 0.6f).Tag = "Drill";
+                Trigger("Drill", p, "objects/drill", ObjectOrder + 1, 0.6f).Tag = LevelObjectTags.Drill;
                 break;
             case CellThing.BreakableWall:
             {

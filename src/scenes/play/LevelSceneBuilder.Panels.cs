@@ -41,7 +41,7 @@ public sealed partial class LevelSceneBuilder
         var music = pauseObject.AddComponent<AudioSource>();
         music.Clip = Sounds.Music(level.Music);
         music.Loop = true;
-        music.OutputGroup = Sounds.Group("Music");
+        music.OutputGroup = Sounds.Group(MixerNames.Music);
         transitions = pauseObject.AddComponent<MenuTransitionManager>();
 
         BuildFades();
@@ -175,7 +175,7 @@ public sealed partial class LevelSceneBuilder
         var panel = UiKit.Panel(audioMenu, "SoundCard", UiKit.Centre, Vector2.Zero, new Vector2(1000f, 600f));
         UiKit.Label(panel, "SoundTitle", GameText.Get("sound.title"), UiKit.Top, new Vector2(0f, -40f), new Vector2(900f, 90f), 72f);
         var volume = panel.AddComponent<SetVolume>();
-        var mixer = Sounds.Mixer("Master");
+        var mixer = Sounds.Mixer(MixerNames.Master);
         volume.MusikMixer = mixer;
         volume.EffektMixer = mixer;
         UiKit.Picture(panel, "MusicIcon", "ui/icon_music", UiKit.Top, new Vector2(-390f, -200f), new Vector2(90f, 90f));
@@ -237,7 +237,7 @@ public sealed partial class LevelSceneBuilder
         }
         var starSound = panel.AddComponent<AudioSource>();
         starSound.Clip = Sounds.Get("star1");
-        starSound.OutputGroup = Sounds.Group("Effects");
+        starSound.OutputGroup = Sounds.Group(MixerNames.Effects);
         win.StarSound = starSound;
 
         var newSkin = UiKit.Group(winPanel, "NewSkin", UiKit.Centre, new Vector2(0f, 0f), new Vector2(680f, 680f));

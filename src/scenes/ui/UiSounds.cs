@@ -1,3 +1,4 @@
+using Toddo.Menus;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 
@@ -16,7 +17,7 @@ public class UiSounds : Behaviour
         var obj = scene.Create("UiSounds");
         var sounds = obj.AddComponent<UiSounds>();
         sounds.source = obj.AddComponent<AudioSource>();
-        sounds.source.OutputGroup = Sounds.Group("Effects");
+        sounds.source.OutputGroup = Sounds.Group(MixerNames.Effects);
         return sounds;
     }
 

@@ -134,17 +134,17 @@ public class PauseScriptTests
         level.Engine.Frames(59);
         Assert.Equal("Test", level.SceneName);
         level.Engine.Frames(2);
-        Assert.Equal(PauseScript.MainMenuScene, level.SceneName);
+        Assert.Equal(SceneNames.MainMenu, level.SceneName);
     }
 
     [Theory]
     [InlineData(0, 0, 0, 0, PausedLevel.NextLevelScene)]
     [InlineData(2, 2, 2, 2, PausedLevel.NextLevelScene)]
     [InlineData(2, 4, 0, 0, PausedLevel.NextLevelScene)]
-    [InlineData(1, 0, 0, 0, PauseScript.MainMenuScene)]
-    [InlineData(2, 1, 0, 0, PauseScript.MainMenuScene)]
-    [InlineData(2, 2, 1, 0, PauseScript.MainMenuScene)]
-    [InlineData(2, 2, 2, 1, PauseScript.MainMenuScene)]
+    [InlineData(1, 0, 0, 0, SceneNames.MainMenu)]
+    [InlineData(2, 1, 0, 0, SceneNames.MainMenu)]
+    [InlineData(2, 2, 1, 0, SceneNames.MainMenu)]
+    [InlineData(2, 2, 2, 1, SceneNames.MainMenu)]
     public void LoadNextLevelGoesToTheMainMenuWhenAnAchievementPopUpIsDue(int one, int three, int finished, int complete, string expected)
     {
         using var data = new TemporaryDataDirectory();
@@ -162,7 +162,7 @@ public class PauseScriptTests
 
     [Theory]
     [InlineData(3, PausedLevel.NextLevelScene)]
-    [InlineData(2, PauseScript.MainMenuScene)]
+    [InlineData(2, SceneNames.MainMenu)]
     public void NextShadowLevelButtonGoesOnOnlyWhenTheNextDayLevelHasThreeStars(int nextDayStars, string expected)
     {
         using var data = new TemporaryDataDirectory();
@@ -199,7 +199,7 @@ public class PauseScriptTests
             level.Pause.LoadNextLevel();
         }
 
-        Assert.Equal(PauseScript.MainMenuScene, level.Loader.LoadScene);
+        Assert.Equal(SceneNames.MainMenu, level.Loader.LoadScene);
     }
 
     [Theory]
@@ -220,7 +220,7 @@ public class PauseScriptTests
 
         Assert.Equal(expectedWorld, MenuButtonManager.World);
         Assert.True(MenuButtonManager.ShadowWorld);
-        Assert.Equal(PauseScript.MainMenuScene, level.Loader.LoadScene);
+        Assert.Equal(SceneNames.MainMenu, level.Loader.LoadScene);
         Assert.True(level.Loader.Owner.ActiveSelf);
         MenuButtonManager.ShadowWorld = false;
     }

@@ -4,7 +4,6 @@ using Toddo.Platform.Input;
 using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Puzzle;
-using Toddo.Scenes;
 using Toddo.Scenes.Menu;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
@@ -30,7 +29,7 @@ public sealed class SkinMenuTests : IDisposable
 
     private static (Engine Engine, ScriptedInput Input) Hub()
     {
-        var (engine, input) = GameSceneRun.Load(GameScenes.MainMenu);
+        var (engine, input) = GameSceneRun.Load(SceneNames.MainMenu);
         engine.Frames(40); // past the opening cover
         return (engine, input);
     }

@@ -1,3 +1,4 @@
+using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Physics;
@@ -103,6 +104,6 @@ public sealed class LevelSceneTests : IDisposable
         engine.Frames(90);
 
         // The first win of a game brings its achievement to the menu, which for now is world 1's first level.
-        Assert.Equal(GameScenes.MainMenu, engine.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
     }
 }

@@ -4,7 +4,6 @@ using Toddo.Platform.Input;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
 using Toddo.Puzzle;
-using Toddo.Scenes;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
 
@@ -26,7 +25,7 @@ public sealed class MainMenuSceneTests : IDisposable
 
     private static (Engine Engine, ScriptedInput Input) Hub()
     {
-        var (engine, input) = GameSceneRun.Load(GameScenes.MainMenu);
+        var (engine, input) = GameSceneRun.Load(SceneNames.MainMenu);
         engine.Frames(40); // the scene opens from a cover that takes the pointer until it has faded
         return (engine, input);
     }
@@ -58,7 +57,7 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.All(Enumerable.Range(1, 7), l => Assert.False(ButtonOf(engine, $"ShadowLevel{l}Button").Interactable));
 
         Tap(engine, input, "Level1Button");
-        Assert.Equal(GameScenes.MainMenu, engine.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
         engine.Frames(50);
 
         Assert.Equal("World1_Level1", engine.Scene.Name);
@@ -74,7 +73,7 @@ public sealed class MainMenuSceneTests : IDisposable
         Tap(engine, input, "Level2Button");
         engine.Frames(50);
 
-        Assert.Equal(GameScenes.MainMenu, engine.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ using Toddo.Platform.Particles;
 using Toddo.Platform.Physics;
 using Toddo.Platform.Tween;
 
-namespace Toddo.Platform.Headless;
+namespace Toddo.Bench;
 
 /// <summary>
 /// Frame rate and allocations of a busy headless scene, larger than any level: 200 objects, 100
@@ -35,29 +35,19 @@ public static class EngineBenchmark
         var engine = Build(out var listeners);
         Step(engine, WarmUpFrames);
 
-        var watch = new Stopwatch();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var collections = GC.CollectionCount(0);
-        watch.Start();
-        Step(engine, MeasuredFrames);
-        watch.Stop();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        collections = GC.CollectionCount(0) - collections;
+        var meter = FrameMeter.Measure(MeasuredFrames, () => engine.Tick(FrameTime));
 
         var contacts = 0L;
         foreach (var l in listeners)
         {
             contacts += l.Entries + l.Exits;
         }
-        var fps = MeasuredFrames / watch.Elapsed.TotalSeconds;
-        var perFrame = (double)bytes / MeasuredFrames;
         var c = CultureInfo.InvariantCulture;
         output.WriteLine(string.Create(c, $"Engine: {ObjectCount} objects, {ColliderCount} colliders, {TweenCount} looping tweens, {AnimatorCount} animators, 1 particle emitter, looping music; {MeasuredFrames} frames at 1/60 s after {WarmUpFrames} to warm up, headless."));
-        output.WriteLine(string.Create(c, $"  {fps:0} frames per second ({watch.Elapsed.TotalMilliseconds * 1000.0 / MeasuredFrames:0.0} µs per frame)"));
-        output.WriteLine(string.Create(c, $"  {perFrame:0.##} bytes allocated per frame ({bytes} in all, {collections} gen-0 collections)"));
+        output.WriteLine($"  {meter}");
         output.WriteLine(string.Create(c, $"  {engine.Physics.ContactCount} trigger contacts at the end, {contacts} entries and exits heard while measured"));
         Phases(engine, output);
-        output.WriteLine(fps >= 20000 && bytes == 0
+        output.WriteLine(meter.FramesPerSecond >= 20000 && meter.Bytes == 0
             ? "  within budget (20,000 frames per second or more, 0 bytes per frame)"
             : "  OVER BUDGET (goal: 20,000 frames per second or more and 0 bytes per frame)");
     }

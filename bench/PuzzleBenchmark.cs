@@ -1,13 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
 using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
+using Toddo.Puzzle;
 
-namespace Toddo.Puzzle;
+namespace Toddo.Bench;
 
 /// <summary>
 /// Figures of the level rules: the cost and allocations of a frame of a level in play (the goal's
@@ -43,30 +45,25 @@ public static class PuzzleBenchmark
     {
         var engine = Level(out var hero, out var tiles, out var solution, saved: 0);
         engine.Tick(1f / 60f);
-        var quiet = new Stopwatch();
-        var eating = new Stopwatch();
-        long quietBytes = 0;
-        var quietFrames = 0;
+        var quiet = new FrameMeter();
+        var eating = new FrameMeter();
         for (var step = 0; step < TileCount; step++)
         {
             hero.Transform.Position = tiles[step].Transform.Position;
             eating.Start();
             engine.Tick(1f / 60f);
-            eating.Stop();
+            eating.Stop(1);
+            quiet.Start();
             for (var f = 1; f < FramesPerStep; f++)
             {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                quiet.Start();
                 engine.Tick(1f / 60f);
-                quiet.Stop();
-                quietBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-                quietFrames++;
             }
+            quiet.Stop(FramesPerStep - 1);
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level in play, {TileCount} tiles: {quiet.Elapsed.TotalMicroseconds / quietFrames:0.0} µs per frame between bites, " +
-            $"{(double)quietBytes / quietFrames:0} bytes allocated per frame; a frame with a bite {eating.Elapsed.TotalMicroseconds / TileCount:0.0} µs; " +
-            $"{solution.EatenNumberCounter} tiles eaten, term line {LevelPieces.GetText(SceneObject.Find("Term_Right")).Length} characters"));
+            $"level in play, {TileCount} tiles: {quiet.MicrosecondsPerFrame:0.0} µs per frame between bites, " +
+            $"{quiet.BytesPerFrame:0} bytes allocated per frame; a frame with a bite {eating.MicrosecondsPerFrame:0.0} µs; " +
+            $"{solution.EatenNumberCounter} tiles eaten, term line {LevelPieces.GetText(SceneObject.Find(PuzzleNames.TermRight)).Length} characters"));
     }
 
     private static void MeasureWins(TextWriter output)
@@ -99,15 +96,15 @@ public static class PuzzleBenchmark
         catalog.Add("Bench", scene =>
         {
             var panel = scene.Create("Level");
-            var solutionObject = scene.Create("Solution", panel);
+            var solutionObject = scene.Create(PuzzleNames.Solution, panel);
             solutionObject.AddComponent<TextBox>();
             goal = solutionObject.AddComponent<Solution>();
             goal.world = 3;
             goal.level = 7;
             goal.Equal = true;
             goal.TermWerte = [5f];
-            scene.Create("Term_Right", panel).AddComponent<TextBox>();
-            heroObject = scene.Create("aXel");
+            scene.Create(PuzzleNames.TermRight, panel).AddComponent<TextBox>();
+            heroObject = scene.Create(HeroNames.ObjectName);
             heroObject.Transform.Position = new Vector3(-5f, -5f, 0f);
             heroObject.AddComponent<BoxCollider>().Size = new Vector2(0.8f, 0.8f);
             goal.Toddo = heroObject;

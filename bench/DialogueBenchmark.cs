@@ -1,12 +1,12 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Toddo.Dialogue;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Ui;
 
-namespace Toddo.Dialogue;
+namespace Toddo.Bench;
 
 /// <summary>
 /// Measures the reveal animator headless: one long line of waving and shaking text in a text
@@ -92,18 +92,15 @@ public static class DialogueBenchmark
 
     private static (double Bytes, double Milliseconds) Measure(Engine engine, IEnumerator<Wait> routine)
     {
-        long bytes = 0;
-        long ticks = 0;
+        var meter = new FrameMeter();
         for (var i = 0; i < MeasuredFrames; i++)
         {
             engine.Tick(FrameTime);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
+            meter.Start();
             routine.MoveNext();
-            ticks += Stopwatch.GetTimestamp() - start;
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            meter.Stop(1);
         }
-        return ((double)bytes / MeasuredFrames, ticks * 1000.0 / Stopwatch.Frequency / MeasuredFrames);
+        return (meter.BytesPerFrame, meter.MillisecondsPerFrame);
     }
 
     private static void Step(Engine engine, IEnumerator<Wait> routine, int frames)

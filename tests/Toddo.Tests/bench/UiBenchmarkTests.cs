@@ -1,7 +1,7 @@
-using Toddo.Platform.Ui;
+using Toddo.Bench;
 using Xunit.Abstractions;
 
-namespace Toddo.Tests.Platform.Ui;
+namespace Toddo.Tests.Bench;
 
 public class UiBenchmarkTests(ITestOutputHelper log)
 {

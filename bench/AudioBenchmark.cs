@@ -1,7 +1,8 @@
 using System.Diagnostics;
+using Toddo.Platform.Audio;
 using Toddo.Platform.Audio.Synthesis;
 
-namespace Toddo.Platform.Audio;
+namespace Toddo.Bench;
 
 /// <summary>
 /// Measures how long making every sound takes at start-up, and prints each clip's length and

@@ -1,7 +1,7 @@
-using Toddo.Dialogue;
+using Toddo.Bench;
 using Xunit.Abstractions;
 
-namespace Toddo.Tests.Dialogue;
+namespace Toddo.Tests.Bench;
 
 public class DialogueBenchmarkTests(ITestOutputHelper log)
 {

@@ -2,13 +2,14 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
+using Toddo.Desktop;
 using Toddo.Desktop.Drawing;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
 
-namespace Toddo.Desktop;
+namespace Toddo.Bench;
 
 /// <summary>
 /// Measures the desktop host at 1280×720 with 300 sprites and 400 glyphs: the median frame time
@@ -72,7 +73,7 @@ public static class DesktopBenchmark
         // The first start rasterizes the art and fills the cache; the start measured is the next one,
         // the first time this process opens the window, loads the font and draws.
         var cold = Stopwatch.StartNew();
-        Art.AtlasBuilder.Build(art, options.CacheDirectory!);
+        Toddo.Desktop.Art.AtlasBuilder.Build(art, options.CacheDirectory!);
         var coldMs = cold.Elapsed.TotalMilliseconds;
 
         double warmMs = 0, hostMedian = 0, bareMedian = 0, residentMb = 0;

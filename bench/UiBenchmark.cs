@@ -1,11 +1,11 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Physics;
+using Toddo.Platform.Ui;
 
-namespace Toddo.Platform.Ui;
+namespace Toddo.Bench;
 
 /// <summary>
 /// Measures the user interface's share of a frame headless: a menu the size of the world maps
@@ -104,12 +104,10 @@ public static class UiBenchmark
     // Bytes allocated on this thread and time taken by the measured frames, each per frame.
     private static (double Bytes, double Milliseconds) PerFrame(Action measuredFrames)
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        var meter = FrameMeter.StartNew();
         measuredFrames();
-        watch.Stop();
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)MeasuredFrames;
-        return (bytes, watch.Elapsed.TotalMilliseconds / MeasuredFrames);
+        meter.Stop(MeasuredFrames);
+        return (meter.BytesPerFrame, meter.MillisecondsPerFrame);
     }
 
     // The pointer crosses the screen in 120 frames and presses for 10 frames out of every 30.
