@@ -47,6 +47,7 @@ public static class Program
         }
         using var logFile = new FileLogSink(DataDirectory.Combine("Toddo.log"));
         using var fileLog = Log.Attach(logFile);
+        Log.Info($"Toddo {GameVersion.Text}");
         var content = Path.Join(AppContext.BaseDirectory, "content");
 
         switch (options.Verb)
