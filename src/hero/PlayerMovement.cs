@@ -60,6 +60,9 @@ public partial class PlayerMovement : Behaviour
     public int BreakingWall;
     public bool Drill;
     public bool smash;
+
+    /// <summary>The breakable wall the hero's drill attack is aimed at; only that wall may break from it.</summary>
+    public SceneObject? AttackedWall;
     public SceneObject? MovePointParent;
     private float screenAspect;
     public SecretNumber? SecretSkript;
@@ -71,6 +74,9 @@ public partial class PlayerMovement : Behaviour
 
     /// <summary>Played when the hero picks up a drill and when it attacks a wall (optional).</summary>
     public AudioSource? Drillsound;
+
+    // An attack has been pressed and has not yet reached the animator's attack state.
+    private bool attackWanted;
 
     /// <summary>Radius of the circle that probes a cell for walls.</summary>
     public const float ProbeRadius = 0.2f;
@@ -107,6 +113,8 @@ public partial class PlayerMovement : Behaviour
         Drill = true;
         // A fresh drill starts a fresh attack: a finish left over from the last one must not break the next wall at once.
         smash = false;
+        AttackedWall = null;
+        attackWanted = false;
         animator?.SetBool(HeroAnimations.DrillBool, true);
         Drillsound?.Play();
         SceneObject.Destroy(other.Owner);
@@ -145,6 +153,7 @@ public partial class PlayerMovement : Behaviour
             Log.Info("not playing");
             smash = true;
         }
+        LeadOnToTheAttack();
     }
 
     /// <summary>The movement decision of a frame in which the hero stands on its move point.</summary>
@@ -192,6 +201,35 @@ public partial class PlayerMovement : Behaviour
         }
     }
 
+    // A press made while the eating animation plays sets "drill" false there; the eating then ends
+    // standing, from where nothing leads to the attack. Back to holding the drill, then on to it.
+    private void LeadOnToTheAttack()
+    {
+        if (!attackWanted || animator is null)
+        {
+            return;
+        }
+        if (!Drill)
+        {
+            attackWanted = false;
+            return;
+        }
+        switch (animator.CurrentStateName)
+        {
+            case HeroAnimations.Attack:
+                attackWanted = false;
+                break;
+            case HeroAnimations.Drill:
+                animator.SetBool(HeroAnimations.DrillBool, false);
+                break;
+            case HeroAnimations.Eats:
+                break;
+            default:
+                animator.SetBool(HeroAnimations.DrillBool, true);
+                break;
+        }
+    }
+
     private void ReadPad()
     {
         (UpPress, UpMove, UpRun) = Flags(Up);
@@ -235,10 +273,12 @@ public partial class PlayerMovement : Behaviour
             first = true;
             Stepsound?.Play();
         }
-        else if (Drill && fresh && Physics2D.OverlapCircle(cell, ProbeRadius, BreakingWall) is not null)
+        else if (Drill && fresh && Physics2D.OverlapCircle(cell, ProbeRadius, BreakingWall) is { } wall)
         {
             // Holding a drill, the hero attacks the breakable wall ahead; the wall breaks once smash is set.
             animator?.SetBool(HeroAnimations.DrillBool, false);
+            AttackedWall = wall.Owner;
+            attackWanted = true;
             Drillsound?.Play();
         }
         if (run)

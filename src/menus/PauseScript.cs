@@ -1,3 +1,4 @@
+using Toddo.Hero;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
@@ -93,10 +94,10 @@ public partial class PauseScript : Behaviour
 
     public void StartGame()
     {
-        Level?.SetActive(true);
+        SeeThroughPanel.SetShown(Level, true);
         SpaceBool = true;
         BackgroundMusic?.Play();
-        Axel?.SetActive(true);
+        HeroPresence.Show(Axel);
         Controler?.SetActive(true);
         StartMenu?.SetActive(false);
     }
@@ -104,27 +105,27 @@ public partial class PauseScript : Behaviour
     public void Menu()
     {
         SpaceBool = false;
-        Level?.SetActive(false);
+        SeeThroughPanel.SetShown(Level, false);
         PauseMenu?.SetActive(true);
         Controler?.SetActive(false);
-        Axel?.SetActive(false);
+        HeroPresence.Hide(Axel);
     }
 
     public void CloseMenu()
     {
         if (!Finished)
         {
-            Level?.SetActive(true);
+            SeeThroughPanel.SetShown(Level, true);
         }
         PauseMenu?.SetActive(false);
         Controler?.SetActive(true);
-        Axel?.SetActive(true);
+        HeroPresence.Show(Axel);
         SpaceBool = true;
     }
 
     public void ToPause()
     {
-        Level?.SetActive(false);
+        SeeThroughPanel.SetShown(Level, false);
         PauseMenu?.SetActive(true);
     }
 

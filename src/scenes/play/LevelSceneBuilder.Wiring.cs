@@ -1,3 +1,4 @@
+using Toddo.Menus;
 using Toddo.Puzzle;
 
 namespace Toddo.Scenes.Play;
@@ -51,6 +52,9 @@ public sealed partial class LevelSceneBuilder
         pause.SpaceBool = false;
         pauseButton.OnClick.AddListener(transitions.ToPauseMenu);
 
+        // The menus fade the play panel out rather than switching it off, so the goal and the term
+        // line take the tile the hero may still be stepping onto as the pause menu opens.
+        playPanel.AddComponent<SeeThroughPanel>();
         transitions.PauseMenu = pauseMenu;
         transitions.Level = playPanel;
         transitions.Controller = pad;
