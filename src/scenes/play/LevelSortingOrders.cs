@@ -1,0 +1,12 @@
+namespace Toddo.Scenes.Play;
+
+/// <summary>Sorting orders of a level's world, bottom to top.</summary>
+internal static class LevelSortingOrders
+{
+    public const int Floor = -20;
+    public const int Zone = -15;
+    public const int Object = -5;
+    public const int Tile = 0;
+    public const int Wall = 5;
+    public const int Hero = 10;
+}
