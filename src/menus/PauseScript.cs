@@ -167,7 +167,7 @@ public partial class PauseScript : Behaviour
         {
             return;
         }
-        var due = solution is { } s && (s.oneLevelSuccess == 1 || s.firstThreeStars == 1 || s.gameFinished == 1 || s.gameComplete == 1);
+        var due = solution is { } s && (s.oneLevelSuccess == AchievementStage.Earned || s.firstThreeStars == AchievementStage.Earned || s.gameFinished == AchievementStage.Earned || s.gameComplete == AchievementStage.Earned);
         lvlLoader.LoadScene = due || !NextSceneExists() ? SceneNames.MainMenu : NextScene;
     }
 
