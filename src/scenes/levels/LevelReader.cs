@@ -178,6 +178,10 @@ public static partial class LevelReader
             {
                 var operand = tile.Kind == TileKind.Number ? tile.Text : tile.Text[1..];
                 tile = tile with { Value = float.Parse(operand, NumberStyles.Float, TileCulture) };
+                if (tile.Kind == TileKind.Divide && tile.Value == 0f)
+                {
+                    throw Fail(line, operandColumn, "a tile cannot divide by 0: the running value would never be a number again");
+                }
             }
             legend[letter] = (tile, line);
         }
@@ -305,6 +309,7 @@ public static partial class LevelReader
                 HeroStart = start,
                 Route = Route(),
             };
+            CheckCounts(levelFile);
             CheckPortals(levelFile);
             CheckClosed(levelFile);
             CheckTreadmillRuns(levelFile);

@@ -76,6 +76,8 @@ public sealed class LevelReaderTests
     [InlineData("title: Two ways", "colour: red", "9:1: unknown key 'colour'")]
     [InlineData("...-...", "...x...", "27:4: unknown zone character 'x'")]
     [InlineData("m: multiply 2", "m: multiply 2\nq: add 1", "17:1: tile 'q' is defined but not placed in the grid")]
+    [InlineData("m: multiply 2", "m: divide 0", "16:11: a tile cannot divide by 0")]
+    [InlineData("#H.a.b#", "#H.a.baaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa#", "20:69: a level holds at most 64 tiles")]
     [InlineData("title: Two ways", "title.german: Zwei Wege", "9:7: 'german' is not a language")]
     [InlineData("title: Two ways", "title.de: Zwei Wege\ntitle.de: Drei Wege", "10:1: 'title.de' is given twice")]
     public void Refuses_a_mistake_naming_line_and_column(string line, string replacement, string message)

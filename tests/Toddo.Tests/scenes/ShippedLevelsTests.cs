@@ -1,3 +1,4 @@
+using Toddo.Scenes;
 using Toddo.Scenes.Levels;
 using Toddo.Scenes.Solver;
 
@@ -47,6 +48,26 @@ public sealed class ShippedLevelsTests
             }
             Assert.Equal("", world[6].Next);
         }
+    }
+
+    [Fact]
+    public void The_shipped_levels_lead_to_scenes_that_exist_and_play_songs_that_exist()
+    {
+        var levels = LevelReader.LoadFolder(LevelsFolder);
+        var songs = LevelSetCheck.SongsIn(Path.Join(LevelsFolder, "..", "audio", "music"));
+
+        Assert.NotNull(songs);
+        Assert.Empty(LevelSetCheck.Warnings(levels, GameScenes.OtherScenes, songs).SelectMany(w => w.Value));
+    }
+
+    [Fact]
+    public void The_scenes_that_are_not_levels_are_the_catalogues_other_scenes()
+    {
+        var content = Path.Join(AppContext.BaseDirectory, "content");
+        var catalog = GameScenes.Build(content);
+        var levelScenes = LevelReader.LoadFolder(Path.Join(content, "levels")).Select(l => l.Scene);
+
+        Assert.Equal(catalog.Names.Except(levelScenes).Order(StringComparer.Ordinal), GameScenes.OtherScenes.Order(StringComparer.Ordinal));
     }
 
     [Fact]
