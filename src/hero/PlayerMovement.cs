@@ -60,6 +60,9 @@ public partial class PlayerMovement : Behaviour
     public int BreakingWall;
     public bool Drill;
     public bool smash;
+
+    /// <summary>The breakable wall the hero's drill attack is aimed at; only that wall may break from it.</summary>
+    public SceneObject? AttackedWall;
     public SceneObject? MovePointParent;
     private float screenAspect;
     public SecretNumber? SecretSkript;
@@ -74,6 +77,9 @@ public partial class PlayerMovement : Behaviour
 
     /// <summary>Told before every step, so that undo can take it back (optional).</summary>
     public LevelHistory? History;
+
+    // An attack has been pressed and has not yet reached the animator's attack state.
+    private bool attackWanted;
 
     /// <summary>Radius of the circle that probes a cell for walls.</summary>
     public const float ProbeRadius = 0.2f;
@@ -110,6 +116,8 @@ public partial class PlayerMovement : Behaviour
         Drill = true;
         // A fresh drill starts a fresh attack: a finish left over from the last one must not break the next wall at once.
         smash = false;
+        AttackedWall = null;
+        attackWanted = false;
         animator?.SetBool(HeroAnimations.DrillBool, true);
         Drillsound?.Play();
         // Taken away rather than destroyed, so that undo can put the drill back.
@@ -149,6 +157,7 @@ public partial class PlayerMovement : Behaviour
             Log.Info("not playing");
             smash = true;
         }
+        LeadOnToTheAttack();
     }
 
     /// <summary>The movement decision of a frame in which the hero stands on its move point.</summary>
@@ -173,6 +182,8 @@ public partial class PlayerMovement : Behaviour
         FirstUp = FirstRight = FirstDown = FirstLeft = false;
         Drill = holdsDrill;
         smash = false;
+        AttackedWall = null;
+        attackWanted = false;
         if (animator is not null)
         {
             animator.SetBool(HeroAnimations.EatBool, false);
@@ -218,6 +229,35 @@ public partial class PlayerMovement : Behaviour
         }
     }
 
+    // A press made while the eating animation plays sets "drill" false there; the eating then ends
+    // standing, from where nothing leads to the attack. Back to holding the drill, then on to it.
+    private void LeadOnToTheAttack()
+    {
+        if (!attackWanted || animator is null)
+        {
+            return;
+        }
+        if (!Drill)
+        {
+            attackWanted = false;
+            return;
+        }
+        switch (animator.CurrentStateName)
+        {
+            case HeroAnimations.Attack:
+                attackWanted = false;
+                break;
+            case HeroAnimations.Drill:
+                animator.SetBool(HeroAnimations.DrillBool, false);
+                break;
+            case HeroAnimations.Eats:
+                break;
+            default:
+                animator.SetBool(HeroAnimations.DrillBool, true);
+                break;
+        }
+    }
+
     private void ReadPad()
     {
         (UpPress, UpMove, UpRun) = Flags(Up);
@@ -259,9 +299,9 @@ public partial class PlayerMovement : Behaviour
         var cell = Flat(movePoint!.Position) + offset;
         // A fresh press always gets its step, also one made during the glide its own button started.
         var stepping = (!first || fresh) && !IsBlocked(cell);
-        var attacking = !stepping && Drill && fresh && Physics2D.OverlapCircle(cell, ProbeRadius, BreakingWall) is not null;
+        var wallAhead = !stepping && Drill && fresh ? Physics2D.OverlapCircle(cell, ProbeRadius, BreakingWall) : null;
         var running = run && !IsBlocked(stepping ? cell + offset : cell);
-        if (stepping || attacking || running)
+        if (stepping || wallAhead is not null || running)
         {
             // The level as it stands before this step is what undo puts back.
             History?.Record();
@@ -273,10 +313,12 @@ public partial class PlayerMovement : Behaviour
             first = true;
             Stepsound?.Play();
         }
-        else if (attacking)
+        else if (wallAhead is { } wall)
         {
             // Holding a drill, the hero attacks the breakable wall ahead; the wall breaks once smash is set.
             animator?.SetBool(HeroAnimations.DrillBool, false);
+            AttackedWall = wall.Owner;
+            attackWanted = true;
             Drillsound?.Play();
         }
         if (running)

@@ -26,6 +26,9 @@ public class aXelNumber : Behaviour
     /// <summary>The operand: set in the level, or read from the tile's text on the first frame.</summary>
     public float value;
 
+    // The hero touched the tile while the level's goal could not be found; the bite waits for it.
+    private bool waitingForGoal;
+
     private readonly float tweenTime = 1.2f;
     private readonly float tweenSize = 1.2f;
 
@@ -76,6 +79,10 @@ public class aXelNumber : Behaviour
         {
             Subtract = true;
         }
+        else if (waitingForGoal && other.Owner.Name == HeroNames.ObjectName)
+        {
+            Eat();
+        }
     }
 
     /// <summary>
@@ -94,10 +101,16 @@ public class aXelNumber : Behaviour
         var solution = SceneObject.Find(PuzzleNames.Solution)?.GetComponent<Solution>();
         if (solution is null)
         {
-            Log.Error($"{Owner.Name}: the level has no active object \"{PuzzleNames.Solution}\" with its goal; the tile is eaten without effect.");
-            Eaten = true;
+            // Eating it now would lose the tile's count, value and term piece for good: the tile
+            // stays and takes the bite once the goal is back, while the hero still stands on it.
+            if (!waitingForGoal)
+            {
+                Log.Error($"{Owner.Name}: the level has no active object \"{PuzzleNames.Solution}\" with its goal; the tile waits until it is back.");
+            }
+            waitingForGoal = true;
             return;
         }
+        waitingForGoal = false;
         solution.EatenNumberCounter += 1;
         Eaten = true;
         if (TileTags.KindOf(Owner.Tag) is { } kind)
