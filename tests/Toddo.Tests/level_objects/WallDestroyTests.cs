@@ -106,7 +106,7 @@ public class WallDestroyTests
         rig.Play("up 3, wait 1");
         rig.Seconds(5f);
 
-        Assert.True(wall.Owner.IsDestroyed);
+        Assert.False(wall.Owner.ActiveSelf); // taken away
         Assert.False(rig.Movement.Drill);
     }
 
@@ -134,15 +134,22 @@ public class WallDestroyTests
         rig.Movement.animator!.SetBool(HeroAnimations.DrillBool, true);
         rig.Frames(2);
 
-        // Up is tapped while the hero glides under the first wall and let go before it arrives:
-        // the press stays pending while the hero stands there, then walks on.
-        rig.Play("right 3, wait 1, up 2, wait 20, right 3, wait 20, right 3, wait 20");
+        // Up is pressed while the hero glides under the first wall and let go off the button before
+        // it arrives (a release off the button keeps no tap): the press stays pending while the
+        // hero stands there, then walks on.
+        rig.Play("right 3, wait 1");
+        rig.Press(Direction.Up);
+        rig.Frames(2);
+        rig.SlideOff();
+        rig.Release();
+        rig.Frames(20);
+        rig.Play("right 3, wait 20, right 3, wait 20");
         Assert.Equal((4, 3), rig.Cell);
         rig.Play("up 3, wait 1");
         rig.Seconds(3f);
 
-        Assert.True(attacked.Owner.IsDestroyed);
-        Assert.False(passed.Owner.IsDestroyed);
+        Assert.False(attacked.Owner.ActiveSelf); // taken away
+        Assert.True(passed.Owner.ActiveSelf);
     }
 
     private static WallDestroy Breakable(Scene scene, HeroRig rig, string name)
