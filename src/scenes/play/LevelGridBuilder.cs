@@ -38,7 +38,7 @@ internal sealed partial class LevelGridBuilder
         return builder.grid;
     }
 
-    private bool Night => level.Night;
+    private WorldLook Look => WorldLook.For(level.World, level.Night);
 
     private static Vector3 CellCentre(CellPos p) => LevelSceneBuilder.CellCentre(p);
 
@@ -88,12 +88,12 @@ internal sealed partial class LevelGridBuilder
     private void Floor(CellPos p)
     {
         var alt = (p.Column + p.Row) % 2 == 1 ? "_alt" : "";
-        Sprite($"Floor_{p.Column}_{p.Row}", grid, CellCentre(p), (Night ? "floor/night" : "floor/day") + alt, LevelSortingOrders.Floor);
+        Sprite($"Floor_{p.Column}_{p.Row}", grid, CellCentre(p), Look.Floor + alt, LevelSortingOrders.Floor);
     }
 
     private void Wall(CellPos p)
     {
-        var wall = Sprite($"Wall_{p.Column}_{p.Row}", grid, CellCentre(p), Night ? "wall/night" : "wall/day", LevelSortingOrders.Wall);
+        var wall = Sprite($"Wall_{p.Column}_{p.Row}", grid, CellCentre(p), Look.Wall, LevelSortingOrders.Wall);
         wall.Layer = LevelLayers.Wall;
         wall.AddComponent<BoxCollider>().Size = Vector2.One;
     }

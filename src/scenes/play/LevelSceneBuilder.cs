@@ -38,6 +38,8 @@ public sealed partial class LevelSceneBuilder
 
     private bool Night => level.Night;
 
+    private WorldLook Look => WorldLook.For(level.World, level.Night);
+
     private void BuildAll()
     {
         BuildCamera();
@@ -53,10 +55,14 @@ public sealed partial class LevelSceneBuilder
     private void BuildCamera()
     {
         var camera = scene.Camera;
-        camera.Background = Night ? Ui.Palette.Night : Ui.Palette.Sky;
-        camera.BackgroundBottom = Night ? Ui.Palette.NightLow : Ui.Palette.SkyLow;
+        camera.Background = Look.Sky;
+        camera.BackgroundBottom = Look.SkyLow;
         var obj = scene.Create("LevelCamera");
         var framing = obj.AddComponent<LevelCamera>();
+        var backdrop = scene.Create("Backdrop").AddComponent<Platform.Graphics.SpriteRenderer>();
+        backdrop.Sprite = Ui.UiKit.Art(Look.Backdrop);
+        backdrop.SortingOrder = LevelSortingOrders.Backdrop;
+        framing.Backdrop = backdrop;
         framing.GridSize = new Vector2(level.Columns, level.Rows);
         framing.GridCentre = new Vector2((level.Columns - 1) / 2f, -(level.Rows - 1) / 2f);
         framing.Frame();
