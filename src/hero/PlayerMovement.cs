@@ -43,7 +43,8 @@ public partial class PlayerMovement : Behaviour
     /// <summary>Cell size in world units.</summary>
     public float step = 1f;
 
-    public SceneObject[] NumbersEaten = [];
+    /// <summary>The level's tiles as this frame's search found them (kept from frame to frame, so the search allocates nothing).</summary>
+    public readonly List<SceneObject> NumbersEaten = [];
     public Animator? animator;
 
     /// <summary>Spin rate after the win, degrees per second.</summary>
@@ -183,9 +184,11 @@ public partial class PlayerMovement : Behaviour
 
     private void HideEatenTiles()
     {
-        NumbersEaten = FindTagged(TileTags);
-        foreach (var tile in NumbersEaten)
+        // One walk of the scene for every tile kind, into the list kept from the last frame.
+        SceneObject.FindObjectsWithTags(TileTags, NumbersEaten);
+        for (var i = 0; i < NumbersEaten.Count; i++)
         {
+            var tile = NumbersEaten[i];
             if (tile.GetComponent<aXelNumber>() is not { Eaten: true } number)
             {
                 continue;

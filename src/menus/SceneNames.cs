@@ -11,6 +11,9 @@ public static class SceneNames
     /// <summary>The hub with the world map; every "back to the menu" leads here.</summary>
     public const string MainMenu = "Toddo_MainMenu";
 
+    /// <summary>The intro on its own, replayed from the start menu.</summary>
+    public const string Intro = "Toddo_Intro";
+
     /// <summary>The scene that shows the typed dialogue effects.</summary>
     public const string DialogueDemo = "DialogueDemo";
 
