@@ -171,4 +171,23 @@ public sealed class LevelSceneTests : IDisposable
             Assert.Equal(mine, other);
         }
     }
+
+    [Fact]
+    public void The_start_card_shows_the_title_and_tip_in_the_language_of_the_texts()
+    {
+        GameStart.Prepare(Content);
+        try
+        {
+            Toddo.Scenes.Text.GameText.Load(Content, "de");
+            var engine = new Engine(GameScenes.Build(Content), new ScriptedInput());
+            engine.LoadNow("World2_Level1");
+
+            Assert.Equal("Doppelt hält besser", SceneObject.Find("LevelTitle")!.GetComponent<TextBox>()!.Text);
+            Assert.StartsWith("Eine grüne ×-Zahl", SceneObject.Find("Tip")!.GetComponent<TextBox>()!.Text);
+        }
+        finally
+        {
+            Toddo.Scenes.Text.GameText.Load(Content);
+        }
+    }
 }
