@@ -15,12 +15,13 @@ public sealed partial class LevelSceneBuilder
         return history;
     }
 
-    /// <summary>The buttons that mend a mistake: undo and restart, bottom left, away from the pad.</summary>
+    /// <summary>The buttons that mend a mistake: undo and restart, in a row that finds its own room (<see cref="PlayAidsLayout"/>).</summary>
     private PlayAidsParts BuildPlayAids(HudParts hud, LevelHistory history)
     {
-        var root = UiKit.Group(hud.PlayPanel, "PlayAids", UiKit.BottomLeft, new Vector2(30f, 30f), new Vector2(420f, 150f));
-        var undo = UiKit.IconButton(root, "UndoButton", "ui/icon_undo", UiKit.BottomLeft, Vector2.Zero, 150f, history.Undo);
-        var restart = UiKit.IconButton(root, "RestartButton", "ui/icon_restart", UiKit.BottomLeft, new Vector2(175f, 0f), 120f, history.Restart);
+        var root = UiKit.Group(hud.PlayPanel, "PlayAids", UiKit.TopRight, Vector2.Zero, new Vector2(440f, 150f));
+        root.AddComponent<PlayAidsLayout>().Aids = root.GetComponent<Platform.Ui.UiRect>();
+        var undo = UiKit.IconButton(root, "UndoButton", "ui/icon_undo", UiKit.Left, Vector2.Zero, 150f, history.Undo);
+        var restart = UiKit.IconButton(root, "RestartButton", "ui/icon_restart", UiKit.Left, new Vector2(170f, 0f), 120f, history.Restart);
         return new PlayAidsParts(history, root, undo, restart);
     }
 
