@@ -63,12 +63,17 @@ public sealed class LevelSolver
     /// Searches for the cheapest win using at most <paramref name="maxTiles"/> tiles, within
     /// <paramref name="budget"/> (by default <see cref="SolverBudget.Default"/>).
     /// </summary>
-    public SolverResult Solve(int maxTiles = LevelFile.MaxTiles, SolverBudget? budget = null)
+    public SolverResult Solve(int maxTiles = LevelFile.MaxTiles, SolverBudget? budget = null) => SolveFrom(Start, maxTiles, budget);
+
+    /// <summary>
+    /// Like <see cref="Solve"/>, from a state part-way through the level (a hint's question): the
+    /// route starts there and the tiles already eaten count towards the optimum.
+    /// </summary>
+    public SolverResult SolveFrom(State start, int maxTiles = LevelFile.MaxTiles, SolverBudget? budget = null)
     {
         budget ??= SolverBudget.Default;
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var won = new HashSet<Key>();
-        var start = Start;
         if (GoalRule.Met(level.Relations, level.Targets, start.Value))
         {
             return new SolverResult(true, 0, "", start.Value, 1, false);
@@ -126,6 +131,36 @@ public sealed class LevelSolver
             }
         }
         return new SolverResult(false, 0, "", float.NaN, visited, false);
+    }
+
+    /// <summary>The state of a level part-way through, as the play screen tells it by cells.</summary>
+    public State StateOf(LevelSituation s)
+    {
+        ulong eaten = 0;
+        foreach (var c in s.EatenTiles)
+        {
+            eaten |= tileIndex.TryGetValue(new CellPos(c.Column, c.Row), out var i) ? 1UL << i : 0;
+        }
+        return new State(
+            new CellPos(s.Hero.Column, s.Hero.Row),
+            eaten,
+            s.Value,
+            (ushort)Bits(switchIndex, s.UsedSwitches),
+            s.WallsPressed,
+            (ushort)Bits(drillIndex, s.TakenDrills),
+            s.HoldsDrill,
+            (uint)Bits(wallIndex, s.BrokenWalls),
+            s.TilesEaten);
+    }
+
+    private static long Bits(Dictionary<CellPos, int> index, IReadOnlyList<(int Column, int Row)> cells)
+    {
+        long bits = 0;
+        foreach (var c in cells)
+        {
+            bits |= index.TryGetValue(new CellPos(c.Column, c.Row), out var i) ? 1L << i : 0;
+        }
+        return bits;
     }
 
     /// <summary>Plays a route from the start; returns the end state and whether (and after which move) it won.</summary>
