@@ -67,7 +67,7 @@ public class StarController : Behaviour
     protected override void OnFirstFrame()
     {
         ApplyEffectsVolume();
-        if (Files.Exists(DataDirectory.Combine(filename)))
+        if (FileHandler.Exists(filename))
         {
             Gamedatas = FileHandler.ReadFromJSONP<PlayerData>(filename);
             datas = FileHandler.ReadFromJSON<PlayerData>(filename);
