@@ -167,8 +167,8 @@ public partial class PauseScript : Behaviour
         {
             return;
         }
-        var due = solution is { } s && (s.oneLevelSuccess == 1 || s.firstThreeStars == 1 || s.gameFinished == 1 || s.gameComplete == 1);
-        lvlLoader.LoadScene = due || NextScene.Length == 0 ? SceneNames.MainMenu : NextScene;
+        var due = solution is { } s && (s.oneLevelSuccess == AchievementStage.Earned || s.firstThreeStars == AchievementStage.Earned || s.gameFinished == AchievementStage.Earned || s.gameComplete == AchievementStage.Earned);
+        lvlLoader.LoadScene = due || !NextSceneExists() ? SceneNames.MainMenu : NextScene;
     }
 
     public void NextShadowLevelButton()
@@ -176,8 +176,23 @@ public partial class PauseScript : Behaviour
         lvlLoader?.ActvateTransition();
         if (lvlLoader is not null)
         {
-            lvlLoader.LoadScene = ShadowNextLevel && NextScene.Length > 0 ? NextScene : SceneNames.MainMenu;
+            lvlLoader.LoadScene = ShadowNextLevel && NextSceneExists() ? NextScene : SceneNames.MainMenu;
         }
+    }
+
+    // A next scene the game does not have leads to the map rather than to a dark screen.
+    private bool NextSceneExists()
+    {
+        if (NextScene.Length == 0)
+        {
+            return false;
+        }
+        if (!SceneManager.Exists(NextScene))
+        {
+            Log.Error($"The next scene '{NextScene}' does not exist; going to the map instead.");
+            return false;
+        }
+        return true;
     }
 
     /// <summary>

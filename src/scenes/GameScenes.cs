@@ -11,6 +11,9 @@ public static class GameScenes
     /// <summary>The scene a plain start opens: the hub with the world map.</summary>
     public const string FirstScene = SceneNames.MainMenu;
 
+    /// <summary>The scenes that are not levels (a level's <c>next</c> may name them too).</summary>
+    public static IReadOnlyList<string> OtherScenes { get; } = [SceneNames.MainMenu, SceneNames.DialogueDemo];
+
     /// <summary>The content folder the catalogue was built from.</summary>
     public static string ContentDirectory { get; private set; } = Path.Join(AppContext.BaseDirectory, "content");
 

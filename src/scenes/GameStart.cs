@@ -46,7 +46,7 @@ public static class GameStart
         {
             SpriteCatalog.Shared = SpriteCatalog.Load(Path.Join(contentDirectory, "art"));
         }
-        Sounds.Load(contentDirectory);
+        Sounds.Load(contentDirectory, Path.Join(DataDirectory.Path, "cache", "sound"));
         // Absent volume preferences read as 0, which would start a new player's game in silence.
         foreach (var key in new[] { PreferenceKeys.MusikVolume, PreferenceKeys.EffektVolume })
         {

@@ -94,18 +94,18 @@ internal sealed class RaylibAudioOutput : IAudioOutput
     // Raylib copies the wave into the sound, so the samples are handed over from pinned memory.
     private static unsafe Sound Load(AudioClip clip)
     {
-        if (clip.Samples.Length == 0)
+        if (clip.SampleCount == 0)
         {
             return default;
         }
-        var handle = GCHandle.Alloc(clip.Samples, GCHandleType.Pinned);
+        var handle = GCHandle.Alloc(clip.Pcm, GCHandleType.Pinned);
         try
         {
             var wave = new Wave
             {
-                SampleCount = (uint)clip.Samples.Length,
+                SampleCount = (uint)clip.SampleCount,
                 SampleRate = (uint)clip.SampleRate,
-                SampleSize = 32,
+                SampleSize = 16,
                 Channels = 1,
                 Data = (void*)handle.AddrOfPinnedObject(),
             };

@@ -69,5 +69,32 @@ public static partial class LevelReader
                 }
             }
         }
+
+        /// <summary>Counts the tiles and the objects the level check keeps one bit each for.</summary>
+        private void CheckCounts(LevelFile level)
+        {
+            var counts = new Dictionary<CellThing, int>();
+            foreach (var p in level.Positions())
+            {
+                var thing = level[p].Thing;
+                var (limit, name) = thing switch
+                {
+                    CellThing.Tile => (LevelFile.MaxTiles, "tiles"),
+                    CellThing.ColorSwitch => (LevelFile.MaxColourSwitches, "colour switches"),
+                    CellThing.Drill => (LevelFile.MaxDrills, "drills"),
+                    CellThing.BreakableWall => (LevelFile.MaxBreakableWalls, "breakable walls"),
+                    _ => (0, ""),
+                };
+                if (name.Length == 0)
+                {
+                    continue;
+                }
+                counts[thing] = counts.GetValueOrDefault(thing) + 1;
+                if (counts[thing] > limit)
+                {
+                    throw Fail(grid[p.Row].Line, p.Column + 1, $"a level holds at most {limit} {name}; this is one more");
+                }
+            }
+        }
     }
 }

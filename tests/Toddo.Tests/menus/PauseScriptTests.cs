@@ -179,6 +179,30 @@ public class PauseScriptTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANextSceneTheGameDoesNotHaveLeadsToTheMap(bool night)
+    {
+        using var data = new TemporaryDataDirectory();
+        File.WriteAllText(FileHandler.GetPath(FileHandler.SaveFileName),
+            JsonHelper.ToJsonP([new PlayerData(1, 2, false, true, 3)], [new GameDatas(2, 2, 0, 0)]));
+        var level = Won(s => s.shadow = night);
+        level.Pause.NextScene = "Toddo_W1_L2x";
+        level.Engine.Frames(1);
+
+        if (night)
+        {
+            level.Pause.NextShadowLevelButton();
+        }
+        else
+        {
+            level.Pause.LoadNextLevel();
+        }
+
+        Assert.Equal(SceneNames.MainMenu, level.Loader.LoadScene);
+    }
+
+    [Theory]
     [InlineData(1, 0, 1)]
     [InlineData(1, 1, 1)]
     [InlineData(1, 2, 2)]

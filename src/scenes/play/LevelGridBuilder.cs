@@ -10,22 +10,40 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Play;
 
-public sealed partial class LevelSceneBuilder
+/// <summary>
+/// Builds a level's playing field: floor, walls, tiles, zones and level objects, all under one
+/// "Grid" object. Portals and breakable walls hold on to the hero, so the hero is built first.
+/// </summary>
+internal sealed partial class LevelGridBuilder
 {
-    /// <summary>Sorting orders of the world, bottom to top.</summary>
-    private const int FloorOrder = -20;
-    private const int ZoneOrder = -15;
-    private const int ObjectOrder = -5;
-    private const int TileOrder = 0;
-    private const int WallOrder = 5;
-    private const int HeroOrder = 10;
+    private readonly Scene scene;
+    private readonly LevelFile level;
+    private readonly HeroParts hero;
+    private readonly SceneObject grid;
 
-    /// <summary>The playing field: everything of the grid hangs under it.</summary>
-    private SceneObject grid = null!;
-
-    private void BuildGrid()
+    private LevelGridBuilder(Scene scene, LevelFile level, HeroParts hero)
     {
+        this.scene = scene;
+        this.level = level;
+        this.hero = hero;
         grid = scene.Create("Grid");
+    }
+
+    /// <summary>Builds the grid of <paramref name="level"/> and returns its root.</summary>
+    public static SceneObject Build(Scene scene, LevelFile level, HeroParts hero)
+    {
+        var builder = new LevelGridBuilder(scene, level, hero);
+        builder.BuildCells();
+        builder.WireWallSwitches();
+        return builder.grid;
+    }
+
+    private WorldLook Look => WorldLook.For(level.World, level.Night);
+
+    private static Vector3 CellCentre(CellPos p) => LevelSceneBuilder.CellCentre(p);
+
+    private void BuildCells()
+    {
         foreach (var p in level.Positions())
         {
             var cell = level[p];
@@ -70,12 +88,12 @@ public sealed partial class LevelSceneBuilder
     private void Floor(CellPos p)
     {
         var alt = (p.Column + p.Row) % 2 == 1 ? "_alt" : "";
-        Sprite($"Floor_{p.Column}_{p.Row}", grid, CellCentre(p), (Night ? "floor/night" : "floor/day") + alt, FloorOrder);
+        Sprite($"Floor_{p.Column}_{p.Row}", grid, CellCentre(p), Look.Floor + alt, LevelSortingOrders.Floor);
     }
 
     private void Wall(CellPos p)
     {
-        var wall = Sprite($"Wall_{p.Column}_{p.Row}", grid, CellCentre(p), Night ? "wall/night" : "wall/day", WallOrder);
+        var wall = Sprite($"Wall_{p.Column}_{p.Row}", grid, CellCentre(p), Look.Wall, LevelSortingOrders.Wall);
         wall.Layer = LevelLayers.Wall;
         wall.AddComponent<BoxCollider>().Size = Vector2.One;
     }
@@ -112,7 +130,7 @@ public sealed partial class LevelSceneBuilder
             TileKind.Amount => "tiles/amount",
             _ => "tiles/square",
         };
-        var background = Sprite("Background", tile, CellCentre(p), picture, TileOrder);
+        var background = Sprite("Background", tile, CellCentre(p), picture, LevelSortingOrders.Tile);
         if (definition.Kind == TileKind.Number)
         {
             var look = tile.AddComponent<TileLook>();

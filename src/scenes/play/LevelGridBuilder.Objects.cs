@@ -11,7 +11,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Play;
 
-public sealed partial class LevelSceneBuilder
+internal sealed partial class LevelGridBuilder
 {
     // Zones swap their pictures to show their mode; the two paint colours only have to differ for
     // the zone's rules, so they are kept so close to white that the pictures show as drawn.
@@ -25,7 +25,7 @@ public sealed partial class LevelSceneBuilder
 
     private void BuildZone(CellPos p, ZoneMode mode)
     {
-        var zone = Sprite($"Zone_{p.Column}_{p.Row}", grid, CellCentre(p), mode == ZoneMode.Add ? "objects/zone_add" : "objects/zone_subtract", ZoneOrder);
+        var zone = Sprite($"Zone_{p.Column}_{p.Row}", grid, CellCentre(p), mode == ZoneMode.Add ? "objects/zone_add" : "objects/zone_subtract", LevelSortingOrders.Zone);
         var box = zone.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = Vector2.One;
@@ -60,15 +60,15 @@ public sealed partial class LevelSceneBuilder
         switch (cell.Thing)
         {
             case CellThing.ColorSwitch:
-                Trigger("ColorSwitch", p, "objects/color_switch_0", ObjectOrder).AddComponent<ColorSwitch>();
+                Trigger("ColorSwitch", p, "objects/color_switch_0", LevelSortingOrders.Object).AddComponent<ColorSwitch>();
                 break;
             case CellThing.Portal:
             {
-                var obj = Trigger("Portal", p, "objects/portal_0", ObjectOrder);
+                var obj = Trigger("Portal", p, "objects/portal_0", LevelSortingOrders.Object);
                 obj.Tag = LevelObjectTags.Portal;
                 obj.AddComponent<Animator>().Controller = ObjectAnimations.Portal(catalog);
                 var portal = obj.AddComponent<Portal>();
-                portal.AxelMovement = movePoint;
+                portal.AxelMovement = hero.MovePoint;
                 portal.minScale = new Vector3(0.1f, 0.1f, 0.1f);
                 if (!portals.TryGetValue(cell.PortalPair, out var pair))
                 {
@@ -84,7 +84,7 @@ public sealed partial class LevelSceneBuilder
             }
             case CellThing.Treadmill:
             {
-                var obj = Trigger("Treadmill", p, "objects/treadmill_0", ObjectOrder, 0.9f);
+                var obj = Trigger("Treadmill", p, "objects/treadmill_0", LevelSortingOrders.Object, 0.9f);
                 obj.Tag = LevelObjectTags.Treadmill;
                 obj.AddComponent<Animator>().Controller = ObjectAnimations.Treadmill(catalog);
                 var belt = obj.AddComponent<TreadmillItem>();
@@ -96,18 +96,18 @@ public sealed partial class LevelSceneBuilder
                 break;
             }
             case CellThing.Drill:
-                Trigger("Drill", p, "objects/drill", ObjectOrder + 1, 0.6f).Tag = LevelObjectTags.Drill;
+                Trigger("Drill", p, "objects/drill", LevelSortingOrders.Object + 1, 0.6f).Tag = LevelObjectTags.Drill;
                 break;
             case CellThing.BreakableWall:
             {
-                var wall = Sprite($"BreakableWall_{p.Column}_{p.Row}", grid, CellCentre(p), "objects/wall_break", WallOrder);
+                var wall = Sprite($"BreakableWall_{p.Column}_{p.Row}", grid, CellCentre(p), "objects/wall_break", LevelSortingOrders.Wall);
                 wall.Layer = LevelLayers.BreakingWall;
                 wall.AddComponent<BoxCollider>().Size = Vector2.One;
                 wall.AddComponent<Animator>().Controller = WallBreakAnimations.Build(catalog);
                 var centre = scene.Create("Cell", wall);
                 centre.Transform.LocalPosition = Vector3.Zero;
                 var rules = wall.AddComponent<WallDestroy>();
-                rules.axel = hero;
+                rules.axel = hero.Hero;
                 rules.step = 1f;
                 rules.Axel = 1 << LevelLayers.Hero;
                 break;
@@ -117,7 +117,7 @@ public sealed partial class LevelSceneBuilder
                 var red = cell.Thing == CellThing.RedWall;
                 // Red starts open, blue closed: the switch's released arrangement.
                 var wall = Sprite($"{(red ? "RedWall" : "BlueWall")}_{p.Column}_{p.Row}", grid, CellCentre(p),
-                    red ? "objects/wall_red_open" : "objects/wall_blue_closed", red ? ObjectOrder : WallOrder);
+                    red ? "objects/wall_red_open" : "objects/wall_blue_closed", red ? LevelSortingOrders.Object : LevelSortingOrders.Wall);
                 wall.Layer = LevelLayers.Wall;
                 wall.AddComponent<BoxCollider>().Size = Vector2.One;
                 wall.GetComponent<BoxCollider>()!.Enabled = !red;
@@ -126,7 +126,7 @@ public sealed partial class LevelSceneBuilder
             }
             case CellThing.ToggleWallSwitch or CellThing.SingleWallSwitch:
             {
-                var obj = Trigger("WallSwitch", p, "objects/wall_switch_up", ObjectOrder);
+                var obj = Trigger("WallSwitch", p, "objects/wall_switch_up", LevelSortingOrders.Object);
                 var button = obj.AddComponent<WallSwitch>();
                 button.ButtonRenderer = obj.GetComponent<SpriteRenderer>();
                 button.ButtonPressed = UiKit.Art("objects/wall_switch_down");
@@ -142,7 +142,7 @@ public sealed partial class LevelSceneBuilder
             case CellThing.SawLeft or CellThing.SawRight:
             {
                 // Saws block their cell; they never hurt the hero.
-                var saw = Sprite($"Saw_{p.Column}_{p.Row}", grid, CellCentre(p), "objects/saw", WallOrder);
+                var saw = Sprite($"Saw_{p.Column}_{p.Row}", grid, CellCentre(p), "objects/saw", LevelSortingOrders.Wall);
                 saw.Layer = LevelLayers.Wall;
                 saw.AddComponent<BoxCollider>().Size = Vector2.One;
                 if (cell.Thing == CellThing.SawLeft)
