@@ -50,11 +50,14 @@ public static class FileHandler
         }
     }
 
-    /// <summary>Whether the save file <paramref name="filename"/> is there (on disk, or in memory for this run).</summary>
+    /// <summary>
+    /// Whether the save file <paramref name="filename"/> is there (on disk, or in memory for this
+    /// run). Anything standing in its place counts, so that reading it says what is wrong.
+    /// </summary>
     public static bool Exists(string filename)
     {
         var path = GetPath(filename);
-        return InMemory(path) is not null || Files.Exists(path);
+        return InMemory(path) is not null || Files.Exists(path) || Directory.Exists(path);
     }
 
     /// <summary>The level records of the save file <paramref name="filename"/>, as a new list.</summary>

@@ -12,9 +12,6 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>The name of the lock file inside the data directory.</summary>
     public const string FileName = "Toddo.lock";
 
-    // The code the standard library gives an open refused because another holds the file.
-    private const int SharingViolation = 32;
-
     private readonly FileStream? stream;
 
     private DataFolderLock(FileStream? stream) => this.stream = stream;
@@ -35,10 +32,11 @@ public sealed class DataFolderLock : IDisposable
         var path = DataDirectory.Combine(FileName);
         try
         {
-            // FileShare.None is an exclusive lock on the open file: a second open of it fails.
+            // FileShare.None is an exclusive lock on the open file: a second open of it fails with
+            // a plain IOException while the file is there.
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        catch (IOException e) when ((e.HResult & 0xFFFF) == SharingViolation)
+        catch (IOException e) when (e.GetType() == typeof(IOException) && File.Exists(path))
         {
             SaveHealth.SuspendWrites(SaveProblem.AnotherCopyRunning, $"another copy of the game is running on the data folder {DataDirectory.Path} ({e.Message})");
         }

@@ -26,6 +26,8 @@ public sealed partial class SavingNotice : Behaviour
         var canvas = UiKit.Canvas(scene, "SavingNoticeCanvas", 90);
         var notice = canvas.Owner.AddComponent<SavingNotice>();
         notice.Card = UiKit.Panel(canvas.Owner, "SavingNotice", UiKit.Bottom, new Vector2(0f, 24f), new Vector2(1180f, 96f), dark: true);
+        // The buttons under it keep working while it is up.
+        notice.Card.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         notice.Text = UiKit.Label(notice.Card, "SavingNoticeText", "", UiKit.Centre, Vector2.Zero, new Vector2(1120f, 84f), 32f, HorizontalAlignment.Centre, Palette.Paper);
         notice.Card.SetActive(false);
     }

@@ -385,4 +385,23 @@ public class SolutionTests
         Assert.False(level.Solution.LevelFinished);
         Assert.False(File.Exists(FileHandler.GetPath(Save)));
     }
+    [Fact]
+    public void AStoryStepThatCannotBeWrittenStillLetsTheWinFinish()
+    {
+        using var data = new TemporaryDataDirectory();
+        Preferences.SetInt(PreferenceKeys.Intro, 1);
+        File.Delete(data.Combine(Preferences.FileName));
+        Directory.CreateDirectory(data.Combine(Preferences.FileName));
+        var level = TestLevel.Build(s =>
+        {
+            s.level = 7;
+            s.NumbersSolution = 5f;
+        });
+
+        level.Engine.Frames(60, 0.05f);
+
+        Assert.Equal(2, level.Solution.IntroBool);
+        Assert.True(level.LevelComplete.ActiveSelf);
+        Assert.Single(FileHandler.ReadFromJSON<PlayerData>(Save));
+    }
 }

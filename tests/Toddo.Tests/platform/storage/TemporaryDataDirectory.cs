@@ -16,6 +16,7 @@ public sealed class TemporaryDataDirectory : IDisposable
         DataDirectory.Path = Path;
         Preferences.Reload();
         SaveHealth.Reset();
+        Toddo.Scenes.Ui.SavingNotice.Reset();
     }
 
     public string Path { get; }
@@ -31,6 +32,7 @@ public sealed class TemporaryDataDirectory : IDisposable
         DataDirectory.Restore(previous);
         Preferences.Reload();
         SaveHealth.Reset();
+        Toddo.Scenes.Ui.SavingNotice.Reset();
         Directory.Delete(Path, recursive: true);
     }
 }

@@ -140,4 +140,35 @@ public sealed class MainMenuSceneTests : IDisposable
         var hero = engine.Scene.FindAny("WorldOneHero")!.GetComponent<UiRect>()!;
         Assert.Equal(engine.Scene.FindAny(by)!.GetComponent<UiRect>()!.AnchorMin, hero.AnchorMin);
     }
+    [Theory]
+    [InlineData("a link to nothing")]
+    [InlineData("a loop of links")]
+    [InlineData("a folder")]
+    public void The_map_plays_on_a_save_file_it_cannot_read_and_says_so_once(string place)
+    {
+        var save = data.Combine(FileHandler.SaveFileName);
+        switch (place)
+        {
+            case "a link to nothing":
+                File.CreateSymbolicLink(save, data.Combine("gone"));
+                break;
+            case "a loop of links":
+                File.CreateSymbolicLink(save, data.Combine("other"));
+                File.CreateSymbolicLink(data.Combine("other"), save);
+                break;
+            default:
+                Directory.CreateDirectory(save);
+                break;
+        }
+        using var log = Log.Capture();
+
+        var (engine, _) = Hub();
+        engine.Frames(30);
+
+        Assert.Single(log.Errors);
+        Assert.StartsWith("Progress cannot be saved in this run: the save file", log.Errors.Single(), StringComparison.Ordinal);
+        Assert.True(engine.Scene.FindAny("SavingNotice")!.ActiveSelf);
+        engine.Frames(9 * 60);
+        Assert.False(engine.Scene.FindAny("SavingNotice")!.ActiveSelf);
+    }
 }
