@@ -13,7 +13,19 @@ public static class GameScenes
     /// <summary>The scene that shows the typed dialogue effects.</summary>
     public const string DialogueDemo = "DialogueDemo";
 
-    /// <summary>The scene a plain start opens: the hub with the world map.</summary>
+    /// <summary>The intro replayed from the start menu once it has been seen.</summary>
+    public const string Intro = Menus.MenuButtonManager.IntroScene;
+
+    /// <summary>The replay of cutscene one, opened from the clip menu.</summary>
+    public const string ClipOne = "Toddo_ClipOne";
+
+    /// <summary>The replay of cutscene two.</summary>
+    public const string ClipTwo = "Toddo_ClipTwo";
+
+    /// <summary>The replay of the outro.</summary>
+    public const string ClipOutro = "Toddo_ClipOutro";
+
+    /// <summary>The scene a plain start opens: the hub, on its start menu.</summary>
     public const string FirstScene = MainMenu;
 
     /// <summary>The content folder the catalogue was built from.</summary>

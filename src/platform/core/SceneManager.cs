@@ -6,6 +6,9 @@ public static class SceneManager
     /// <summary>The name of the scene that is running now.</summary>
     public static string ActiveName => Engine.Current.Scene.Name;
 
+    /// <summary>A scene of that name can be loaded.</summary>
+    public static bool Exists(string name) => Engine.Current.Catalog.Contains(name);
+
     /// <summary>Replaces the scene at the end of this frame; static fields of behaviours live on.</summary>
     public static void Load(string name) => Engine.Current.RequestLoad(name);
 }

@@ -224,7 +224,7 @@ public sealed partial class LevelSceneBuilder
         starThree = slots[2];
         UiKit.TextButton(panel, "WinMenuButton", GameText.Get("win.menu"), UiKit.Bottom, new Vector2(-320f, 50f), new Vector2(280f, 110f), pause.ToMainMenu, loader.OnLevelClick);
         UiKit.TextButton(panel, "WinAgainButton", GameText.Get("win.again"), UiKit.Bottom, new Vector2(0f, 50f), new Vector2(280f, 110f), pause.Restart, loader.OnLevelClick);
-        nextButton = UiKit.TextButton(panel, "WinNextButton", GameText.Get("win.next"), UiKit.Bottom, new Vector2(320f, 50f), new Vector2(280f, 110f), primary: true, pause.LoadNextLevel, loader.OnLevelClick);
+        nextButton = UiKit.TextButton(panel, "WinNextButton", GameText.Get("win.next"), UiKit.Bottom, new Vector2(320f, 50f), new Vector2(280f, 110f), primary: true, Night ? pause.NextShadowLevelButton : pause.LoadNextLevel, loader.OnLevelClick);
 
         win = panel.AddComponent<NewWinController>();
         (win.YellowStarOne, win.YellowStarTwo, win.YellowStarThree) = (yellows[0], yellows[1], yellows[2]);

@@ -3,12 +3,13 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
-using Toddo.Puzzle;
+using Toddo.Progress;
 using Toddo.Scenes;
 using Toddo.Scenes.Menu;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
 using Toddo.Tests.Scenes;
+using Toddo.Tests.Scenes.Menu;
 
 namespace Toddo.Tests.Menus;
 
@@ -17,14 +18,14 @@ public sealed class SkinMenuTests : IDisposable
 {
     private static readonly string Content = GameSceneRun.Content;
     private readonly TemporaryDataDirectory data = new();
-    private readonly (bool, int, bool, int) statics =
-        (MenuButtonManager.ShadowWorld, Solution.StarComplete, StarController.SkinButtonShine, SkinManager.selectedSkin);
+    private readonly HubStatics statics = new(world: 1);
 
-    public SkinMenuTests() => MenuButtonManager.ShadowWorld = false;
+    // A player who has started before, so no welcome notice lies over the map.
+    public SkinMenuTests() => Files.CreateEmpty(DataDirectory.Combine(FileHandler.SaveFileName));
 
     public void Dispose()
     {
-        (MenuButtonManager.ShadowWorld, Solution.StarComplete, StarController.SkinButtonShine, SkinManager.selectedSkin) = statics;
+        statics.Dispose();
         data.Dispose();
     }
 
@@ -67,7 +68,7 @@ public sealed class SkinMenuTests : IDisposable
         var menu = Find(engine, "SkinMenu");
         Assert.False(menu.ActiveSelf);
 
-        Tap(engine, input, "SkinButton");
+        Tap(engine, input, "WorldOneSkinButton");
         engine.Frames(60);
         Assert.True(menu.ActiveSelf);
         Assert.Equal("aXel", Find(engine, "SkinCard0Title").GetComponent<TextBox>()!.Text);
@@ -98,8 +99,8 @@ public sealed class SkinMenuTests : IDisposable
     public void Dragging_the_cards_to_the_left_brings_in_the_next_one()
     {
         var (engine, input) = Hub();
-        Tap(engine, input, "SkinButton");
-        engine.Frames(30);
+        Tap(engine, input, "WorldOneSkinButton");
+        engine.Frames(60);
         var snap = Find(engine, "SkinMenu").GetComponent<SkinScrollSnap>()!;
         var start = Find(engine, "SkinViewport").GetComponent<UiRect>()!.ScreenRect.Center;
 
