@@ -12,7 +12,6 @@ public static class CommandLine
           Toddo [options]                 play in a window
           Toddo --headless [options]      step a scene without a window and print the log
           Toddo check-levels [DIR]        solve every level file and print a report
-          Toddo bench [NAME]              print benchmark figures (engine, desktop, dialogue, audio)
           Toddo --help                    print this text
 
         Options:
@@ -40,9 +39,6 @@ public static class CommandLine
             {
                 case "check-levels":
                     options = options with { Verb = CommandVerb.CheckLevels };
-                    break;
-                case "bench":
-                    options = options with { Verb = CommandVerb.Bench };
                     break;
                 default:
                     error = $"unknown command '{args[0]}'";

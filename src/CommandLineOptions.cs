@@ -28,6 +28,6 @@ public sealed record CommandLineOptions
     /// <summary>For scripted window runs: save the last frame here before closing.</summary>
     public string? ScreenshotAtEnd { get; init; }
 
-    /// <summary>The verb's argument: the levels folder of check-levels, the benchmark's name.</summary>
+    /// <summary>The verb's argument: the levels folder of check-levels.</summary>
     public string? Argument { get; init; }
 }

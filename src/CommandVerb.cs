@@ -9,6 +9,4 @@ public enum CommandVerb
     Help,
     /// <summary>Solve every level file and print the report.</summary>
     CheckLevels,
-    /// <summary>Run a benchmark and print its figures.</summary>
-    Bench,
 }

@@ -1,5 +1,5 @@
+using Toddo.Desktop;
 using Toddo.Platform.Core;
-using Toddo.Platform.Desktop;
 using Toddo.Platform.Headless;
 using Toddo.Platform.Input;
 using Toddo.Platform.Storage;
@@ -47,14 +47,13 @@ public static class Program
         }
         using var logFile = new FileLogSink(DataDirectory.Combine("Toddo.log"));
         using var fileLog = Log.Attach(logFile);
+        Log.Info($"Toddo {GameVersion.Text}");
         var content = Path.Join(AppContext.BaseDirectory, "content");
 
         switch (options.Verb)
         {
             case CommandVerb.CheckLevels:
                 return LevelCheck.Run(options.Argument ?? Path.Join(content, "levels"), Terminal.Out);
-            case CommandVerb.Bench:
-                return Benchmarks.Run(options.Argument, content, Terminal.Out);
         }
 
         GameStart.Prepare(content);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Toddo.LevelObjects;
 using Toddo.Platform.Animation;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
@@ -42,7 +43,8 @@ public partial class PlayerMovement : Behaviour
     /// <summary>Cell size in world units.</summary>
     public float step = 1f;
 
-    public SceneObject[] NumbersEaten = [];
+    /// <summary>The level's tiles as this frame's search found them (kept from frame to frame, so the search allocates nothing).</summary>
+    public readonly List<SceneObject> NumbersEaten = [];
     public Animator? animator;
 
     /// <summary>Spin rate after the win, degrees per second.</summary>
@@ -59,6 +61,9 @@ public partial class PlayerMovement : Behaviour
     public int BreakingWall;
     public bool Drill;
     public bool smash;
+
+    /// <summary>The breakable wall the hero's drill attack is aimed at; only that wall may break from it.</summary>
+    public SceneObject? AttackedWall;
     public SceneObject? MovePointParent;
     private float screenAspect;
     public SecretNumber? SecretSkript;
@@ -71,11 +76,14 @@ public partial class PlayerMovement : Behaviour
     /// <summary>Played when the hero picks up a drill and when it attacks a wall (optional).</summary>
     public AudioSource? Drillsound;
 
+    // An attack has been pressed and has not yet reached the animator's attack state.
+    private bool attackWanted;
+
     /// <summary>Radius of the circle that probes a cell for walls.</summary>
     public const float ProbeRadius = 0.2f;
 
     /// <summary>The tags of every kind of number tile, in the order the tag search groups them.</summary>
-    public static readonly string[] TileTags = ["Numbers", "Multiply", "Divide", "Amount", "Square"];
+    public static readonly string[] TileTags = [Puzzle.TileTags.Numbers, Puzzle.TileTags.Multiply, Puzzle.TileTags.Divide, Puzzle.TileTags.Amount, Puzzle.TileTags.Square];
 
     protected override void OnFirstFrame()
     {
@@ -98,7 +106,7 @@ public partial class PlayerMovement : Behaviour
 
     protected override void OnTriggerEntry(Collider other)
     {
-        if (other.Owner.Tag != "Drill" || Drill)
+        if (other.Owner.Tag != LevelObjectTags.Drill || Drill)
         {
             return;
         }
@@ -106,6 +114,8 @@ public partial class PlayerMovement : Behaviour
         Drill = true;
         // A fresh drill starts a fresh attack: a finish left over from the last one must not break the next wall at once.
         smash = false;
+        AttackedWall = null;
+        attackWanted = false;
         animator?.SetBool(HeroAnimations.DrillBool, true);
         Drillsound?.Play();
         SceneObject.Destroy(other.Owner);
@@ -144,6 +154,7 @@ public partial class PlayerMovement : Behaviour
             Log.Info("not playing");
             smash = true;
         }
+        LeadOnToTheAttack();
     }
 
     /// <summary>The movement decision of a frame in which the hero stands on its move point.</summary>
@@ -173,9 +184,11 @@ public partial class PlayerMovement : Behaviour
 
     private void HideEatenTiles()
     {
-        NumbersEaten = FindTagged(TileTags);
-        foreach (var tile in NumbersEaten)
+        // One walk of the scene for every tile kind, into the list kept from the last frame.
+        SceneObject.FindObjectsWithTags(TileTags, NumbersEaten);
+        for (var i = 0; i < NumbersEaten.Count; i++)
         {
+            var tile = NumbersEaten[i];
             if (tile.GetComponent<aXelNumber>() is not { Eaten: true } number)
             {
                 continue;
@@ -188,6 +201,35 @@ public partial class PlayerMovement : Behaviour
             Eatingsound?.Play();
             number.Eaten = false;
             tile.SetActive(false);
+        }
+    }
+
+    // A press made while the eating animation plays sets "drill" false there; the eating then ends
+    // standing, from where nothing leads to the attack. Back to holding the drill, then on to it.
+    private void LeadOnToTheAttack()
+    {
+        if (!attackWanted || animator is null)
+        {
+            return;
+        }
+        if (!Drill)
+        {
+            attackWanted = false;
+            return;
+        }
+        switch (animator.CurrentStateName)
+        {
+            case HeroAnimations.Attack:
+                attackWanted = false;
+                break;
+            case HeroAnimations.Drill:
+                animator.SetBool(HeroAnimations.DrillBool, false);
+                break;
+            case HeroAnimations.Eats:
+                break;
+            default:
+                animator.SetBool(HeroAnimations.DrillBool, true);
+                break;
         }
     }
 
@@ -234,10 +276,12 @@ public partial class PlayerMovement : Behaviour
             first = true;
             Stepsound?.Play();
         }
-        else if (Drill && fresh && Physics2D.OverlapCircle(cell, ProbeRadius, BreakingWall) is not null)
+        else if (Drill && fresh && Physics2D.OverlapCircle(cell, ProbeRadius, BreakingWall) is { } wall)
         {
             // Holding a drill, the hero attacks the breakable wall ahead; the wall breaks once smash is set.
             animator?.SetBool(HeroAnimations.DrillBool, false);
+            AttackedWall = wall.Owner;
+            attackWanted = true;
             Drillsound?.Play();
         }
         if (run)

@@ -1,3 +1,4 @@
+using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
 using Toddo.Puzzle;
@@ -18,8 +19,8 @@ public partial class ColorSwitch : Behaviour
 
     protected override void OnFirstFrame()
     {
-        SubAddZones = SceneObject.FindObjectsWithTag("SubAddZone");
-        Numbers = SceneObject.FindObjectsWithTag("Numbers");
+        SubAddZones = SceneObject.FindObjectsWithTag(LevelObjectTags.SubAddZone);
+        Numbers = SceneObject.FindObjectsWithTag(TileTags.Numbers);
         foreach (var zone in SubAddZones.Where(z => z.GetComponent<SubAddZone>() is null))
         {
             Log.Error($"{zone.Name} is tagged SubAddZone but has no SubAddZone; colour switches leave it alone.");
@@ -32,7 +33,7 @@ public partial class ColorSwitch : Behaviour
 
     protected override void OnTriggerEntry(Collider other)
     {
-        if (other.Owner.Tag != "Axel")
+        if (other.Owner.Tag != HeroNames.Tag)
         {
             return;
         }

@@ -1,3 +1,4 @@
+using Toddo.Menus;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 
@@ -10,7 +11,6 @@ namespace Toddo.LevelObjects;
 public static class LevelSound
 {
     private const string SourceName = "LevelObjectSounds";
-    private const string EffectsGroup = "Effects";
 
     /// <summary>Plays the named sound once; a sound that is not loaded is skipped.</summary>
     public static void Play(string name)
@@ -23,7 +23,7 @@ public static class LevelSound
         if (holder.GetComponent<AudioSource>() is not { } source)
         {
             source = holder.AddComponent<AudioSource>();
-            source.OutputGroup = Sounds.Group(EffectsGroup);
+            source.OutputGroup = Sounds.Group(MixerNames.Effects);
         }
         source.PlayOneShot(clip, 1f);
     }

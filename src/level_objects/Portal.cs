@@ -35,7 +35,7 @@ public partial class Portal : Behaviour
 
     protected override void OnTriggerEntry(Collider other)
     {
-        if (other.Owner.Tag != "Axel" || !TeleportStart)
+        if (other.Owner.Tag != HeroNames.Tag || !TeleportStart)
         {
             return;
         }
@@ -54,7 +54,7 @@ public partial class Portal : Behaviour
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.Owner.Tag == "Axel" && TeleportStart && OtherPortal?.GetComponent<Portal>() is not null)
+        if (other.Owner.Tag == HeroNames.Tag && TeleportStart && OtherPortal?.GetComponent<Portal>() is not null)
         {
             PlayerMovement.moving = false;
         }
@@ -62,7 +62,7 @@ public partial class Portal : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Owner.Tag == "Axel")
+        if (other.Owner.Tag == HeroNames.Tag)
         {
             TeleportStart = true;
             teleport = false;

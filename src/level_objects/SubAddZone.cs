@@ -89,5 +89,5 @@ public partial class SubAddZone : Behaviour
     }
 
     private static aXelNumber? Tile(Collider other) =>
-        other.Owner.Tag == "Numbers" ? other.Owner.GetComponent<aXelNumber>() : null;
+        other.Owner.Tag == TileTags.Numbers ? other.Owner.GetComponent<aXelNumber>() : null;
 }

@@ -47,9 +47,9 @@ public partial class TreadmillItem : Behaviour
 
     protected override void OnFirstFrame()
     {
-        Toddo = SceneObject.FindWithTag("Axel");
+        Toddo = SceneObject.FindWithTag(HeroNames.Tag);
         ToddoMovement = Toddo?.GetComponent<PlayerMovement>();
-        Treadmills = SceneObject.FindObjectsWithTag("Treadmill");
+        Treadmills = SceneObject.FindObjectsWithTag(LevelObjectTags.Treadmill);
         var step = ToddoMovement?.step ?? 1f;
         LeftDirection = new Vector3(-step, 0f, 0f);
         UpDirection = new Vector3(0f, step, 0f);
@@ -67,7 +67,7 @@ public partial class TreadmillItem : Behaviour
     protected override void OnTriggerEntry(Collider other)
     {
         StopTreadmill = false;
-        if (other.Owner.Tag != "Axel" || Collidet)
+        if (other.Owner.Tag != HeroNames.Tag || Collidet)
         {
             return;
         }
@@ -101,7 +101,7 @@ public partial class TreadmillItem : Behaviour
     {
         // Only while this treadmill works on the hero: a hero left at rest on it (pushed against a
         // wall) gets control back and can walk off.
-        if (other.Owner.Tag == "Axel" && (starting || Collidet || ToddoRotating))
+        if (other.Owner.Tag == HeroNames.Tag && (starting || Collidet || ToddoRotating))
         {
             PlayerMovement.moving = false;
         }

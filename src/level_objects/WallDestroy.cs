@@ -37,7 +37,7 @@ public partial class WallDestroy : Behaviour
     {
         ThisWall = Owner;
         animator = GetComponent<Animator>();
-        axel ??= SceneObject.Find("aXel");
+        axel ??= SceneObject.Find(HeroNames.ObjectName);
         movement = axel?.GetComponent<PlayerMovement>();
         movePoint = Transform.ChildCount > 0 ? Transform.GetChild(0) : Transform;
     }
@@ -49,12 +49,19 @@ public partial class WallDestroy : Behaviour
             return;
         }
         smash = movement.smash;
+        // Only the attack aimed at this wall counts: a press made while the hero walked past it
+        // earlier, or an attack on another wall, must not break it.
+        if (movement.AttackedWall != ThisWall)
+        {
+            DestroyUp = DestroyDown = DestroyLeft = DestroyRight = false;
+            return;
+        }
         var centre = new Vector2(movePoint.Position.X, movePoint.Position.Y);
-        // Each flag latches: once the hero pushed with a drill from a side, the wall breaks as soon as smash is set.
-        DestroyUp |= HeroAt(centre + new Vector2(0f, -step)) && movement.UpMove && movement.Drill;
-        DestroyDown |= HeroAt(centre + new Vector2(0f, step)) && movement.DownMove && movement.Drill;
-        DestroyLeft |= HeroAt(centre + new Vector2(step, 0f)) && movement.LeftMove && movement.Drill;
-        DestroyRight |= HeroAt(centre + new Vector2(-step, 0f)) && movement.RightMove && movement.Drill;
+        // Each flag latches: once the hero attacked from a side with a drill, the wall breaks as soon as smash is set.
+        DestroyUp |= HeroAt(centre + new Vector2(0f, -step)) && movement.Drill;
+        DestroyDown |= HeroAt(centre + new Vector2(0f, step)) && movement.Drill;
+        DestroyLeft |= HeroAt(centre + new Vector2(step, 0f)) && movement.Drill;
+        DestroyRight |= HeroAt(centre + new Vector2(-step, 0f)) && movement.Drill;
         if (!(DestroyUp || DestroyDown || DestroyLeft || DestroyRight) || !smash)
         {
             return;

@@ -1,3 +1,4 @@
+using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Physics;
@@ -25,7 +26,7 @@ public partial class WallSwitch : Behaviour
 
     protected override void OnTriggerEntry(Collider other)
     {
-        if (other.Owner.Tag != "Axel")
+        if (other.Owner.Tag != HeroNames.Tag)
         {
             return;
         }
@@ -38,7 +39,7 @@ public partial class WallSwitch : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Owner.Tag == "Axel" && !SingleSwitch)
+        if (other.Owner.Tag == HeroNames.Tag && !SingleSwitch)
         {
             Show(ButtonRenderer, ButtonNotPressed);
         }

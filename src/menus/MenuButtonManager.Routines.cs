@@ -89,7 +89,7 @@ public partial class MenuButtonManager
         WorldOnetransition?.SetTrigger("end");
         if (IntroBool != 0)
         {
-            LoadOrUncover(IntroScene, WorldOnetransition);
+            LoadOrUncover(SceneNames.Intro, WorldOnetransition);
         }
         else
         {
@@ -112,7 +112,7 @@ public partial class MenuButtonManager
         IntroDialogueManager?.EndIntro();
         if (IntroBool != 0 && Intro is not { ActiveSelf: true })
         {
-            LoadOrUncover(PauseScript.MainMenuScene, WorldOnetransition);
+            LoadOrUncover(SceneNames.MainMenu, WorldOnetransition);
         }
         else
         {
@@ -134,7 +134,7 @@ public partial class MenuButtonManager
         WorldOnetransition?.SetTrigger("end");
         World = 0;
         ShadowWorld = false;
-        LoadOrUncover(PauseScript.MainMenuScene, WorldOnetransition);
+        LoadOrUncover(SceneNames.MainMenu, WorldOnetransition);
     }
 
     private IEnumerator<Wait> ToClipTransition(string ClipScene)
@@ -213,7 +213,7 @@ public partial class MenuButtonManager
         }
         else
         {
-            LoadOrUncover(PauseScript.MainMenuScene, Outrotransition);
+            LoadOrUncover(SceneNames.MainMenu, Outrotransition);
         }
     }
 
@@ -221,7 +221,7 @@ public partial class MenuButtonManager
     {
         MenuTransition?.SetTrigger("start");
         yield return Wait.Seconds(MenuTransTime);
-        LoadOrUncover(PauseScript.MainMenuScene, MenuTransition);
+        LoadOrUncover(SceneNames.MainMenu, MenuTransition);
     }
 
     // Everything saved goes; the menu is loaded afresh on the start menu and starts a new game
@@ -241,7 +241,7 @@ public partial class MenuButtonManager
         StartVolumes.Seed();
         WorldOnetransition?.SetTrigger("start");
         yield return Wait.Seconds(StoryFadeWait);
-        LoadOrUncover(PauseScript.MainMenuScene, WorldOnetransition);
+        LoadOrUncover(SceneNames.MainMenu, WorldOnetransition);
     }
 
     // A scene that is not there must not leave the player under the cover: it is logged and the

@@ -17,9 +17,6 @@ namespace Toddo.Menus;
 /// </summary>
 public partial class MenuButtonManager : Behaviour
 {
-    /// <summary>The scene that replays the intro.</summary>
-    public const string IntroScene = "Toddo_Intro";
-
     /// <summary>The menu canvas whose scaler the first frame adjusts; left empty, every canvas keeps its own scaler.</summary>
     public SceneObject? ScalingCanvas;
 

@@ -21,14 +21,14 @@ public class MenuTransitionManager : Behaviour
 
     public void ToPauseMenu()
     {
-        GameText?.SetActive(false);
+        SeeThroughPanel.SetShown(GameText, false);
         Controller?.SetActive(false);
         Change(Level, PauseMenu);
     }
 
     public void ToGame()
     {
-        GameText?.SetActive(true);
+        SeeThroughPanel.SetShown(GameText, true);
         Controller?.SetActive(true);
         Change(PauseMenu, Level);
     }
@@ -67,8 +67,8 @@ public class MenuTransitionManager : Behaviour
     {
         MenuTransition?.SetTrigger("start");
         yield return Wait.Seconds(MenuTransTime);
-        DeactivateScreenOne?.SetActive(false);
-        ActivateScreen?.SetActive(true);
+        SeeThroughPanel.SetShown(DeactivateScreenOne, false);
+        SeeThroughPanel.SetShown(ActivateScreen, true);
         MenuTransition?.SetTrigger("end");
     }
 }

@@ -63,7 +63,7 @@ public class NewWinController : Behaviour
         datas = FileHandler.ReadFromJSON<PlayerData>(filename);
         if (datas.Count > 0)
         {
-            StarsComplete = datas.Sum(d => d.score);
+            StarsComplete = PlayerData.StarTotal(datas);
         }
         for (var i = 0; i < SkinSprites.Length; i++)
         {

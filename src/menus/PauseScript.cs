@@ -1,3 +1,4 @@
+using Toddo.Hero;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
@@ -14,9 +15,6 @@ namespace Toddo.Menus;
 /// </summary>
 public partial class PauseScript : Behaviour
 {
-    /// <summary>The hub scene every "back to the menu" leads to.</summary>
-    public const string MainMenuScene = "Toddo_MainMenu";
-
     /// <summary>The space key pauses (true) or resumes (false); a win sequence sets it false.</summary>
     public bool SpaceBool = true;
 
@@ -96,10 +94,10 @@ public partial class PauseScript : Behaviour
 
     public void StartGame()
     {
-        Level?.SetActive(true);
+        SeeThroughPanel.SetShown(Level, true);
         SpaceBool = true;
         BackgroundMusic?.Play();
-        Axel?.SetActive(true);
+        HeroPresence.Show(Axel);
         Controler?.SetActive(true);
         StartMenu?.SetActive(false);
     }
@@ -107,27 +105,27 @@ public partial class PauseScript : Behaviour
     public void Menu()
     {
         SpaceBool = false;
-        Level?.SetActive(false);
+        SeeThroughPanel.SetShown(Level, false);
         PauseMenu?.SetActive(true);
         Controler?.SetActive(false);
-        Axel?.SetActive(false);
+        HeroPresence.Hide(Axel);
     }
 
     public void CloseMenu()
     {
         if (!Finished)
         {
-            Level?.SetActive(true);
+            SeeThroughPanel.SetShown(Level, true);
         }
         PauseMenu?.SetActive(false);
         Controler?.SetActive(true);
-        Axel?.SetActive(true);
+        HeroPresence.Show(Axel);
         SpaceBool = true;
     }
 
     public void ToPause()
     {
-        Level?.SetActive(false);
+        SeeThroughPanel.SetShown(Level, false);
         PauseMenu?.SetActive(true);
     }
 
@@ -167,7 +165,7 @@ public partial class PauseScript : Behaviour
         lvlLoader?.ActvateTransition();
         if (lvlLoader is not null)
         {
-            lvlLoader.LoadScene = MainMenuScene;
+            lvlLoader.LoadScene = SceneNames.MainMenu;
         }
     }
 
@@ -178,8 +176,8 @@ public partial class PauseScript : Behaviour
         {
             return;
         }
-        var due = solution is { } s && (s.oneLevelSuccess == 1 || s.firstThreeStars == 1 || s.gameFinished == 1 || s.gameComplete == 1);
-        lvlLoader.LoadScene = due || NextScene.Length == 0 ? MainMenuScene : NextScene;
+        var due = solution is { } s && (s.oneLevelSuccess == AchievementStage.Earned || s.firstThreeStars == AchievementStage.Earned || s.gameFinished == AchievementStage.Earned || s.gameComplete == AchievementStage.Earned);
+        lvlLoader.LoadScene = due || !NextSceneExists() ? SceneNames.MainMenu : NextScene;
     }
 
     public void NextShadowLevelButton()
@@ -187,8 +185,23 @@ public partial class PauseScript : Behaviour
         lvlLoader?.ActvateTransition();
         if (lvlLoader is not null)
         {
-            lvlLoader.LoadScene = ShadowNextLevel && NextScene.Length > 0 ? NextScene : MainMenuScene;
+            lvlLoader.LoadScene = ShadowNextLevel && NextSceneExists() ? NextScene : SceneNames.MainMenu;
         }
+    }
+
+    // A next scene the game does not have leads to the map rather than to a dark screen.
+    private bool NextSceneExists()
+    {
+        if (NextScene.Length == 0)
+        {
+            return false;
+        }
+        if (!SceneManager.Exists(NextScene))
+        {
+            Log.Error($"The next scene '{NextScene}' does not exist; going to the map instead.");
+            return false;
+        }
+        return true;
     }
 
     /// <summary>

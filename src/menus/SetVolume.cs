@@ -20,23 +20,23 @@ public class SetVolume : Behaviour
         EffektSlider?.SetValueWithoutNotify(Preferences.GetFloat(PreferenceKeys.EffektVolume));
         if (EffektSlider is not null)
         {
-            EffektMixer?.SetFloat("EffektVol", Decibels.FromGain(EffektSlider.Value));
+            EffektMixer?.SetFloat(MixerNames.EffectsVolume, Decibels.FromGain(EffektSlider.Value));
         }
         if (MusikSlider is not null)
         {
-            MusikMixer?.SetFloat("MusikVol", Decibels.FromGain(MusikSlider.Value));
+            MusikMixer?.SetFloat(MixerNames.MusicVolume, Decibels.FromGain(MusikSlider.Value));
         }
     }
 
     public void SetEffektLevel(float EffektSliderValue)
     {
-        EffektMixer?.SetFloat("EffektVol", Decibels.FromGain(EffektSliderValue));
+        EffektMixer?.SetFloat(MixerNames.EffectsVolume, Decibels.FromGain(EffektSliderValue));
         Preferences.SetFloat(PreferenceKeys.EffektVolume, EffektSliderValue);
     }
 
     public void SetMusikLevel(float MusikSliderValue)
     {
-        MusikMixer?.SetFloat("MusikVol", Decibels.FromGain(MusikSliderValue));
+        MusikMixer?.SetFloat(MixerNames.MusicVolume, Decibels.FromGain(MusikSliderValue));
         Preferences.SetFloat(PreferenceKeys.MusikVolume, MusikSliderValue);
     }
 }

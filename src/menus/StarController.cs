@@ -15,7 +15,7 @@ namespace Toddo.Menus;
 /// won levels have earned, the shine on the night and skin buttons, and the stored effects volume.
 /// Closing a pop-up records it in the save file so it does not show again.
 /// </summary>
-public class StarController : Behaviour
+public partial class StarController : Behaviour
 {
     /// <summary>The tag of the texts that show the star total.</summary>
     public const string StarCountTag = "StarCount";
@@ -58,12 +58,6 @@ public class StarController : Behaviour
     public Slider? EffektSlider;
     public Slider? MusikSlider;
 
-    /// <summary>The night buttons were set shining in this run of the program.</summary>
-    public static bool NightButtonShine;
-
-    /// <summary>The skin buttons were set shining in this run of the program.</summary>
-    public static bool SkinButtonShine;
-
     protected override void OnFirstFrame()
     {
         ApplyEffectsVolume();
@@ -80,11 +74,7 @@ public class StarController : Behaviour
         }
         if (datas.Count > 0)
         {
-            Solution.StarComplete = 0;
-            foreach (var record in datas)
-            {
-                Solution.StarComplete += record.score;
-            }
+            Solution.StarComplete = PlayerData.StarTotal(datas);
         }
     }
 
@@ -100,11 +90,11 @@ public class StarController : Behaviour
                 text.Text = total;
             }
         }
-        if (firstThreeStars == 1)
+        if (firstThreeStars == AchievementStage.Earned)
         {
             SecondAchievement?.SetActive(true);
         }
-        if (oneLevelSuccess == 1)
+        if (oneLevelSuccess == AchievementStage.Earned)
         {
             FirstAchievement?.SetActive(true);
             if (!SkinButtonShine)
@@ -113,19 +103,19 @@ public class StarController : Behaviour
                 SkinButtonShine = true;
             }
         }
-        if (gameFinished == 1 && Outro is not { ActiveInHierarchy: true })
+        if (gameFinished == AchievementStage.Earned && Outro is not { ActiveInHierarchy: true })
         {
             ThirdAchievement?.SetActive(true);
         }
-        if (gameComplete == 1)
+        if (gameComplete == AchievementStage.Earned)
         {
             FourthAchievement?.SetActive(true);
         }
-        if (firstThreeStars == 3)
+        if (firstThreeStars == AchievementStage.NightNoticeDue)
         {
             SecondAchievementTwo?.SetActive(true);
         }
-        if (!NightButtonShine && firstThreeStars == 1)
+        if (!NightButtonShine && firstThreeStars == AchievementStage.Earned)
         {
             StartShine(NightButtons);
             NightButtonShine = true;
@@ -134,43 +124,43 @@ public class StarController : Behaviour
 
     public void CloseFirstAchievment()
     {
-        oneLevelSuccess = 2;
+        oneLevelSuccess = AchievementStage.NoticeClosed;
         SaveFlags();
     }
 
     public void CloseSecondAchievment()
     {
-        firstThreeStars = 2;
+        firstThreeStars = AchievementStage.NoticeClosed;
         SaveFlags();
     }
 
     public void CloseThirdAchievment()
     {
-        gameFinished = 2;
+        gameFinished = AchievementStage.NoticeClosed;
         SaveFlags();
     }
 
     public void CloseFourthAchievment()
     {
-        gameComplete = 2;
+        gameComplete = AchievementStage.NoticeClosed;
         SaveFlags();
     }
 
     /// <summary>The first visit to the night after the three-star notice was closed: the night notice is due.</summary>
     public void SecondAchievementInNight()
     {
-        if (firstThreeStars == 2)
+        if (firstThreeStars == AchievementStage.NoticeClosed)
         {
-            firstThreeStars = 3;
+            firstThreeStars = AchievementStage.NightNoticeDue;
             SaveFlags();
         }
     }
 
     public void CloseSecondAchievmentTwo()
     {
-        if (firstThreeStars == 3)
+        if (firstThreeStars == AchievementStage.NightNoticeDue)
         {
-            firstThreeStars = 4;
+            firstThreeStars = AchievementStage.NightNoticeClosed;
             SaveFlags();
         }
     }
@@ -193,7 +183,7 @@ public class StarController : Behaviour
         {
             value = Math.Clamp(stored, 0f, 1f);
         }
-        EffektMixer?.SetFloat("EffektVol", Decibels.FromGain(value));
+        EffektMixer?.SetFloat(MixerNames.EffectsVolume, Decibels.FromGain(value));
     }
 
     // The file is read afresh for its achievement records; the level results are those read on the first frame.

@@ -30,9 +30,9 @@ public static class StartVolumes
     /// <summary>Sets the mixer's two parameters from the stored slider values (in decibels, see <see cref="Decibels.FromGain"/>).</summary>
     public static void Apply()
     {
-        var mixer = Sounds.Mixer("Master");
-        mixer.SetFloat("MusikVol", Decibels.FromGain(Preferences.GetFloat(PreferenceKeys.MusikVolume)));
-        mixer.SetFloat("EffektVol", Decibels.FromGain(Preferences.GetFloat(PreferenceKeys.EffektVolume)));
+        var mixer = Sounds.Mixer(MixerNames.Master);
+        mixer.SetFloat(MixerNames.MusicVolume, Decibels.FromGain(Preferences.GetFloat(PreferenceKeys.MusikVolume)));
+        mixer.SetFloat(MixerNames.EffectsVolume, Decibels.FromGain(Preferences.GetFloat(PreferenceKeys.EffektVolume)));
         Log.Info("Volumes applied");
     }
 }

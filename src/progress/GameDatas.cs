@@ -1,9 +1,9 @@
 namespace Toddo.Progress;
 
 /// <summary>
-/// The four achievement flags of the save file. 0: not earned; 1: earned, its notice not yet
-/// closed; 2: notice closed. <see cref="FirstThreeStars"/> goes on to 3 (night notice shown) and
-/// 4 (night notice closed). Only the first record of the file is used.
+/// The four achievement flags of the save file, each an <see cref="AchievementStage"/>.
+/// <see cref="FirstThreeStars"/> goes on to the night notice's stages. Only the first record of
+/// the file is used.
 /// </summary>
 [Serializable]
 public sealed class GameDatas

@@ -34,4 +34,7 @@ public sealed class PlayerData
         this.complete = complete;
         this.score = score;
     }
+
+    /// <summary>The stars of every record together: the total the map shows and the looks unlock by.</summary>
+    public static int StarTotal(IEnumerable<PlayerData> records) => records.Sum(r => r.score);
 }

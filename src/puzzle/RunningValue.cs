@@ -36,8 +36,11 @@ public static class RunningValue
         return rounded / 1000f;
     }
 
-    /// <summary>The running value rounded to three decimals, in the general format of <paramref name="culture"/>.</summary>
-    public static string Display(float value, CultureInfo culture) => RoundToThreeDecimals(value).ToString(culture);
+    /// <summary>
+    /// The running value rounded to three decimals, in the general format of <paramref name="culture"/>.
+    /// A value that rounds to zero from below shows as 0, not "-0" (adding +0 turns -0 into +0).
+    /// </summary>
+    public static string Display(float value, CultureInfo culture) => (RoundToThreeDecimals(value) + 0f).ToString(culture);
 
     /// <summary>
     /// Whether <paramref name="value"/> meets <paramref name="target"/>: closer than a millionth of

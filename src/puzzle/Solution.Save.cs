@@ -85,34 +85,33 @@ public partial class Solution
         }
         if (datas.Count > 0)
         {
-            StarComplete = 0;
+            StarComplete = PlayerData.StarTotal(datas);
             foreach (var record in datas)
             {
                 if (record.complete && !record.shadow)
                 {
                     LevelFinishedCount += 1;
                 }
-                StarComplete += record.score;
                 if (record.score == 3)
                 {
                     ThreeStarCount += 1;
                 }
             }
-            if (ThreeStarCount > 0 && firstThreeStars < 2)
+            if (ThreeStarCount > 0 && firstThreeStars < AchievementStage.NoticeClosed)
             {
-                firstThreeStars = 1;
+                firstThreeStars = AchievementStage.Earned;
             }
-            if (oneLevelSuccess != 2)
+            if (oneLevelSuccess != AchievementStage.NoticeClosed)
             {
-                oneLevelSuccess = 1;
+                oneLevelSuccess = AchievementStage.Earned;
             }
-            if (LevelFinishedCount == 21 && gameFinished != 2)
+            if (LevelFinishedCount == 21 && gameFinished != AchievementStage.NoticeClosed)
             {
-                gameFinished = 1;
+                gameFinished = AchievementStage.Earned;
             }
-            if (StarComplete == 84 && gameComplete != 2)
+            if (StarComplete == 84 && gameComplete != AchievementStage.NoticeClosed)
             {
-                gameComplete = 1;
+                gameComplete = AchievementStage.Earned;
             }
         }
         GameDatas.StoreFirst(Gamedatas, new GameDatas(oneLevelSuccess, firstThreeStars, gameFinished, gameComplete));

@@ -100,9 +100,6 @@ public partial class Solution : LevelGoal
     /// <summary>The achievement records of the save file.</summary>
     public List<GameDatas> Gamedatas = [];
 
-    /// <summary>The sum of the scores of all saved records; recomputed by the win sequence and by the menu.</summary>
-    public static int StarComplete;
-
     protected override void OnCreate()
     {
         try
@@ -143,19 +140,25 @@ public partial class Solution : LevelGoal
     }
 
     /// <summary>
-    /// The goal test: every relation whose flag is set, against every target in order. Each match
-    /// starts a win routine; the first one's first step runs at once and ends the level, so any
-    /// later routine (this frame or later frames) ends in its first step.
+    /// The goal test (<see cref="GoalRule"/>): when the value meets any set relation against any
+    /// target, a win routine starts; its first step runs at once and ends the level, so a routine
+    /// started on a later frame ends in its first step.
     /// </summary>
     public void Compare()
     {
-        var v = NumbersSolution;
-        WinForEachTarget(BiggerAs, v, static (v, t) => v > t);
-        WinForEachTarget(BiggerAndEqualAs, v, static (v, t) => v >= t);
-        WinForEachTarget(SmallerAs, v, static (v, t) => v < t);
-        WinForEachTarget(SmallerAndEqualAs, v, static (v, t) => v <= t);
-        WinForEachTarget(Equal, v, static (v, t) => RunningValue.MeetsEqual(v, t));
+        if (GoalRule.Met(Relations, TermWerte, NumbersSolution))
+        {
+            StartRoutine(WinningTime());
+        }
     }
+
+    /// <summary>The relations whose flags are set.</summary>
+    public GoalRelation Relations =>
+        (BiggerAs ? GoalRelation.Bigger : GoalRelation.None)
+        | (BiggerAndEqualAs ? GoalRelation.BiggerOrEqual : GoalRelation.None)
+        | (SmallerAs ? GoalRelation.Smaller : GoalRelation.None)
+        | (SmallerAndEqualAs ? GoalRelation.SmallerOrEqual : GoalRelation.None)
+        | (Equal ? GoalRelation.Equal : GoalRelation.None);
 
     /// <summary>
     /// Sets <see cref="StarScore"/> from the eaten count. A night level earns at most one star and
@@ -186,22 +189,6 @@ public partial class Solution : LevelGoal
         {
             Log.Info("3 star" + n.ToString(CultureInfo.InvariantCulture) + " " + ThirdStar.ToString(CultureInfo.InvariantCulture));
             StarScore = 3;
-        }
-    }
-
-    // One win routine for each target the value meets, when the relation is set.
-    private void WinForEachTarget(bool relationSet, float value, Func<float, float, bool> meets)
-    {
-        if (!relationSet)
-        {
-            return;
-        }
-        foreach (var t in TermWerte)
-        {
-            if (meets(value, t))
-            {
-                StartRoutine(WinningTime());
-            }
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
 using Toddo.Platform.Tween;
@@ -13,11 +14,6 @@ namespace Toddo.Puzzle;
 /// </summary>
 public class aXelNumber : Behaviour
 {
-    private const string TermName = "Term_Right";
-    private const string SolutionName = "Solution";
-    private const string HeroName = "aXel";
-    private const string ZeroLeftName = "Zero_Left";
-    private const string ZeroRightName = "Zero_Right";
     private const string NoNumberAdd = "+x";
     private const string NoNumberSubtract = "-x";
 
@@ -29,6 +25,9 @@ public class aXelNumber : Behaviour
 
     /// <summary>The operand: set in the level, or read from the tile's text on the first frame.</summary>
     public float value;
+
+    // The hero touched the tile while the level's goal could not be found; the bite waits for it.
+    private bool waitingForGoal;
 
     private readonly float tweenTime = 1.2f;
     private readonly float tweenSize = 1.2f;
@@ -42,8 +41,8 @@ public class aXelNumber : Behaviour
 
     protected override void OnCreate()
     {
-        StartScaleTerm = SceneObject.Find(TermName)?.Transform.LocalScale ?? Vector3.One;
-        StartScaleSolution = SceneObject.Find(SolutionName)?.Transform.LocalScale ?? Vector3.One;
+        StartScaleTerm = SceneObject.Find(PuzzleNames.TermRight)?.Transform.LocalScale ?? Vector3.One;
+        StartScaleSolution = SceneObject.Find(PuzzleNames.Solution)?.Transform.LocalScale ?? Vector3.One;
     }
 
     protected override void OnFirstFrame()
@@ -68,7 +67,7 @@ public class aXelNumber : Behaviour
 
     protected override void OnTriggerEntry(Collider other)
     {
-        if (other.Owner.Name == HeroName)
+        if (other.Owner.Name == HeroNames.ObjectName)
         {
             Eat();
         }
@@ -79,6 +78,10 @@ public class aXelNumber : Behaviour
         if (other.Owner.Tag == TileTags.SubtractZone)
         {
             Subtract = true;
+        }
+        else if (waitingForGoal && other.Owner.Name == HeroNames.ObjectName)
+        {
+            Eat();
         }
     }
 
@@ -95,32 +98,33 @@ public class aXelNumber : Behaviour
 
     private void Eat()
     {
-        var solution = SceneObject.Find(SolutionName)?.GetComponent<Solution>();
+        var solution = SceneObject.Find(PuzzleNames.Solution)?.GetComponent<Solution>();
         if (solution is null)
         {
-            Log.Error($"{Owner.Name}: the level has no active object \"{SolutionName}\" with its goal; the tile is eaten without effect.");
-            Eaten = true;
+            // Eating it now would lose the tile's count, value and term piece for good: the tile
+            // stays and takes the bite once the goal is back, while the hero still stands on it.
+            if (!waitingForGoal)
+            {
+                Log.Error($"{Owner.Name}: the level has no active object \"{PuzzleNames.Solution}\" with its goal; the tile waits until it is back.");
+            }
+            waitingForGoal = true;
             return;
         }
+        waitingForGoal = false;
         solution.EatenNumberCounter += 1;
         Eaten = true;
-        var term = SceneObject.Find(TermName);
+        if (TileTags.KindOf(Owner.Tag) is { } kind)
+        {
+            solution.NumbersSolution = TileRule.Apply(kind, value, Subtract, solution.NumbersSolution);
+        }
+        var term = SceneObject.Find(PuzzleNames.TermRight);
         var tileText = LevelPieces.GetText(Owner);
         switch (Owner.Tag)
         {
             case TileTags.Numbers:
-                SceneObject.Find(ZeroLeftName)?.SetActive(false);
+                SceneObject.Find(PuzzleNames.ZeroLeft)?.SetActive(false);
                 var reset = TermLine.ResetColours(LevelPieces.GetText(term));
-                if (Subtract)
-                {
-                    LevelPieces.SetText(term, TermLine.Subtract(reset, tileText));
-                    solution.NumbersSolution -= value;
-                }
-                else
-                {
-                    LevelPieces.SetText(term, TermLine.Add(reset, tileText));
-                    solution.NumbersSolution += value;
-                }
+                LevelPieces.SetText(term, Subtract ? TermLine.Subtract(reset, tileText) : TermLine.Add(reset, tileText));
                 Pulse(term, solution.Owner);
                 break;
             case TileTags.Multiply:
@@ -128,24 +132,20 @@ public class aXelNumber : Behaviour
                 LevelPieces.SetText(Owner, tileText);
                 ClearZeroRight(term);
                 LevelPieces.SetText(term, TermLine.Multiply(TermLine.ResetColours(LevelPieces.GetText(term)), tileText));
-                solution.NumbersSolution *= value;
                 Pulse(term, solution.Owner);
                 break;
             case TileTags.Divide:
                 ClearZeroRight(term);
                 LevelPieces.SetText(term, TermLine.Divide(TermLine.ResetColours(LevelPieces.GetText(term)), tileText));
-                solution.NumbersSolution /= value;
                 Pulse(term, solution.Owner);
                 break;
             case TileTags.Amount:
                 ClearZeroRight(term);
                 LevelPieces.SetText(term, TermLine.Amount(LevelPieces.GetText(term)));
-                solution.NumbersSolution = MathF.Abs(solution.NumbersSolution);
                 break;
             case TileTags.Square:
                 ClearZeroRight(term);
                 LevelPieces.SetText(term, TermLine.Square(LevelPieces.GetText(term)));
-                solution.NumbersSolution *= solution.NumbersSolution;
                 break;
         }
     }
@@ -153,7 +153,7 @@ public class aXelNumber : Behaviour
     // While the placeholder "0" still stands on the right, the term starts from it.
     private static void ClearZeroRight(SceneObject? term)
     {
-        if (SceneObject.Find(ZeroRightName) is { } zeroRight)
+        if (SceneObject.Find(PuzzleNames.ZeroRight) is { } zeroRight)
         {
             zeroRight.SetActive(false);
             LevelPieces.SetText(term, "0");

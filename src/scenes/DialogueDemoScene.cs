@@ -1,5 +1,6 @@
 using System.Numerics;
 using Toddo.Dialogue;
+using Toddo.Menus;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
@@ -14,8 +15,6 @@ namespace Toddo.Scenes;
 /// </summary>
 public static class DialogueDemoScene
 {
-    public const string Name = "DialogueDemo";
-
     private const int Boxes = 5;
     private const int TypingSources = 4;
 
@@ -35,7 +34,7 @@ public static class DialogueDemoScene
 
         var dialogueObject = scene.Create("Dialogue");
         var group = dialogueObject.AddComponent<AudioSourceGroup>();
-        var effects = Sounds.Group("Effects");
+        var effects = Sounds.Group(MixerNames.Effects);
         group.typingSources = [.. Enumerable.Range(0, TypingSources).Select(_ => TypingSource(dialogueObject, effects))];
         var sequencer = dialogueObject.AddComponent<DialogueManager>();
         sequencer.textBox = boxes;

@@ -1,3 +1,4 @@
+using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Scenes.Levels;
 using Toddo.Scenes.Play;
@@ -7,26 +8,11 @@ namespace Toddo.Scenes;
 /// <summary>The scene catalogue: every scene of the game by name, and the one the game starts in.</summary>
 public static class GameScenes
 {
-    /// <summary>The hub every "back to the menu" leads to.</summary>
-    public const string MainMenu = "Toddo_MainMenu";
-
-    /// <summary>The scene that shows the typed dialogue effects.</summary>
-    public const string DialogueDemo = "DialogueDemo";
-
-    /// <summary>The intro replayed from the start menu once it has been seen.</summary>
-    public const string Intro = Menus.MenuButtonManager.IntroScene;
-
-    /// <summary>The replay of cutscene one, opened from the clip menu.</summary>
-    public const string ClipOne = "Toddo_ClipOne";
-
-    /// <summary>The replay of cutscene two.</summary>
-    public const string ClipTwo = "Toddo_ClipTwo";
-
-    /// <summary>The replay of the outro.</summary>
-    public const string ClipOutro = "Toddo_ClipOutro";
-
     /// <summary>The scene a plain start opens: the hub, on its start menu.</summary>
-    public const string FirstScene = MainMenu;
+    public const string FirstScene = SceneNames.MainMenu;
+
+    /// <summary>The scenes that are not levels (a level's <c>next</c> may name them too).</summary>
+    public static IReadOnlyList<string> OtherScenes { get; } = [SceneNames.MainMenu, SceneNames.DialogueDemo, SceneNames.Intro];
 
     /// <summary>The content folder the catalogue was built from.</summary>
     public static string ContentDirectory { get; private set; } = Path.Join(AppContext.BaseDirectory, "content");
@@ -58,8 +44,9 @@ public static class GameScenes
             }
         }
         Levels = levels;
-        catalog.Add(MainMenu, WithScreenshotKey(Menu.MainMenuSceneBuilder.Build));
-        catalog.Add(DialogueDemo, WithScreenshotKey(DialogueDemoScene.Build));
+        catalog.Add(SceneNames.MainMenu, WithScreenshotKey(Menu.MainMenuSceneBuilder.Build));
+        catalog.Add(SceneNames.DialogueDemo, WithScreenshotKey(DialogueDemoScene.Build));
+        catalog.Add(SceneNames.Intro, WithScreenshotKey(Story.StoryScenes.BuildIntro));
         return catalog;
     }
 

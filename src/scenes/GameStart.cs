@@ -1,6 +1,7 @@
 using Toddo.Menus;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Graphics;
+using Toddo.Platform.Storage;
 using Toddo.Scenes.Text;
 
 namespace Toddo.Scenes;
@@ -15,7 +16,7 @@ public static class GameStart
         {
             SpriteCatalog.Shared = SpriteCatalog.Load(Path.Join(contentDirectory, "art"));
         }
-        Sounds.Load(contentDirectory);
+        Sounds.Load(contentDirectory, Path.Join(DataDirectory.Path, "cache", "sound"));
         StartVolumes.Seed();
     }
 }

@@ -3,7 +3,7 @@ using Toddo.Platform.Core;
 namespace Toddo.Platform.Audio;
 
 /// <summary>
-/// Plays clips on its object through voices of <see cref="Audio.Output"/>. What is heard is
+/// Plays clips on its object through voices of <see cref="AudioPlayback.Output"/>. What is heard is
 /// <see cref="Volume"/> × the gain of <see cref="OutputGroup"/> (refreshed whenever its mixer
 /// changes), silent while <see cref="Mute"/> is set. Everything stops when the object is
 /// deactivated or destroyed. Set <see cref="Clip"/> and <see cref="PlayOnAwake"/> in the object
@@ -127,7 +127,7 @@ public sealed class AudioSource : Component
         {
             return;
         }
-        voice ??= Audio.Output.CreateVoice(clip);
+        voice ??= AudioPlayback.Output.CreateVoice(clip);
         voice.Loop = loop;
         voice.Pitch = pitch;
         voice.Volume = EffectiveVolume;
@@ -161,7 +161,7 @@ public sealed class AudioSource : Component
             return;
         }
         var scale = float.IsNaN(volumeScale) ? 0f : Math.Max(volumeScale, 0f);
-        var shot = Audio.Output.CreateVoice(shotClip);
+        var shot = AudioPlayback.Output.CreateVoice(shotClip);
         shot.Pitch = pitch;
         shot.Volume = EffectiveFor(volume * scale);
         shot.Play();
@@ -177,7 +177,7 @@ public sealed class AudioSource : Component
         live = isLive;
         if (isLive)
         {
-            Audio.Register(this);
+            AudioPlayback.Register(this);
             if (outputGroup is not null)
             {
                 outputGroup.Mixer.Changed += OnMixerChanged;
@@ -188,7 +188,7 @@ public sealed class AudioSource : Component
             }
             return;
         }
-        Audio.Unregister(this);
+        AudioPlayback.Unregister(this);
         if (outputGroup is not null)
         {
             outputGroup.Mixer.Changed -= OnMixerChanged;

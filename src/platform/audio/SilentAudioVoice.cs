@@ -22,7 +22,7 @@ internal sealed class SilentAudioVoice(AudioClip clip, SilentAudioOutput owner) 
     {
         position = 0;
         paused = false;
-        IsPlaying = Clip.Samples.Length > 0;
+        IsPlaying = Clip.SampleCount > 0;
     }
 
     public void Stop()

@@ -1,21 +1,30 @@
 using System.Collections.Concurrent;
+using System.Security.Cryptography;
+using System.Text;
 using Toddo.Platform.Audio.Synthesis;
+using Toddo.Platform.Core;
 
 namespace Toddo.Platform.Audio;
 
 /// <summary>
-/// Reads and renders the audio folder: *.sound recipes, instruments.txt and music/*.score, and
-/// mixers.txt. Files are rendered side by side on the thread pool.
+/// Reads the audio folder: *.sound recipes, instruments.txt and music/*.score, and mixers.txt.
+/// Effects are made at once, side by side on the thread pool; each song is made the first time it
+/// is played (see <see cref="AudioClip.OnDemand"/>). With a <see cref="SoundCache"/> folder, what
+/// was made before from the same files is read back instead of synthesized, and what is made is kept.
 /// </summary>
 public static class SoundLoader
 {
-    public static LoadedSounds Load(string audioDirectory, int sampleRate)
+    /// <summary>Raise when synthesis changes, so sound cached by older code is made again.</summary>
+    public const int RendererVersion = 1;
+
+    public static LoadedSounds Load(string audioDirectory, int sampleRate, string? cacheDirectory = null)
     {
         var problems = new ConcurrentBag<string>();
         if (!Directory.Exists(audioDirectory))
         {
             return new LoadedSounds([], [], [], [$"{audioDirectory}: the audio folder is missing"]);
         }
+        var cache = cacheDirectory is null ? null : new SoundCache(cacheDirectory, Key(audioDirectory, sampleRate));
         var effects = new ConcurrentBag<AudioClip>();
         var recipeFiles = Directory.GetFiles(audioDirectory, "*.sound").Order(StringComparer.Ordinal).ToArray();
         var recipes = new ConcurrentBag<SoundRecipe>();
@@ -31,45 +40,19 @@ public static class SoundLoader
         {
             problems.Add($"{audioDirectory}: the sound '{duplicate.Key}' is made by more than one recipe");
         }
+        Parallel.ForEach(recipes, recipe => Guard(problems, recipe.Origin, () =>
+        {
+            foreach (var clip in Effect(recipe, sampleRate, cache))
+            {
+                effects.Add(clip);
+            }
+        }));
         var (instruments, scores) = ReadMusic(audioDirectory, sampleRate, problems);
-        // One job per effect and one per music track, all side by side; the tracks are mixed after.
-        var tracks = scores.Select(s => new float[s.Score.Tracks.Count][]).ToArray();
-        var jobs = recipes.Select(r => (Recipe: (SoundRecipe?)r, Score: -1, Track: -1))
-            .Concat(scores.SelectMany((s, i) => Enumerable.Range(0, s.Score.Tracks.Count).Select(t => (Recipe: (SoundRecipe?)null, Score: i, Track: t))))
-            .ToArray();
-        Parallel.ForEach(jobs, job =>
+        var music = scores.Select(s => Song(s.Score, instruments, sampleRate, cache)).ToList();
+        var mixers = ReadMixers(audioDirectory, out var mixerProblems);
+        foreach (var problem in mixerProblems)
         {
-            if (job.Recipe is { } recipe)
-            {
-                Guard(problems, recipe.Origin, () =>
-                {
-                    foreach (var clip in SoundRenderer.Render(recipe, sampleRate))
-                    {
-                        effects.Add(clip);
-                    }
-                });
-                return;
-            }
-            var (score, file) = scores[job.Score];
-            Guard(problems, file, () => tracks[job.Score][job.Track] = ScoreRenderer.RenderTrack(score, job.Track, instruments, sampleRate));
-        });
-        var music = new List<AudioClip>();
-        for (var i = 0; i < scores.Count; i++)
-        {
-            if (tracks[i].All(t => t is not null))
-            {
-                music.Add(ScoreRenderer.Mix(scores[i].Score, tracks[i], sampleRate));
-            }
-        }
-        var mixers = new List<AudioMixer>();
-        var mixerFile = Path.Combine(audioDirectory, "mixers.txt");
-        if (File.Exists(mixerFile))
-        {
-            Guard(problems, mixerFile, () => mixers.AddRange(MixerReader.Read(Relative(audioDirectory, mixerFile), File.ReadAllText(mixerFile))));
-        }
-        else
-        {
-            problems.Add($"{mixerFile}: the mixers file is missing");
+            problems.Add(problem);
         }
         return new LoadedSounds(
             [.. effects.OrderBy(c => c.Name, StringComparer.Ordinal)],
@@ -77,6 +60,99 @@ public static class SoundLoader
             mixers,
             [.. problems.Order(StringComparer.Ordinal)]);
     }
+
+    /// <summary>
+    /// What the sound is made from, as one SHA-256 in hex: the synthesis version, the sample rate and
+    /// every file of the audio folder (names and bytes). Any change to a recipe, score or instrument changes it.
+    /// </summary>
+    public static string Key(string audioDirectory, int sampleRate)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(Encoding.UTF8.GetBytes($"sound {RendererVersion} rate {sampleRate}\n"));
+        if (Directory.Exists(audioDirectory))
+        {
+            foreach (var file in Directory.EnumerateFiles(audioDirectory, "*", SearchOption.AllDirectories)
+                .Select(f => (Name: Path.GetRelativePath(audioDirectory, f).Replace('\\', '/'), Path: f))
+                .Where(f => !f.Name.EndsWith(".md", StringComparison.Ordinal))
+                .OrderBy(f => f.Name, StringComparer.Ordinal))
+            {
+                byte[] bytes;
+                try
+                {
+                    bytes = File.ReadAllBytes(file.Path);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    bytes = [];
+                }
+                hash.AppendData(Encoding.UTF8.GetBytes($"file {file.Name} {bytes.Length}\n"));
+                hash.AppendData(bytes);
+            }
+        }
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
+    }
+
+    /// <summary>The mixers of mixers.txt; a missing or broken file gives a message and no mixers.</summary>
+    public static List<AudioMixer> ReadMixers(string audioDirectory, out List<string> problems)
+    {
+        var found = new ConcurrentBag<string>();
+        var mixers = new List<AudioMixer>();
+        var mixerFile = Path.Combine(audioDirectory, "mixers.txt");
+        if (File.Exists(mixerFile))
+        {
+            Guard(found, mixerFile, () => mixers.AddRange(MixerReader.Read(Relative(audioDirectory, mixerFile), File.ReadAllText(mixerFile))));
+        }
+        else
+        {
+            found.Add($"{mixerFile}: the mixers file is missing");
+        }
+        problems = [.. found];
+        return mixers;
+    }
+
+    // A recipe's clip and its variants: read back when every one of them is cached, else made (and kept).
+    private static List<AudioClip> Effect(SoundRecipe recipe, int sampleRate, SoundCache? cache)
+    {
+        var names = recipe.Variants.Select(v => v.Name).Prepend(recipe.Name).ToArray();
+        if (cache is not null)
+        {
+            var cached = names.Select(n => cache.TryRead("effect", n, sampleRate)).ToArray();
+            if (cached.All(c => c is not null))
+            {
+                return [.. names.Select((n, i) => new AudioClip(n, cached[i]!, sampleRate))];
+            }
+        }
+        var made = SoundRenderer.Render(recipe, sampleRate).ToList();
+        foreach (var clip in made)
+        {
+            cache?.Write("effect", clip.Name, sampleRate, clip.Pcm);
+        }
+        return made;
+    }
+
+    // A song made when first played: read back from the cache, or synthesized (and kept). A fault
+    // while making it is logged and the song stays silent.
+    private static AudioClip Song(Score score, IReadOnlyDictionary<string, Instrument> instruments, int sampleRate, SoundCache? cache) =>
+        AudioClip.OnDemand(score.Name, ScoreRenderer.Length(score, instruments, sampleRate), sampleRate, () =>
+        {
+            if (cache?.TryRead("music", score.Name, sampleRate) is { } cached)
+            {
+                return cached;
+            }
+            try
+            {
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                var pcm = ScoreRenderer.RenderPcm(score, instruments, sampleRate);
+                cache?.Write("music", score.Name, sampleRate, pcm);
+                Log.Info($"Music '{score.Name}' made in {clock.ElapsedMilliseconds} ms");
+                return pcm;
+            }
+            catch (Exception e) when (e is AudioFormatException or KeyNotFoundException or ArgumentException)
+            {
+                Log.Error($"The music '{score.Name}' could not be made ({e.Message}); it stays silent");
+                return [];
+            }
+        });
 
     private static (IReadOnlyDictionary<string, Instrument> Instruments, List<(Score Score, string File)> Scores) ReadMusic(string audioDirectory, int sampleRate, ConcurrentBag<string> problems)
     {

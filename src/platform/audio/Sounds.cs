@@ -3,8 +3,8 @@ using Toddo.Platform.Core;
 namespace Toddo.Platform.Audio;
 
 /// <summary>
-/// The game's sounds, made once at start-up from content/audio: effects from the .sound recipes,
-/// music from the scores in music/, and the mixers of mixers.txt. Asking for a sound that is not
+/// The game's sounds from content/audio: effects from the .sound recipes (made at start-up),
+/// music from the scores in music/ (each made when first played), and the mixers of mixers.txt. Asking for a sound that is not
 /// there logs the name once and gives a silent clip, so a missing sound never stops the game.
 /// </summary>
 public static class Sounds
@@ -16,42 +16,64 @@ public static class Sounds
     private static readonly Dictionary<string, AudioMixer> mixers = new(StringComparer.Ordinal);
     private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, AudioClip> silent = new(StringComparer.Ordinal);
+    private static string? loadedKey;
+    private static IReadOnlyList<string> clipProblems = [];
 
     public static IReadOnlyDictionary<string, AudioClip> Effects => effects;
 
     public static IReadOnlyDictionary<string, AudioClip> Songs => music;
 
     /// <summary>
-    /// Reads and renders everything under <paramref name="contentDirectory"/>/audio, replacing what
-    /// was loaded before. Each file with a mistake is logged (file:line:column) and skipped; the
-    /// rest load. Returns those messages (none when all is well).
+    /// Reads everything under <paramref name="contentDirectory"/>/audio, replacing what was loaded
+    /// before: effects are made at once, songs when first played (see <see cref="SoundLoader"/>);
+    /// with <paramref name="cacheDirectory"/>, sound made before is read back from there. Each file
+    /// with a mistake is logged (file:line:column) and skipped; the rest load. Returns those
+    /// messages (none when all is well). Loading the same unchanged files again keeps the clips
+    /// already made and only reads the mixers afresh.
     /// </summary>
-    public static IReadOnlyList<string> Load(string contentDirectory)
+    public static IReadOnlyList<string> Load(string contentDirectory, string? cacheDirectory = null)
     {
-        var loaded = SoundLoader.Load(Path.Combine(contentDirectory, "audio"), SampleRate);
-        effects.Clear();
-        music.Clear();
+        var audio = Path.Combine(contentDirectory, "audio");
+        var key = Path.GetFullPath(audio) + " " + SoundLoader.Key(audio, SampleRate);
+        IReadOnlyList<string> problems;
+        List<AudioMixer> freshMixers;
+        if (key == loadedKey)
+        {
+            freshMixers = SoundLoader.ReadMixers(audio, out var mixerProblems);
+            problems = [.. clipProblems.Concat(mixerProblems).Order(StringComparer.Ordinal)];
+        }
+        else
+        {
+            var loaded = SoundLoader.Load(audio, SampleRate, cacheDirectory);
+            effects.Clear();
+            music.Clear();
+            foreach (var clip in loaded.Effects)
+            {
+                effects[clip.Name] = clip;
+            }
+            foreach (var clip in loaded.Music)
+            {
+                music[clip.Name] = clip;
+            }
+            freshMixers = [.. loaded.Mixers];
+            problems = loaded.Problems;
+            SoundLoader.ReadMixers(audio, out var mixerProblems);
+            clipProblems = [.. loaded.Problems.Except(mixerProblems)];
+            loadedKey = key;
+        }
         mixers.Clear();
         reported.Clear();
         silent.Clear();
-        foreach (var clip in loaded.Effects)
-        {
-            effects[clip.Name] = clip;
-        }
-        foreach (var clip in loaded.Music)
-        {
-            music[clip.Name] = clip;
-        }
-        foreach (var mixer in loaded.Mixers)
+        foreach (var mixer in freshMixers)
         {
             mixers[mixer.Name] = mixer;
         }
-        foreach (var problem in loaded.Problems)
+        foreach (var problem in problems)
         {
             Log.Error(problem);
         }
         Log.Info($"Sounds: {effects.Count} effects, {music.Count} songs, {mixers.Count} mixers");
-        return loaded.Problems;
+        return problems;
     }
 
     /// <summary>The effect of that name; a silent clip (and one log line) when there is none.</summary>
@@ -97,7 +119,7 @@ public static class Sounds
         Report(name, what);
         if (!silent.TryGetValue(name, out clip))
         {
-            clip = new AudioClip(name, [], SampleRate);
+            clip = new AudioClip(name, Array.Empty<short>(), SampleRate);
             silent[name] = clip;
         }
         return clip;

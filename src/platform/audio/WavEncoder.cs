@@ -7,22 +7,10 @@ public static class WavEncoder
 {
     private const int HeaderSize = 44;
 
-    /// <summary>The clip's samples as 16-bit integers: rounded, limited to the 16-bit range.</summary>
-    public static short[] ToPcm16(ReadOnlySpan<float> samples)
-    {
-        var pcm = new short[samples.Length];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var scaled = MathF.Round(samples[i] * short.MaxValue);
-            pcm[i] = (short)Math.Clamp(scaled, short.MinValue, short.MaxValue);
-        }
-        return pcm;
-    }
-
     /// <summary>A whole WAV file: RIFF header, format chunk, data chunk.</summary>
     public static byte[] Encode(AudioClip clip)
     {
-        var pcm = ToPcm16(clip.Samples);
+        var pcm = clip.Pcm;
         var dataSize = pcm.Length * sizeof(short);
         var bytes = new byte[HeaderSize + dataSize];
         var span = bytes.AsSpan();

@@ -1,3 +1,5 @@
+using Toddo.Platform.Audio;
+
 namespace Toddo.Platform.Core;
 
 public sealed partial class Engine
@@ -45,7 +47,7 @@ public sealed partial class Engine
         // 8. Animators, then tweens, then sound (in real time: sound does not slow with the game).
         Animators.Update(scene);
         Tweens.Update();
-        Audio.Audio.Update(Clock.UnscaledDeltaTime);
+        AudioPlayback.Update(Clock.UnscaledDeltaTime);
 
         // 9. Destroy what was scheduled for now.
         RunDestroyQueue();

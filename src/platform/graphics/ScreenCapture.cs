@@ -51,8 +51,11 @@ public static class ScreenCapture
         }
     }
 
-    /// <summary>The host takes the next waiting path after drawing a frame.</summary>
-    internal static bool TryTake(out string path)
+    /// <summary>
+    /// For the host: after drawing a frame and before presenting it, the host takes the waiting
+    /// paths one by one and saves the frame to each.
+    /// </summary>
+    public static bool TryTake(out string path)
     {
         lock (gate)
         {

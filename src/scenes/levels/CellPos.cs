@@ -1,13 +1,15 @@
+using Toddo.Hero;
+
 namespace Toddo.Scenes.Levels;
 
 /// <summary>A grid position: column from the left, row from the top.</summary>
 public readonly record struct CellPos(int Column, int Row)
 {
-    public CellPos Step(GridDirection d) => d switch
+    public CellPos Step(Direction d) => d switch
     {
-        GridDirection.Up => new(Column, Row - 1),
-        GridDirection.Right => new(Column + 1, Row),
-        GridDirection.Down => new(Column, Row + 1),
+        Direction.Up => new(Column, Row - 1),
+        Direction.Right => new(Column + 1, Row),
+        Direction.Down => new(Column, Row + 1),
         _ => new(Column - 1, Row),
     };
 

@@ -1,8 +1,16 @@
+using Toddo.Puzzle;
+
 namespace Toddo.Scenes.Levels;
 
 /// <summary>A level as read from its file: the goal, the stars, the texts and the grid.</summary>
 public sealed record LevelFile
 {
+    /// <summary>The most tiles, colour switches, drills and breakable walls one level may hold.</summary>
+    public const int MaxTiles = 64;
+    public const int MaxColourSwitches = 16;
+    public const int MaxDrills = 16;
+    public const int MaxBreakableWalls = 32;
+
     /// <summary>The file the level was read from (for messages).</summary>
     public required string Path { get; init; }
 
@@ -36,6 +44,18 @@ public sealed record LevelFile
 
     /// <summary>Short tips shown on the start panel, one per line.</summary>
     public IReadOnlyList<string> Tips { get; init; } = [];
+
+    /// <summary>The title in other languages, by two-letter language code ("de").</summary>
+    public IReadOnlyDictionary<string, string> TranslatedTitles { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The tips in other languages, by two-letter language code.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyList<string>> TranslatedTips { get; init; } = new Dictionary<string, IReadOnlyList<string>>();
+
+    /// <summary>The title in <paramref name="language"/>, or the English one where the file has none.</summary>
+    public string TitleIn(string language) => TranslatedTitles.TryGetValue(language, out var title) ? title : Title;
+
+    /// <summary>The tips in <paramref name="language"/>, or the English ones where the file has none.</summary>
+    public IReadOnlyList<string> TipsIn(string language) => TranslatedTips.TryGetValue(language, out var list) ? list : Tips;
 
     /// <summary>The music score played in the level.</summary>
     public string Music { get; init; } = "";

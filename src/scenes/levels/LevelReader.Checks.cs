@@ -1,3 +1,5 @@
+using Toddo.Hero;
+
 namespace Toddo.Scenes.Levels;
 
 public static partial class LevelReader
@@ -24,7 +26,7 @@ public static partial class LevelReader
             var queue = new Queue<CellPos>(seen);
             while (queue.TryDequeue(out var p))
             {
-                foreach (var d in Enum.GetValues<GridDirection>())
+                foreach (var d in Enum.GetValues<Direction>())
                 {
                     var n = p.Step(d);
                     if (!level.Inside(n) || level[n].Thing == CellThing.Void)
@@ -64,6 +66,33 @@ public static partial class LevelReader
                         throw Fail(grid[q.Row].Line, q.Column + 1, $"a treadmill at line {grid[p.Row].Line}, column {p.Column + 1} runs over this {level[q].Thing}; keep portals and wall switches off treadmill runs");
                     }
                     q = q.Step(level[p].Direction);
+                }
+            }
+        }
+
+        /// <summary>Counts the tiles and the objects the level check keeps one bit each for.</summary>
+        private void CheckCounts(LevelFile level)
+        {
+            var counts = new Dictionary<CellThing, int>();
+            foreach (var p in level.Positions())
+            {
+                var thing = level[p].Thing;
+                var (limit, name) = thing switch
+                {
+                    CellThing.Tile => (LevelFile.MaxTiles, "tiles"),
+                    CellThing.ColorSwitch => (LevelFile.MaxColourSwitches, "colour switches"),
+                    CellThing.Drill => (LevelFile.MaxDrills, "drills"),
+                    CellThing.BreakableWall => (LevelFile.MaxBreakableWalls, "breakable walls"),
+                    _ => (0, ""),
+                };
+                if (name.Length == 0)
+                {
+                    continue;
+                }
+                counts[thing] = counts.GetValueOrDefault(thing) + 1;
+                if (counts[thing] > limit)
+                {
+                    throw Fail(grid[p.Row].Line, p.Column + 1, $"a level holds at most {limit} {name}; this is one more");
                 }
             }
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Toddo.Puzzle;
 
 namespace Toddo.Scenes.Levels;
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Toddo.Hero;
+using Toddo.Menus;
+using Toddo.Puzzle;
 
 namespace Toddo.Scenes.Levels;
 
@@ -29,6 +32,8 @@ public static partial class LevelReader
         private readonly Dictionary<string, (string Value, int Line, int Column)> keys = new(StringComparer.Ordinal);
         private readonly Dictionary<char, (TileDefinition Tile, int Line)> legend = [];
         private readonly List<string> tips = [];
+        private readonly Dictionary<string, string> translatedTitles = new(StringComparer.Ordinal);
+        private readonly Dictionary<string, List<string>> translatedTips = new(StringComparer.Ordinal);
         private readonly List<(string Row, int Line)> grid = [];
         private readonly List<(string Row, int Line)> zones = [];
 
@@ -92,6 +97,9 @@ public static partial class LevelReader
                     case "tip":
                         tips.Add(value);
                         break;
+                    case ['t', 'i', 't', 'l', 'e', '.', ..] or ['t', 'i', 'p', '.', ..]:
+                        ReadTranslation(key, value, lineNo);
+                        break;
                     case "world" or "level" or "night" or "scene" or "next" or "start" or "goal" or "stars" or "title" or "music" or "route":
                         if (keys.ContainsKey(key))
                         {
@@ -100,10 +108,34 @@ public static partial class LevelReader
                         keys[key] = (value, lineNo, valueColumn);
                         break;
                     default:
-                        throw Fail(lineNo, 1, $"unknown key '{key}' (world, level, night, scene, next, start, goal, stars, title, tip, music, route, legend, grid, zones)");
+                        throw Fail(lineNo, 1, $"unknown key '{key}' (world, level, night, scene, next, start, goal, stars, title, tip, title.de, tip.de, music, route, legend, grid, zones)");
                 }
             }
             return Build(lines.Length);
+        }
+
+        /// <summary>A title or tip in another language: "title.de: ..." or "tip.de: ...".</summary>
+        private void ReadTranslation(string key, string value, int line)
+        {
+            var dot = key.IndexOf('.', StringComparison.Ordinal);
+            var language = key[(dot + 1)..];
+            if (language.Length != 2 || !language.All(char.IsAsciiLetterLower))
+            {
+                throw Fail(line, dot + 2, $"'{language}' is not a language; write its two small letters, as in '{key[..dot]}.de'");
+            }
+            if (key[..dot] == "tip")
+            {
+                if (!translatedTips.TryGetValue(language, out var list))
+                {
+                    translatedTips[language] = list = [];
+                }
+                list.Add(value);
+                return;
+            }
+            if (!translatedTitles.TryAdd(language, value))
+            {
+                throw Fail(line, 1, $"'{key}' is given twice");
+            }
         }
 
         private static string StripComment(string line)
@@ -146,6 +178,10 @@ public static partial class LevelReader
             {
                 var operand = tile.Kind == TileKind.Number ? tile.Text : tile.Text[1..];
                 tile = tile with { Value = float.Parse(operand, NumberStyles.Float, TileCulture) };
+                if (tile.Kind == TileKind.Divide && tile.Value == 0f)
+                {
+                    throw Fail(line, operandColumn, "a tile cannot divide by 0: the running value would never be a number again");
+                }
             }
             legend[letter] = (tile, line);
         }
@@ -176,10 +212,10 @@ public static partial class LevelReader
                 case '.': return new(CellThing.Floor);
                 case ' ': return new(CellThing.Void);
                 case 'H': hero = true; return new(CellThing.Floor);
-                case '^': return new(CellThing.Treadmill, Direction: GridDirection.Up);
-                case '>': return new(CellThing.Treadmill, Direction: GridDirection.Right);
-                case 'v': return new(CellThing.Treadmill, Direction: GridDirection.Down);
-                case '<': return new(CellThing.Treadmill, Direction: GridDirection.Left);
+                case '^': return new(CellThing.Treadmill, Direction: Direction.Up);
+                case '>': return new(CellThing.Treadmill, Direction: Direction.Right);
+                case 'v': return new(CellThing.Treadmill, Direction: Direction.Down);
+                case '<': return new(CellThing.Treadmill, Direction: Direction.Left);
                 case 'D': return new(CellThing.Drill);
                 case 'X': return new(CellThing.BreakableWall);
                 case 'C': return new(CellThing.ColorSwitch);
@@ -256,7 +292,7 @@ public static partial class LevelReader
                 World = world,
                 Level = level,
                 Night = night,
-                Scene = Text("scene", night ? $"World{world}_Night{level}" : $"World{world}_Level{level}"),
+                Scene = Text("scene", SceneNames.Level(world, level, night)),
                 Next = Text("next", ""),
                 Start = keys.TryGetValue("start", out var s) ? Number(s, "start") : 0f,
                 Relations = relations,
@@ -266,16 +302,30 @@ public static partial class LevelReader
                 ThirdStar = stars[2],
                 Title = Text("title", ""),
                 Tips = tips,
-                Music = Text("music", night ? "night" : "day"),
+                TranslatedTitles = translatedTitles,
+                TranslatedTips = translatedTips.ToDictionary(t => t.Key, t => (IReadOnlyList<string>)t.Value, StringComparer.Ordinal),
+                Music = Text("music", DefaultMusic(world, night)),
                 Cells = cells,
                 HeroStart = start,
                 Route = Route(),
             };
+            CheckCounts(levelFile);
             CheckPortals(levelFile);
             CheckClosed(levelFile);
             CheckTreadmillRuns(levelFile);
             return levelFile;
         }
+
+        /// <summary>Each world plays its own song, by day and by night, unless the file names one.</summary>
+        private static string DefaultMusic(int world, bool night) => (world, night) switch
+        {
+            (2, false) => "sea",
+            (2, true) => "sea_night",
+            (3, false) => "desert",
+            (3, true) => "desert_night",
+            (_, false) => "day",
+            _ => "night",
+        };
 
         private void ReadZones(LevelCell[,] cells)
         {

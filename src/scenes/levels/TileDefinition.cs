@@ -1,3 +1,5 @@
+using Toddo.Puzzle;
+
 namespace Toddo.Scenes.Levels;
 
 /// <summary>A number tile as the level file defines it.</summary>

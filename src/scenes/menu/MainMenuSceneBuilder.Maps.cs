@@ -122,7 +122,7 @@ public sealed partial class MainMenuSceneBuilder
             color: night ? Palette.Night : Palette.Ink);
 
         var load = face.Owner.AddComponent<LoadStars>();
-        load.LoadScene = LevelScene(world, level, night);
+        load.LoadScene = SceneNames.Level(world, level, night);
         load.World = world;
         load.Level = level;
         load.Shadow = night;

@@ -80,9 +80,9 @@ public sealed partial class MainMenuSceneBuilder
 
         HintBubble hint = null!;
         var clips = root.AddComponent<ClipButtonManager>();
-        (clips.ClipOne, clips.ClipOneImage) = ClipCard(root, "ClipOne", GameScenes.ClipOne, "ui/world_2", "clips.one", 1, 0);
-        (clips.ClipTwo, clips.ClipTwoImage) = ClipCard(root, "ClipTwo", GameScenes.ClipTwo, "ui/world_3", "clips.two", 2, 1);
-        (clips.Outro, clips.OutroImage) = ClipCard(root, "ClipOutro", GameScenes.ClipOutro, "ui/star_full", "clips.outro", 3, 2);
+        (clips.ClipOne, clips.ClipOneImage) = ClipCard(root, "ClipOne", SceneNames.ClipOne, "ui/world_2", "clips.one", 1, 0);
+        (clips.ClipTwo, clips.ClipTwoImage) = ClipCard(root, "ClipTwo", SceneNames.ClipTwo, "ui/world_3", "clips.two", 2, 1);
+        (clips.Outro, clips.OutroImage) = ClipCard(root, "ClipOutro", SceneNames.ClipOutro, "ui/star_full", "clips.outro", 3, 2);
         UiKit.TextButton(root, "FromClipToStartMenu", GameText.Get("clips.back"), UiKit.BottomLeft, new Vector2(40f, 40f), new Vector2(340f, 120f), menu.FromClipToStartMenu);
         hint = BuildHintBubble(root, "ClipMenu");
         foreach (var card in new[] { clips.ClipOne, clips.ClipTwo, clips.Outro })

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Toddo.Menus;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
@@ -42,10 +41,6 @@ public sealed partial class MainMenuSceneBuilder
     /// <summary>Fills <paramref name="scene"/> with the hub and lets <paramref name="story"/> fill the story panels.</summary>
     public static void Build(Scene scene, IHubStory? story) => new MainMenuSceneBuilder(scene, story).BuildAll();
 
-    /// <summary>The scene of a level: "World2_Level3", "World2_Night3".</summary>
-    public static string LevelScene(int world, int level, bool night) =>
-        string.Create(CultureInfo.InvariantCulture, $"World{world}_{(night ? "Night" : "Level")}{level}");
-
     private void BuildAll()
     {
         scene.Camera.Background = Palette.Sky;
@@ -55,7 +50,7 @@ public sealed partial class MainMenuSceneBuilder
         var hub = scene.Create("MenuButtonManager");
         menu = hub.AddComponent<MenuButtonManager>();
         stars = hub.AddComponent<StarController>();
-        stars.EffektMixer = Sounds.Mixer("Master");
+        stars.EffektMixer = Sounds.Mixer(MixerNames.Master);
         BuildFades();
         screenCanvas = UiKit.Canvas(scene, "MenuCanvas", 0);
         BuildStartMenu();
@@ -78,7 +73,7 @@ public sealed partial class MainMenuSceneBuilder
         var music = obj.AddComponent<AudioSource>();
         music.Clip = Sounds.Music("menu");
         music.Loop = true;
-        music.OutputGroup = Sounds.Group("Music");
+        music.OutputGroup = Sounds.Group(MixerNames.Music);
         music.PlayOnAwake = true;
     }
 

@@ -23,6 +23,9 @@ public class LevelCamera : Behaviour
     /// <summary>Cells of air around the grid.</summary>
     public float Margin = 0.4f;
 
+    /// <summary>The level's backdrop picture, kept covering the whole view; optional.</summary>
+    public Platform.Graphics.SpriteRenderer? Backdrop;
+
     protected override void OnCreate() => Frame();
 
     protected override void OnFrame() => Frame();
@@ -59,5 +62,20 @@ public class LevelCamera : Behaviour
         camera.OrthographicSize = viewH / 2f;
         var areaCentre = new Vector2((x + w / 2f - 0.5f) * viewW, (y + h / 2f - 0.5f) * viewH);
         camera.Position = GridCentre - areaCentre;
+        CoverView(viewW, viewH);
+    }
+
+    /// <summary>Scales the backdrop to cover the view, keeping its shape; what sticks out is cut off at the edges.</summary>
+    private void CoverView(float viewW, float viewH)
+    {
+        if (Backdrop is not { Sprite: { } picture } backdrop)
+        {
+            return;
+        }
+        var shape = picture.PixelWidth / (float)Math.Max(1, picture.PixelHeight);
+        var size = viewW / viewH > shape ? new Vector2(viewW, viewW / shape) : new Vector2(viewH * shape, viewH);
+        backdrop.Size = size;
+        var centre = Owner.Scene!.Camera.Position;
+        backdrop.Owner.Transform.Position = new Vector3(centre.X, centre.Y, 0f);
     }
 }

@@ -23,19 +23,10 @@ public sealed partial class LevelSceneBuilder
         (Direction.Left, new Vector2(-0.3125f, 0.01f)),
     ];
 
-    private SceneObject hero = null!;
-    private AssignSkin heroSkin = null!;
-    private PlayerMovement movement = null!;
-    private SceneObject movePoint = null!;
-    private SceneObject particles = null!;
-    private SceneObject winSound = null!;
-    private SceneObject pad = null!;
-    private readonly Dictionary<Direction, SceneObject> padButtons = [];
-
-    private void BuildHero()
+    private HeroParts BuildHero()
     {
-        hero = scene.Create("aXel");
-        hero.Tag = "Axel";
+        var hero = scene.Create(HeroNames.ObjectName);
+        hero.Tag = HeroNames.Tag;
         hero.Layer = LevelLayers.Hero;
         hero.Transform.Position = CellCentre(level.HeroStart);
         hero.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
@@ -44,19 +35,19 @@ public sealed partial class LevelSceneBuilder
         var picture = scene.Create("HeroPicture", hero);
         var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.Sprite = UiKit.Art("hero/default/idle_0");
-        renderer.SortingOrder = HeroOrder;
+        renderer.SortingOrder = LevelSortingOrders.Hero;
         renderer.Size = new Vector2(1.1f, 1.1f);
         var animator = picture.AddComponent<Animator>();
         animator.Controller = HeroAnimations.Build("hero/default", SpriteCatalog.IsLoaded ? SpriteCatalog.Shared : null);
         // The stored skin goes on when the hero is created.
-        heroSkin = hero.AddComponent<AssignSkin>();
-        heroSkin.ToddoAnim = animator;
-        heroSkin.ToddoSkin = HeroSkins.OverrideSets(HeroSkins.Load(GameScenes.ContentDirectory), SpriteCatalog.IsLoaded ? SpriteCatalog.Shared : null);
+        var skin = hero.AddComponent<AssignSkin>();
+        skin.ToddoAnim = animator;
+        skin.ToddoSkin = HeroSkins.OverrideSets(skins, SpriteCatalog.IsLoaded ? SpriteCatalog.Shared : null);
 
-        movePoint = scene.Create("MovePoint");
+        var movePoint = scene.Create("MovePoint");
         movePoint.Transform.Position = hero.Transform.Position;
 
-        movement = hero.AddComponent<PlayerMovement>();
+        var movement = hero.AddComponent<PlayerMovement>();
         movement.step = 1f;
         movement.moveSpeed = 5f;
         movement.speed = 360f;
@@ -70,7 +61,7 @@ public sealed partial class LevelSceneBuilder
         movement.Stepsound = EffectSource(hero, "step");
         movement.Drillsound = EffectSource(hero, "drill");
 
-        particles = scene.Create("WinParticles", hero);
+        var particles = scene.Create("WinParticles", hero);
         var burst = particles.AddComponent<ParticleEmitter>();
         burst.Sprite = UiKit.Art("fx/sparkle");
         burst.BurstCount = 40;
@@ -86,29 +77,32 @@ public sealed partial class LevelSceneBuilder
         burst.EndColor = Palette.White.WithAlpha(0f);
         burst.RotationSpeedMin = -180f;
         burst.RotationSpeedMax = 180f;
-        burst.SortingOrder = HeroOrder + 5;
+        burst.SortingOrder = LevelSortingOrders.Hero + 5;
 
-        winSound = scene.Create("WinSound");
+        var winSound = scene.Create("WinSound");
         EffectSource(winSound, "win");
+        return new HeroParts(hero, skin, movement, movePoint, particles, winSound);
     }
 
-    private static AudioSource EffectSource(SceneObject owner, string sound)
+    /// <summary>A source on <paramref name="owner"/> that plays the effect <paramref name="sound"/> through the effects group.</summary>
+    internal static AudioSource EffectSource(SceneObject owner, string sound)
     {
         var source = owner.AddComponent<AudioSource>();
         source.Clip = Sounds.Get(sound);
-        source.OutputGroup = Sounds.Group("Effects");
+        source.OutputGroup = Sounds.Group(MixerNames.Effects);
         return source;
     }
 
     /// <summary>The pad: a picture that shows the pressed arrow, and four buttons the pointer reaches through their colliders.</summary>
-    private void BuildPad()
+    private PadParts BuildPad()
     {
-        pad = scene.Create("Controller");
+        var pad = scene.Create("Controller");
         pad.AddComponent<ScreenAnchor>();
         var picture = pad.AddComponent<SpriteRenderer>();
         picture.Sprite = UiKit.Art("pad/default");
         picture.SortingOrder = 50;
         picture.Size = Vector2.One;
+        var padButtons = new Dictionary<Direction, SceneObject>();
         foreach (var (direction, offset) in PadButtons)
         {
             var button = scene.Create("Pad" + direction, pad);
@@ -128,10 +122,6 @@ public sealed partial class LevelSceneBuilder
         sprites.Down = UiKit.Art("pad/down");
         sprites.Left = UiKit.Art("pad/left");
         sprites.Default = UiKit.Art("pad/default");
-
-        movement.Up = padButtons[Direction.Up];
-        movement.Right = padButtons[Direction.Right];
-        movement.Down = padButtons[Direction.Down];
-        movement.Left = padButtons[Direction.Left];
+        return new PadParts(pad, padButtons);
     }
 }

@@ -4,7 +4,6 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
 using Toddo.Puzzle;
-using Toddo.Scenes.Levels;
 using Toddo.Scenes.Text;
 using Toddo.Scenes.Ui;
 
@@ -12,21 +11,10 @@ namespace Toddo.Scenes.Play;
 
 public sealed partial class LevelSceneBuilder
 {
-    private Canvas gameCanvas = null!;
-    private SceneObject playPanel = null!;
-    private SceneObject solutionObject = null!;
-    private Solution solution = null!;
-    private SceneObject? zeroRight;
-    private SceneObject eatenCounter = null!;
-    private Button pauseButton = null!;
-    private SceneObject hudStars = null!;
-    private readonly SceneObject[] hudStarFills = new SceneObject[3];
-    private readonly Image[] hudStarImages = new Image[3];
-
-    private void BuildHud()
+    private HudParts BuildHud()
     {
-        gameCanvas = UiKit.Canvas(scene, "GameCanvas", 10);
-        playPanel = UiKit.Fill(gameCanvas.Owner, "PlayPanel");
+        var gameCanvas = UiKit.Canvas(scene, "GameCanvas", 10);
+        var playPanel = UiKit.Fill(gameCanvas.Owner, "PlayPanel");
 
         var bar = UiKit.Stretch(playPanel, "TopBar", new Vector2(0f, 1f), new Vector2(1f, 1f));
         var barRect = bar.GetComponent<UiRect>()!;
@@ -37,18 +25,19 @@ public sealed partial class LevelSceneBuilder
         barImage.Type = ImageType.Sliced;
         barImage.RaycastTarget = true;
 
-        var term = UiKit.StretchLabel(bar, "Term_Right", StartTerm(), new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.Ink);
+        var term = UiKit.StretchLabel(bar, PuzzleNames.TermRight, StartTerm(), new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.Ink);
         term.Owner.AddComponent<FitText>();
+        SceneObject? zeroRight = null;
         if (level.Start == 0f)
         {
-            var zeroLeft = UiKit.StretchLabel(bar, "Zero_Left", "0", new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.InkSoft);
+            var zeroLeft = UiKit.StretchLabel(bar, PuzzleNames.ZeroLeft, "0", new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.InkSoft);
             zeroLeft.Owner.AddComponent<ZeroPlaceholder>().Term = term;
             // The marker of a value still at 0: a multiplication eaten now writes "(0)".
-            zeroRight = UiKit.Stretch(bar, "Zero_Right", new Vector2(0.60f, 0f), new Vector2(0.65f, 1f));
+            zeroRight = UiKit.Stretch(bar, PuzzleNames.ZeroRight, new Vector2(0.60f, 0f), new Vector2(0.65f, 1f));
         }
         UiKit.StretchLabel(bar, "Equals", "=", new Vector2(0.59f, 0f), new Vector2(0.65f, 1f), 64f, HorizontalAlignment.Centre, Palette.Ink);
-        var value = UiKit.StretchLabel(bar, "Solution", "0", new Vector2(0.66f, 0.08f), new Vector2(0.80f, 0.92f), 72f, HorizontalAlignment.Left, Palette.Ink);
-        solutionObject = value.Owner;
+        var value = UiKit.StretchLabel(bar, PuzzleNames.Solution, "0", new Vector2(0.66f, 0.08f), new Vector2(0.80f, 0.92f), 72f, HorizontalAlignment.Left, Palette.Ink);
+        var solutionObject = value.Owner;
         solutionObject.AddComponent<FitText>().MaxSize = 72f;
 
         var goal = UiKit.Stretch(bar, "Goal", new Vector2(0.80f, 0.1f), new Vector2(0.99f, 0.9f));
@@ -56,16 +45,18 @@ public sealed partial class LevelSceneBuilder
         goalImage.Sprite = UiKit.Art("ui/button_primary") ?? UiKit.Art("ui/button");
         goalImage.Type = ImageType.Sliced;
         UiKit.StretchLabel(goal, "GoalCaption", GameText.Get("hud.goal"), new Vector2(0f, 0.58f), new Vector2(1f, 0.86f), 28f, HorizontalAlignment.Centre, Palette.Ink);
-        UiKit.StretchLabel(goal, "GoalValue", GoalSymbols(), new Vector2(0f, 0.14f), new Vector2(1f, 0.62f), 48f, HorizontalAlignment.Centre, Palette.Ink);
+        UiKit.StretchLabel(goal, "GoalValue", GoalText.Symbols(level), new Vector2(0f, 0.14f), new Vector2(1f, 0.62f), 48f, HorizontalAlignment.Centre, Palette.Ink);
 
-        pauseButton = UiKit.IconButton(playPanel, "PauseButton", "ui/icon_pause", UiKit.TopRight, new Vector2(-30f, -25f), 140f);
+        var pauseButton = UiKit.IconButton(playPanel, "PauseButton", "ui/icon_pause", UiKit.TopRight, new Vector2(-30f, -25f), 140f);
 
         var counter = UiKit.Panel(playPanel, "TileCounter", UiKit.TopRight, new Vector2(-24f, -190f), new Vector2(170f, 120f));
         UiKit.StretchLabel(counter, "TileCaption", GameText.Get("hud.tiles"), new Vector2(0f, 0.6f), new Vector2(1f, 0.95f), 28f);
-        eatenCounter = UiKit.StretchLabel(counter, "EatenCounter", "0", new Vector2(0f, 0.05f), new Vector2(1f, 0.65f), 54f).Owner;
+        var eatenCounter = UiKit.StretchLabel(counter, "EatenCounter", "0", new Vector2(0f, 0.05f), new Vector2(1f, 0.65f), 54f).Owner;
 
         // The stars already held for this level and which results are still in reach (shown on replays).
-        hudStars = UiKit.Group(playPanel, "Stars", UiKit.TopRight, new Vector2(-24f, -320f), new Vector2(170f, 70f));
+        var hudStarFills = new SceneObject[3];
+        var hudStarImages = new Image[3];
+        var hudStars = UiKit.Group(playPanel, "Stars", UiKit.TopRight, new Vector2(-24f, -320f), new Vector2(170f, 70f));
         for (var i = 0; i < 3; i++)
         {
             var at = new Vector2(-115f + 55f * i, 0f);
@@ -79,36 +70,9 @@ public sealed partial class LevelSceneBuilder
         layout.Bar = barRect;
         layout.Counter = counter.GetComponent<UiRect>();
         layout.Stars = hudStars.GetComponent<UiRect>();
+        return new HudParts(gameCanvas, playPanel, solutionObject, zeroRight, eatenCounter, pauseButton, hudStars, hudStarFills, hudStarImages);
     }
 
     /// <summary>The term line's first text: empty at 0 (the "0" placeholder stands there), else the start value.</summary>
     private string StartTerm() => level.Start == 0f ? "" : level.Start.ToString(CultureInfo.CurrentCulture);
-
-    private string GoalSymbols() => string.Join(" ", Relations().Select(r => GameText.Format("goal.symbol." + r, TargetsText())));
-
-    private string TargetsText() => string.Join(GameText.Get("goal.targets_or"), level.Targets.Select(t => t.ToString(CultureInfo.CurrentCulture)));
-
-    private IEnumerable<string> Relations()
-    {
-        if (level.Relations.HasFlag(GoalRelation.Equal))
-        {
-            yield return "equal";
-        }
-        if (level.Relations.HasFlag(GoalRelation.Bigger))
-        {
-            yield return "bigger";
-        }
-        if (level.Relations.HasFlag(GoalRelation.BiggerOrEqual))
-        {
-            yield return "bigger_or_equal";
-        }
-        if (level.Relations.HasFlag(GoalRelation.Smaller))
-        {
-            yield return "smaller";
-        }
-        if (level.Relations.HasFlag(GoalRelation.SmallerOrEqual))
-        {
-            yield return "smaller_or_equal";
-        }
-    }
 }

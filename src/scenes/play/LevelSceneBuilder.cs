@@ -1,6 +1,7 @@
 using System.Numerics;
 using Toddo.Platform.Core;
 using Toddo.Scenes.Levels;
+using Toddo.Scenes.Menu;
 
 namespace Toddo.Scenes.Play;
 
@@ -14,10 +15,14 @@ public sealed partial class LevelSceneBuilder
     private readonly Scene scene;
     private readonly LevelFile level;
 
+    /// <summary>Every look of the hero, read once: the hero's skins, the looks panel and the win panel's unlocks share it.</summary>
+    private readonly IReadOnlyList<HeroSkin> skins;
+
     private LevelSceneBuilder(Scene scene, LevelFile level)
     {
         this.scene = scene;
         this.level = level;
+        skins = HeroSkins.Load(GameScenes.ContentDirectory);
     }
 
     /// <summary>Fills <paramref name="scene"/> with the level.</summary>
@@ -33,25 +38,31 @@ public sealed partial class LevelSceneBuilder
 
     private bool Night => level.Night;
 
+    private WorldLook Look => WorldLook.For(level.World, level.Night);
+
     private void BuildAll()
     {
         BuildCamera();
         // The hero and its move point first: portals and breakable walls hold on to them.
-        BuildHero();
-        BuildGrid();
-        BuildPad();
-        BuildHud();
-        BuildPanels();
-        Wire();
+        var hero = BuildHero();
+        LevelGridBuilder.Build(scene, level, hero);
+        var pad = BuildPad();
+        var hud = BuildHud();
+        var panels = BuildPanels(hero);
+        Wire(hero, pad, hud, panels);
     }
 
     private void BuildCamera()
     {
         var camera = scene.Camera;
-        camera.Background = Night ? Ui.Palette.Night : Ui.Palette.Sky;
-        camera.BackgroundBottom = Night ? Ui.Palette.NightLow : Ui.Palette.SkyLow;
+        camera.Background = Look.Sky;
+        camera.BackgroundBottom = Look.SkyLow;
         var obj = scene.Create("LevelCamera");
         var framing = obj.AddComponent<LevelCamera>();
+        var backdrop = scene.Create("Backdrop").AddComponent<Platform.Graphics.SpriteRenderer>();
+        backdrop.Sprite = Ui.UiKit.Art(Look.Backdrop);
+        backdrop.SortingOrder = LevelSortingOrders.Backdrop;
+        framing.Backdrop = backdrop;
         framing.GridSize = new Vector2(level.Columns, level.Rows);
         framing.GridCentre = new Vector2((level.Columns - 1) / 2f, -(level.Rows - 1) / 2f);
         framing.Frame();

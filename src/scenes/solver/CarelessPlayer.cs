@@ -1,3 +1,4 @@
+using Toddo.Hero;
 using Toddo.Scenes.Levels;
 
 namespace Toddo.Scenes.Solver;
@@ -36,7 +37,7 @@ public static class CarelessPlayer
         var queue = new Queue<LevelSolver.State>(seen);
         while (queue.TryDequeue(out var s))
         {
-            foreach (var d in Enum.GetValues<GridDirection>())
+            foreach (var d in Enum.GetValues<Direction>())
             {
                 if (solver.Press(s, d) is not { } next)
                 {

@@ -10,10 +10,10 @@ namespace Toddo.Scenes.Solver;
 /// </summary>
 public static class LevelCheck
 {
-    public static LevelVerdict Check(LevelFile level)
+    public static LevelVerdict Check(LevelFile level, SolverBudget? budget = null)
     {
         var limit = Math.Max(level.FirstStar, level.ThirdStar) + 6;
-        var result = new LevelSolver(level).Solve(limit);
+        var result = new LevelSolver(level).Solve(limit, budget);
         var careless = CarelessPlayer.TilesToWin(level, limit);
         var warnings = new List<string>();
         if (!(level.FirstStar >= level.SecondStar && level.SecondStar >= level.ThirdStar))
@@ -50,9 +50,15 @@ public static class LevelCheck
         return new LevelVerdict(level, result, careless, warnings);
     }
 
-    /// <summary>Checks every level of <paramref name="folder"/>, prints a report; 0 when all are winnable and readable.</summary>
-    public static int Run(string folder, TextWriter output)
+    /// <summary>
+    /// Checks every level of <paramref name="folder"/> and prints a report; 0 when all are readable
+    /// and winnable. Music names are checked against the songs of the content folder the levels
+    /// folder sits in (../audio/music), when there is one. Each level may use <paramref name="budget"/>
+    /// (by default <see cref="SolverBudget.Default"/>); one that needs more is reported too big to check.
+    /// </summary>
+    public static int Run(string folder, TextWriter output, SolverBudget? budget = null)
     {
+        budget ??= SolverBudget.Default;
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.level").Order(StringComparer.Ordinal).ToList() : [];
         if (files.Count == 0)
         {
@@ -61,31 +67,46 @@ public static class LevelCheck
         }
         var failed = 0;
         var warned = 0;
+        var levels = new List<LevelFile>();
         foreach (var path in files)
         {
-            LevelFile level;
             try
             {
-                level = LevelReader.Load(path);
+                levels.Add(LevelReader.Load(path));
             }
             catch (LevelFormatException ex)
             {
                 output.WriteLine($"{Path.GetFileName(path)}: cannot be read: {ex.Message}");
                 failed++;
+            }
+        }
+        var setWarnings = LevelSetCheck.Warnings(levels, GameScenes.OtherScenes, LevelSetCheck.SongsIn(Path.Join(folder, "..", "audio", "music")));
+        foreach (var level in levels)
+        {
+            LevelVerdict v;
+            try
+            {
+                v = Check(level, budget);
+            }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                // One level the check cannot handle must not hide the report on the others.
+                output.WriteLine($"{level.Scene,-16} {Path.GetFileName(level.Path),-18} CHECK FAILED: {ex.GetType().Name}: {ex.Message}");
+                failed++;
                 continue;
             }
-            var v = Check(level);
             var r = v.Result;
             var verdict = r.Winnable
                 ? $"winnable, optimum {r.Optimum} tiles ({r.Moves})"
-                : r.Exhausted ? $"UNDECIDED after {r.StatesVisited} states" : "NOT WINNABLE";
+                : r.Exhausted ? $"TOO BIG TO CHECK: undecided after {r.StatesVisited} states (budget {budget})" : "NOT WINNABLE";
             var careless = v.CarelessTiles is { } c ? $"careless play wins with {c}" : "careless play does not win";
-            output.WriteLine($"{level.Scene,-16} {Path.GetFileName(path),-18} {verdict}; stars {level.FirstStar}/{level.SecondStar}/{level.ThirdStar}; {careless}");
-            foreach (var w in v.Warnings)
+            output.WriteLine($"{level.Scene,-16} {Path.GetFileName(level.Path),-18} {verdict}; stars {level.FirstStar}/{level.SecondStar}/{level.ThirdStar}; {careless}");
+            var warnings = v.Warnings.Concat(setWarnings.GetValueOrDefault(level) ?? []).ToList();
+            foreach (var w in warnings)
             {
                 output.WriteLine($"    warning: {w}");
             }
-            warned += v.Warnings.Count;
+            warned += warnings.Count;
             if (!r.Winnable)
             {
                 failed++;

@@ -1,3 +1,5 @@
+using Toddo.Hero;
+using Toddo.Puzzle;
 using Toddo.Scenes.Levels;
 
 namespace Toddo.Scenes.Solver;
@@ -10,10 +12,10 @@ namespace Toddo.Scenes.Solver;
 /// </summary>
 public sealed class LevelSolver
 {
-    /// <summary>Upper bound of distinct states, so a huge level reports instead of hanging.</summary>
-    public const int DefaultStateBudget = 4_000_000;
+    // What one stored state costs in the search's tables (its key twice, the parent link, the queue).
+    private const long BytesPerState = 330;
 
-    private static readonly GridDirection[] Directions = [GridDirection.Up, GridDirection.Right, GridDirection.Down, GridDirection.Left];
+    private static readonly Direction[] Directions = [Direction.Up, Direction.Right, Direction.Down, Direction.Left];
 
     private readonly LevelFile level;
     private readonly Dictionary<CellPos, int> tileIndex = [];
@@ -21,6 +23,7 @@ public sealed class LevelSolver
     private readonly Dictionary<CellPos, int> drillIndex = [];
     private readonly Dictionary<CellPos, int> wallIndex = [];
     private readonly Dictionary<CellPos, CellPos> portalPartner = [];
+    private readonly int carryLimit;
 
     public LevelSolver(LevelFile level)
     {
@@ -38,10 +41,13 @@ public sealed class LevelSolver
                     break;
             }
         }
-        if (tileIndex.Count > 64 || switchIndex.Count > 16 || drillIndex.Count > 16 || wallIndex.Count > 32)
+        if (tileIndex.Count > LevelFile.MaxTiles || switchIndex.Count > LevelFile.MaxColourSwitches || drillIndex.Count > LevelFile.MaxDrills || wallIndex.Count > LevelFile.MaxBreakableWalls)
         {
-            throw new ArgumentException($"{level.Path}: too many tiles, switches, drills or breakable walls for the solver (64, 16, 16, 32 at most)");
+            throw new ArgumentException($"{level.Path}: more tiles, colour switches, drills or breakable walls than a level file may hold");
         }
+        // Every cell in each direction once, plus each tile, switch and drill changing the state on
+        // the way: a carry that is still going after that goes round a loop of treadmills.
+        carryLimit = level.Columns * level.Rows * 4 + tileIndex.Count + switchIndex.Count + drillIndex.Count;
     }
 
     /// <summary>The game state between two presses of the pad.</summary>
@@ -53,12 +59,17 @@ public sealed class LevelSolver
 
     public State Start => new(level.HeroStart, 0, level.Start, 0, false, 0, false, 0, 0);
 
-    /// <summary>Searches for the cheapest win using at most <paramref name="maxTiles"/> tiles.</summary>
-    public SolverResult Solve(int maxTiles = 64, int stateBudget = DefaultStateBudget)
+    /// <summary>
+    /// Searches for the cheapest win using at most <paramref name="maxTiles"/> tiles, within
+    /// <paramref name="budget"/> (by default <see cref="SolverBudget.Default"/>).
+    /// </summary>
+    public SolverResult Solve(int maxTiles = LevelFile.MaxTiles, SolverBudget? budget = null)
     {
+        budget ??= SolverBudget.Default;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var won = new HashSet<Key>();
         var start = Start;
-        if (GoalTest.Met(level, start.Value))
+        if (GoalRule.Met(level.Relations, level.Targets, start.Value))
         {
             return new SolverResult(true, 0, "", start.Value, 1, false);
         }
@@ -76,7 +87,7 @@ public sealed class LevelSolver
             {
                 continue;
             }
-            if (++visited > stateBudget)
+            if ((++visited & 1023) == 0 && (best.Count * BytesPerState > budget.MaxBytes || clock.Elapsed > budget.MaxTime))
             {
                 return new SolverResult(false, 0, "", float.NaN, visited, true);
             }
@@ -121,7 +132,7 @@ public sealed class LevelSolver
     public (State End, bool Won, int MovesUsed) Play(string moves)
     {
         var s = Start;
-        if (GoalTest.Met(level, s.Value))
+        if (GoalRule.Met(level.Relations, level.Targets, s.Value))
         {
             return (s, true, 0);
         }
@@ -140,16 +151,16 @@ public sealed class LevelSolver
         return (s, false, moves.Length);
     }
 
-    public static GridDirection DirectionOf(char move) => move switch
+    public static Direction DirectionOf(char move) => move switch
     {
-        'U' => GridDirection.Up,
-        'R' => GridDirection.Right,
-        'D' => GridDirection.Down,
-        'L' => GridDirection.Left,
+        'U' => Direction.Up,
+        'R' => Direction.Right,
+        'D' => Direction.Down,
+        'L' => Direction.Left,
         _ => throw new ArgumentException($"'{move}' is not a move (U, R, D, L)", nameof(move)),
     };
 
-    public static char MoveLetter(GridDirection d) => "URDL"[(int)d];
+    public static char MoveLetter(Direction d) => "URDL"[(int)d];
 
     private static string Route(Dictionary<Key, (Key From, char Move)> parent, Key end, Key start)
     {
@@ -167,7 +178,7 @@ public sealed class LevelSolver
     /// attack on a breakable wall, or nothing useful (null). Returns the state when the hero next
     /// stands still under control, and whether the goal was met on the way (the game stops there).
     /// </summary>
-    public (State After, bool Won)? Press(State s, GridDirection d)
+    public (State After, bool Won)? Press(State s, Direction d)
     {
         var target = s.Hero.Step(d);
         if (!level.Inside(target))
@@ -187,57 +198,59 @@ public sealed class LevelSolver
         {
             return null;
         }
-        return Enter(s with { Hero = target }, null, 0);
+        return Enter(s with { Hero = target });
     }
 
-    private (State After, bool Won)? Enter(State s, GridDirection? carried, int depth)
+    // The hero enters a cell and, while treadmills carry it, the cells after it, one at a time.
+    private (State After, bool Won)? Enter(State s)
     {
-        if (depth > level.Columns * level.Rows * 4)
+        Direction? carried = null;
+        for (var steps = 0; steps <= carryLimit; steps++)
         {
-            return null; // treadmills that carry the hero round forever: the hero never gets control back
+            var p = s.Hero;
+            var cell = level[p];
+            switch (cell.Thing)
+            {
+                case CellThing.Tile when (s.Eaten & (1UL << tileIndex[p])) == 0:
+                    var value = TileRule.Apply(cell.Tile!.Kind, cell.Tile.Value, Subtracts(s, p), s.Value);
+                    s = s with { Eaten = s.Eaten | (1UL << tileIndex[p]), Value = value, TilesEaten = s.TilesEaten + 1 };
+                    if (GoalRule.Met(level.Relations, level.Targets, value))
+                    {
+                        return (s, true);
+                    }
+                    break;
+                case CellThing.ColorSwitch when (s.SwitchesUsed & (1 << switchIndex[p])) == 0:
+                    s = s with { SwitchesUsed = (ushort)(s.SwitchesUsed | (1 << switchIndex[p])) };
+                    break;
+                case CellThing.Drill when !s.HoldsDrill && (s.DrillsTaken & (1 << drillIndex[p])) == 0:
+                    s = s with { HoldsDrill = true, DrillsTaken = (ushort)(s.DrillsTaken | (1 << drillIndex[p])) };
+                    break;
+                case CellThing.ToggleWallSwitch:
+                    s = s with { WallsPressed = !s.WallsPressed };
+                    break;
+                case CellThing.SingleWallSwitch:
+                    s = s with { WallsPressed = true };
+                    break;
+                case CellThing.Portal:
+                    // The partner is disarmed by the arrival, so the hero rests there until it steps off.
+                    return (s with { Hero = portalPartner[p] }, false);
+                case CellThing.Treadmill:
+                    carried = cell.Direction;
+                    break;
+            }
+            // A treadmill's push goes on over tiles, drills and switches until the way is blocked.
+            if (carried is not { } direction)
+            {
+                return (s, false);
+            }
+            var next = p.Step(direction);
+            if (!level.Inside(next) || Blocked(s, next))
+            {
+                return (s, false);
+            }
+            s = s with { Hero = next };
         }
-        var p = s.Hero;
-        var cell = level[p];
-        switch (cell.Thing)
-        {
-            case CellThing.Tile when (s.Eaten & (1UL << tileIndex[p])) == 0:
-                var value = TileArithmetic.Apply(cell.Tile!, Subtracts(s, p), s.Value);
-                s = s with { Eaten = s.Eaten | (1UL << tileIndex[p]), Value = value, TilesEaten = s.TilesEaten + 1 };
-                if (GoalTest.Met(level, value))
-                {
-                    return (s, true);
-                }
-                break;
-            case CellThing.ColorSwitch when (s.SwitchesUsed & (1 << switchIndex[p])) == 0:
-                s = s with { SwitchesUsed = (ushort)(s.SwitchesUsed | (1 << switchIndex[p])) };
-                break;
-            case CellThing.Drill when !s.HoldsDrill && (s.DrillsTaken & (1 << drillIndex[p])) == 0:
-                s = s with { HoldsDrill = true, DrillsTaken = (ushort)(s.DrillsTaken | (1 << drillIndex[p])) };
-                break;
-            case CellThing.ToggleWallSwitch:
-                s = s with { WallsPressed = !s.WallsPressed };
-                break;
-            case CellThing.SingleWallSwitch:
-                s = s with { WallsPressed = true };
-                break;
-            case CellThing.Portal:
-                // The partner is disarmed by the arrival, so the hero rests there until it steps off.
-                return (s with { Hero = portalPartner[p] }, false);
-            case CellThing.Treadmill:
-                return Carry(s, cell.Direction, depth);
-        }
-        // A treadmill's push goes on over tiles, drills and switches until the way is blocked.
-        return carried is { } direction ? Carry(s, direction, depth) : (s, false);
-    }
-
-    private (State After, bool Won)? Carry(State s, GridDirection direction, int depth)
-    {
-        var next = s.Hero.Step(direction);
-        if (!level.Inside(next) || Blocked(s, next))
-        {
-            return (s, false);
-        }
-        return Enter(s with { Hero = next }, direction, depth + 1);
+        return null; // treadmills that carry the hero round forever: the hero never gets control back
     }
 
     private bool Broken(State s, CellPos p) => (s.WallsBroken & (1u << wallIndex[p])) != 0;

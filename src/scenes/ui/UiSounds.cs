@@ -1,13 +1,12 @@
+using Toddo.Menus;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 
 namespace Toddo.Scenes.Ui;
 
 /// <summary>The scene's source for interface sounds (button clicks), on the effects mixer group.</summary>
-public class UiSounds : Behaviour
+public partial class UiSounds : Behaviour
 {
-    private static UiSounds? current;
-
     private AudioSource? source;
 
     /// <summary>Adds the interface sound source to a scene.</summary>
@@ -16,7 +15,7 @@ public class UiSounds : Behaviour
         var obj = scene.Create("UiSounds");
         var sounds = obj.AddComponent<UiSounds>();
         sounds.source = obj.AddComponent<AudioSource>();
-        sounds.source.OutputGroup = Sounds.Group("Effects");
+        sounds.source.OutputGroup = Sounds.Group(MixerNames.Effects);
         return sounds;
     }
 

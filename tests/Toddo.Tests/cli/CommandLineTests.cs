@@ -26,7 +26,6 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("check-levels", CommandVerb.CheckLevels, null)]
     [InlineData("check-levels content/levels", CommandVerb.CheckLevels, "content/levels")]
-    [InlineData("bench engine", CommandVerb.Bench, "engine")]
     [InlineData("--help", CommandVerb.Help, null)]
     [InlineData("", CommandVerb.Play, null)]
     public void Reads_verbs(string line, CommandVerb verb, string? argument)

@@ -1,5 +1,5 @@
 using SkiaSharp;
-using Toddo.Platform.Desktop.Art;
+using Toddo.Desktop.Art;
 using Toddo.Platform.Graphics;
 
 namespace Toddo.Tests.Content;

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using Toddo.Desktop.Art;
 using Toddo.Platform.Core;
-using Toddo.Platform.Desktop.Art;
 using Toddo.Platform.Graphics;
 using Xunit.Abstractions;
 
@@ -21,7 +21,8 @@ public partial class ArtSetTests(ITestOutputHelper output)
         .. new[] { "default", "robot", "cat" }.SelectMany(skin => heroFrames.Select(f => $"hero/{skin}/{f}")),
         "tiles/plain", "tiles/numbers", "tiles/add", "tiles/subtract", "tiles/multiply", "tiles/divide", "tiles/amount",
         "tiles/square", "tiles/secret",
-        "floor/day", "floor/day_alt", "floor/night", "floor/night_alt", "wall/day", "wall/night",
+        .. new[] { "", "sea_", "desert_" }.SelectMany(land => new[] { "day", "night" }.SelectMany(time => new[]
+            { $"floor/{land}{time}", $"floor/{land}{time}_alt", $"wall/{land}{time}", $"ui/sky_{land}{time}" })),
         "pad/default", "pad/up", "pad/right", "pad/down", "pad/left",
         "objects/zone_add", "objects/zone_subtract", "objects/color_switch_0..1", "objects/portal_0..3", "objects/portal_link",
         "objects/treadmill_0..3", "objects/wall_break", "objects/wall_break_0..3", "objects/drill", "objects/wall_switch_up",
@@ -183,13 +184,24 @@ public partial class ArtSetTests(ITestOutputHelper output)
         Assert.True(border.Bottom + border.Top <= sprite.PixelHeight, $"{name}: top and bottom edges cover more than the height");
     }
 
+    public static TheoryData<string> GroundArt()
+    {
+        var names = new TheoryData<string>();
+        foreach (var world in new[] { 1, 2, 3 })
+        {
+            foreach (var night in new[] { false, true })
+            {
+                var look = Toddo.Scenes.Play.WorldLook.For(world, night);
+                names.Add(look.Floor);
+                names.Add(look.Floor + "_alt");
+                names.Add(look.Wall);
+            }
+        }
+        return names;
+    }
+
     [Theory]
-    [InlineData("floor/day")]
-    [InlineData("floor/day_alt")]
-    [InlineData("floor/night")]
-    [InlineData("floor/night_alt")]
-    [InlineData("wall/day")]
-    [InlineData("wall/night")]
+    [MemberData(nameof(GroundArt))]
     public void GroundArtFillsItsWholeCell(string name)
     {
         // Laid edge to edge, a floor or wall with a see-through pixel would show the sky between cells.

@@ -36,7 +36,7 @@ internal sealed class DialogueFixture
         Host host = null!;
         AudioSourceGroup group = null!;
         var output = new CountingOutput();
-        Audio.Output = output;
+        AudioPlayback.Output = output;
         var engine = TestScenes.Run(scene =>
         {
             var obj = scene.Create("dialogue");

@@ -22,7 +22,7 @@ public class EatingTests
     {
         using var data = new TemporaryDataDirectory();
         // Another test may have left a recording output in place; the clock of the silent one is the one measured here.
-        Audio.Output = new SilentAudioOutput();
+        AudioPlayback.Output = new SilentAudioOutput();
         aXelNumber first = null!, second = null!;
         Solution solution = null!;
         AudioSource chomp = null!;

@@ -95,4 +95,65 @@ public class WallDestroyTests
         rig.Play("up 3, wait 20");
         Assert.Equal((2, 2), rig.Cell);
     }
+    [Fact]
+    public void APressIntoTheWallWhileTheEatingAnimationPlaysStillAttacks()
+    {
+        var (rig, wall) = Build(2, 3, drill: true);
+        rig.Movement.animator!.SetTrigger(HeroAnimations.EatTrigger);
+        rig.Frames(1);
+        Assert.Equal(HeroAnimations.Eats, rig.Movement.animator.CurrentStateName);
+
+        rig.Play("up 3, wait 1");
+        rig.Seconds(5f);
+
+        Assert.True(wall.Owner.IsDestroyed);
+        Assert.False(rig.Movement.Drill);
+    }
+
+    [Fact]
+    public void OnlyTheAttackedWallBreaksNotOneTheHeroPassedWithAPressPending()
+    {
+        WallDestroy passed = null!;
+        WallDestroy attacked = null!;
+        string[] map =
+        [
+            "#######",
+            "#.....#",
+            "#.B.B.#",
+            "#A....#",
+            "#######",
+        ];
+        var rig = HeroRig.Build(map, (scene, r) =>
+        {
+            r.Movement.animator = HeroAnimationsTests.HeroAnimator(r.Hero);
+            passed = Breakable(scene, r, "BreakingWall2_2");
+            attacked = Breakable(scene, r, "BreakingWall4_2");
+        });
+        rig.Frames(1);
+        rig.Movement.Drill = true;
+        rig.Movement.animator!.SetBool(HeroAnimations.DrillBool, true);
+        rig.Frames(2);
+
+        // Up is tapped while the hero glides under the first wall and let go before it arrives:
+        // the press stays pending while the hero stands there, then walks on.
+        rig.Play("right 3, wait 1, up 2, wait 20, right 3, wait 20, right 3, wait 20");
+        Assert.Equal((4, 3), rig.Cell);
+        rig.Play("up 3, wait 1");
+        rig.Seconds(3f);
+
+        Assert.True(attacked.Owner.IsDestroyed);
+        Assert.False(passed.Owner.IsDestroyed);
+    }
+
+    private static WallDestroy Breakable(Scene scene, HeroRig rig, string name)
+    {
+        var o = scene.Find(name)!;
+        o.AddComponent<Animator>().Controller = WallBreakAnimations.Build(null);
+        scene.Create("Centre", o);
+        var wall = o.AddComponent<WallDestroy>();
+        wall.axel = rig.Hero;
+        wall.step = 1f;
+        wall.Axel = 1 << HeroRig.HeroLayer;
+        return wall;
+    }
 }

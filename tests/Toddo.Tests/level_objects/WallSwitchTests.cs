@@ -97,4 +97,24 @@ public class WallSwitchTests
 
         Assert.False(Closed(blue));
     }
+    [Fact]
+    public void HidingAndShowingTheHeroForThePauseMenuDoesNotFlipTheSwitchUnderIt()
+    {
+        var (rig, button, blue, _) = Build(single: false);
+        rig.Frames(1);
+        rig.Play("right 3, wait 20");
+        Assert.True(button.pressed);
+        var pause = rig.Engine.Scene.Create("Pause").AddComponent<Toddo.Menus.PauseScript>();
+        pause.Axel = rig.Hero;
+        rig.Frames(1);
+
+        pause.Menu();
+        rig.Frames(10);
+        pause.CloseMenu();
+        rig.Frames(10);
+
+        Assert.True(button.pressed);
+        Assert.False(Closed(blue));
+        Assert.Equal("objects/wall_switch_down", Picture(button.Owner));
+    }
 }

@@ -10,7 +10,6 @@ using Toddo.Scenes.Solver;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
 using Toddo.Tests.Scenes;
-using Toddo.Tests.Scenes.Menu;
 
 namespace Toddo.Tests.Menus;
 
@@ -22,17 +21,14 @@ public sealed class MenuButtonManagerTests : IDisposable
         ["StartMenu", "WorldOne", "WorldTwo", "WorldThree", "ShadowOne", "ShadowTwo", "ShadowThree", "Intro", "CutSceneOne", "CutSceneTwo", "Outro", "SkinMenu", "ClipMenu"];
 
     private readonly TemporaryDataDirectory data = new();
-    private readonly HubStatics statics = new();
 
-    public void Dispose()
-    {
-        statics.Dispose();
-        data.Dispose();
-    }
+    public MenuButtonManagerTests() => (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (0, false);
+
+    public void Dispose() => data.Dispose();
 
     private static (Engine Engine, ScriptedInput Input) Hub()
     {
-        var (engine, input) = GameSceneRun.Load(GameScenes.MainMenu);
+        var (engine, input) = GameSceneRun.Load(SceneNames.MainMenu);
         engine.Frames(40); // the scene opens from a cover that takes the pointer until it has faded
         return (engine, input);
     }
@@ -115,7 +111,7 @@ public sealed class MenuButtonManagerTests : IDisposable
 
         // Levels 1 to 6 are won; level 7 is played through the real level scene.
         FileHandler.SaveToJSONP([.. DayLevelsWon(1, 6)], [new GameDatas(2, 0, 0, 0)], FileHandler.SaveFileName);
-        engine.LoadNow(GameScenes.MainMenu);
+        engine.LoadNow(SceneNames.MainMenu);
         engine.Frames(40);
         Assert.Equal("WorldOne", Shown(engine));
         Tap(engine, input, "WorldOneLevel7Button");
@@ -128,7 +124,7 @@ public sealed class MenuButtonManagerTests : IDisposable
 
         SceneObject.Find("WinMenuButton")!.GetComponent<Button>()!.Press();
         engine.Frames(60);
-        Assert.Equal(GameScenes.MainMenu, engine.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
         Assert.Equal("CutSceneOne", Shown(engine));
         Assert.Equal(3, Preferences.GetInt(PreferenceKeys.Intro));
         engine.Frames(120); // the cutscene's own fade opens
@@ -239,7 +235,7 @@ public sealed class MenuButtonManagerTests : IDisposable
         Assert.True(Find(engine, map + "Hint").ActiveSelf);
         Assert.Equal(says, Find(engine, map + "HintText").GetComponent<TextBox>()!.Text);
         engine.Frames(200);
-        Assert.Equal(GameScenes.MainMenu, engine.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
         Assert.False(Find(engine, map + "Hint").ActiveSelf);
     }
 
@@ -258,8 +254,8 @@ public sealed class MenuButtonManagerTests : IDisposable
         Tap(engine, input, "ClipOne");
         engine.Frames(120);
 
-        Assert.Equal(GameScenes.MainMenu, engine.Scene.Name);
-        Assert.Contains(log.Errors, e => e.Contains(GameScenes.ClipOne, StringComparison.Ordinal));
+        Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
+        Assert.Contains(log.Errors, e => e.Contains(SceneNames.ClipOne, StringComparison.Ordinal));
         Assert.False(Find(engine, "WorldOneTransition").GetComponent<Image>()!.RaycastTarget);
         Tap(engine, input, "FromClipToStartMenu");
         engine.Frames(100);

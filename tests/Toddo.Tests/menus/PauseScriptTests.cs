@@ -134,17 +134,17 @@ public class PauseScriptTests
         level.Engine.Frames(59);
         Assert.Equal("Test", level.SceneName);
         level.Engine.Frames(2);
-        Assert.Equal(PauseScript.MainMenuScene, level.SceneName);
+        Assert.Equal(SceneNames.MainMenu, level.SceneName);
     }
 
     [Theory]
     [InlineData(0, 0, 0, 0, PausedLevel.NextLevelScene)]
     [InlineData(2, 2, 2, 2, PausedLevel.NextLevelScene)]
     [InlineData(2, 4, 0, 0, PausedLevel.NextLevelScene)]
-    [InlineData(1, 0, 0, 0, PauseScript.MainMenuScene)]
-    [InlineData(2, 1, 0, 0, PauseScript.MainMenuScene)]
-    [InlineData(2, 2, 1, 0, PauseScript.MainMenuScene)]
-    [InlineData(2, 2, 2, 1, PauseScript.MainMenuScene)]
+    [InlineData(1, 0, 0, 0, SceneNames.MainMenu)]
+    [InlineData(2, 1, 0, 0, SceneNames.MainMenu)]
+    [InlineData(2, 2, 1, 0, SceneNames.MainMenu)]
+    [InlineData(2, 2, 2, 1, SceneNames.MainMenu)]
     public void LoadNextLevelGoesToTheMainMenuWhenAnAchievementPopUpIsDue(int one, int three, int finished, int complete, string expected)
     {
         using var data = new TemporaryDataDirectory();
@@ -162,9 +162,9 @@ public class PauseScriptTests
 
     [Theory]
     [InlineData(3, false, PausedLevel.NextLevelScene)]
-    [InlineData(2, false, PauseScript.MainMenuScene)]
+    [InlineData(2, false, SceneNames.MainMenu)]
     [InlineData(3, true, PausedLevel.NextLevelScene)] // the night's own record, replaced, stands before the next day level's
-    [InlineData(2, true, PauseScript.MainMenuScene)]
+    [InlineData(2, true, SceneNames.MainMenu)]
     public void NextShadowLevelButtonGoesOnOnlyWhenTheNextDayLevelHasThreeStars(int nextDayStars, bool ownRecordFirst, string expected)
     {
         using var data = new TemporaryDataDirectory();
@@ -182,6 +182,30 @@ public class PauseScriptTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANextSceneTheGameDoesNotHaveLeadsToTheMap(bool night)
+    {
+        using var data = new TemporaryDataDirectory();
+        File.WriteAllText(FileHandler.GetPath(FileHandler.SaveFileName),
+            JsonHelper.ToJsonP([new PlayerData(1, 2, false, true, 3)], [new GameDatas(2, 2, 0, 0)]));
+        var level = Won(s => s.shadow = night);
+        level.Pause.NextScene = "Toddo_W1_L2x";
+        level.Engine.Frames(1);
+
+        if (night)
+        {
+            level.Pause.NextShadowLevelButton();
+        }
+        else
+        {
+            level.Pause.LoadNextLevel();
+        }
+
+        Assert.Equal(SceneNames.MainMenu, level.Loader.LoadScene);
+    }
+
+    [Theory]
     [InlineData(1, false, 0, 1)]
     [InlineData(1, false, 1, 1)]
     [InlineData(1, false, 2, 2)] // world 1 just finished: cutscene one is due on the world 2 map
@@ -195,6 +219,7 @@ public class PauseScriptTests
     public void ToMainMenuOpensTheLevelsWorldOrTheNextOneWhenACutsceneIsDue(int world, bool night, int story, int expectedWorld)
     {
         using var data = new TemporaryDataDirectory();
+        using var statics = SharedStatics.Snapshot();
         Preferences.SetInt(PreferenceKeys.Intro, story);
         var level = Started(s => (s.world, s.shadow) = (world, night));
         MenuButtonManager.ShadowWorld = night;
@@ -203,9 +228,8 @@ public class PauseScriptTests
 
         Assert.Equal(expectedWorld, MenuButtonManager.World);
         Assert.Equal(night, MenuButtonManager.ShadowWorld);
-        Assert.Equal(PauseScript.MainMenuScene, level.Loader.LoadScene);
+        Assert.Equal(SceneNames.MainMenu, level.Loader.LoadScene);
         Assert.True(level.Loader.Owner.ActiveSelf);
-        MenuButtonManager.ShadowWorld = false;
     }
 
     [Fact]

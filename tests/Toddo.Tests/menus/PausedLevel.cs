@@ -51,7 +51,7 @@ internal sealed class PausedLevel
             fixture = new PausedLevel(level);
             fixture.Make(scene);
         });
-        level.Engine.Catalog.Add(PauseScript.MainMenuScene, _ => { });
+        level.Engine.Catalog.Add(SceneNames.MainMenu, _ => { });
         level.Engine.Catalog.Add(NextLevelScene, _ => { });
         return fixture;
     }

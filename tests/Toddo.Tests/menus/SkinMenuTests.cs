@@ -4,12 +4,10 @@ using Toddo.Platform.Input;
 using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
-using Toddo.Scenes;
 using Toddo.Scenes.Menu;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
 using Toddo.Tests.Scenes;
-using Toddo.Tests.Scenes.Menu;
 
 namespace Toddo.Tests.Menus;
 
@@ -18,20 +16,22 @@ public sealed class SkinMenuTests : IDisposable
 {
     private static readonly string Content = GameSceneRun.Content;
     private readonly TemporaryDataDirectory data = new();
-    private readonly HubStatics statics = new(world: 1);
 
-    // A player who has started before, so no welcome notice lies over the map.
-    public SkinMenuTests() => Files.CreateEmpty(DataDirectory.Combine(FileHandler.SaveFileName));
+    // A player who has started before, back on the world 1 map, so no welcome notice lies over it.
+    public SkinMenuTests()
+    {
+        Files.CreateEmpty(DataDirectory.Combine(FileHandler.SaveFileName));
+        (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (1, false);
+    }
 
     public void Dispose()
     {
-        statics.Dispose();
         data.Dispose();
     }
 
     private static (Engine Engine, ScriptedInput Input) Hub()
     {
-        var (engine, input) = GameSceneRun.Load(GameScenes.MainMenu);
+        var (engine, input) = GameSceneRun.Load(SceneNames.MainMenu);
         engine.Frames(40); // past the opening cover
         return (engine, input);
     }

@@ -15,6 +15,7 @@ public class RunningValueTests
     [InlineData(0.0015f, "0.002")]
     [InlineData(2.0004f, "2")]
     [InlineData(-0.3336f, "-0.334")]
+    [InlineData(-0.0003f, "0")]
     [InlineData(1f / 3f, "0.333")]
     [InlineData(12345.678f, "12345.678")]
     [InlineData(float.PositiveInfinity, "Infinity")]

@@ -185,6 +185,30 @@ public class aXelNumberTests
         Assert.Equal(-4f, level.Solution.NumbersSolution);
     }
 
+    [Fact]
+    public void ATileThatFindsNoGoalIsNotEatenAndTakesTheBiteOnceTheGoalIsBack()
+    {
+        using var log = Log.Capture();
+        var level = TestLevel.Build(s => s.TermWerte = [], tiles: [("Numbers", "3", 0f)]);
+        level.Engine.Frames(1);
+        var tile = level.Tiles[0];
+
+        level.Level.SetActive(false);
+        level.Eat(tile);
+        ((Behaviour)tile).OnTriggerStay(level.HeroCollider);
+        Assert.False(tile.Eaten);
+        Assert.Single(log.Errors);
+
+        level.Level.SetActive(true);
+        ((Behaviour)tile).OnTriggerStay(level.HeroCollider);
+        ((Behaviour)tile).OnTriggerStay(level.HeroCollider);
+
+        Assert.True(tile.Eaten);
+        Assert.Equal(1, level.Solution.EatenNumberCounter);
+        Assert.Equal(3f, level.Solution.NumbersSolution);
+        Assert.Equal($"{Green}+(3)</color>", level.TermText.Text);
+    }
+
     [Theory]
     [InlineData("aXelNumberLeft", true, false)]
     [InlineData("aXelNumberRight", false, true)]

@@ -1,4 +1,5 @@
 using Toddo.Dialogue;
+using Toddo.Menus;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Ui;
@@ -14,7 +15,7 @@ public class DialogueDemoSceneTests
     {
         Sounds.Load(Path.Combine(AppContext.BaseDirectory, "content"));
         using var log = Log.Capture();
-        var engine = TestScenes.Run(DialogueDemoScene.Build, DialogueDemoScene.Name);
+        var engine = TestScenes.Run(DialogueDemoScene.Build, SceneNames.DialogueDemo);
         var sequencer = SceneObject.Find("Dialogue")!.GetComponent<DialogueManager>()!;
         Assert.Empty(log.Errors);
         return (engine, sequencer, sequencer.textBox);

@@ -2,7 +2,7 @@ using SkiaSharp;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Ui;
 using Toddo.Scenes;
-using Toddo.Tests.Platform.Desktop;
+using Toddo.Tests.Desktop;
 
 namespace Toddo.Tests.Scenes;
 

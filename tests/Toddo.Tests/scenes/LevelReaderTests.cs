@@ -1,3 +1,5 @@
+using Toddo.Hero;
+using Toddo.Puzzle;
 using Toddo.Scenes.Levels;
 
 namespace Toddo.Tests.Scenes;
@@ -54,7 +56,7 @@ public sealed class LevelReaderTests
         Assert.Equal(ZoneMode.Subtract, level[new CellPos(3, 1)].Zone);
         Assert.Equal(new TileDefinition(TileKind.Number, "3", 3f, true), level[new CellPos(5, 1)].Tile);
         Assert.Equal(new TileDefinition(TileKind.Multiply, "×2", 2f, false), level[new CellPos(2, 2)].Tile);
-        Assert.Equal((CellThing.Treadmill, GridDirection.Right), (level[new CellPos(4, 2)].Thing, level[new CellPos(4, 2)].Direction));
+        Assert.Equal((CellThing.Treadmill, Direction.Right), (level[new CellPos(4, 2)].Thing, level[new CellPos(4, 2)].Direction));
         Assert.Equal('1', level[new CellPos(5, 3)].PortalPair);
     }
 
@@ -74,6 +76,10 @@ public sealed class LevelReaderTests
     [InlineData("title: Two ways", "colour: red", "9:1: unknown key 'colour'")]
     [InlineData("...-...", "...x...", "27:4: unknown zone character 'x'")]
     [InlineData("m: multiply 2", "m: multiply 2\nq: add 1", "17:1: tile 'q' is defined but not placed in the grid")]
+    [InlineData("m: multiply 2", "m: divide 0", "16:11: a tile cannot divide by 0")]
+    [InlineData("#H.a.b#", "#H.a.baaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa#", "20:69: a level holds at most 64 tiles")]
+    [InlineData("title: Two ways", "title.german: Zwei Wege", "9:7: 'german' is not a language")]
+    [InlineData("title: Two ways", "title.de: Zwei Wege\ntitle.de: Drei Wege", "10:1: 'title.de' is given twice")]
     public void Refuses_a_mistake_naming_line_and_column(string line, string replacement, string message)
     {
         var text = Good.Replace(line, replacement, StringComparison.Ordinal);
@@ -89,5 +95,46 @@ public sealed class LevelReaderTests
         var error = Assert.Throws<LevelFormatException>(() => LevelReader.Parse(Good.Replace("stars: 5 4 3", ""), "two.level"));
 
         Assert.Contains("the level has no 'stars:' line", error.Message);
+    }
+
+    [Fact]
+    public void Reads_titles_and_tips_in_another_language_and_falls_back_to_english()
+    {
+        var text = Good.Replace("tip: Fewer tiles give more stars.", """
+            tip: Fewer tiles give more stars.
+            title.de: Zwei Wege
+            tip.de: Iss Zahlen, dann ändert sich deine Zahl.
+            tip.de: Weniger Zahlen: mehr Sterne!
+            """, StringComparison.Ordinal);
+
+        var level = LevelReader.Parse(text, "two.level");
+
+        Assert.Equal(("Two ways", "Zwei Wege", "Two ways"), (level.Title, level.TitleIn("de"), level.TitleIn("fr")));
+        Assert.Equal(["Iss Zahlen, dann ändert sich deine Zahl.", "Weniger Zahlen: mehr Sterne!"], level.TipsIn("de"));
+        Assert.Equal(level.Tips, level.TipsIn("fr"));
+    }
+
+    [Fact]
+    public void The_secret_entry_is_read_and_walked_over_as_floor()
+    {
+        var level = LevelReader.Parse(Good.Replace("#1...1#", "#1.?.1#", StringComparison.Ordinal), "two.level");
+        var solver = new Toddo.Scenes.Solver.LevelSolver(level);
+
+        Assert.Equal(CellThing.Secret, level[new CellPos(3, 3)].Thing);
+        Assert.False(solver.Blocked(solver.Start, new CellPos(3, 3)));
+    }
+
+    [Fact]
+    public void The_example_in_the_levels_readme_loads()
+    {
+        var readme = File.ReadAllText(Path.Join(AppContext.BaseDirectory, "content", "levels", "README.md"));
+        var example = readme[readme.IndexOf("## Example", StringComparison.Ordinal)..];
+        var start = example.IndexOf("```\n", StringComparison.Ordinal) + 4;
+        var block = example[start..example.IndexOf("\n```", start, StringComparison.Ordinal)];
+
+        var level = LevelReader.Parse(block, "README.md");
+
+        Assert.Equal(("World1_Level5", "Der rote Teppich"), (level.Scene, level.TitleIn("de")));
+        Assert.Equal(ZoneMode.Subtract, level[new CellPos(4, 3)].Zone);
     }
 }

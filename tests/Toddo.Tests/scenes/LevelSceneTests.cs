@@ -1,3 +1,4 @@
+using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Physics;
@@ -104,7 +105,54 @@ public sealed class LevelSceneTests : IDisposable
         engine.Frames(90);
 
         // The first win of a game brings its achievement to the menu, which for now is world 1's first level.
-        Assert.Equal(GameScenes.MainMenu, engine.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
+    }
+    [Fact]
+    public void Space_pressed_as_the_hero_steps_onto_the_last_tile_still_counts_the_tile_and_the_level_is_won()
+    {
+        GameStart.Prepare(Content);
+        var level = Toddo.Scenes.Levels.LevelReader.Parse("""
+            world: 1
+            level: 1
+            night: no
+            goal: = 3
+            stars: 3 2 1
+
+            legend:
+            a: add 3
+
+            grid:
+            #####
+            #Ha.#
+            #####
+            """, "last_tile.level");
+        var catalog = new SceneCatalog();
+        catalog.Add("LastTile", scene => Toddo.Scenes.Play.LevelSceneBuilder.Build(scene, level));
+        var input = new ScriptedInput();
+        var engine = new Engine(catalog, input);
+        engine.LoadNow("LastTile");
+        engine.Frames(3);
+        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        engine.Frames(3);
+        var solution = SceneObject.Find("Solution")!.GetComponent<Solution>()!;
+
+        // The step to the tile starts, and space pauses before the hero has reached it.
+        var pad = SceneObject.Find("PadRight")!.Transform.Position;
+        input.PointerDown(engine.Scene.Camera.WorldToScreen(new System.Numerics.Vector2(pad.X, pad.Y), engine.ScreenWidth, engine.ScreenHeight));
+        engine.Frames(1);
+        input.PressKey(Key.Space);
+        engine.Frames(1);
+        input.PointerUp();
+        engine.Frames(60);
+        Assert.NotNull(SceneObject.Find("PauseMenu"));
+        Assert.Equal(1, solution.EatenNumberCounter);
+        Assert.Equal(3f, solution.NumbersSolution);
+
+        input.PressKey(Key.Space);
+        engine.Frames(240);
+
+        Assert.True(solution.LevelFinished);
+        Assert.NotNull(SceneObject.Find("LevelComplete"));
     }
 
     [Theory]

@@ -78,14 +78,4 @@ public sealed class LevelSolverTests
         Assert.Equal("RDLRRRRRRLLDD", result.Moves);
         Assert.Equal(2, result.Optimum);
     }
-
-    [Theory]
-    [InlineData(1.1f + 2.2f, 3.3f, true)]
-    [InlineData(3.3f, 3.31f, false)]
-    [InlineData(float.NaN, 0f, false)]
-    [InlineData(0f, 0f, true)]
-    public void Equality_uses_the_games_tolerance(float value, float target, bool met)
-    {
-        Assert.Equal(met, GoalTest.Met(GoalRelation.Equal, [target], value));
-    }
 }

@@ -1,3 +1,4 @@
+using Toddo.Scenes;
 using Toddo.Scenes.Levels;
 using Toddo.Scenes.Solver;
 
@@ -19,19 +20,23 @@ public sealed class ShippedLevelsTests
 
     [Theory]
     [MemberData(nameof(LevelFiles))]
-    public void Every_level_is_winnable_with_three_stars_and_draws_no_warning(string file)
+    public void Every_level_is_winnable_with_its_best_result_and_draws_no_warning(string file)
     {
         var verdict = LevelCheck.Check(LevelReader.Load(Path.Join(LevelsFolder, file)));
 
+        // The best result is three stars by day and the one night star (SecondStar tiles) by night.
+        var best = verdict.Level.Night ? verdict.Level.SecondStar : verdict.Level.ThirdStar;
         Assert.True(verdict.Result.Winnable, $"{file} cannot be won");
-        Assert.True(verdict.Result.Optimum <= verdict.Level.ThirdStar);
+        Assert.True(verdict.Result.Optimum <= best);
         Assert.Empty(verdict.Warnings);
     }
 
-    [Fact]
-    public void World_one_has_seven_day_and_seven_night_levels_chained_in_order()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_world_has_seven_day_and_seven_night_levels_chained_in_order(int number)
     {
-        var levels = LevelReader.LoadFolder(LevelsFolder).Where(l => l.World == 1).ToList();
+        var levels = LevelReader.LoadFolder(LevelsFolder).Where(l => l.World == number).ToList();
 
         foreach (var night in new[] { false, true })
         {
@@ -43,5 +48,35 @@ public sealed class ShippedLevelsTests
             }
             Assert.Equal("", world[6].Next);
         }
+    }
+
+    [Fact]
+    public void The_shipped_levels_lead_to_scenes_that_exist_and_play_songs_that_exist()
+    {
+        var levels = LevelReader.LoadFolder(LevelsFolder);
+        var songs = LevelSetCheck.SongsIn(Path.Join(LevelsFolder, "..", "audio", "music"));
+
+        Assert.NotNull(songs);
+        Assert.Empty(LevelSetCheck.Warnings(levels, GameScenes.OtherScenes, songs).SelectMany(w => w.Value));
+    }
+
+    [Fact]
+    public void The_scenes_that_are_not_levels_are_the_catalogues_other_scenes()
+    {
+        var content = Path.Join(AppContext.BaseDirectory, "content");
+        var catalog = GameScenes.Build(content);
+        var levelScenes = LevelReader.LoadFolder(Path.Join(content, "levels")).Select(l => l.Scene);
+
+        Assert.Equal(catalog.Names.Except(levelScenes).Order(StringComparer.Ordinal), GameScenes.OtherScenes.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void Exactly_one_level_of_the_sea_or_the_desert_holds_the_way_to_the_secret_level()
+    {
+        var holders = LevelReader.LoadFolder(LevelsFolder).Where(l => l.Positions().Any(p => l[p].Thing == CellThing.Secret)).ToList();
+
+        Assert.Single(holders);
+        Assert.InRange(holders[0].World, 2, 3);
+        Assert.Single(holders[0].Positions(), p => holders[0][p].Thing == CellThing.Secret);
     }
 }

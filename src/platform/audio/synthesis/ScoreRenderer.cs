@@ -1,6 +1,9 @@
 namespace Toddo.Platform.Audio.Synthesis;
 
-/// <summary>Turns a score into a clip: every track rendered on its own (with its echo), then mixed.</summary>
+/// <summary>
+/// Turns a score into a clip: the tracks one after another (each with its echo) into one buffer
+/// that sums them, so only the sum and one track are held at a time, whatever the number of tracks.
+/// </summary>
 public static class ScoreRenderer
 {
     private const int NoiseTakes = 4;
@@ -9,10 +12,27 @@ public static class ScoreRenderer
     /// The score as a clip. A looping score is exactly its bars long and its note tails and echoes
     /// wrap round to the start; a score played once gets its last tail added at the end.
     /// </summary>
-    public static AudioClip Render(Score score, IReadOnlyDictionary<string, Instrument> shared, int sampleRate)
+    public static AudioClip Render(Score score, IReadOnlyDictionary<string, Instrument> shared, int sampleRate) =>
+        new(score.Name, RenderPcm(score, shared, sampleRate), sampleRate);
+
+    /// <summary>The score's samples, brought to the score's peak level, as 16 bits.</summary>
+    public static short[] RenderPcm(Score score, IReadOnlyDictionary<string, Instrument> shared, int sampleRate)
     {
-        var tracks = Enumerable.Range(0, score.Tracks.Count).Select(t => RenderTrack(score, t, shared, sampleRate)).ToArray();
-        return Mix(score, tracks, sampleRate);
+        var length = Length(score, shared, sampleRate);
+        var mix = new float[length];
+        var track = new float[length];
+        var dry = new float[length];
+        for (var t = 0; t < score.Tracks.Count; t++)
+        {
+            Array.Clear(track);
+            RenderTrack(score, score.Tracks[t], shared, track, dry, sampleRate, 0x2545F491u + (uint)t);
+            for (var i = 0; i < length; i++)
+            {
+                mix[i] += track[i];
+            }
+        }
+        Levels.Normalize(mix, score.Peak);
+        return AudioClip.ToPcm16(mix);
     }
 
     /// <summary>The clip's length in samples: its bars, and for a score played once the last tail.</summary>
@@ -22,29 +42,10 @@ public static class ScoreRenderer
         return (int)MathF.Round(((score.LengthInBeats * score.SecondsPerBeat) + tail) * sampleRate);
     }
 
-    /// <summary>One track on its own, echo included. Tracks can be rendered side by side, then mixed with <see cref="Mix"/>.</summary>
-    public static float[] RenderTrack(Score score, int trackIndex, IReadOnlyDictionary<string, Instrument> shared, int sampleRate) =>
-        RenderTrack(score, score.Tracks[trackIndex], shared, Length(score, shared, sampleRate), sampleRate, 0x2545F491u + (uint)trackIndex);
-
-    /// <summary>Adds the rendered tracks together and brings the sum to the score's peak level.</summary>
-    public static AudioClip Mix(Score score, IReadOnlyList<float[]> tracks, int sampleRate)
-    {
-        var mix = new float[tracks.Count == 0 ? 0 : tracks[0].Length];
-        foreach (var samples in tracks)
-        {
-            for (var i = 0; i < mix.Length; i++)
-            {
-                mix[i] += samples[i];
-            }
-        }
-        Levels.Normalize(mix, score.Peak);
-        return new AudioClip(score.Name, mix, sampleRate);
-    }
-
-    private static float[] RenderTrack(Score score, ScoreTrack track, IReadOnlyDictionary<string, Instrument> shared, int length, int sampleRate, uint seed)
+    // One track into samples (cleared); dry is scratch of the same length for the echo.
+    private static void RenderTrack(Score score, ScoreTrack track, IReadOnlyDictionary<string, Instrument> shared, float[] samples, float[] dry, int sampleRate, uint seed)
     {
         var spb = score.SecondsPerBeat;
-        var samples = new float[length];
         var level = Decibels.ToGain(track.Gain);
         // Music repeats itself: a note of the same instrument, pitch and length is made once and
         // added wherever it sounds. Noise keeps a few takes, so a drum does not sound stamped.
@@ -70,9 +71,8 @@ public static class ScoreRenderer
         }
         if (track.EchoBeats > 0f && track.EchoFeedback > 0f)
         {
-            Echo(samples, (int)MathF.Round(track.EchoBeats * spb * sampleRate), track.EchoFeedback, score.Loop);
+            Echo(samples, dry, (int)MathF.Round(track.EchoBeats * spb * sampleRate), track.EchoFeedback, score.Loop);
         }
-        return samples;
     }
 
     /// <summary>The note number as played: in a minor score, the major 3rd, 6th and 7th come down a semitone.</summary>
@@ -107,13 +107,13 @@ public static class ScoreRenderer
     /// A feedback echo in place. In a loop the repeats of the last notes sound at the start, so the
     /// buffer is run round a few times until what comes round again is inaudible.
     /// </summary>
-    private static void Echo(float[] samples, int delay, float feedback, bool loop)
+    private static void Echo(float[] samples, float[] dry, int delay, float feedback, bool loop)
     {
         if (delay <= 0 || delay >= samples.Length)
         {
             return;
         }
-        var dry = (float[])samples.Clone();
+        samples.CopyTo(dry, 0);
         var passes = loop ? 1 + (int)MathF.Ceiling(MathF.Log(0.001f) / MathF.Log(feedback) * delay / samples.Length) : 1;
         for (var pass = 0; pass < passes; pass++)
         {

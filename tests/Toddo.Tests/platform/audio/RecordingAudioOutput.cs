@@ -1,5 +1,5 @@
 using Toddo.Platform.Audio;
-using Sound = Toddo.Platform.Audio.Audio;
+using Sound = Toddo.Platform.Audio.AudioPlayback;
 
 namespace Toddo.Tests.Platform.Audio;
 

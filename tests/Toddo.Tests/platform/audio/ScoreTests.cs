@@ -21,7 +21,7 @@ public sealed class ScoreTests
     {
         var clip = ScoreRenderer.Render(Read($"tempo {tempo}\nmeter {meter}\ntrack t lead\n{bars}"), Instruments, Rate);
 
-        Assert.Equal(samples, clip.Samples.Length);
+        Assert.Equal(samples, clip.SampleCount);
     }
 
     [Fact]
@@ -29,9 +29,9 @@ public sealed class ScoreTests
     {
         var clip = ScoreRenderer.Render(Read("tempo 120\ntrack t lead\n| r/4 A4/4 r/2 |"), Instruments, Rate);
 
-        var firstSound = Array.FindIndex(clip.Samples, s => Math.Abs(s) > 1e-4f);
+        var firstSound = Array.FindIndex(clip.ToFloats(), s => Math.Abs(s) > 1e-4f);
         Assert.InRange(firstSound, 22050, 22050 + 20); // beat 2 at 120 bpm: half a second in
-        Assert.True(Levels.Peak(clip.Samples.AsSpan(44100 + 2000)) < 1e-6f); // after the note and its release
+        Assert.True(Levels.Peak(clip.ToFloats().AsSpan(44100 + 2000)) < 1e-6f); // after the note and its release
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class ScoreTests
 
         Assert.Equal(["t", "d"], night.Tracks.Select(t => t.Name));
         Assert.Equal(-10f, night.Tracks[1].Gain);
-        Assert.Equal(176400, ScoreRenderer.Render(night, Instruments, Rate).Samples.Length);
+        Assert.Equal(176400, ScoreRenderer.Render(night, Instruments, Rate).SampleCount);
     }
 
     [Fact]
@@ -92,10 +92,10 @@ public sealed class ScoreTests
         var loop = ScoreRenderer.Render(Read(bars, ringing), ringing, Rate);
         var once = ScoreRenderer.Render(Read("once\n" + bars, ringing), ringing, Rate);
 
-        Assert.Equal(88200, loop.Samples.Length);
-        Assert.True(Levels.Peak(loop.Samples.AsSpan(0, 4410)) > 0.05f); // the release sounds at the start
-        Assert.True(once.Samples.Length > 88200 + 22050);
-        Assert.True(Levels.Peak(once.Samples.AsSpan(0, 4410)) < 1e-6f);
+        Assert.Equal(88200, loop.SampleCount);
+        Assert.True(Levels.Peak(loop.ToFloats().AsSpan(0, 4410)) > 0.05f); // the release sounds at the start
+        Assert.True(once.SampleCount > 88200 + 22050);
+        Assert.True(Levels.Peak(once.ToFloats().AsSpan(0, 4410)) < 1e-6f);
     }
 
     [Theory]

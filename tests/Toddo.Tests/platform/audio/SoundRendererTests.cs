@@ -24,11 +24,11 @@ public sealed class SoundRendererTests
         var clip = SoundRenderer.Render(Read(Blip), Rate).First();
 
         Assert.Equal(0.3f, clip.Length, 2); // held 0.2 s, released over 0.1 s
-        Assert.Equal(Decibels.ToGain(-6f), Levels.Peak(clip.Samples), 4);
-        Assert.Equal(0f, clip.Samples[0]);
-        Assert.True(Levels.Peak(clip.Samples.AsSpan(0, 44)) < 0.06f); // a tenth into the 10 ms attack
-        Assert.True(Levels.Peak(clip.Samples.AsSpan(clip.Samples.Length - 20)) < 0.001f);
-        Assert.InRange(Levels.Peak(clip.Samples.AsSpan(Rate / 10, Rate / 20)), 0.2f, 0.3f); // sustain at half of the peak
+        Assert.Equal(Decibels.ToGain(-6f), Levels.Peak(clip.ToFloats()), 4);
+        Assert.Equal(0f, clip.ToFloats()[0]);
+        Assert.True(Levels.Peak(clip.ToFloats().AsSpan(0, 44)) < 0.06f); // a tenth into the 10 ms attack
+        Assert.True(Levels.Peak(clip.ToFloats().AsSpan(clip.SampleCount - 20)) < 0.001f);
+        Assert.InRange(Levels.Peak(clip.ToFloats().AsSpan(Rate / 10, Rate / 20)), 0.2f, 0.3f); // sustain at half of the peak
     }
 
     [Fact]
@@ -37,8 +37,8 @@ public sealed class SoundRendererTests
         var clips = SoundRenderer.Render(Read(Blip), Rate).ToList();
 
         Assert.Equal(["blip", "blip_up"], clips.Select(c => c.Name));
-        Assert.InRange(Crossings(clips[0].Samples, 0.2f), 87, 89); // 440 Hz over 0.1 s: 44 periods
-        Assert.InRange(Crossings(clips[1].Samples, 0.2f), 175, 177);
+        Assert.InRange(Crossings(clips[0].ToFloats(), 0.1f), 87, 89); // 440 Hz over 0.1 s while it sounds: 44 periods
+        Assert.InRange(Crossings(clips[1].ToFloats(), 0.1f), 175, 177);
     }
 
     [Fact]
@@ -55,8 +55,8 @@ public sealed class SoundRendererTests
               envelope 0.001 0.05 0 0.01
             """), Rate).First();
 
-        Assert.True(Levels.Peak(clip.Samples.AsSpan((int)(0.08f * Rate), (int)(0.1f * Rate))) < 1e-6f); // silent between
-        Assert.True(Levels.Peak(clip.Samples.AsSpan((int)(0.2f * Rate), (int)(0.02f * Rate))) > 0.1f);
+        Assert.True(Levels.Peak(clip.ToFloats().AsSpan((int)(0.08f * Rate), (int)(0.1f * Rate))) < 1e-6f); // silent between
+        Assert.True(Levels.Peak(clip.ToFloats().AsSpan((int)(0.2f * Rate), (int)(0.02f * Rate))) > 0.1f);
     }
 
     [Fact]
@@ -72,8 +72,8 @@ public sealed class SoundRendererTests
               hold 0.5
             """), Rate).First();
 
-        Assert.Equal(Rate / 2, clip.Samples.Length);
-        var seam = Math.Abs(clip.Samples[^1] - clip.Samples[0]);
+        Assert.Equal(Rate / 2, clip.SampleCount);
+        var seam = Math.Abs(clip.ToFloats()[^1] - clip.ToFloats()[0]);
         Assert.True(seam < 0.05f, $"jump of {seam} where the loop wraps");
     }
 

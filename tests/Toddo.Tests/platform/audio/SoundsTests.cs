@@ -42,7 +42,7 @@ public sealed class SoundsTests
 
         Assert.Equal(Sounds.SampleRate, clip.SampleRate);
         Assert.InRange(clip.Length, 0.03f, name == "win" ? 1.5f : 0.5f);
-        Assert.True(Math.Abs(clip.Samples[0]) < 0.02f || name == "saw"); // the saw is a seamless loop
+        Assert.True(Math.Abs(clip.ToFloats()[0]) < 0.02f || name == "saw"); // the saw is a seamless loop
     }
 
     [Theory]
@@ -55,17 +55,17 @@ public sealed class SoundsTests
         var clip = Sounds.Music(name);
 
         Assert.InRange(clip.Length, 20f, 90f);
-        Assert.True(Math.Abs(clip.Samples[^1] - clip.Samples[0]) < 0.05f);
+        Assert.True(Math.Abs(clip.ToFloats()[^1] - clip.ToFloats()[0]) < 0.05f);
     }
 
     [Fact]
     public void No_effect_is_more_than_3_dB_above_the_quietest_music_peak()
     {
-        var quietestSong = Sounds.Songs.Values.Min(c => Levels.Peak(c.Samples));
+        var quietestSong = Sounds.Songs.Values.Min(c => Levels.Peak(c.ToFloats()));
 
         foreach (var effect in Sounds.Effects.Values)
         {
-            Assert.True(Levels.Peak(effect.Samples) <= quietestSong * Decibels.ToGain(3f), effect.Name);
+            Assert.True(Levels.Peak(effect.ToFloats()) <= quietestSong * Decibels.ToGain(3f), effect.Name);
         }
     }
 
@@ -95,7 +95,7 @@ public sealed class SoundsTests
         var first = Sounds.Get("trumpet");
         var again = Sounds.Get("trumpet");
 
-        Assert.Empty(first.Samples);
+        Assert.Empty(first.ToFloats());
         Assert.Same(first, again);
         Assert.False(Sounds.TryGet("trumpet", out _));
         Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("'trumpet'", StringComparison.Ordinal));

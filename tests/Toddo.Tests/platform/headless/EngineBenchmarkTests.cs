@@ -1,6 +1,6 @@
+using Toddo.Bench;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
-using Toddo.Platform.Headless;
 using Toddo.Platform.Physics;
 using Toddo.Tests.Platform.Core;
 

@@ -4,7 +4,6 @@ using Toddo.Platform.Input;
 using Toddo.Platform.Ui;
 using Toddo.Platform.Storage;
 using Toddo.Progress;
-using Toddo.Scenes;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
 
@@ -13,24 +12,20 @@ namespace Toddo.Tests.Scenes.Menu;
 public sealed class MainMenuSceneTests : IDisposable
 {
     private readonly TemporaryDataDirectory data = new();
-    private readonly HubStatics statics = new(world: 1);
 
     // A player who has played before, back on the world 1 map.
     public MainMenuSceneTests()
     {
         Files.CreateEmpty(DataDirectory.Combine(FileHandler.SaveFileName));
         Preferences.SetInt(PreferenceKeys.Intro, 1);
+        (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (1, false);
     }
 
-    public void Dispose()
-    {
-        statics.Dispose();
-        data.Dispose();
-    }
+    public void Dispose() => data.Dispose();
 
     private static (Engine Engine, ScriptedInput Input) Hub()
     {
-        var (engine, input) = GameSceneRun.Load(GameScenes.MainMenu);
+        var (engine, input) = GameSceneRun.Load(SceneNames.MainMenu);
         engine.Frames(40); // the scene opens from a cover that takes the pointer until it has faded
         return (engine, input);
     }
@@ -62,7 +57,7 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.All(Enumerable.Range(1, 7), l => Assert.False(ButtonOf(engine, $"ShadowOneLevel{l}Button").Interactable));
 
         Tap(engine, input, "WorldOneLevel1Button");
-        Assert.Equal(GameScenes.MainMenu, engine.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
         engine.Frames(50);
 
         Assert.Equal("World1_Level1", engine.Scene.Name);
@@ -78,7 +73,7 @@ public sealed class MainMenuSceneTests : IDisposable
         Tap(engine, input, "WorldOneLevel2Button");
         engine.Frames(50);
 
-        Assert.Equal(GameScenes.MainMenu, engine.Scene.Name);
+        Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
     }
 
     [Fact]

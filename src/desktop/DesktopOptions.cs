@@ -1,0 +1,51 @@
+using Toddo.Platform.Core;
+
+namespace Toddo.Desktop;
+
+/// <summary>How the desktop host opens its window and what it runs.</summary>
+public sealed class DesktopOptions
+{
+    /// <summary>The smallest window the player can drag it to.</summary>
+    public const int MinimumWidth = 480;
+
+    public const int MinimumHeight = 270;
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>The scene loaded before the first frame.</summary>
+    public string FirstScene { get; init; } = "";
+
+    /// <summary>The content folder; the art is read from its "art" folder when no sprite catalog is set.</summary>
+    public string ContentDirectory { get; init; } = "content";
+
+    /// <summary>Where screenshots the game asks for by file name go; null: the data directory's "screenshots".</summary>
+    public string? ScreenshotDirectory { get; init; }
+
+    /// <summary>Where the rasterized art is cached; null: the data directory's "cache/atlas".</summary>
+    public string? CacheDirectory { get; init; }
+
+    /// <summary>The sprite (by name, "ui/icon") shown as the window's icon; null leaves the system's.</summary>
+    public string? IconSprite { get; init; }
+
+    /// <summary>Runs once the window, art, font and sound are ready, just before the first scene loads.</summary>
+    public Action<Engine>? BeforeFirstScene { get; init; }
+
+    /// <summary>Runs after every frame is drawn, before it is shown (scripted runs and tests).</summary>
+    public Action<Engine, long>? AfterFrame { get; init; }
+
+    /// <summary>For scripted runs: input from here instead of the mouse and keyboard (positions in window pixels).</summary>
+    public Toddo.Platform.Input.IInputSource? Input { get; init; }
+
+    /// <summary>For scripted runs: stop after this many frames.</summary>
+    public int? MaxFrames { get; init; }
+
+    /// <summary>For scripted runs: the last frame drawn (at the frame limit, or when the game quits) is saved here as a PNG.</summary>
+    public string? ScreenshotAtEndPath { get; init; }
+
+    /// <summary>Frames per second the loop is held to; 0 runs as fast as it can (benchmarks).</summary>
+    public int TargetFps { get; init; } = 60;
+}

@@ -1,0 +1,187 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Toddo.Desktop.Art;
+using Toddo.Desktop.Audio;
+using Toddo.Desktop.Capture;
+using Toddo.Desktop.Drawing;
+using Toddo.Desktop.Fonts;
+using Toddo.Desktop.Post;
+using Toddo.Desktop.Window;
+using Toddo.Platform.Audio;
+using Toddo.Platform.Core;
+using Toddo.Platform.Graphics;
+using Toddo.Platform.Storage;
+
+namespace Toddo.Desktop;
+
+/// <summary>Everything the window needs while it is open; made after the window, freed before it closes.</summary>
+internal sealed class DesktopSession : IDisposable
+{
+    private readonly Engine engine;
+    private readonly DesktopOptions options;
+    private readonly AtlasTextures atlas;
+    private readonly FontFace font;
+    private readonly GlitchPass glitch;
+    private readonly Toddo.Platform.Text.IFontMetrics previousMetrics;
+    private long frame;
+
+    private DesktopSession(Engine engine, DesktopOptions options, AtlasTextures atlas, FontFace font, Toddo.Platform.Text.IFontMetrics previousMetrics)
+    {
+        this.previousMetrics = previousMetrics;
+        this.engine = engine;
+        this.options = options;
+        this.atlas = atlas;
+        this.font = font;
+        glitch = new GlitchPass();
+        Renderer = new SceneRenderer(atlas, font);
+    }
+
+    public SceneRenderer Renderer { get; }
+
+    public AtlasTextures Atlas => atlas;
+
+    public FontFace Font => font;
+
+    public static DesktopSession Start(Engine engine, DesktopOptions options)
+    {
+        var clock = Stopwatch.StartNew();
+        var pictures = BuildAtlas(options);
+        SetIcon(pictures, options.IconSprite);
+        var atlas = AtlasTextures.Upload(pictures);
+        var font = LoadFont();
+        var previousMetrics = Toddo.Platform.Ui.TextBox.FontMetrics;
+        SetTextMetrics(font);
+        AudioPlayback.Output = RaylibAudioOutput.Open();
+        ScreenCapture.Directory = options.ScreenshotDirectory ?? Path.Combine(DataDirectory.Path, "screenshots");
+        engine.Input.Source = options.Input ?? new LiveInput();
+        var session = new DesktopSession(engine, options, atlas, font, previousMetrics);
+        engine.ScreenWidth = Raylib.GetScreenWidth();
+        engine.ScreenHeight = Raylib.GetScreenHeight();
+        engine.MakeCurrent();
+        options.BeforeFirstScene?.Invoke(engine);
+        if (options.FirstScene.Length > 0)
+        {
+            engine.LoadNow(options.FirstScene);
+        }
+        Log.Info($"Desktop host ready in {clock.ElapsedMilliseconds} ms");
+        return session;
+    }
+
+    /// <summary>Frames until the window closes, the game quits or the frame limit is reached.</summary>
+    public void Loop()
+    {
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        {
+            if (options.MaxFrames is { } max && frame >= max)
+            {
+                break;
+            }
+            Step();
+        }
+    }
+
+    /// <summary>One frame: input and tick, then draw, captures, and show.</summary>
+    public void Step()
+    {
+        frame++;
+        // The first frame has no previous one to measure from; a long stall (a dragged window)
+        // must not jump the game by seconds.
+        var dt = frame == 1 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+        engine.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+        engine.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+        engine.Tick(dt);
+        engine.MakeCurrent();
+        engine.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+        engine.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+        Raylib.BeginDrawing();
+        var glitched = glitch.Begin(engine.ScreenWidth, engine.ScreenHeight, dt);
+        Renderer.Draw(engine.Scene, engine.ScreenWidth, engine.ScreenHeight);
+        if (glitched)
+        {
+            glitch.End((float)engine.Clock.UnscaledTimeExact);
+        }
+        Rlgl.DrawRenderBatchActive();
+        while (ScreenCapture.TryTake(out var path))
+        {
+            FrameCapture.Save(path);
+        }
+        var last = (options.MaxFrames is { } max && frame >= max) || engine.QuitRequested;
+        if (last && options.ScreenshotAtEndPath is { } endPath)
+        {
+            FrameCapture.Save(endPath);
+        }
+        options.AfterFrame?.Invoke(engine, frame);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (AudioPlayback.Output is not SilentAudioOutput)
+        {
+            AudioPlayback.Output = new SilentAudioOutput();
+        }
+        // The font's textures go with the window; text measured after it must not use them.
+        Toddo.Platform.Ui.TextBox.FontMetrics = previousMetrics;
+        glitch.Dispose();
+        font.Dispose();
+        atlas.Dispose();
+    }
+
+    // The window's icon from one of the art's pictures (its pixels are copied before the atlas goes to the GPU).
+    private static unsafe void SetIcon(Atlas atlas, string? spriteName)
+    {
+        if (spriteName is null)
+        {
+            return;
+        }
+        if (!atlas.Regions.TryGetValue(spriteName, out var region))
+        {
+            Log.Error($"The window icon '{spriteName}' is not in the art");
+            return;
+        }
+        var pixels = atlas.CopyPixels(spriteName);
+        fixed (byte* data = pixels)
+        {
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = data,
+                Width = region.Width,
+                Height = region.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+    }
+
+    private static Atlas BuildAtlas(DesktopOptions options)
+    {
+        SpriteCatalog catalog;
+        try
+        {
+            catalog = SpriteCatalog.Shared;
+        }
+        catch (InvalidOperationException)
+        {
+            catalog = SpriteCatalog.Load(Path.Combine(options.ContentDirectory, "art"));
+            SpriteCatalog.Shared = catalog;
+        }
+        var cache = options.CacheDirectory ?? Path.Combine(DataDirectory.Path, "cache", "atlas");
+        return AtlasBuilder.Build(catalog.ArtDirectory, cache, catalog.DisplayScale);
+    }
+
+    private static FontFace LoadFont()
+    {
+        var clock = Stopwatch.StartNew();
+        var source = FontFinder.Find();
+        if (!source.IsBuiltIn && FontFace.Load(source) is { } face)
+        {
+            face.Upload();
+            Log.Info($"Text font: {source.Name}, {face.Strikes.Count} sizes in {clock.ElapsedMilliseconds} ms");
+            return face;
+        }
+        Log.Info("No system sans-serif font was found; text uses raylib's built-in pixel font (some signs show as '?')");
+        return FontFace.BuiltIn();
+    }
+
+    private static void SetTextMetrics(FontFace font) => Toddo.Platform.Ui.TextBox.FontMetrics = font.Metrics;
+}

@@ -1,0 +1,47 @@
+using Raylib_cs;
+using Toddo.Platform.Core;
+
+namespace Toddo.Desktop.Capture;
+
+/// <summary>
+/// Saves what is on the screen as a PNG. Called after the frame is drawn and before it is shown;
+/// the batch must be flushed first. Raylib's own screenshot call drops the folder part of its path,
+/// so the screen is read into an image and exported to the full path here.
+/// </summary>
+internal static class FrameCapture
+{
+    /// <summary>Writes the screen to <paramref name="path"/> (folders created); false and a log line on failure.</summary>
+    public static bool Save(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Path.GetDirectoryName(full) is { Length: > 0 } folder)
+            {
+                Directory.CreateDirectory(folder);
+            }
+            var image = Raylib.LoadImageFromScreen();
+            try
+            {
+                var temporary = full + ".tmp.png";
+                if (!Raylib.ExportImage(image, temporary))
+                {
+                    Log.Error($"Screenshot could not be written to {full}");
+                    return false;
+                }
+                File.Move(temporary, full, overwrite: true);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+            Log.Info($"Screenshot saved: {full}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Screenshot could not be written to {path}: {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Raylib_cs;
+using Toddo.Platform.Input;
+
+namespace Toddo.Desktop.Window;
+
+/// <summary>
+/// Input from the window: the mouse's left button (or the first touch) as the pointer, the keys
+/// the game knows that went down this frame, and typed characters. Positions are window pixels,
+/// origin top-left, the same pixels everything is drawn in.
+/// </summary>
+internal sealed class LiveInput : IInputSource
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] keys = BuildKeyTable();
+
+    public void Poll(InputSample sample, long frame)
+    {
+        if (Raylib.GetTouchPointCount() > 0)
+        {
+            sample.PointerPosition = Raylib.GetTouchPosition(0);
+            sample.PointerHeld = true;
+        }
+        else
+        {
+            sample.PointerPosition = Raylib.GetMousePosition();
+            sample.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        }
+        foreach (var (key, raylibKey) in keys)
+        {
+            // Backspace repeats while held, as text fields expect; every other key counts once per press.
+            if (Raylib.IsKeyPressed(raylibKey) || (key == Key.Backspace && Raylib.IsKeyPressedRepeat(raylibKey)))
+            {
+                sample.KeysDown.Add(key);
+            }
+        }
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c is >= 0x20 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF) and not 0x7F)
+            {
+                sample.Typed.AddRange(char.ConvertFromUtf32(c));
+            }
+        }
+    }
+
+    /// <summary>Where the pointer is now, for code that runs between frames (tests).</summary>
+    public static Vector2 MousePosition => Raylib.GetMousePosition();
+
+    private static (Key, KeyboardKey)[] BuildKeyTable()
+    {
+        var table = new List<(Key, KeyboardKey)>
+        {
+            (Key.Space, KeyboardKey.Space),
+            (Key.Return, KeyboardKey.Enter),
+            (Key.Escape, KeyboardKey.Escape),
+            (Key.Backspace, KeyboardKey.Backspace),
+            (Key.Left, KeyboardKey.Left),
+            (Key.Right, KeyboardKey.Right),
+            (Key.Up, KeyboardKey.Up),
+            (Key.Down, KeyboardKey.Down),
+        };
+        for (var i = 0; i < 26; i++)
+        {
+            table.Add((Key.A + i, KeyboardKey.A + i));
+        }
+        for (var i = 0; i < 10; i++)
+        {
+            table.Add((Key.Digit0 + i, KeyboardKey.Zero + i));
+        }
+        return [.. table];
+    }
+}

@@ -1,0 +1,13 @@
+namespace Toddo.Puzzle;
+
+/// <summary>The five kinds of number tile, told apart in the scene by their tags.</summary>
+public enum TileKind
+{
+    /// <summary>A plain number that adds or subtracts ("Numbers").</summary>
+    Number,
+    Multiply,
+    Divide,
+    /// <summary>Absolute value ("Amount").</summary>
+    Amount,
+    Square,
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Toddo.Platform.Core;
+using Toddo.Platform.Graphics;
+using Toddo.Platform.Physics;
+using Toddo.Platform.Text;
+using Toddo.Platform.Ui;
+using Toddo.Puzzle;
+using Toddo.Scenes.Levels;
+using Toddo.Scenes.Ui;
+
+namespace Toddo.Scenes.Play;
+
+/// <summary>
+/// Builds a level's playing field: floor, walls, tiles, zones and level objects, all under one
+/// "Grid" object. Portals and breakable walls hold on to the hero, so the hero is built first.
+/// </summary>
+internal sealed partial class LevelGridBuilder
+{
+    private readonly Scene scene;
+    private readonly LevelFile level;
+    private readonly HeroParts hero;
+    private readonly SceneObject grid;
+
+    private LevelGridBuilder(Scene scene, LevelFile level, HeroParts hero)
+    {
+        this.scene = scene;
+        this.level = level;
+        this.hero = hero;
+        grid = scene.Create("Grid");
+    }
+
+    /// <summary>Builds the grid of <paramref name="level"/> and returns its root.</summary>
+    public static SceneObject Build(Scene scene, LevelFile level, HeroParts hero)
+    {
+        var builder = new LevelGridBuilder(scene, level, hero);
+        builder.BuildCells();
+        builder.WireWallSwitches();
+        return builder.grid;
+    }
+
+    private WorldLook Look => WorldLook.For(level.World, level.Night);
+
+    private static Vector3 CellCentre(CellPos p) => LevelSceneBuilder.CellCentre(p);
+
+    private void BuildCells()
+    {
+        foreach (var p in level.Positions())
+        {
+            var cell = level[p];
+            if (cell.Thing == CellThing.Void)
+            {
+                continue;
+            }
+            if (cell.Thing != CellThing.Wall)
+            {
+                Floor(p);
+            }
+            if (cell.Zone is { } zone)
+            {
+                BuildZone(p, zone);
+            }
+            switch (cell.Thing)
+            {
+                case CellThing.Wall:
+                    Wall(p);
+                    break;
+                case CellThing.Tile:
+                    Tile(p, cell.Tile!);
+                    break;
+                default:
+                    BuildLevelObject(p, cell);
+                    break;
+            }
+        }
+    }
+
+    private SceneObject Sprite(string name, SceneObject parent, Vector3 at, string sprite, int order)
+    {
+        var obj = scene.Create(name, parent);
+        obj.Transform.Position = at;
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = UiKit.Art(sprite);
+        renderer.SortingOrder = order;
+        renderer.Size = Vector2.One;
+        return obj;
+    }
+
+    private void Floor(CellPos p)
+    {
+        var alt = (p.Column + p.Row) % 2 == 1 ? "_alt" : "";
+        Sprite($"Floor_{p.Column}_{p.Row}", grid, CellCentre(p), Look.Floor + alt, LevelSortingOrders.Floor);
+    }
+
+    private void Wall(CellPos p)
+    {
+        var wall = Sprite($"Wall_{p.Column}_{p.Row}", grid, CellCentre(p), Look.Wall, LevelSortingOrders.Wall);
+        wall.Layer = LevelLayers.Wall;
+        wall.AddComponent<BoxCollider>().Size = Vector2.One;
+    }
+
+    private void Tile(CellPos p, TileDefinition definition)
+    {
+        var tile = scene.Create($"Tile_{p.Column}_{p.Row}", grid);
+        tile.Tag = TileTags.Of(definition.Kind);
+        tile.Layer = LevelLayers.Tiles;
+        tile.Transform.Position = CellCentre(p);
+        var collider = tile.AddComponent<BoxCollider>();
+        collider.IsTrigger = true;
+        collider.Size = new Vector2(0.6f, 0.6f);
+        var number = tile.AddComponent<aXelNumber>();
+        number.value = definition.Value;
+        number.Subtract = definition.Subtract;
+
+        // The number itself: world text, one layout unit a hundredth of a cell.
+        var text = tile.AddComponent<TextBox>();
+        text.Text = definition.Text;
+        text.FontSize = definition.Text.Length > 3 ? 38f : 56f;
+        text.HorizontalAlignment = HorizontalAlignment.Centre;
+        text.VerticalAlignment = VerticalAlignment.Middle;
+        text.WordWrap = false;
+        text.Color = definition.Kind == TileKind.Number ? (definition.Subtract ? Palette.Berry : Palette.Leaf) : Palette.Ink;
+        var rect = tile.AddComponent<UiRect>();
+        rect.SizeDelta = new Vector2(84f, 60f);
+
+        var picture = definition.Kind switch
+        {
+            TileKind.Number => definition.Subtract ? "tiles/subtract" : "tiles/add",
+            TileKind.Multiply => "tiles/multiply",
+            TileKind.Divide => "tiles/divide",
+            TileKind.Amount => "tiles/amount",
+            _ => "tiles/square",
+        };
+        var background = Sprite("Background", tile, CellCentre(p), picture, LevelSortingOrders.Tile);
+        if (definition.Kind == TileKind.Number)
+        {
+            var look = tile.AddComponent<TileLook>();
+            look.Background = background.GetComponent<SpriteRenderer>();
+            look.AddPicture = UiKit.Art("tiles/add");
+            look.SubtractPicture = UiKit.Art("tiles/subtract");
+        }
+    }
+}

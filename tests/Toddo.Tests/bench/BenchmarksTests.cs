@@ -1,0 +1,25 @@
+using Toddo.Bench;
+
+namespace Toddo.Tests.Bench;
+
+public class BenchmarksTests
+{
+    [Fact]
+    public void The_usage_lists_every_benchmark()
+    {
+        foreach (var name in Benchmarks.Names)
+        {
+            Assert.Matches($@"(?m)^\s+{name}\s", Benchmarks.Usage);
+        }
+    }
+
+    [Fact]
+    public void An_unknown_name_runs_nothing_and_says_which_there_are()
+    {
+        var output = new StringWriter();
+
+        Assert.Equal(2, Benchmarks.Run("nope", "content", output));
+        Assert.Contains("unknown benchmark 'nope'", output.ToString());
+        Assert.Contains(string.Join(", ", Benchmarks.Names), output.ToString());
+    }
+}

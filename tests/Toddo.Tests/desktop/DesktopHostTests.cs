@@ -1,0 +1,51 @@
+using Toddo.Desktop;
+using Toddo.Platform.Core;
+
+namespace Toddo.Tests.Desktop;
+
+[Collection(WindowCollection.Name)]
+public sealed class DesktopHostTests
+{
+    [Fact]
+    public void Without_a_display_the_host_says_so_and_fails_without_touching_the_window_library()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        using var log = Log.Capture();
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            if (DesktopHost.HasDisplay)
+            {
+                return; // Windows and macOS always have one.
+            }
+            var catalog = new SceneCatalog();
+            catalog.Add("Empty", _ => { });
+            var code = DesktopHost.Run(new Engine(catalog), new DesktopOptions { FirstScene = "Empty" });
+            Assert.Equal(1, code);
+            Assert.Contains(log.Errors, e => e.Contains("No display", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
+        }
+    }
+
+    [WindowFact]
+    public void Full_screen_covers_the_monitor_and_the_game_sees_its_size()
+    {
+        using var run = new WindowRun("fullscreen");
+        (int, int) screen = default, monitor = default;
+        run.Run(_ => { }, frames: 5, fullscreen: true, afterFrame: (engine, _) =>
+        {
+            screen = (engine.ScreenWidth, engine.ScreenHeight);
+            var m = Raylib_cs.Raylib.GetCurrentMonitor();
+            monitor = (Raylib_cs.Raylib.GetMonitorWidth(m), Raylib_cs.Raylib.GetMonitorHeight(m));
+        });
+        Assert.Equal(0, run.ExitCode);
+        Assert.NotEqual((640, 360), screen);
+        Assert.Equal(monitor, screen);
+    }
+}

@@ -1,0 +1,95 @@
+using Toddo.Platform.Audio;
+using Toddo.Platform.Core;
+
+namespace Toddo.Tests.Platform.Audio;
+
+public sealed class SoundCacheTests : IDisposable
+{
+    private const int Rate = 22050;
+    private readonly string root = Directory.CreateTempSubdirectory("toddo-sound-cache-").FullName;
+
+    public SoundCacheTests()
+    {
+        Directory.CreateDirectory(Path.Combine(Audio, "music"));
+        File.WriteAllText(Path.Combine(Audio, "blips.sound"), "sound ping\nvariant ping_up 12\nlayer\n  pitch A5\n  hold 0.1\n");
+        File.WriteAllText(Path.Combine(Audio, "mixers.txt"), "mixer Master\ngroup Music MusikVol\n");
+        File.WriteAllText(Path.Combine(Audio, "music", "instruments.txt"), "instrument lead\n  wave triangle\n");
+        File.WriteAllText(Path.Combine(Audio, "music", "tune.score"), "track t lead\n  echo 0.5 0.3\n| C5/2 E5/2 |\n");
+    }
+
+    private string Audio => Path.Combine(root, "audio");
+
+    private string Cache => Path.Combine(root, "cache");
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Fact]
+    public void Sound_read_back_from_the_cache_is_what_synthesis_makes()
+    {
+        var first = SoundLoader.Load(Audio, Rate, Cache);
+        Assert.Empty(first.Problems);
+        _ = first.Music[0].Pcm;
+
+        var again = SoundLoader.Load(Audio, Rate, Cache);
+        Assert.False(again.Music[0].IsMade);
+        short[] song;
+        using (var log = Log.Capture())
+        {
+            song = again.Music[0].Pcm;
+            Assert.DoesNotContain(log.Lines, l => l.Text.Contains("Music 'tune' made", StringComparison.Ordinal));
+        }
+        var synthesized = SoundLoader.Load(Audio, Rate);
+
+        Assert.Equal(synthesized.Music[0].Pcm, song);
+        Assert.Equal(synthesized.Effects.Select(c => c.Pcm), again.Effects.Select(c => c.Pcm));
+        Assert.Equal(["ping", "ping_up"], again.Effects.Select(c => c.Name));
+    }
+
+    [Theory]
+    [InlineData("blips.sound", "sound ping\nvariant ping_up 12\nlayer\n  pitch A4\n  hold 0.1\n")]
+    [InlineData("music/tune.score", "track t lead\n  echo 0.5 0.3\n| C5/2 G5/2 |\n")]
+    [InlineData("music/instruments.txt", "instrument lead\n  wave square\n")]
+    public void A_changed_recipe_makes_its_sound_again(string file, string changed)
+    {
+        var before = SoundLoader.Load(Audio, Rate, Cache);
+        var beforeSamples = before.Effects.Select(c => c.Pcm).Append(before.Music[0].Pcm).ToList();
+
+        File.WriteAllText(Path.Combine(Audio, file), changed);
+        var after = SoundLoader.Load(Audio, Rate, Cache);
+        var synthesized = SoundLoader.Load(Audio, Rate);
+
+        var afterSamples = after.Effects.Select(c => c.Pcm).Append(after.Music[0].Pcm).ToList();
+        Assert.Equal(synthesized.Effects.Select(c => c.Pcm).Append(synthesized.Music[0].Pcm), afterSamples);
+        Assert.NotEqual(beforeSamples, afterSamples);
+    }
+
+    [Fact]
+    public void A_damaged_cache_file_is_made_again_and_replaced()
+    {
+        var first = SoundLoader.Load(Audio, Rate, Cache);
+        var song = first.Music[0].Pcm;
+        var file = Directory.GetFiles(Cache, "music-tune.pcm").Single();
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..100]);
+
+        using var log = Log.Capture();
+        var again = SoundLoader.Load(Audio, Rate, Cache);
+
+        Assert.Equal(song, again.Music[0].Pcm);
+        Assert.Contains(log.Errors, e => e.Contains("damaged", StringComparison.Ordinal));
+        Assert.Equal(song, SoundLoader.Load(Audio, Rate, Cache).Music[0].Pcm);
+        Assert.Equal(new FileInfo(file).Length, 48 + (song.Length * 2));
+    }
+
+    [Fact]
+    public void A_song_is_made_only_when_played_and_its_length_is_known_before()
+    {
+        var loaded = SoundLoader.Load(Audio, Rate, Cache);
+        var song = loaded.Music[0];
+        var length = song.SampleCount;
+
+        Assert.False(song.IsMade);
+        Assert.False(File.Exists(Path.Combine(Cache, "music-tune.pcm")));
+        Assert.Equal(length, song.Pcm.Length);
+        Assert.True(File.Exists(Path.Combine(Cache, "music-tune.pcm")));
+    }
+}

@@ -1,0 +1,16 @@
+using Toddo.Puzzle;
+
+namespace Toddo.Tests.Puzzle;
+
+public sealed class GoalRuleTests
+{
+    [Theory]
+    [InlineData(1.1f + 2.2f, 3.3f, true)]
+    [InlineData(3.3f, 3.31f, false)]
+    [InlineData(float.NaN, 0f, false)]
+    [InlineData(0f, 0f, true)]
+    public void Equality_uses_the_games_tolerance(float value, float target, bool met)
+    {
+        Assert.Equal(met, GoalRule.Met(GoalRelation.Equal, [target], value));
+    }
+}

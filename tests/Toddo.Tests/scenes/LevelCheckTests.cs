@@ -1,0 +1,122 @@
+using System.Text;
+using Toddo.Scenes;
+using Toddo.Scenes.Levels;
+using Toddo.Scenes.Solver;
+
+namespace Toddo.Tests.Scenes;
+
+public sealed class LevelCheckTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("toddo-levels-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static string LevelText(string scene, string next, string music, string goal, string legend, string grid) =>
+        $"world: 1\nlevel: 2\nnight: no\nscene: {scene}\nnext: {next}\nmusic: {music}\ngoal: {goal}\nstars: 30 30 30\n\nlegend:\n{legend}\n\ngrid:\n{grid}\n";
+
+    private static string SmallLevel(string scene = "Small", string next = "", string music = "day") =>
+        LevelText(scene, next, music, "= 3", "a: add 3", "#####\n#H.a#\n#####");
+
+    // A ring of treadmills round a big room: stepping onto it carries the hero round for ever.
+    private static string TreadmillRing(int size)
+    {
+        var rows = new StringBuilder();
+        rows.Append('#', size).Append('\n');
+        for (var r = 1; r < size - 1; r++)
+        {
+            rows.Append('#');
+            for (var c = 1; c < size - 1; c++)
+            {
+                rows.Append(
+                    r == 1 && c < size - 2 ? '>'
+                    : c == size - 2 && r < size - 2 ? 'v'
+                    : r == size - 2 && c > 1 ? '<'
+                    : c == 1 && r > 1 ? '^'
+                    : r == 2 && c == 2 ? 'H'
+                    : r == 4 && c == 4 ? 'a'
+                    : '.');
+            }
+            rows.Append("#\n");
+        }
+        rows.Append('#', size);
+        return rows.ToString();
+    }
+
+    // Twenty tiles of 1 in a wide room and a goal of 21: every order of every set is tried.
+    private static string HopelessLevel()
+    {
+        var row = "#H" + new string('a', 20) + new string('.', 9) + "#";
+        var floor = "#" + new string('.', 30) + "#";
+        var wall = new string('#', 32);
+        var grid = string.Join('\n', [wall, row, .. Enumerable.Repeat(floor, 9), wall]);
+        return LevelText("Hopeless", "", "day", "= 21", "a: add 1", grid);
+    }
+
+    [Fact]
+    public void A_treadmill_loop_in_a_large_room_is_a_useless_step_not_a_crash()
+    {
+        var level = LevelReader.Parse(LevelText("Ring", "", "day", "= 1", "a: add 1", TreadmillRing(100)), "ring.level");
+        var solver = new LevelSolver(level);
+
+        Assert.Null(solver.Press(solver.Start, Toddo.Hero.Direction.Up));
+        var result = solver.Solve();
+        Assert.True(result.Winnable);
+        Assert.Equal(1, result.Optimum);
+    }
+
+    [Fact]
+    public void A_level_too_big_for_the_budget_is_reported_and_the_next_level_is_still_checked()
+    {
+        File.WriteAllText(Path.Join(folder, "a_hopeless.level"), HopelessLevel());
+        File.WriteAllText(Path.Join(folder, "b_small.level"), SmallLevel());
+        var output = new StringWriter();
+
+        var code = LevelCheck.Run(folder, output, new SolverBudget(1L << 20, TimeSpan.FromMinutes(10)));
+
+        var lines = output.ToString().Split('\n');
+        Assert.Equal(1, code);
+        Assert.Contains("TOO BIG TO CHECK", Assert.Single(lines, l => l.Contains("a_hopeless.level", StringComparison.Ordinal)));
+        Assert.Contains("winnable, optimum 1 tiles", Assert.Single(lines, l => l.Contains("b_small.level", StringComparison.Ordinal)));
+        Assert.Contains("2 levels, 1 failing", output.ToString());
+    }
+
+    public static TheoryData<string, string, string?> SetMistakes => new()
+    {
+        { "Small", "Other", null },
+        { "Small", "Othre", "next names no scene: 'Othre'" },
+        { "Other", "", "the scene name 'Other' is also a.level's" },
+        { "Small", "Toddo_MainMenu", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(SetMistakes))]
+    public void The_check_warns_about_a_next_scene_that_does_not_exist_and_a_scene_name_given_twice(string secondScene, string firstNext, string? warning)
+    {
+        var levels = new[]
+        {
+            LevelReader.Parse(SmallLevel("Other", firstNext), "a.level"),
+            LevelReader.Parse(SmallLevel(secondScene), "b.level"),
+        };
+
+        var warnings = LevelSetCheck.Warnings(levels, GameScenes.OtherScenes, null).Values.SelectMany(w => w).ToList();
+
+        if (warning is null)
+        {
+            Assert.Empty(warnings);
+        }
+        else
+        {
+            Assert.StartsWith(warning, Assert.Single(warnings));
+        }
+    }
+
+    [Fact]
+    public void The_check_warns_about_music_that_is_not_among_the_songs()
+    {
+        var levels = new[] { LevelReader.Parse(SmallLevel(music: "day"), "a.level"), LevelReader.Parse(SmallLevel("Other", music: "dya"), "b.level") };
+
+        var warnings = LevelSetCheck.Warnings(levels, [], new HashSet<string> { "day", "night" });
+
+        Assert.StartsWith("unknown music 'dya'", Assert.Single(Assert.Single(warnings).Value));
+    }
+}

@@ -1,0 +1,40 @@
+namespace Toddo.Release;
+
+/// <summary>What a published game needs next to its executable to start at all.</summary>
+public static class LayoutCheck
+{
+    /// <summary>The content folders the game reads at start.</summary>
+    public static readonly IReadOnlyList<string> ContentFolders = ["art", "audio", "dialogue", "levels", "skins", "strings"];
+
+    /// <summary>Everything missing from <paramref name="publishDir"/>, one line each; empty when complete.</summary>
+    public static IReadOnlyList<string> Missing(TargetPlatform platform, string publishDir)
+    {
+        var missing = new List<string>();
+        var names = new[] { platform.Executable, "Toddo.dll" }.Concat(platform.NativeLibraries);
+        foreach (var name in names)
+        {
+            if (!File.Exists(Path.Join(publishDir, name)))
+            {
+                missing.Add(name);
+            }
+        }
+        foreach (var folder in ContentFolders)
+        {
+            var path = Path.Join(publishDir, "content", folder);
+            if (!Directory.Exists(path) || !Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories).Any())
+            {
+                missing.Add($"content/{folder}/");
+            }
+        }
+        return missing;
+    }
+
+    public static void Require(TargetPlatform platform, string publishDir)
+    {
+        var missing = Missing(platform, publishDir);
+        if (missing.Count > 0)
+        {
+            throw new ReleaseException($"{platform.Rid}: the published game lacks {string.Join(", ", missing)} ({publishDir})");
+        }
+    }
+}
