@@ -92,7 +92,7 @@ public sealed class StartUpTests
         using var data = new TemporaryDataDirectory();
         Preferences.SetFloat(Toddo.Progress.PreferenceKeys.MusikVolume, stored);
 
-        Assert.Equal(used, Toddo.Scenes.GameStart.StoredVolume(Toddo.Progress.PreferenceKeys.MusikVolume));
+        Assert.Equal(used, Toddo.Menus.StartVolumes.Stored(Toddo.Progress.PreferenceKeys.MusikVolume));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Physics;
 using Toddo.Platform.Ui;
+using Toddo.Progress;
 using Toddo.Puzzle;
 using Toddo.Scenes;
 using Toddo.Tests.Platform.Core;
@@ -72,12 +73,12 @@ public sealed class LevelSceneTests : IDisposable
         var pauseMenu = SceneObject.Find("PauseMenu");
         Assert.Null(pauseMenu); // inactive objects are not found by name
 
+        engine.Frames(40);
         input.PressKey(Key.Space);
         engine.Frames(60);
-        Assert.Null(SceneObject.Find("PauseMenu")); // the start panel is up: space does nothing
+        Assert.Null(SceneObject.Find("PauseMenu")); // on the start panel space plays: it does not pause as well
+        Assert.NotNull(SceneObject.Find("Controller"));
 
-        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
-        engine.Frames(2);
         input.PressKey(Key.Space);
         engine.Frames(60);
         Assert.NotNull(SceneObject.Find("PauseMenu"));
@@ -152,5 +153,63 @@ public sealed class LevelSceneTests : IDisposable
 
         Assert.True(solution.LevelFinished);
         Assert.NotNull(SceneObject.Find("LevelComplete"));
+    }
+
+    [Theory]
+    [InlineData("World2_Level7", true)]
+    [InlineData("World2_Level3", false)]
+    public void Where_a_level_has_two_pairs_of_portals_each_portal_shows_its_pair(string sceneName, bool badges)
+    {
+        Load(sceneName);
+        var portals = SceneObject.FindObjectsWithTag(Toddo.LevelObjects.LevelObjectTags.Portal);
+
+        Assert.NotEmpty(portals);
+        foreach (var portal in portals)
+        {
+            var mine = portal.GetComponentInChildren<TextBox>()?.Text;
+            var other = portal.GetComponent<Toddo.LevelObjects.Portal>()!.OtherPortal!.GetComponentInChildren<TextBox>()?.Text;
+            Assert.Equal(badges, mine is { Length: 1 });
+            Assert.Equal(mine, other);
+        }
+    }
+
+    [Fact]
+    public void The_start_card_shows_the_title_and_tip_in_the_language_of_the_texts()
+    {
+        GameStart.Prepare(Content);
+        try
+        {
+            Toddo.Scenes.Text.GameText.Load(Content, "de");
+            var engine = new Engine(GameScenes.Build(Content), new ScriptedInput());
+            engine.LoadNow("World2_Level1");
+
+            Assert.Equal("Doppelt hält besser", SceneObject.Find("LevelTitle")!.GetComponent<TextBox>()!.Text);
+            Assert.StartsWith("Eine grüne ×-Zahl", SceneObject.Find("Tip")!.GetComponent<TextBox>()!.Text);
+        }
+        finally
+        {
+            Toddo.Scenes.Text.GameText.Load(Content);
+        }
+    }
+
+    [Theory]
+    [InlineData(2, "Toddo_MainMenu")]
+    [InlineData(3, "World1_Night2")]
+    public void A_won_night_levels_next_goes_to_the_next_night_only_when_it_is_open(int nextDayStars, string goesTo)
+    {
+        FileHandler.SaveToJSONP([new PlayerData(1, 2, false, true, nextDayStars)], [new GameDatas(2, 2, 0, 0)], FileHandler.SaveFileName);
+        var (engine, input) = Load("World1_Night1");
+        engine.Frames(2);
+        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        engine.Frames(2);
+        var solution = SceneObject.Find("Solution")!.GetComponent<Solution>()!;
+        solution.NumbersSolution = GameScenes.Levels["World1_Night1"].Targets[0];
+        engine.Frames(200);
+        Assert.NotNull(SceneObject.Find("LevelComplete"));
+
+        input.PressKey(Key.Return);
+        engine.Frames(90);
+
+        Assert.Equal(goesTo, engine.Scene.Name);
     }
 }
