@@ -19,8 +19,9 @@ public static class FileHandler
     /// <summary>The save file's name inside the data directory.</summary>
     public const string SaveFileName = "ToddoDataFile.json";
 
-    // The save file of this run when it cannot live on disk: its path and its text.
-    private static (string Path, string Text)? inMemory;
+    // The save file of this run when it cannot live on disk: its path and its text (null: there
+    // is no save file, as after a hard reset).
+    private static (string Path, string? Text)? inMemory;
 
     /// <summary>The data directory + "/" + <paramref name="filename"/>.</summary>
     public static string GetPath(string filename) => DataDirectory.Path + "/" + filename;
@@ -34,9 +35,9 @@ public static class FileHandler
     /// </summary>
     public static string ReadFile(string path)
     {
-        if (InMemory(path) is { } text)
+        if (Held(path))
         {
-            return text;
+            return inMemory!.Value.Text ?? "";
         }
         try
         {
@@ -57,7 +58,30 @@ public static class FileHandler
     public static bool Exists(string filename)
     {
         var path = GetPath(filename);
-        return InMemory(path) is not null || Files.Exists(path) || Directory.Exists(path);
+        return Held(path) ? inMemory!.Value.Text is not null : Files.Exists(path) || Directory.Exists(path);
+    }
+
+    /// <summary>Creates the save file <paramref name="filename"/> empty (a new game).</summary>
+    public static void CreateEmpty(string filename) => Store(GetPath(filename), "");
+
+    /// <summary>Deletes the save file <paramref name="filename"/> (a hard reset); a missing file is no error.</summary>
+    public static void Delete(string filename)
+    {
+        var path = GetPath(filename);
+        if (Held(path) || SaveHealth.WritesSuspended)
+        {
+            inMemory = (path, null);
+            return;
+        }
+        try
+        {
+            Files.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            inMemory = (path, null);
+            SaveHealth.Report(SaveHealth.Classify(e, path), $"the save file {path} cannot be deleted ({e.Message})");
+        }
     }
 
     /// <summary>The level records of the save file <paramref name="filename"/>, as a new list.</summary>
@@ -74,7 +98,7 @@ public static class FileHandler
         Store(path, JsonHelper.ToJsonP(toSave.ToArray(), toSave2.ToArray()));
     }
 
-    private static string? InMemory(string path) => inMemory is { } kept && kept.Path == path ? kept.Text : null;
+    private static bool Held(string path) => inMemory is { } kept && kept.Path == path;
 
     // The text of the save file after the check: empty for a file without data or a damaged one.
     private static string ReadChecked(string filename)
@@ -104,7 +128,7 @@ public static class FileHandler
 
     private static void Store(string path, string text)
     {
-        if (InMemory(path) is not null || SaveHealth.WritesSuspended)
+        if (Held(path) || SaveHealth.WritesSuspended)
         {
             inMemory = (path, text);
             return;
@@ -146,7 +170,7 @@ public static class FileHandler
     // The original goes aside as it was; the mended records take its place, so this is said once.
     private static void Mend(string path, SaveFileCheck.Result mended)
     {
-        if (InMemory(path) is not null || SaveHealth.WritesSuspended)
+        if (Held(path) || SaveHealth.WritesSuspended)
         {
             Log.Error($"Save file {path}: {mended.Mended}.");
             inMemory = (path, mended.Text);

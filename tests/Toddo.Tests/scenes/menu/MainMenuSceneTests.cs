@@ -141,6 +141,7 @@ public sealed class MainMenuSceneTests : IDisposable
         var hero = engine.Scene.FindAny("WorldOneHero")!.GetComponent<UiRect>()!;
         Assert.Equal(engine.Scene.FindAny(by)!.GetComponent<UiRect>()!.AnchorMin, hero.AnchorMin);
     }
+
     [Theory]
     [InlineData("a link to nothing")]
     [InlineData("a loop of links")]
@@ -148,6 +149,7 @@ public sealed class MainMenuSceneTests : IDisposable
     public void The_map_plays_on_a_save_file_it_cannot_read_and_says_so_once(string place)
     {
         var save = data.Combine(FileHandler.SaveFileName);
+        File.Delete(save);
         switch (place)
         {
             case "a link to nothing":
@@ -171,5 +173,20 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.True(engine.Scene.FindAny("SavingNotice")!.ActiveSelf);
         engine.Frames(9 * 60);
         Assert.False(engine.Scene.FindAny("SavingNotice")!.ActiveSelf);
+    }
+    [Fact]
+    public void A_run_that_cannot_save_starts_a_new_game_once_and_keeps_its_story_across_map_loads()
+    {
+        var save = data.Combine(FileHandler.SaveFileName);
+        File.Delete(save);
+        SaveHealth.SuspendWrites(SaveProblem.FolderNotWritable, "the test's folder refuses writing");
+        Hub();
+        Assert.Equal(0, Preferences.GetInt(PreferenceKeys.Intro));
+        Preferences.SetInt(PreferenceKeys.Intro, 3);
+
+        Hub();
+
+        Assert.Equal(3, Preferences.GetInt(PreferenceKeys.Intro));
+        Assert.False(File.Exists(save));
     }
 }
