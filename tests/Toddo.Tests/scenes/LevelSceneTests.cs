@@ -73,12 +73,12 @@ public sealed class LevelSceneTests : IDisposable
         var pauseMenu = SceneObject.Find("PauseMenu");
         Assert.Null(pauseMenu); // inactive objects are not found by name
 
+        engine.Frames(40);
         input.PressKey(Key.Space);
         engine.Frames(60);
-        Assert.Null(SceneObject.Find("PauseMenu")); // the start panel is up: space does nothing
+        Assert.Null(SceneObject.Find("PauseMenu")); // on the start panel space plays: it does not pause as well
+        Assert.NotNull(SceneObject.Find("Controller"));
 
-        ScenePlay.Press(engine, "PlayButton");
-        engine.Frames(2);
         input.PressKey(Key.Space);
         engine.Frames(60);
         Assert.NotNull(SceneObject.Find("PauseMenu"));
