@@ -3,6 +3,7 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
+using Toddo.Progress;
 using Toddo.Scenes.Menu;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
@@ -15,13 +16,16 @@ public sealed class SkinMenuTests : IDisposable
 {
     private static readonly string Content = GameSceneRun.Content;
     private readonly TemporaryDataDirectory data = new();
-    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
-    public SkinMenuTests() => MenuButtonManager.ShadowWorld = false;
+    // A player who has started before, back on the world 1 map, so no welcome notice lies over it.
+    public SkinMenuTests()
+    {
+        Files.CreateEmpty(DataDirectory.Combine(FileHandler.SaveFileName));
+        (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (1, false);
+    }
 
     public void Dispose()
     {
-        statics.Dispose();
         data.Dispose();
     }
 
@@ -56,7 +60,7 @@ public sealed class SkinMenuTests : IDisposable
         var menu = Find(engine, "SkinMenu");
         Assert.False(menu.ActiveSelf);
 
-        Tap(engine, input, "SkinButton");
+        Tap(engine, input, "WorldOneSkinButton");
         engine.Frames(60);
         Assert.True(menu.ActiveSelf);
         Assert.Equal("aXel", Find(engine, "SkinCard0Title").GetComponent<TextBox>()!.Text);
@@ -87,8 +91,8 @@ public sealed class SkinMenuTests : IDisposable
     public void DraggingTheCardsToTheLeftBringsInTheNextOne()
     {
         var (engine, input) = Hub();
-        Tap(engine, input, "SkinButton");
-        engine.Frames(30);
+        Tap(engine, input, "WorldOneSkinButton");
+        engine.Frames(60);
         var snap = Find(engine, "SkinMenu").GetComponent<SkinScrollSnap>()!;
         var start = Find(engine, "SkinViewport").GetComponent<UiRect>()!.ScreenRect.Center;
 
