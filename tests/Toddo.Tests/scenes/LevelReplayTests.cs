@@ -77,9 +77,6 @@ public sealed class LevelReplayTests : IDisposable
         var engine = new Engine(catalog, input);
         engine.LoadNow(sceneName);
         engine.Frames(40);
-<<<<<<< HEAD
-        ScenePlay.Press(engine, "PlayButton");
-=======
         PlayRoute(engine, input, sceneName, level, result);
     }
 
@@ -89,8 +86,7 @@ public sealed class LevelReplayTests : IDisposable
     /// </summary>
     internal static void PlayRoute(Engine engine, ScriptedInput input, string sceneName, LevelFile level, SolverResult result)
     {
-        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
->>>>>>> main
+        ScenePlay.Press(engine, "PlayButton");
         engine.Frames(3);
 
         var hero = SceneObject.Find("aXel")!;

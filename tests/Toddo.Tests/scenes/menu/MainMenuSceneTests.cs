@@ -117,17 +117,10 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Theory]
-<<<<<<< HEAD
-    [InlineData(0, "Level1")]
-    [InlineData(2, "Level3")]
-    [InlineData(7, "Level7")]
-    public void AXelWaitsOnTheMapByTheFirstOpenLevelNotYetWon(int won, string by)
-=======
     [InlineData(0, "WorldOneLevel1")]
     [InlineData(2, "WorldOneLevel3")]
     [InlineData(7, "WorldOneLevel7")]
-    public void aXel_waits_on_the_map_by_the_first_open_level_not_yet_won(int won, string by)
->>>>>>> main
+    public void AXelWaitsOnTheMapByTheFirstOpenLevelNotYetWon(int won, string by)
     {
         if (won > 0)
         {
