@@ -12,6 +12,7 @@ public static class Benchmarks
         ("dialogue", "the dialogue reveal animator typing and moving a long line, headless", (output, _) => Done(() => DialogueBenchmark.Run(output))),
         ("audio", "synthesizing every sound from its recipe", (output, content) => Done(() => AudioBenchmark.Run(output, content))),
         ("puzzle", "a level's rules in play: frames between and with bites, a win's save", (output, _) => Done(() => PuzzleBenchmark.Run(output))),
+        ("solver", "the level check's solver on generated big levels: states/s, bytes/state, time, peak memory", (output, _) => Done(() => SolverBenchmark.Run(output))),
     ];
 
     public static readonly string[] Names = [.. All.Select(b => b.Name)];
