@@ -29,6 +29,12 @@ public static class DialogueMarkupCheck
             {
                 return (match.Index, $"speed \"{match.Groups["speed"].Value}\" must be a whole number of characters per second");
             }
+            // At 0 characters a second the typing waits for a skip that a story screen never gives.
+            var digits = match.Groups["speed"].Value.Trim();
+            if (digits.TrimStart('+', '-').TrimStart('0').Length == 0)
+            {
+                return (match.Index, $"speed {digits} would never finish the line; give at least 1 character per second");
+            }
         }
         var starts = DialogueUtility.animStartRegex.Matches(line);
         foreach (Match match in starts)

@@ -10,6 +10,18 @@ public static class PreferenceKeys
     /// <summary>Story progress, 0 (new game) to 7 (outro shown).</summary>
     public const string Intro = "intro";
 
+    /// <summary>1 once the player has seen the intro to its last screen: from then on it can be skipped whole.</summary>
+    public const string IntroSeen = "IntroSeen";
+
+    /// <summary>1 once cutscene one has been seen to its last screen.</summary>
+    public const string CutsceneOneSeen = "CutsceneOneSeen";
+
+    /// <summary>1 once cutscene two has been seen to its last screen.</summary>
+    public const string CutsceneTwoSeen = "CutsceneTwoSeen";
+
+    /// <summary>1 once the outro has been seen to its last screen.</summary>
+    public const string OutroSeen = "OutroSeen";
+
     /// <summary>The skin the hero wears.</summary>
     public const string SkinNumber = "SkinNumber";
 

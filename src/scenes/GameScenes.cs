@@ -8,11 +8,11 @@ namespace Toddo.Scenes;
 /// <summary>The scene catalogue: every scene of the game by name, and the one the game starts in.</summary>
 public static class GameScenes
 {
-    /// <summary>The scene a plain start opens: the hub with the world map.</summary>
+    /// <summary>The scene a plain start opens: the hub, on its start menu.</summary>
     public const string FirstScene = SceneNames.MainMenu;
 
     /// <summary>The scenes that are not levels (a level's <c>next</c> may name them too).</summary>
-    public static IReadOnlyList<string> OtherScenes { get; } = [SceneNames.MainMenu, SceneNames.DialogueDemo];
+    public static IReadOnlyList<string> OtherScenes { get; } = [SceneNames.MainMenu, SceneNames.DialogueDemo, SceneNames.Intro];
 
     /// <summary>The content folder the catalogue was built from.</summary>
     public static string ContentDirectory { get; private set; } = Path.Join(AppContext.BaseDirectory, "content");
@@ -46,6 +46,7 @@ public static class GameScenes
         Levels = levels;
         catalog.Add(SceneNames.MainMenu, WithScreenshotKey(Menu.MainMenuSceneBuilder.Build));
         catalog.Add(SceneNames.DialogueDemo, WithScreenshotKey(DialogueDemoScene.Build));
+        catalog.Add(SceneNames.Intro, WithScreenshotKey(Story.StoryScenes.BuildIntro));
         return catalog;
     }
 
