@@ -66,6 +66,7 @@ public class LevelHints : Behaviour
     private LevelParts? parts;
     private Task<LevelAdvice>? asking;
     private long askedFor = -1;
+    private long askedLevel = -1;
     private long seen = -1;
     private LevelAdvice? advice;
     private long adviceFor = -1;
@@ -109,15 +110,18 @@ public class LevelHints : Behaviour
         parts ??= LevelParts.Gather(Hero, Goal);
         var now = Signature(withPlace: false);
         var here = Signature(withPlace: true);
-        if (now != seen)
+        // The exact rules answer at once; a question to the solver waits until the last one is back.
+        var busy = asking is { IsCompleted: false };
+        if (now != seen && CheapVerdict())
         {
             seen = now;
-            if (!CheapVerdict())
-            {
-                Ask(here);
-            }
         }
-        else if (hintWanted && askedFor != here && adviceFor != here)
+        else if (now != seen && !busy)
+        {
+            seen = now;
+            Ask(here);
+        }
+        else if (hintWanted && !busy && askedFor != here && adviceFor != here)
         {
             Ask(here);
         }
@@ -153,7 +157,7 @@ public class LevelHints : Behaviour
     private void OnPutBack()
     {
         // The level is back at an earlier moment: every answer so far belongs to another one.
-        seen = askedFor = adviceFor = hintShownFor = -1;
+        seen = askedFor = askedLevel = adviceFor = hintShownFor = -1;
         hintWanted = false;
         advice = null;
         SetFailing(false, "");
@@ -193,13 +197,13 @@ public class LevelHints : Behaviour
         if (parts!.TilesLeft == 0)
         {
             SetFailing(true, NoTilesText);
-            return !hintWanted;
+            return true;
         }
         if (g.NumbersSolution >= 0f && parts.ColourSwitches.All(s => !s.ActiveSelf) && NothingLowers(g.NumbersSolution)
             && GrowthRule.PassedForGood(g.Relations, g.TermWerte, g.NumbersSolution))
         {
             SetFailing(true, TooBigText);
-            return !hintWanted;
+            return true;
         }
         return false;
     }
@@ -218,13 +222,13 @@ public class LevelHints : Behaviour
 
     private void Ask(long situation)
     {
-        if (Advisor is not { } advisor || asking is { IsCompleted: false })
+        if (Advisor is not { } advisor)
         {
-            // One question at a time; the next frame at rest asks again if this one is stale.
             return;
         }
         var question = parts!.Situation();
         askedFor = situation;
+        askedLevel = seen;
         asking = Task.Run(() => advisor(question));
     }
 
@@ -238,6 +242,13 @@ public class LevelHints : Behaviour
         if (done.IsFaulted)
         {
             Log.Error($"The hint search failed: {done.Exception?.GetBaseException().Message}");
+            return;
+        }
+        if (askedLevel != seen)
+        {
+            // Asked about a level that has changed since (a bite, an undo): the next frame at rest asks again.
+            askedFor = -1;
+            seen = -1;
             return;
         }
         advice = done.Result;

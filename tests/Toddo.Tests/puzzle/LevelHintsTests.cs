@@ -79,20 +79,27 @@ public sealed class LevelHintsTests : IDisposable
     [Fact]
     public void Passing_a_goal_that_nothing_left_can_lower_says_too_big_at_once_and_undo_takes_it_away()
     {
-        var play = Start(Level("= 4"));
+        var play = Start(Level("= 7"));
         Assert.False(play.Hints.HintButton!.ActiveSelf); // by day, hints wait for a first failure
 
-        Walk(play, Key.Right);
-        Walk(play, Key.Right); // eats 2
-        Walk(play, Key.Right);
-        Walk(play, Key.Right); // eats 3: 5, past 4 for good
+        foreach (var _ in Enumerable.Range(0, 6))
+        {
+            Walk(play, Key.Right); // eats 2, 3 and 4: 9, past 7 for good
+        }
 
         Assert.Equal(GameText.Get("hud.fail.too_big"), SceneObject.Find("GoalNoticeText")!.GetComponent<TextBox>()!.Text);
         Assert.NotEqual(Color.White, play.Hints.GoalBox!.Color);
         Assert.True(play.Hints.HintButton.ActiveSelf);
 
-        play.Input.PressKey(Key.Z);
-        play.Engine.Frames(2, Frame);
+        // Back to 2, from where the 5 on the far left still makes 7.
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            play.Input.PressKey(Key.Z);
+            play.Engine.Frames(2, Frame);
+        }
+        Until(play, () => Notice() is null);
+        play.Engine.Frames(30, Frame);
+
         Assert.Null(Notice());
         Assert.Equal(Color.White, play.Hints.GoalBox.Color);
     }
