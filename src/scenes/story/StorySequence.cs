@@ -1,5 +1,6 @@
 using System.Numerics;
 using Toddo.Dialogue;
+using Toddo.Menus;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
@@ -122,7 +123,7 @@ internal sealed class StorySequence
             throw new InvalidOperationException($"Line {missing + 1} of {Root.Name} has no box.");
         }
         var group = Root.AddComponent<AudioSourceGroup>();
-        var effects = Sounds.Group("Effects");
+        var effects = Sounds.Group(MixerNames.Effects);
         group.typingSources = [.. Enumerable.Range(0, TypingSources).Select(_ => TypingSource(effects))];
         var sequencer = Root.AddComponent<T>();
         sequencer.textBox = [.. boxes.Select(b => b!)];
@@ -158,7 +159,7 @@ internal sealed class StorySequence
         var music = Root.AddComponent<AudioSource>();
         music.Clip = Sounds.Music("story");
         music.Loop = true;
-        music.OutputGroup = Sounds.Group("Music");
+        music.OutputGroup = Sounds.Group(MixerNames.Music);
         music.PlayOnAwake = true;
     }
 
