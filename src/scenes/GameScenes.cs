@@ -8,7 +8,7 @@ namespace Toddo.Scenes;
 /// <summary>The scene catalogue: every scene of the game by name, and the one the game starts in.</summary>
 public static class GameScenes
 {
-    /// <summary>The scene a plain start opens: the hub with the world map.</summary>
+    /// <summary>The scene a plain start opens: the hub, on its start menu.</summary>
     public const string FirstScene = SceneNames.MainMenu;
 
     /// <summary>The scenes that are not levels (a level's <c>next</c> may name them too).</summary>

@@ -2,6 +2,7 @@ using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Ui;
+using Toddo.Platform.Storage;
 using Toddo.Progress;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
@@ -11,15 +12,16 @@ namespace Toddo.Tests.Scenes.Menu;
 public sealed class MainMenuSceneTests : IDisposable
 {
     private readonly TemporaryDataDirectory data = new();
-    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
-    public MainMenuSceneTests() => MenuButtonManager.ShadowWorld = false;
-
-    public void Dispose()
+    // A player who has played before, back on the world 1 map.
+    public MainMenuSceneTests()
     {
-        statics.Dispose();
-        data.Dispose();
+        Files.CreateEmpty(DataDirectory.Combine(FileHandler.SaveFileName));
+        Preferences.SetInt(PreferenceKeys.Intro, 1);
+        (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (1, false);
     }
+
+    public void Dispose() => data.Dispose();
 
     private static (Engine Engine, ScriptedInput Input) Hub()
     {
@@ -30,31 +32,21 @@ public sealed class MainMenuSceneTests : IDisposable
 
     private static Button ButtonOf(Engine engine, string name) => engine.Scene.FindAny(name)!.GetComponent<Button>()!;
 
-    // A touch on the middle of the button, as the player gives it.
-    private static void Tap(Engine engine, ScriptedInput input, string name)
-    {
-        var rect = engine.Scene.FindAny(name)!.GetComponent<UiRect>()!.ScreenRect;
-        input.Position = rect.Center;
-        engine.Frames(1);
-        input.Held = true;
-        engine.Frames(2);
-        input.Held = false;
-        engine.Frames(1);
-    }
+    private static void Tap(Engine engine, ScriptedInput input, string name) => ScenePlay.Tap(engine, input, name);
 
     [Fact]
-    public void A_new_player_can_open_only_the_first_day_level_and_it_loads_after_the_fade()
+    public void ANewPlayerCanOpenOnlyTheFirstDayLevelAndItLoadsAfterTheFade()
     {
         using var log = Log.Capture();
         var (engine, input) = Hub();
 
         Assert.True(engine.Scene.FindAny("WorldOne")!.ActiveSelf);
         Assert.False(engine.Scene.FindAny("ShadowOne")!.ActiveSelf);
-        Assert.True(ButtonOf(engine, "Level1Button").Interactable);
-        Assert.All(Enumerable.Range(2, 6), l => Assert.False(ButtonOf(engine, $"Level{l}Button").Interactable));
-        Assert.All(Enumerable.Range(1, 7), l => Assert.False(ButtonOf(engine, $"ShadowLevel{l}Button").Interactable));
+        Assert.True(ButtonOf(engine, "WorldOneLevel1Button").Interactable);
+        Assert.All(Enumerable.Range(2, 6), l => Assert.False(ButtonOf(engine, $"WorldOneLevel{l}Button").Interactable));
+        Assert.All(Enumerable.Range(1, 7), l => Assert.False(ButtonOf(engine, $"ShadowOneLevel{l}Button").Interactable));
 
-        Tap(engine, input, "Level1Button");
+        Tap(engine, input, "WorldOneLevel1Button");
         Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
         engine.Frames(50);
 
@@ -64,28 +56,29 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_locked_button_takes_the_touch_but_loads_nothing()
+    public void ALockedButtonTakesTheTouchButLoadsNothing()
     {
         var (engine, input) = Hub();
 
-        Tap(engine, input, "Level2Button");
+        Tap(engine, input, "WorldOneLevel2Button");
         engine.Frames(50);
 
         Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
     }
 
     [Fact]
-    public void Three_stars_on_a_day_level_open_its_night_button_which_loads_the_night_level()
+    public void ThreeStarsOnADayLevelOpenItsNightButtonWhichLoadsTheNightLevel()
     {
         FileHandler.SaveToJSONP([new PlayerData(1, 1, false, true, 3)], [new GameDatas(2, 2, 0, 0)], FileHandler.SaveFileName);
         var (engine, input) = Hub();
+        Assert.True(engine.Scene.FindAny("WorldOneLevel1NightBadge")!.GetComponent<Image>()!.Sprite is { Name: "ui/icon_moon" });
 
-        Assert.True(ButtonOf(engine, "Level2Button").Interactable);
-        Assert.True(ButtonOf(engine, "ShadowLevel1Button").Interactable);
-        Assert.Equal("3", engine.Scene.FindAny("StarTotalCount")!.GetComponent<TextBox>()!.Text);
+        Assert.True(ButtonOf(engine, "WorldOneLevel2Button").Interactable);
+        Assert.True(ButtonOf(engine, "ShadowOneLevel1Button").Interactable);
+        Assert.Equal("3", engine.Scene.FindAny("WorldOneStarTotalCount")!.GetComponent<TextBox>()!.Text);
 
-        Tap(engine, input, "SwitchToNightOne");
-        engine.Frames(40);
+        Tap(engine, input, "SwitchToShadowOne");
+        engine.Frames(100);
         Assert.True(engine.Scene.FindAny("ShadowOne")!.ActiveSelf);
         Assert.False(engine.Scene.FindAny("WorldOne")!.ActiveSelf);
         // The first visit to the night brings its notice; closing it is recorded.
@@ -93,7 +86,7 @@ public sealed class MainMenuSceneTests : IDisposable
         Tap(engine, input, "SecondAchievementTwoClose");
         Assert.Equal(4, FileHandler.ReadFromJSONP<PlayerData>(FileHandler.SaveFileName)[0].FirstThreeStars);
 
-        Tap(engine, input, "ShadowLevel1Button");
+        Tap(engine, input, "ShadowOneLevel1Button");
         engine.Frames(50);
 
         Assert.Equal("World1_Night1", engine.Scene.Name);
@@ -101,7 +94,7 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void Back_from_a_night_level_the_hub_opens_on_the_night_map()
+    public void BackFromANightLevelTheHubOpensOnTheNightMap()
     {
         MenuButtonManager.ShadowWorld = true;
         var (engine, _) = Hub();
@@ -111,7 +104,7 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_first_win_shows_its_notice_over_the_map()
+    public void AFirstWinShowsItsNoticeOverTheMap()
     {
         FileHandler.SaveToJSONP([new PlayerData(1, 1, false, true, 1)], [new GameDatas(1, 0, 0, 0)], FileHandler.SaveFileName);
         var (engine, input) = Hub();
@@ -124,10 +117,10 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "Level1")]
-    [InlineData(2, "Level3")]
-    [InlineData(7, "Level7")]
-    public void aXel_waits_on_the_map_by_the_first_open_level_not_yet_won(int won, string by)
+    [InlineData(0, "WorldOneLevel1")]
+    [InlineData(2, "WorldOneLevel3")]
+    [InlineData(7, "WorldOneLevel7")]
+    public void AXelWaitsOnTheMapByTheFirstOpenLevelNotYetWon(int won, string by)
     {
         if (won > 0)
         {
