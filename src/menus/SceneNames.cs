@@ -14,6 +14,15 @@ public static class SceneNames
     /// <summary>The intro on its own, replayed from the start menu.</summary>
     public const string Intro = "Toddo_Intro";
 
+    /// <summary>The clip of cutscene one (the Meadow to the Sea), opened from the clips menu.</summary>
+    public const string ClipCutsceneOne = "Toddo_ClipCutsceneOne";
+
+    /// <summary>The clip of cutscene two (the Sea to the Desert).</summary>
+    public const string ClipCutsceneTwo = "Toddo_ClipCutsceneTwo";
+
+    /// <summary>The clip of the outro.</summary>
+    public const string ClipOutro = "Toddo_ClipOutro";
+
     /// <summary>The scene that shows the typed dialogue effects.</summary>
     public const string DialogueDemo = "DialogueDemo";
 

@@ -10,6 +10,8 @@ public sealed class StoryDialogueTests
     [Theory]
     [InlineData("en", StoryDialogue.IntroFile, IntroManager.LineCount)]
     [InlineData("de", StoryDialogue.IntroFile, IntroManager.LineCount)]
+    [InlineData("en", StoryDialogue.CutscenesFile, CutsceneManager.LineCount)]
+    [InlineData("de", StoryDialogue.CutscenesFile, CutsceneManager.LineCount)]
     public void Every_line_a_story_screen_plays_is_in_its_file_in_both_languages(string language, string file, int lines)
     {
         var loaded = StoryDialogue.Load(GameSceneRun.Content, language, file, lines);
