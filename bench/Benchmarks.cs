@@ -11,6 +11,7 @@ public static class Benchmarks
         ("desktop", "drawing in a real window against a bare raylib loop, start time, memory (needs a display)", (output, _) => DesktopBenchmark.Run(output)),
         ("dialogue", "the dialogue reveal animator typing and moving a long line, headless", (output, _) => Done(() => DialogueBenchmark.Run(output))),
         ("audio", "synthesizing every sound from its recipe", (output, content) => Done(() => AudioBenchmark.Run(output, content))),
+        ("level", "a real level scene from the level builder, standing and walking, headless and in a window", LevelBenchmark.Run),
         ("puzzle", "a level's rules in play: frames between and with bites, a win's save", (output, _) => Done(() => PuzzleBenchmark.Run(output))),
     ];
 

@@ -79,7 +79,9 @@ public static class DesktopBenchmark
         double warmMs = 0, hostMedian = 0, bareMedian = 0, residentMb = 0;
         int quads = 0, switches = 0;
         var warm = Stopwatch.StartNew();
-        RunSession(options, session =>
+        var catalog = new SceneCatalog();
+        catalog.Add("Bench", BuildScene);
+        RunSession(new Engine(catalog), options, session =>
         {
             warmMs = warm.Elapsed.TotalMilliseconds;
             for (var i = 0; i < WarmUpFrames; i++)
@@ -115,11 +117,9 @@ public static class DesktopBenchmark
 
     private static string Verdict(bool ok) => ok ? "ok" : "OVER";
 
-    private static void RunSession(DesktopOptions options, Action<DesktopSession> body)
+    /// <summary>Opens the window, starts the host on <paramref name="engine"/>, draws one frame and hands the session over.</summary>
+    internal static void RunSession(Engine engine, DesktopOptions options, Action<DesktopSession> body)
     {
-        var catalog = new SceneCatalog();
-        catalog.Add("Bench", BuildScene);
-        var engine = new Engine(catalog);
         if (!DesktopHost.OpenWindow(options))
         {
             throw new InvalidOperationException("The benchmark window could not be opened.");

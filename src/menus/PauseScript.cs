@@ -69,7 +69,8 @@ public partial class PauseScript : Behaviour
         }
         var winShown = LevelComplete is { ActiveSelf: true };
         var space = Keys.Down(Key.Space);
-        if (SpaceBool && !winShown && space)
+        // Escape pauses too; in the pause menu it is the menu's way back (the continue button).
+        if (SpaceBool && !winShown && (space || Keys.Down(Key.Escape)))
         {
             PauseButton?.Press();
             SpaceBool = false;

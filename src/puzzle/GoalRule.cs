@@ -9,13 +9,15 @@ public static class GoalRule
 {
     public static bool Met(GoalRelation relations, IReadOnlyList<float> targets, float value)
     {
-        foreach (var t in targets)
+        // By index: the goal is tested every frame, and a foreach over the list would box its enumerator.
+        for (var i = 0; i < targets.Count; i++)
         {
-            if ((relations.HasFlag(GoalRelation.Bigger) && value > t)
-                || (relations.HasFlag(GoalRelation.BiggerOrEqual) && value >= t)
-                || (relations.HasFlag(GoalRelation.Smaller) && value < t)
-                || (relations.HasFlag(GoalRelation.SmallerOrEqual) && value <= t)
-                || (relations.HasFlag(GoalRelation.Equal) && RunningValue.MeetsEqual(value, t)))
+            var t = targets[i];
+            if (((relations & GoalRelation.Bigger) != 0 && value > t)
+                || ((relations & GoalRelation.BiggerOrEqual) != 0 && value >= t)
+                || ((relations & GoalRelation.Smaller) != 0 && value < t)
+                || ((relations & GoalRelation.SmallerOrEqual) != 0 && value <= t)
+                || ((relations & GoalRelation.Equal) != 0 && RunningValue.MeetsEqual(value, t)))
             {
                 return true;
             }

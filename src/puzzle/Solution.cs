@@ -100,9 +100,6 @@ public partial class Solution : LevelGoal
     /// <summary>The achievement records of the save file.</summary>
     public List<GameDatas> Gamedatas = [];
 
-    /// <summary>The sum of the scores of all saved records; recomputed by the win sequence and by the menu.</summary>
-    public static int StarComplete;
-
     protected override void OnCreate()
     {
         try

@@ -51,6 +51,19 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>
+    /// Fills <paramref name="found"/> (cleared first) with the active objects carrying any of the
+    /// tags, in hierarchy order, in one walk of the scene; with a list kept by the caller it allocates nothing.
+    /// </summary>
+    public void FindWithTags(IReadOnlyList<string> tags, List<SceneObject> found)
+    {
+        found.Clear();
+        foreach (var root in roots)
+        {
+            CollectTagged(root, tags, found);
+        }
+    }
+
     public SceneObject[] FindWithTag(string tag)
     {
         var found = new List<SceneObject>();
@@ -149,9 +162,11 @@ public sealed class Scene
         {
             return o;
         }
-        foreach (var child in o.Transform.Children)
+        // By index: a foreach over the read-only list would box its enumerator on every object.
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = FindActive(child.Owner, name);
+            var found = FindActive(children[i].Owner, name);
             if (found is not null)
             {
                 return found;
@@ -170,9 +185,31 @@ public sealed class Scene
         {
             found.Add(o);
         }
-        foreach (var child in o.Transform.Children)
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            CollectTagged(child.Owner, tag, found);
+            CollectTagged(children[i].Owner, tag, found);
+        }
+    }
+
+    private static void CollectTagged(SceneObject o, IReadOnlyList<string> tags, List<SceneObject> found)
+    {
+        if (!o.ActiveSelf)
+        {
+            return;
+        }
+        for (var t = 0; t < tags.Count; t++)
+        {
+            if (o.Tag == tags[t])
+            {
+                found.Add(o);
+                break;
+            }
+        }
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            CollectTagged(children[i].Owner, tags, found);
         }
     }
 }

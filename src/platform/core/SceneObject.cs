@@ -192,6 +192,9 @@ public sealed class SceneObject
     /// <summary>Every active object with this tag in the current scene, in hierarchy order.</summary>
     public static SceneObject[] FindObjectsWithTag(string tag) => Engine.Current.Scene.FindWithTag(tag);
 
+    /// <summary>The active objects with any of the tags, into <paramref name="found"/>, in one walk (see <see cref="Core.Scene.FindWithTags"/>).</summary>
+    public static void FindObjectsWithTags(IReadOnlyList<string> tags, List<SceneObject> found) => Engine.Current.Scene.FindWithTags(tags, found);
+
     /// <summary>The first active object with this tag, or null.</summary>
     public static SceneObject? FindWithTag(string tag) => Engine.Current.Scene.FindWithTag(tag).FirstOrDefault();
 

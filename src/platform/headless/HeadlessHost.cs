@@ -1,3 +1,4 @@
+using System.Globalization;
 using Toddo.Platform.Core;
 
 namespace Toddo.Platform.Headless;
@@ -19,13 +20,26 @@ public static class HeadlessHost
             return 1;
         }
         engine.LoadNow(options.Scene);
+        // Allocations are counted from the second second on: the first loads and sets things up.
+        var settling = (int)Math.Ceiling(1.0 / options.FrameTime);
         var frames = 0;
+        long bytesAtSettled = 0;
+        var collectionsAtSettled = 0;
         while (frames < options.Frames && !engine.QuitRequested)
         {
+            if (frames == settling)
+            {
+                bytesAtSettled = GC.GetAllocatedBytesForCurrentThread();
+                collectionsAtSettled = GC.CollectionCount(0);
+            }
             engine.Tick(options.FrameTime);
             frames++;
         }
-        Log.Info($"Headless run ended after {frames} frames ({engine.Clock.GameTime:0.00} s of game time) in scene '{engine.Scene.Name}'");
+        var measured = frames - settling;
+        var perFrame = measured > 0 ? (GC.GetAllocatedBytesForCurrentThread() - bytesAtSettled) / (double)measured : 0.0;
+        var collections = measured > 0 ? GC.CollectionCount(0) - collectionsAtSettled : 0;
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Headless run ended after {frames} frames ({engine.Clock.GameTime:0.00} s of game time) in scene '{engine.Scene.Name}': {perFrame:0.#} bytes allocated per frame after the first second ({Math.Max(0, measured)} frames), {collections} gen-0 collections"));
         return 0;
     }
 }

@@ -21,11 +21,11 @@ public sealed class LoadStarsTests : IDisposable
     private static readonly Sprite Yellow = Picture("yellow");
 
     private readonly TemporaryDataDirectory data = new();
-    private readonly bool shadowWorld = MenuButtonManager.ShadowWorld;
+    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
     public void Dispose()
     {
-        MenuButtonManager.ShadowWorld = shadowWorld;
+        statics.Dispose();
         data.Dispose();
     }
 

@@ -212,6 +212,7 @@ public class PauseScriptTests
     public void ToMainMenuOpensTheLevelsWorldOrTheNextOneWhenACutsceneIsDue(int world, int story, int expectedWorld)
     {
         using var data = new TemporaryDataDirectory();
+        using var statics = SharedStatics.Snapshot();
         Preferences.SetInt(PreferenceKeys.Intro, story);
         var level = Started(s => s.world = world);
         MenuButtonManager.ShadowWorld = true;
@@ -222,7 +223,6 @@ public class PauseScriptTests
         Assert.True(MenuButtonManager.ShadowWorld);
         Assert.Equal(SceneNames.MainMenu, level.Loader.LoadScene);
         Assert.True(level.Loader.Owner.ActiveSelf);
-        MenuButtonManager.ShadowWorld = false;
     }
 
     [Fact]

@@ -9,9 +9,9 @@ namespace Toddo.Tests.Menus;
 
 public sealed class SkinManagerTests : IDisposable
 {
-    private readonly int selected = SkinManager.selectedSkin;
+    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
-    public void Dispose() => SkinManager.selectedSkin = selected;
+    public void Dispose() => statics.Dispose();
 
     private static List<AnimatorOverrides> Skins(int count) => [.. Enumerable.Range(0, count).Select(_ => new AnimatorOverrides())];
 

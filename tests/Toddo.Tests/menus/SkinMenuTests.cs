@@ -3,7 +3,6 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
-using Toddo.Puzzle;
 using Toddo.Scenes.Menu;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
@@ -16,14 +15,13 @@ public sealed class SkinMenuTests : IDisposable
 {
     private static readonly string Content = GameSceneRun.Content;
     private readonly TemporaryDataDirectory data = new();
-    private readonly (bool, int, bool, int) statics =
-        (MenuButtonManager.ShadowWorld, Solution.StarComplete, StarController.SkinButtonShine, SkinManager.selectedSkin);
+    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
     public SkinMenuTests() => MenuButtonManager.ShadowWorld = false;
 
     public void Dispose()
     {
-        (MenuButtonManager.ShadowWorld, Solution.StarComplete, StarController.SkinButtonShine, SkinManager.selectedSkin) = statics;
+        statics.Dispose();
         data.Dispose();
     }
 

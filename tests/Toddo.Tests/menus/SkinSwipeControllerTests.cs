@@ -9,9 +9,9 @@ namespace Toddo.Tests.Menus;
 
 public sealed class SkinSwipeControllerTests : IDisposable
 {
-    private readonly int selected = SkinManager.selectedSkin;
+    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
-    public void Dispose() => SkinManager.selectedSkin = selected;
+    public void Dispose() => statics.Dispose();
 
     private static (Engine Engine, SwipeController Swipe, Scrollbar Bar) Build(int cards)
     {

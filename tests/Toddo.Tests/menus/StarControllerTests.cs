@@ -14,7 +14,7 @@ namespace Toddo.Tests.Menus;
 public sealed class StarControllerTests : IDisposable
 {
     private readonly TemporaryDataDirectory data = new();
-    private readonly (int, bool, bool) statics = (Solution.StarComplete, StarController.NightButtonShine, StarController.SkinButtonShine);
+    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
     public StarControllerTests()
     {
@@ -24,7 +24,7 @@ public sealed class StarControllerTests : IDisposable
 
     public void Dispose()
     {
-        (Solution.StarComplete, StarController.NightButtonShine, StarController.SkinButtonShine) = statics;
+        statics.Dispose();
         data.Dispose();
     }
 

@@ -72,12 +72,12 @@ public sealed class LevelSceneTests : IDisposable
         var pauseMenu = SceneObject.Find("PauseMenu");
         Assert.Null(pauseMenu); // inactive objects are not found by name
 
+        engine.Frames(40);
         input.PressKey(Key.Space);
         engine.Frames(60);
-        Assert.Null(SceneObject.Find("PauseMenu")); // the start panel is up: space does nothing
+        Assert.Null(SceneObject.Find("PauseMenu")); // on the start panel space plays: it does not pause as well
+        Assert.NotNull(SceneObject.Find("Controller"));
 
-        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
-        engine.Frames(2);
         input.PressKey(Key.Space);
         engine.Frames(60);
         Assert.NotNull(SceneObject.Find("PauseMenu"));
@@ -152,5 +152,42 @@ public sealed class LevelSceneTests : IDisposable
 
         Assert.True(solution.LevelFinished);
         Assert.NotNull(SceneObject.Find("LevelComplete"));
+    }
+
+    [Theory]
+    [InlineData("World2_Level7", true)]
+    [InlineData("World2_Level3", false)]
+    public void Where_a_level_has_two_pairs_of_portals_each_portal_shows_its_pair(string sceneName, bool badges)
+    {
+        Load(sceneName);
+        var portals = SceneObject.FindObjectsWithTag(Toddo.LevelObjects.LevelObjectTags.Portal);
+
+        Assert.NotEmpty(portals);
+        foreach (var portal in portals)
+        {
+            var mine = portal.GetComponentInChildren<TextBox>()?.Text;
+            var other = portal.GetComponent<Toddo.LevelObjects.Portal>()!.OtherPortal!.GetComponentInChildren<TextBox>()?.Text;
+            Assert.Equal(badges, mine is { Length: 1 });
+            Assert.Equal(mine, other);
+        }
+    }
+
+    [Fact]
+    public void The_start_card_shows_the_title_and_tip_in_the_language_of_the_texts()
+    {
+        GameStart.Prepare(Content);
+        try
+        {
+            Toddo.Scenes.Text.GameText.Load(Content, "de");
+            var engine = new Engine(GameScenes.Build(Content), new ScriptedInput());
+            engine.LoadNow("World2_Level1");
+
+            Assert.Equal("Doppelt hält besser", SceneObject.Find("LevelTitle")!.GetComponent<TextBox>()!.Text);
+            Assert.StartsWith("Eine grüne ×-Zahl", SceneObject.Find("Tip")!.GetComponent<TextBox>()!.Text);
+        }
+        finally
+        {
+            Toddo.Scenes.Text.GameText.Load(Content);
+        }
     }
 }

@@ -14,11 +14,11 @@ public sealed class LevelSkinPanelTests : IDisposable
 {
     private static readonly string Content = Path.Join(AppContext.BaseDirectory, "content");
     private readonly TemporaryDataDirectory data = new();
-    private readonly int selected = SkinManager.selectedSkin;
+    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
     public void Dispose()
     {
-        SkinManager.selectedSkin = selected;
+        statics.Dispose();
         data.Dispose();
     }
 

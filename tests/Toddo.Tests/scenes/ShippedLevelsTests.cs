@@ -34,6 +34,7 @@ public sealed class ShippedLevelsTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     public void A_world_has_seven_day_and_seven_night_levels_chained_in_order(int number)
     {
         var levels = LevelReader.LoadFolder(LevelsFolder).Where(l => l.World == number).ToList();

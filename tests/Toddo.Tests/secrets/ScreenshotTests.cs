@@ -8,7 +8,7 @@ namespace Toddo.Tests.Secrets;
 public sealed class ScreenshotTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("toddo-shots-").FullName;
-    private readonly string previous = ScreenCapture.Directory;
+    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
     public ScreenshotTests()
     {
@@ -18,8 +18,7 @@ public sealed class ScreenshotTests : IDisposable
 
     public void Dispose()
     {
-        ScreenCapture.Clear();
-        ScreenCapture.Directory = previous;
+        statics.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 

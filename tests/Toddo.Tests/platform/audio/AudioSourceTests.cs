@@ -1,5 +1,4 @@
 using Toddo.Platform.Audio;
-using Sound = Toddo.Platform.Audio.AudioPlayback;
 using Toddo.Platform.Core;
 using Toddo.Tests.Platform.Core;
 
@@ -9,6 +8,7 @@ public sealed class AudioSourceTests : IDisposable
 {
     private static readonly AudioClip Second = new("second", new float[44100], 44100);
 
+    private readonly SharedStatics statics = SharedStatics.Snapshot();
     private readonly RecordingAudioOutput output = RecordingAudioOutput.Install();
     private readonly AudioMixer mixer = new("Master");
     private readonly AudioMixerGroup music;
@@ -20,7 +20,7 @@ public sealed class AudioSourceTests : IDisposable
         music = mixer.AddGroup("Music", "MusikVol");
     }
 
-    public void Dispose() => Sound.Output = new SilentAudioOutput();
+    public void Dispose() => statics.Dispose();
 
     [Theory]
     [InlineData(0f, 0.5f, 0.5f)]

@@ -9,25 +9,17 @@ public sealed class ScreenCaptureTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "toddo-shots");
         var absolute = Path.Combine(Path.GetTempPath(), "elsewhere", "x.png");
-        var before = ScreenCapture.Directory;
+        using var statics = SharedStatics.Snapshot();
         ScreenCapture.Clear();
-        try
-        {
-            ScreenCapture.Directory = folder;
-            ScreenCapture.Request("screenshot-1.png");
-            ScreenCapture.Request(absolute);
-            Assert.Equal(2, ScreenCapture.PendingCount);
-            Assert.True(ScreenCapture.TryTake(out var first));
-            Assert.Equal(Path.Combine(folder, "screenshot-1.png"), first);
-            Assert.True(ScreenCapture.TryTake(out var second));
-            Assert.Equal(absolute, second);
-            Assert.False(ScreenCapture.TryTake(out _));
-        }
-        finally
-        {
-            ScreenCapture.Directory = before;
-            ScreenCapture.Clear();
-        }
+        ScreenCapture.Directory = folder;
+        ScreenCapture.Request("screenshot-1.png");
+        ScreenCapture.Request(absolute);
+        Assert.Equal(2, ScreenCapture.PendingCount);
+        Assert.True(ScreenCapture.TryTake(out var first));
+        Assert.Equal(Path.Combine(folder, "screenshot-1.png"), first);
+        Assert.True(ScreenCapture.TryTake(out var second));
+        Assert.Equal(absolute, second);
+        Assert.False(ScreenCapture.TryTake(out _));
     }
 
     [Theory]

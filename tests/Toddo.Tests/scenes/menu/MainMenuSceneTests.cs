@@ -3,7 +3,6 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
-using Toddo.Puzzle;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
 
@@ -12,14 +11,13 @@ namespace Toddo.Tests.Scenes.Menu;
 public sealed class MainMenuSceneTests : IDisposable
 {
     private readonly TemporaryDataDirectory data = new();
-    private readonly (bool, int, bool, bool) statics =
-        (MenuButtonManager.ShadowWorld, Solution.StarComplete, StarController.NightButtonShine, StarController.SkinButtonShine);
+    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
     public MainMenuSceneTests() => MenuButtonManager.ShadowWorld = false;
 
     public void Dispose()
     {
-        (MenuButtonManager.ShadowWorld, Solution.StarComplete, StarController.NightButtonShine, StarController.SkinButtonShine) = statics;
+        statics.Dispose();
         data.Dispose();
     }
 

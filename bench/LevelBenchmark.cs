@@ -1,0 +1,86 @@
+using System.Globalization;
+using Toddo.Desktop;
+using Toddo.Platform.Core;
+using Toddo.Platform.Input;
+
+namespace Toddo.Bench;
+
+/// <summary>
+/// A real level scene built by the level builder (see <see cref="LevelRun"/>), headless and then in
+/// a window (when there is a display): frames per second, bytes allocated per frame on the game's
+/// thread and gen-0 collections, standing and walking. Budget: 0 bytes per frame, and headless
+/// 20,000 frames per second or more while walking.
+/// </summary>
+public static class LevelBenchmark
+{
+    public const double MinHeadlessFramesPerSecond = 20000;
+    private const int WarmUpFrames = 600;
+    private const int HeadlessFrames = 20000;
+    private const int WindowFrames = 600;
+
+    public static int Run(TextWriter output, string contentDirectory)
+    {
+        var run = LevelRun.Headless(contentDirectory);
+        run.Begin();
+        run.Frames(WarmUpFrames);
+        var idle = FrameMeter.Measure(HeadlessFrames, () => run.Frames(1));
+        run.Walk(WarmUpFrames);
+        var walking = FrameMeter.StartNew();
+        run.Walk(HeadlessFrames);
+        walking.Stop(HeadlessFrames);
+        output.WriteLine($"bench-level: '{LevelRun.SceneName}', a real level scene from the level builder; {HeadlessFrames} frames each at 1/60 s after {WarmUpFrames} to warm up");
+        output.WriteLine($"  headless, standing      {idle}");
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  headless, walking       {walking} ({run.Corners} corners turned)"));
+        var ok = idle.Bytes == 0 && walking.Bytes == 0 && walking.FramesPerSecond >= MinHeadlessFramesPerSecond;
+        if (DesktopHost.HasDisplay)
+        {
+            ok &= Window(output, contentDirectory);
+        }
+        else
+        {
+            output.WriteLine("  in the window: no display (run it under xvfb-run -a)");
+        }
+        output.WriteLine(ok
+            ? "  within budget (0 bytes per frame; headless 20,000 frames per second or more while walking)"
+            : "  OVER BUDGET (goal: 0 bytes per frame; headless 20,000 frames per second or more while walking)");
+        return ok ? 0 : 1;
+    }
+
+    private static bool Window(TextWriter output, string contentDirectory)
+    {
+        var cache = Directory.CreateTempSubdirectory("toddo-bench-level-").FullName;
+        var input = new ScriptedInput();
+        var engine = new Engine(LevelRun.Prepare(contentDirectory), input);
+        var options = new DesktopOptions
+        {
+            FirstScene = LevelRun.SceneName,
+            ContentDirectory = contentDirectory,
+            CacheDirectory = cache,
+            ScreenshotDirectory = cache,
+            Input = input,
+            TargetFps = 0,
+        };
+        FrameMeter? idle = null, walking = null;
+        try
+        {
+            DesktopBenchmark.RunSession(engine, options, session =>
+            {
+                var run = LevelRun.Stepped(engine, input, session.Step);
+                run.Begin();
+                run.Frames(WarmUpFrames / 4);
+                idle = FrameMeter.Measure(WindowFrames, () => run.Frames(1));
+                run.Walk(WarmUpFrames / 4);
+                walking = FrameMeter.StartNew();
+                run.Walk(WindowFrames);
+                walking.Stop(WindowFrames);
+            });
+        }
+        finally
+        {
+            Directory.Delete(cache, recursive: true);
+        }
+        output.WriteLine($"  in the window, standing {idle}");
+        output.WriteLine($"  in the window, walking  {walking}");
+        return idle!.Bytes == 0 && walking!.Bytes == 0;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Toddo.Hero;
+using Toddo.Platform.Core;
+using Toddo.Platform.Input;
+using Toddo.Platform.Ui;
+using Toddo.Scenes;
+using Toddo.Scenes.Levels;
+using Toddo.Scenes.Play;
+
+namespace Toddo.Bench;
+
+/// <summary>
+/// A real level scene, made by the level builder from a level file, played by the scripted
+/// pointer on the pad as a player would: first standing, then walking round and round a ring of
+/// floor around a walled block of tiles (so the walk never eats one and never ends). The frames are
+/// stepped by the caller's host: headless ticks, or the window's whole frame.
+/// </summary>
+public sealed class LevelRun
+{
+    public const string SceneName = "BenchLevel";
+    public const float FrameTime = 1f / 60f;
+
+    /// <summary>The level: tiles of every kind on the board and a ring of floor to walk.</summary>
+    public const string LevelText = """
+        world: 1
+        level: 1
+        night: no
+        goal: = 50
+        stars: 5 3 2
+        title: Round and round
+        tip: Walk round the block.
+
+        legend:
+        a: add 9
+        b: subtract 5
+        c: multiply 2
+        d: divide 3
+
+        grid:
+        ##########
+        #H.......#
+        #.######.#
+        #.#abcd#.#
+        #.######.#
+        #........#
+        ##########
+        """;
+
+    // Round the ring clockwise from the top left corner.
+    private static readonly Direction[] Ring = [Direction.Right, Direction.Down, Direction.Left, Direction.Up];
+
+    // Half a second standing at the end of a leg: longer than the hold that makes the hero run.
+    private const int StillBeforeTurning = 30;
+
+    private readonly Action step;
+    private readonly Vector2[] padPoints = new Vector2[4];
+    private int leg = -1;
+    private Vector3 lastPosition;
+    private int stillFrames;
+
+    private LevelRun(Engine engine, ScriptedInput input, Action step)
+    {
+        Engine = engine;
+        Input = input;
+        this.step = step;
+    }
+
+    public Engine Engine { get; }
+
+    public ScriptedInput Input { get; }
+
+    public SceneObject Hero { get; private set; } = null!;
+
+    /// <summary>Times the walk turned a corner of the ring.</summary>
+    public int Corners { get; private set; }
+
+    /// <summary>The game's start (texts, art catalogue, sound) and a catalogue with the bench level in it.</summary>
+    public static SceneCatalog Prepare(string contentDirectory)
+    {
+        GameStart.Prepare(contentDirectory);
+        var level = LevelReader.Parse(LevelText, "bench.level");
+        var catalog = new SceneCatalog();
+        catalog.Add(SceneName, scene => LevelSceneBuilder.Build(scene, level));
+        return catalog;
+    }
+
+    /// <summary>A headless run: the engine ticks at a fixed frame time on a 1280×720 screen.</summary>
+    public static LevelRun Headless(string contentDirectory)
+    {
+        var input = new ScriptedInput();
+        var engine = new Engine(Prepare(contentDirectory), input) { ScreenWidth = 1280, ScreenHeight = 720 };
+        engine.LoadNow(SceneName);
+        return new LevelRun(engine, input, () => engine.Tick(FrameTime));
+    }
+
+    /// <summary>A run whose frames <paramref name="step"/> makes (the window's frame); the scene is loaded already.</summary>
+    public static LevelRun Stepped(Engine engine, ScriptedInput input, Action step) => new(engine, input, step);
+
+    /// <summary>Past the start card: the level is in play and the hero stands at its start.</summary>
+    public void Begin()
+    {
+        Frames(40);
+        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        Frames(3);
+        Hero = SceneObject.Find(HeroNames.ObjectName)!;
+        var camera = Engine.Scene.Camera;
+        for (var i = 0; i < Ring.Length; i++)
+        {
+            var at = SceneObject.Find("Pad" + Ring[i])!.Transform.Position;
+            padPoints[i] = camera.WorldToScreen(new Vector2(at.X, at.Y), Engine.ScreenWidth, Engine.ScreenHeight);
+        }
+        lastPosition = Hero.Transform.Position;
+    }
+
+    /// <summary>Frames with nothing pressed.</summary>
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            step();
+        }
+    }
+
+    /// <summary>
+    /// Frames of walking: the pad's button of the leg is held (so the hero runs), and when the
+    /// hero has stood still for half a second at a corner it is let go and the next one pressed.
+    /// </summary>
+    public void Walk(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var position = Hero.Transform.Position;
+            stillFrames = Vector3.DistanceSquared(position, lastPosition) < 1e-8f ? stillFrames + 1 : 0;
+            lastPosition = position;
+            if (stillFrames == StillBeforeTurning)
+            {
+                Input.PointerUp();
+            }
+            else if (stillFrames > StillBeforeTurning)
+            {
+                leg = (leg + 1) % Ring.Length;
+                Corners++;
+                stillFrames = 0;
+                Input.PointerDown(padPoints[leg]);
+            }
+            if (leg < 0)
+            {
+                leg = 0;
+                Input.PointerDown(padPoints[0]);
+            }
+            step();
+        }
+    }
+}
