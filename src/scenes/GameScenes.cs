@@ -8,11 +8,11 @@ namespace Toddo.Scenes;
 /// <summary>The scene catalogue: every scene of the game by name, and the one the game starts in.</summary>
 public static class GameScenes
 {
-    /// <summary>The scene a plain start opens: the hub with the world map.</summary>
+    /// <summary>The scene a plain start opens: the hub, on its start menu.</summary>
     public const string FirstScene = SceneNames.MainMenu;
 
     /// <summary>The scenes that are not levels (a level's <c>next</c> may name them too).</summary>
-    public static IReadOnlyList<string> OtherScenes { get; } = [SceneNames.MainMenu, SceneNames.DialogueDemo, SceneNames.Intro, SceneNames.ClipCutsceneOne, SceneNames.ClipCutsceneTwo];
+    public static IReadOnlyList<string> OtherScenes { get; } = [SceneNames.MainMenu, SceneNames.DialogueDemo, SceneNames.Intro, SceneNames.ClipOne, SceneNames.ClipTwo];
 
     /// <summary>The content folder the catalogue was built from.</summary>
     public static string ContentDirectory { get; private set; } = Path.Join(AppContext.BaseDirectory, "content");
@@ -44,11 +44,11 @@ public static class GameScenes
             }
         }
         Levels = levels;
-        catalog.Add(SceneNames.MainMenu, WithScreenshotKey(Menu.MainMenuSceneBuilder.Build));
+        catalog.Add(SceneNames.MainMenu, WithScreenshotKey(scene => Menu.MainMenuSceneBuilder.Build(scene, new Story.HubStory())));
         catalog.Add(SceneNames.DialogueDemo, WithScreenshotKey(DialogueDemoScene.Build));
         catalog.Add(SceneNames.Intro, WithScreenshotKey(Story.StoryScenes.BuildIntro));
-        catalog.Add(SceneNames.ClipCutsceneOne, WithScreenshotKey(scene => Story.StoryScenes.BuildCutscene(scene, 1)));
-        catalog.Add(SceneNames.ClipCutsceneTwo, WithScreenshotKey(scene => Story.StoryScenes.BuildCutscene(scene, 2)));
+        catalog.Add(SceneNames.ClipOne, WithScreenshotKey(scene => Story.StoryScenes.BuildCutscene(scene, 1)));
+        catalog.Add(SceneNames.ClipTwo, WithScreenshotKey(scene => Story.StoryScenes.BuildCutscene(scene, 2)));
         return catalog;
     }
 

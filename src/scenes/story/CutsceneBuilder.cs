@@ -1,5 +1,6 @@
 using System.Numerics;
 using Toddo.Dialogue;
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
@@ -23,7 +24,7 @@ public sealed record CutsceneParts(CutsceneManager Manager, CutsceneDialogueMana
 /// </summary>
 public static class CutsceneBuilder
 {
-    public static CutsceneParts Build(SceneObject host, SceneObject panelOne, SceneObject panelTwo, Action exitOne, Action exitTwo)
+    public static CutsceneParts Build(SceneObject host, SceneObject panelOne, SceneObject panelTwo, Action exitOne, Action exitTwo, AudioSource? replacedMusic = null)
     {
         var boxes = new TextBox?[CutsceneManager.LineCount];
         var manager = host.AddComponent<CutsceneManager>();
@@ -93,8 +94,8 @@ public static class CutsceneBuilder
         manager.NextArrowButtons = [.. one.Arrows, .. two.Arrows];
         one.Pager.Starts = [null, manager.ScreenTwoFunction, manager.ScreenThreeFunction];
         two.Pager.Starts = [null, manager.CutsceneTwoScreenTwoFunction];
-        one.Music();
-        two.Music();
+        one.Music(replacedMusic);
+        two.Music(replacedMusic);
         one.Finish(PreferenceKeys.CutsceneOneSeen, exitOne);
         two.Finish(PreferenceKeys.CutsceneTwoSeen, exitTwo);
         return new CutsceneParts(manager, dialogue, one.Root, two.Root);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Toddo.Dialogue;
+using Toddo.Menus;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
@@ -137,7 +138,7 @@ internal sealed class StorySequence
             throw new InvalidOperationException($"Line {missing + 1} of {owner.Name} has no box.");
         }
         var group = owner.AddComponent<AudioSourceGroup>();
-        var effects = Sounds.Group("Effects");
+        var effects = Sounds.Group(MixerNames.Effects);
         group.typingSources = [.. Enumerable.Range(0, TypingSources).Select(_ => TypingSource(owner, effects))];
         var sequencer = owner.AddComponent<T>();
         sequencer.textBox = [.. boxes.Select(b => b!)];
@@ -167,14 +168,16 @@ internal sealed class StorySequence
         Pager.SkipAlways = skipAlways;
     }
 
-    /// <summary>The story music, looping while the sequence is up.</summary>
-    public void Music()
+    /// <summary>The story music, looping while the sequence is up, holding <paramref name="replaced"/> meanwhile.</summary>
+    public void Music(AudioSource? replaced = null)
     {
-        var music = Root.AddComponent<AudioSource>();
-        music.Clip = Sounds.Music("story");
-        music.Loop = true;
-        music.OutputGroup = Sounds.Group("Music");
-        music.PlayOnAwake = true;
+        var song = Root.AddComponent<AudioSource>();
+        song.Clip = Sounds.Music("story");
+        song.Loop = true;
+        song.OutputGroup = Sounds.Group(MixerNames.Music);
+        var music = Root.AddComponent<StoryMusic>();
+        music.Song = song;
+        music.Replaced = replaced;
     }
 
     private static AudioSource TypingSource(SceneObject owner, AudioMixerGroup? effects)

@@ -3,6 +3,7 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
+using Toddo.Progress;
 using Toddo.Scenes.Menu;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
@@ -15,13 +16,16 @@ public sealed class SkinMenuTests : IDisposable
 {
     private static readonly string Content = GameSceneRun.Content;
     private readonly TemporaryDataDirectory data = new();
-    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
-    public SkinMenuTests() => MenuButtonManager.ShadowWorld = false;
+    // A player who has started before, back on the world 1 map, so no welcome notice lies over it.
+    public SkinMenuTests()
+    {
+        Files.CreateEmpty(DataDirectory.Combine(FileHandler.SaveFileName));
+        (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (1, false);
+    }
 
     public void Dispose()
     {
-        statics.Dispose();
         data.Dispose();
     }
 
@@ -64,7 +68,7 @@ public sealed class SkinMenuTests : IDisposable
         var menu = Find(engine, "SkinMenu");
         Assert.False(menu.ActiveSelf);
 
-        Tap(engine, input, "SkinButton");
+        Tap(engine, input, "WorldOneSkinButton");
         engine.Frames(60);
         Assert.True(menu.ActiveSelf);
         Assert.Equal("aXel", Find(engine, "SkinCard0Title").GetComponent<TextBox>()!.Text);
@@ -95,8 +99,8 @@ public sealed class SkinMenuTests : IDisposable
     public void Dragging_the_cards_to_the_left_brings_in_the_next_one()
     {
         var (engine, input) = Hub();
-        Tap(engine, input, "SkinButton");
-        engine.Frames(30);
+        Tap(engine, input, "WorldOneSkinButton");
+        engine.Frames(60);
         var snap = Find(engine, "SkinMenu").GetComponent<SkinScrollSnap>()!;
         var start = Find(engine, "SkinViewport").GetComponent<UiRect>()!.ScreenRect.Center;
 

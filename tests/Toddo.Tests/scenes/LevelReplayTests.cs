@@ -79,6 +79,15 @@ public sealed class LevelReplayTests : IDisposable
         var engine = new Engine(catalog, input);
         engine.LoadNow(sceneName);
         engine.Frames(40);
+        PlayRoute(engine, input, sceneName, level, result);
+    }
+
+    /// <summary>
+    /// In the level scene running in <paramref name="engine"/>: presses the start panel's play button,
+    /// walks the solver's route with the pad and waits for the win panel.
+    /// </summary>
+    internal static void PlayRoute(Engine engine, ScriptedInput input, string sceneName, LevelFile level, SolverResult result)
+    {
         SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
         engine.Frames(3);
 

@@ -3,6 +3,7 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Physics;
 using Toddo.Platform.Ui;
+using Toddo.Progress;
 using Toddo.Puzzle;
 using Toddo.Scenes;
 using Toddo.Tests.Platform.Core;
@@ -189,5 +190,26 @@ public sealed class LevelSceneTests : IDisposable
         {
             Toddo.Scenes.Text.GameText.Load(Content);
         }
+    }
+
+    [Theory]
+    [InlineData(2, "Toddo_MainMenu")]
+    [InlineData(3, "World1_Night2")]
+    public void A_won_night_levels_next_goes_to_the_next_night_only_when_it_is_open(int nextDayStars, string goesTo)
+    {
+        FileHandler.SaveToJSONP([new PlayerData(1, 2, false, true, nextDayStars)], [new GameDatas(2, 2, 0, 0)], FileHandler.SaveFileName);
+        var (engine, input) = Load("World1_Night1");
+        engine.Frames(2);
+        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        engine.Frames(2);
+        var solution = SceneObject.Find("Solution")!.GetComponent<Solution>()!;
+        solution.NumbersSolution = GameScenes.Levels["World1_Night1"].Targets[0];
+        engine.Frames(200);
+        Assert.NotNull(SceneObject.Find("LevelComplete"));
+
+        input.PressKey(Key.Return);
+        engine.Frames(90);
+
+        Assert.Equal(goesTo, engine.Scene.Name);
     }
 }

@@ -33,7 +33,7 @@ public sealed class CutsceneManagerTests : IDisposable
     [InlineData(5, 3)]
     public void A_screens_next_button_comes_when_its_last_line_has_finished(int box, int button)
     {
-        var (engine, _, cutscenes) = Clip(SceneNames.ClipCutsceneOne);
+        var (engine, _, cutscenes) = Clip(SceneNames.ClipOne);
 
         cutscenes.dialogueManager!.finishedAnimating[box] = true;
         engine.Frames(1);
@@ -48,7 +48,7 @@ public sealed class CutsceneManagerTests : IDisposable
     [Fact]
     public void Cutscene_one_types_its_first_line_a_second_and_a_fifth_after_it_comes_up()
     {
-        var (engine, _, cutscenes) = Clip(SceneNames.ClipCutsceneOne);
+        var (engine, _, cutscenes) = Clip(SceneNames.ClipOne);
         var firstBox = cutscenes.dialogueManager!.textBox[0];
 
         engine.Frames(68); // 1.15 s after the first frame
@@ -63,7 +63,7 @@ public sealed class CutsceneManagerTests : IDisposable
     [InlineData("<sp:4>Look:<p:read> 2 times 2 is 4, and 4 is 2 squared!")] // still typing when line 8 is done
     public void Cutscene_twos_last_screen_offers_its_button_once_lines_8_and_9_are_both_typed_out(string lineNine)
     {
-        var (engine, _, cutscenes) = Clip(SceneNames.ClipCutsceneTwo);
+        var (engine, _, cutscenes) = Clip(SceneNames.ClipTwo);
         var dialogue = cutscenes.dialogueManager!;
         dialogue.dialogue8 = "So!";
         dialogue.dialogue9 = lineNine;
@@ -88,8 +88,8 @@ public sealed class CutsceneManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SceneNames.ClipCutsceneOne, "CutsceneOne", 3)]
-    [InlineData(SceneNames.ClipCutsceneTwo, "CutsceneTwo", 2)]
+    [InlineData(SceneNames.ClipOne, "CutsceneOne", 3)]
+    [InlineData(SceneNames.ClipTwo, "CutsceneTwo", 2)]
     public void A_clip_played_through_by_its_next_buttons_ends_on_the_start_menu(string scene, string sequence, int screens)
     {
         using var log = Log.Capture();

@@ -2,6 +2,7 @@ using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Ui;
+using Toddo.Platform.Storage;
 using Toddo.Progress;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
@@ -11,15 +12,16 @@ namespace Toddo.Tests.Scenes.Menu;
 public sealed class MainMenuSceneTests : IDisposable
 {
     private readonly TemporaryDataDirectory data = new();
-    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
-    public MainMenuSceneTests() => MenuButtonManager.ShadowWorld = false;
-
-    public void Dispose()
+    // A player who has played before, back on the world 1 map.
+    public MainMenuSceneTests()
     {
-        statics.Dispose();
-        data.Dispose();
+        Files.CreateEmpty(DataDirectory.Combine(FileHandler.SaveFileName));
+        Preferences.SetInt(PreferenceKeys.Intro, 1);
+        (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (1, false);
     }
+
+    public void Dispose() => data.Dispose();
 
     private static (Engine Engine, ScriptedInput Input) Hub()
     {
@@ -50,11 +52,11 @@ public sealed class MainMenuSceneTests : IDisposable
 
         Assert.True(engine.Scene.FindAny("WorldOne")!.ActiveSelf);
         Assert.False(engine.Scene.FindAny("ShadowOne")!.ActiveSelf);
-        Assert.True(ButtonOf(engine, "Level1Button").Interactable);
-        Assert.All(Enumerable.Range(2, 6), l => Assert.False(ButtonOf(engine, $"Level{l}Button").Interactable));
-        Assert.All(Enumerable.Range(1, 7), l => Assert.False(ButtonOf(engine, $"ShadowLevel{l}Button").Interactable));
+        Assert.True(ButtonOf(engine, "WorldOneLevel1Button").Interactable);
+        Assert.All(Enumerable.Range(2, 6), l => Assert.False(ButtonOf(engine, $"WorldOneLevel{l}Button").Interactable));
+        Assert.All(Enumerable.Range(1, 7), l => Assert.False(ButtonOf(engine, $"ShadowOneLevel{l}Button").Interactable));
 
-        Tap(engine, input, "Level1Button");
+        Tap(engine, input, "WorldOneLevel1Button");
         Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
         engine.Frames(50);
 
@@ -68,7 +70,7 @@ public sealed class MainMenuSceneTests : IDisposable
     {
         var (engine, input) = Hub();
 
-        Tap(engine, input, "Level2Button");
+        Tap(engine, input, "WorldOneLevel2Button");
         engine.Frames(50);
 
         Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
@@ -79,13 +81,14 @@ public sealed class MainMenuSceneTests : IDisposable
     {
         FileHandler.SaveToJSONP([new PlayerData(1, 1, false, true, 3)], [new GameDatas(2, 2, 0, 0)], FileHandler.SaveFileName);
         var (engine, input) = Hub();
+        Assert.True(engine.Scene.FindAny("WorldOneLevel1NightBadge")!.GetComponent<Image>()!.Sprite is { Name: "ui/icon_moon" });
 
-        Assert.True(ButtonOf(engine, "Level2Button").Interactable);
-        Assert.True(ButtonOf(engine, "ShadowLevel1Button").Interactable);
-        Assert.Equal("3", engine.Scene.FindAny("StarTotalCount")!.GetComponent<TextBox>()!.Text);
+        Assert.True(ButtonOf(engine, "WorldOneLevel2Button").Interactable);
+        Assert.True(ButtonOf(engine, "ShadowOneLevel1Button").Interactable);
+        Assert.Equal("3", engine.Scene.FindAny("WorldOneStarTotalCount")!.GetComponent<TextBox>()!.Text);
 
-        Tap(engine, input, "SwitchToNightOne");
-        engine.Frames(40);
+        Tap(engine, input, "SwitchToShadowOne");
+        engine.Frames(100);
         Assert.True(engine.Scene.FindAny("ShadowOne")!.ActiveSelf);
         Assert.False(engine.Scene.FindAny("WorldOne")!.ActiveSelf);
         // The first visit to the night brings its notice; closing it is recorded.
@@ -93,7 +96,7 @@ public sealed class MainMenuSceneTests : IDisposable
         Tap(engine, input, "SecondAchievementTwoClose");
         Assert.Equal(4, FileHandler.ReadFromJSONP<PlayerData>(FileHandler.SaveFileName)[0].FirstThreeStars);
 
-        Tap(engine, input, "ShadowLevel1Button");
+        Tap(engine, input, "ShadowOneLevel1Button");
         engine.Frames(50);
 
         Assert.Equal("World1_Night1", engine.Scene.Name);
@@ -124,9 +127,9 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "Level1")]
-    [InlineData(2, "Level3")]
-    [InlineData(7, "Level7")]
+    [InlineData(0, "WorldOneLevel1")]
+    [InlineData(2, "WorldOneLevel3")]
+    [InlineData(7, "WorldOneLevel7")]
     public void aXel_waits_on_the_map_by_the_first_open_level_not_yet_won(int won, string by)
     {
         if (won > 0)
