@@ -31,7 +31,7 @@ public sealed class CutsceneManagerTests : IDisposable
     [InlineData(2, 1)]
     [InlineData(3, 2)]
     [InlineData(5, 3)]
-    public void A_screens_next_button_comes_when_its_last_line_has_finished(int box, int button)
+    public void AScreensNextButtonComesWhenItsLastLineHasFinished(int box, int button)
     {
         var (engine, _, cutscenes) = Clip(SceneNames.ClipOne);
 
@@ -46,7 +46,7 @@ public sealed class CutsceneManagerTests : IDisposable
     }
 
     [Fact]
-    public void Cutscene_one_types_its_first_line_a_second_and_a_fifth_after_it_comes_up()
+    public void CutsceneOneTypesItsFirstLineASecondAndAFifthAfterItComesUp()
     {
         var (engine, _, cutscenes) = Clip(SceneNames.ClipOne);
         var firstBox = cutscenes.dialogueManager!.textBox[0];
@@ -61,7 +61,7 @@ public sealed class CutsceneManagerTests : IDisposable
     [Theory]
     [InlineData("Look!")] // done long before line 8 starts
     [InlineData("<sp:4>Look:<p:read> 2 times 2 is 4, and 4 is 2 squared!")] // still typing when line 8 is done
-    public void Cutscene_twos_last_screen_offers_its_button_once_lines_8_and_9_are_both_typed_out(string lineNine)
+    public void CutsceneTwosLastScreenOffersItsButtonOnceLines8And9AreBothTypedOut(string lineNine)
     {
         var (engine, _, cutscenes) = Clip(SceneNames.ClipTwo);
         var dialogue = cutscenes.dialogueManager!;
@@ -90,7 +90,7 @@ public sealed class CutsceneManagerTests : IDisposable
     [Theory]
     [InlineData(SceneNames.ClipOne, "CutsceneOne", 3)]
     [InlineData(SceneNames.ClipTwo, "CutsceneTwo", 2)]
-    public void A_clip_played_through_by_its_next_buttons_ends_on_the_start_menu(string scene, string sequence, int screens)
+    public void AClipPlayedThroughByItsNextButtonsEndsOnTheStartMenu(string scene, string sequence, int screens)
     {
         using var log = Log.Capture();
         MenuButtonManager.World = 2;

@@ -24,7 +24,7 @@ public sealed class HubStoryTests : IDisposable
     }
 
     [Fact]
-    public void A_new_game_goes_from_Play_through_the_whole_intro_to_the_world_1_map_by_the_next_buttons()
+    public void ANewGameGoesFromPlayThroughTheWholeIntroToTheWorld1MapByTheNextButtons()
     {
         using var log = Log.Capture();
         var (engine, input) = GameSceneRun.Load(SceneNames.MainMenu);
