@@ -45,6 +45,7 @@ public sealed class CommandLineTests
     [InlineData("--frames -3", "--frames wants a whole number above 0")]
     [InlineData("--frame-time 0", "--frame-time wants seconds above 0")]
     [InlineData("play", "unknown command 'play'")]
+    [InlineData("--data-dir ", "--data-dir wants a folder")]
     public void RefusesMistakesWithAReason(string line, string reason)
     {
         var options = CommandLine.Parse(line.Split(' '), out var error);

@@ -131,4 +131,52 @@ public sealed class MainMenuSceneTests : IDisposable
         var hero = engine.Scene.FindAny("WorldOneHero")!.GetComponent<UiRect>()!;
         Assert.Equal(engine.Scene.FindAny(by)!.GetComponent<UiRect>()!.AnchorMin, hero.AnchorMin);
     }
+
+    [Theory]
+    [InlineData("a link to nothing")]
+    [InlineData("a loop of links")]
+    [InlineData("a folder")]
+    public void TheMapPlaysOnASaveFileItCannotReadAndSaysSoOnce(string place)
+    {
+        var save = data.Combine(FileHandler.SaveFileName);
+        File.Delete(save);
+        switch (place)
+        {
+            case "a link to nothing":
+                File.CreateSymbolicLink(save, data.Combine("gone"));
+                break;
+            case "a loop of links":
+                File.CreateSymbolicLink(save, data.Combine("other"));
+                File.CreateSymbolicLink(data.Combine("other"), save);
+                break;
+            default:
+                Directory.CreateDirectory(save);
+                break;
+        }
+        using var log = Log.Capture();
+
+        var (engine, _) = Hub();
+        engine.Frames(30);
+
+        Assert.Single(log.Errors);
+        Assert.StartsWith("Progress cannot be saved in this run: the save file", log.Errors.Single(), StringComparison.Ordinal);
+        Assert.True(engine.Scene.FindAny("SavingNotice")!.ActiveSelf);
+        engine.Frames(9 * 60);
+        Assert.False(engine.Scene.FindAny("SavingNotice")!.ActiveSelf);
+    }
+    [Fact]
+    public void ARunThatCannotSaveStartsANewGameOnceAndKeepsItsStoryAcrossMapLoads()
+    {
+        var save = data.Combine(FileHandler.SaveFileName);
+        File.Delete(save);
+        SaveHealth.SuspendWrites(SaveProblem.FolderNotWritable, "the test's folder refuses writing");
+        Hub();
+        Assert.Equal(0, Preferences.GetInt(PreferenceKeys.Intro));
+        Preferences.SetInt(PreferenceKeys.Intro, 3);
+
+        Hub();
+
+        Assert.Equal(3, Preferences.GetInt(PreferenceKeys.Intro));
+        Assert.False(File.Exists(save));
+    }
 }
