@@ -76,6 +76,9 @@ public partial class PlayerMovement : Behaviour
     /// <summary>Played when the hero picks up a drill and when it attacks a wall (optional).</summary>
     public AudioSource? Drillsound;
 
+    /// <summary>Told before every step, so that undo can take it back (optional).</summary>
+    public LevelHistory? History;
+
     // An attack has been pressed and has not yet reached the animator's attack state.
     private bool attackWanted;
 
@@ -118,7 +121,8 @@ public partial class PlayerMovement : Behaviour
         attackWanted = false;
         animator?.SetBool(HeroAnimations.DrillBool, true);
         Drillsound?.Play();
-        SceneObject.Destroy(other.Owner);
+        // Taken away rather than destroyed, so that undo can put the drill back.
+        other.Owner.SetActive(false);
     }
 
     protected override void OnFrame()
@@ -164,6 +168,30 @@ public partial class PlayerMovement : Behaviour
         Consider(Direction.Right, RightPress, RightMove, RightRun, ref FirstRight);
         Consider(Direction.Left, LeftPress, LeftMove, LeftRun, ref FirstLeft);
         Consider(Direction.Down, DownPress, DownMove, DownRun, ref FirstDown);
+    }
+
+    /// <summary>
+    /// Puts the hero back at rest as an earlier moment had it (undo): no press held or kept, the
+    /// drill held or not, the animation idle or holding the drill.
+    /// </summary>
+    public void PutBack(bool holdsDrill)
+    {
+        foreach (var button in new[] { Up, Right, Down, Left })
+        {
+            button?.GetComponent<ControllerClick>()?.LetGo();
+        }
+        FirstUp = FirstRight = FirstDown = FirstLeft = false;
+        Drill = holdsDrill;
+        smash = false;
+        AttackedWall = null;
+        attackWanted = false;
+        if (animator is not null)
+        {
+            animator.SetBool(HeroAnimations.EatBool, false);
+            animator.SetBool(HeroAnimations.WalkBool, false);
+            animator.SetBool(HeroAnimations.DrillBool, holdsDrill);
+            animator.Play(holdsDrill ? HeroAnimations.Drill : HeroAnimations.Idle);
+        }
     }
 
     /// <summary>All active objects carrying any of the tags, grouped tag by tag in the order given.</summary>
@@ -241,8 +269,11 @@ public partial class PlayerMovement : Behaviour
         (LeftPress, LeftMove, LeftRun) = Flags(Left);
     }
 
+    // A kept tap counts as a fresh press of the button until the hero has taken its step.
     private static (bool Pressed, bool Selected, bool Run) Flags(SceneObject? button) =>
-        button?.GetComponent<ControllerClick>() is { } click ? (click.pressed, click.selected, click.runPress) : (false, false, false);
+        button?.GetComponent<ControllerClick>() is { } click
+            ? (click.pressed || click.taps > 0, click.selected || click.taps > 0, click.runPress)
+            : (false, false, false);
 
     private void KeepOneDirection()
     {
@@ -267,16 +298,25 @@ public partial class PlayerMovement : Behaviour
             first = false;
             return;
         }
-        Transform.EulerAnglesWorld = direction.Facing();
         var offset = direction.Offset(step);
         var cell = Flat(movePoint!.Position) + offset;
-        if (!first && !IsBlocked(cell))
+        // A fresh press always gets its step, also one made during the glide its own button started.
+        var stepping = (!first || fresh) && !IsBlocked(cell);
+        var wallAhead = !stepping && Drill && fresh ? Physics2D.OverlapCircle(cell, ProbeRadius, BreakingWall) : null;
+        var running = run && !IsBlocked(stepping ? cell + offset : cell);
+        if (stepping || wallAhead is not null || running)
+        {
+            // The level as it stands before this step is what undo puts back.
+            History?.Record();
+        }
+        Transform.EulerAnglesWorld = direction.Facing();
+        if (stepping)
         {
             movePoint.Position += new Vector3(offset, 0f);
             first = true;
             Stepsound?.Play();
         }
-        else if (Drill && fresh && Physics2D.OverlapCircle(cell, ProbeRadius, BreakingWall) is { } wall)
+        else if (wallAhead is { } wall)
         {
             // Holding a drill, the hero attacks the breakable wall ahead; the wall breaks once smash is set.
             animator?.SetBool(HeroAnimations.DrillBool, false);
@@ -284,17 +324,21 @@ public partial class PlayerMovement : Behaviour
             attackWanted = true;
             Drillsound?.Play();
         }
-        if (run)
+        if (running)
         {
-            var next = Flat(movePoint.Position) + offset;
-            if (!IsBlocked(next))
-            {
-                movePoint.Position += new Vector3(offset, 0f);
-            }
+            movePoint.Position += new Vector3(offset, 0f);
         }
         if (PadButton(direction)?.GetComponent<ControllerClick>() is { } click)
         {
-            click.selected = false;
+            // A kept tap is handled before the press that is still held.
+            if (click.taps > 0)
+            {
+                click.taps--;
+            }
+            else
+            {
+                click.selected = false;
+            }
         }
     }
 

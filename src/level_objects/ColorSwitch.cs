@@ -52,6 +52,7 @@ public partial class ColorSwitch : Behaviour
             }
         }
         LevelSound.Play("switch");
-        SceneObject.Destroy(Owner);
+        // Taken away rather than destroyed, so that undo can put the switch back.
+        Owner.SetActive(false);
     }
 }

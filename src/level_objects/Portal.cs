@@ -98,6 +98,13 @@ public partial class Portal : Behaviour
         }
     }
 
+    /// <summary>Ends a trip under way without moving the hero further (undo puts the hero back itself).</summary>
+    public void Halt()
+    {
+        StopAllRoutines();
+        teleport = false;
+    }
+
     /// <summary>Scales the hero from <paramref name="a"/> to <paramref name="b"/> while it spins; hands control back when it is full size again.</summary>
     public IEnumerator<Wait> DownScale(Vector3 a, Vector3 b, float time)
     {

@@ -75,7 +75,8 @@ public partial class SubAddZone : Behaviour
         }
     }
 
-    private void Paint()
+    /// <summary>Shows the zone's mode: its colour and its pattern.</summary>
+    public void Paint()
     {
         if (ZoneRenderer is null)
         {

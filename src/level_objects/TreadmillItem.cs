@@ -134,6 +134,17 @@ public partial class TreadmillItem : Behaviour
         }
     }
 
+    /// <summary>Ends a push under way and lets the hero go (undo puts the hero and its speed back itself).</summary>
+    public void Halt()
+    {
+        StopAllRoutines();
+        starting = false;
+        stopping = null;
+        Collidet = false;
+        ToddoRotating = false;
+        StopTreadmill = false;
+    }
+
     /// <summary>The turn (degrees, counter-clockwise) of the right-pointing belt picture towards the push: the last set flag of Left, Up, Right, Down.</summary>
     public float ArrowAngle() => Down ? -90f : Right ? 0f : Up ? 90f : Left ? 180f : 0f;
 

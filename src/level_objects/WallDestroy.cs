@@ -73,10 +73,31 @@ public partial class WallDestroy : Behaviour
             animator.SetBool("smash", true);
             delay = animator.CurrentLength;
         }
-        SceneObject.Destroy(ThisWall, delay);
+        StartRoutine(TakeAway(delay));
         movement.Drill = false;
         movement.smash = false;
         LevelSound.Play("wall_break");
+    }
+
+    /// <summary>
+    /// Puts the wall back whole (undo): standing, not crumbling, pushed from the given sides.
+    /// </summary>
+    public void Mend(bool up, bool down, bool left, bool right)
+    {
+        StopAllRoutines();
+        (DestroyUp, DestroyDown, DestroyLeft, DestroyRight) = (up, down, left, right);
+        if (animator is not null)
+        {
+            animator.SetBool(WallBreakAnimations.SmashBool, false);
+            animator.Play(WallBreakAnimations.Intact);
+        }
+    }
+
+    // The wall crumbles for the length of its animation, then is taken away (not destroyed, so undo can mend it).
+    private IEnumerator<Wait> TakeAway(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Owner.SetActive(false);
     }
 
     private bool HeroAt(Vector2 point) => Physics2D.OverlapCircle(point, PlayerMovement.ProbeRadius, Axel) is not null;

@@ -36,9 +36,19 @@ public class LevelLoader : Behaviour
     {
         transition?.SetTrigger("start");
         yield return Wait.Seconds(transitionTime);
-        if (LoadScene.Length > 0)
+        if (LoadScene.Length == 0)
+        {
+            yield break;
+        }
+        if (SceneManager.Exists(LoadScene))
         {
             SceneManager.Load(LoadScene);
+        }
+        else
+        {
+            // A scene that is not there must not leave the player under the cover.
+            Log.Error($"There is no scene '{LoadScene}' to load; the cover opens again.");
+            transition?.SetTrigger("end");
         }
     }
 }

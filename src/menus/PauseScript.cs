@@ -69,7 +69,8 @@ public partial class PauseScript : Behaviour
         }
         var winShown = LevelComplete is { ActiveSelf: true };
         var space = Keys.Down(Key.Space);
-        if (SpaceBool && !winShown && space)
+        // Escape pauses too; in the pause menu it is the menu's way back (the continue button).
+        if (SpaceBool && !winShown && (space || Keys.Down(Key.Escape)))
         {
             PauseButton?.Press();
             SpaceBool = false;
@@ -148,8 +149,17 @@ public partial class PauseScript : Behaviour
     public void ToMainMenu()
     {
         MenuButtonManager.World = solution?.world ?? MenuButtonManager.World;
+        // At 2 (or 4) world 1 (or 2) is finished and its cutscene is due: from a day level of that
+        // world the menu opens on the next one, where the cutscene plays. A night level, or a level
+        // of another world, goes back to its own map.
         var story = Platform.Storage.Preferences.GetInt(PreferenceKeys.Intro);
-        if (story is 2 or 4)
+        var justFinished = story switch
+        {
+            2 => 1,
+            4 => 2,
+            _ => 0,
+        };
+        if (justFinished > 0 && solution is { shadow: false } && solution.world == justFinished)
         {
             MenuButtonManager.World += 1;
         }

@@ -8,11 +8,20 @@ namespace Toddo.Menus;
 /// </summary>
 public static class SceneNames
 {
-    /// <summary>The hub with the world map; every "back to the menu" leads here.</summary>
+    /// <summary>The hub: the start menu, the world maps and the story panels; every "back to the menu" leads here.</summary>
     public const string MainMenu = "Toddo_MainMenu";
 
     /// <summary>The intro on its own, replayed from the start menu.</summary>
     public const string Intro = "Toddo_Intro";
+
+    /// <summary>The replay of cutscene one (the Meadow to the Sea), opened from the clip menu.</summary>
+    public const string ClipOne = "Toddo_ClipOne";
+
+    /// <summary>The replay of cutscene two (the Sea to the Desert).</summary>
+    public const string ClipTwo = "Toddo_ClipTwo";
+
+    /// <summary>The replay of the outro.</summary>
+    public const string ClipOutro = "Toddo_ClipOutro";
 
     /// <summary>The scene that shows the typed dialogue effects.</summary>
     public const string DialogueDemo = "DialogueDemo";

@@ -15,7 +15,7 @@ namespace Toddo.Menus;
 /// won levels have earned, the shine on the night and skin buttons, and the stored effects volume.
 /// Closing a pop-up records it in the save file so it does not show again.
 /// </summary>
-public class StarController : Behaviour
+public partial class StarController : Behaviour
 {
     /// <summary>The tag of the texts that show the star total.</summary>
     public const string StarCountTag = "StarCount";
@@ -60,16 +60,10 @@ public class StarController : Behaviour
     public Slider? EffektSlider;
     public Slider? MusikSlider;
 
-    /// <summary>The night buttons were set shining in this run of the program.</summary>
-    public static bool NightButtonShine;
-
-    /// <summary>The skin buttons were set shining in this run of the program.</summary>
-    public static bool SkinButtonShine;
-
     protected override void OnFirstFrame()
     {
         ApplyEffectsVolume();
-        if (Files.Exists(DataDirectory.Combine(filename)))
+        if (FileHandler.Exists(filename))
         {
             Gamedatas = FileHandler.ReadFromJSONP<PlayerData>(filename);
             datas = FileHandler.ReadFromJSON<PlayerData>(filename);

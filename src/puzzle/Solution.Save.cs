@@ -1,5 +1,4 @@
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 
 namespace Toddo.Puzzle;
@@ -14,7 +13,7 @@ public partial class Solution
     public void SaveToJson()
     {
         MergeResult();
-        if (Files.Exists(FileHandler.GetPath(FileHandler.SaveFileName)) && !Loaded)
+        if (FileHandler.Exists(FileHandler.SaveFileName) && !Loaded)
         {
             UpdateAchievements();
         }
@@ -36,13 +35,18 @@ public partial class Solution
             WriteSave();
             return;
         }
-        for (var i = 0; i <= datas.Count - 1; i++)
+        // The next night level is open when the next day level has three stars, wherever its
+        // record stands in the list (the search for this level's own record may stop before it).
+        foreach (var saved in datas)
         {
-            var saved = datas[i];
             if (saved.world == world && saved.level == level + 1 && !saved.shadow && saved.score == 3)
             {
                 NextShadowLevel = true;
             }
+        }
+        for (var i = 0; i <= datas.Count - 1; i++)
+        {
+            var saved = datas[i];
             if (saved.world == world && saved.level == level && saved.shadow == shadow)
             {
                 if (StarScore >= saved.score)

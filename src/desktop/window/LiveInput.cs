@@ -6,7 +6,7 @@ namespace Toddo.Desktop.Window;
 
 /// <summary>
 /// Input from the window: the mouse's left button (or the first touch) as the pointer, the keys
-/// the game knows that went down this frame, and typed characters. Positions are window pixels,
+/// the game knows that went down this frame and those held, and typed characters. Positions are window pixels,
 /// origin top-left, the same pixels everything is drawn in.
 /// </summary>
 internal sealed class LiveInput : IInputSource
@@ -31,6 +31,10 @@ internal sealed class LiveInput : IInputSource
             if (Raylib.IsKeyPressed(raylibKey) || (key == Key.Backspace && Raylib.IsKeyPressedRepeat(raylibKey)))
             {
                 sample.KeysDown.Add(key);
+            }
+            if (Raylib.IsKeyDown(raylibKey) && !sample.KeysHeld.Contains(key))
+            {
+                sample.KeysHeld.Add(key);
             }
         }
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
@@ -57,6 +61,9 @@ internal sealed class LiveInput : IInputSource
             (Key.Right, KeyboardKey.Right),
             (Key.Up, KeyboardKey.Up),
             (Key.Down, KeyboardKey.Down),
+            (Key.Tab, KeyboardKey.Tab),
+            (Key.Shift, KeyboardKey.LeftShift),
+            (Key.Shift, KeyboardKey.RightShift),
         };
         for (var i = 0; i < 26; i++)
         {

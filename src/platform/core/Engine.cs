@@ -13,8 +13,6 @@ namespace Toddo.Platform.Core;
 /// </summary>
 public sealed partial class Engine
 {
-    private static Engine? current;
-
     private readonly List<PendingDestroy> destroyQueue = [];
     private readonly List<PendingDestroy> destroyScratch = [];
     private string? requestedScene;
@@ -33,11 +31,6 @@ public sealed partial class Engine
         Scene = new Scene(this, "") { IsLive = true };
         current = this;
     }
-
-    /// <summary>The engine whose frame is running (or the last one made on this thread).</summary>
-    public static Engine Current => current ?? throw new InvalidOperationException("No engine is running.");
-
-    internal static Engine? CurrentOrNull => current;
 
     public SceneCatalog Catalog { get; }
 

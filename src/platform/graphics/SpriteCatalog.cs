@@ -8,12 +8,11 @@ namespace Toddo.Platform.Graphics;
 /// rasterized), so it works headless. Names are paths below the art folder without ".svg", with
 /// forward slashes: "hero/default/idle_0", "tiles/plain".
 /// </summary>
-public sealed class SpriteCatalog
+public sealed partial class SpriteCatalog
 {
     /// <summary>SVG units per world unit when no sidecar says otherwise: one grid cell.</summary>
     public const float DefaultUnitsPerWorldUnit = 128f;
 
-    private static SpriteCatalog? shared;
     private readonly Dictionary<string, Sprite> sprites;
 
     private SpriteCatalog(string artDirectory, float displayScale, Dictionary<string, Sprite> sprites)
@@ -22,19 +21,6 @@ public sealed class SpriteCatalog
         DisplayScale = displayScale;
         this.sprites = sprites;
     }
-
-    /// <summary>
-    /// The catalog the running game draws from. The host sets it once at start-up, before the first
-    /// scene is built; reading it earlier throws.
-    /// </summary>
-    public static SpriteCatalog Shared
-    {
-        get => shared ?? throw new InvalidOperationException("No sprite catalog is loaded yet: the host sets SpriteCatalog.Shared at start-up.");
-        set => shared = value;
-    }
-
-    /// <summary>Whether the host has set <see cref="Shared"/> (headless tests may run without art).</summary>
-    public static bool IsLoaded => shared is not null;
 
     /// <summary>The folder the catalog was read from.</summary>
     public string ArtDirectory { get; }

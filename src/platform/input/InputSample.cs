@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Toddo.Platform.Input;
 
-/// <summary>What a source reports for one frame: pointer position and button, keys that went down, typed text.</summary>
+/// <summary>What a source reports for one frame: pointer position and button, keys that went down and keys held, typed text.</summary>
 public sealed class InputSample
 {
     /// <summary>Pointer position in screen pixels, origin top-left, y down.</summary>
@@ -11,7 +11,11 @@ public sealed class InputSample
     /// <summary>The primary button (or the first touch) is held.</summary>
     public bool PointerHeld { get; set; }
 
+    /// <summary>Keys that went down in this frame (a repeating key may be reported again while held).</summary>
     public List<Key> KeysDown { get; } = [];
+
+    /// <summary>Keys held in this frame; a key that went down is held in that frame too.</summary>
+    public List<Key> KeysHeld { get; } = [];
 
     /// <summary>Characters typed this frame, for text fields.</summary>
     public List<char> Typed { get; } = [];
@@ -19,6 +23,7 @@ public sealed class InputSample
     public void ClearFrame()
     {
         KeysDown.Clear();
+        KeysHeld.Clear();
         Typed.Clear();
     }
 }

@@ -4,11 +4,17 @@ namespace Toddo.Platform.Input;
 
 /// <summary>
 /// The input of the current frame. Edges (went down, went up) are derived from the held state
-/// between two frames, so a press and release inside one frame is not seen.
+/// between two frames, so a press and release inside one frame is not seen. A key that something
+/// acted on can be used up, so later readers in the same frame no longer see it go down.
 /// </summary>
 public sealed class InputState
 {
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
     private readonly InputSample sample = new();
+    private readonly bool[] held = new bool[KeyCount];
+    private readonly bool[] heldLast = new bool[KeyCount];
+    private readonly bool[] used = new bool[KeyCount];
     private bool heldLastFrame;
     private long frame;
 
@@ -28,21 +34,44 @@ public sealed class InputState
 
     public IReadOnlyList<char> Typed => sample.Typed;
 
-    public bool KeyDown(Key key) => sample.KeysDown.Contains(key);
+    /// <summary>The key went down in this frame and nothing has used it up yet.</summary>
+    public bool KeyDown(Key key) => !used[(int)key] && sample.KeysDown.Contains(key);
+
+    /// <summary>The key is held in this frame.</summary>
+    public bool KeyHeld(Key key) => held[(int)key];
+
+    /// <summary>The key was held in the last frame and is not any more.</summary>
+    public bool KeyUp(Key key) => heldLast[(int)key] && !held[(int)key];
+
+    /// <summary>Marks a key that went down as acted on: for the rest of the frame <see cref="KeyDown"/> is false for it.</summary>
+    public void UseKey(Key key) => used[(int)key] = true;
 
     internal void BeginFrame()
     {
         frame++;
         heldLastFrame = sample.PointerHeld;
+        Array.Copy(held, heldLast, KeyCount);
+        Array.Clear(held);
+        Array.Clear(used);
         sample.ClearFrame();
         Source.Poll(sample, frame);
         PointerDown = sample.PointerHeld && !heldLastFrame;
         PointerUp = !sample.PointerHeld && heldLastFrame;
+        foreach (var key in sample.KeysHeld)
+        {
+            held[(int)key] = true;
+        }
+        foreach (var key in sample.KeysDown)
+        {
+            held[(int)key] = true;
+        }
     }
 
     internal void ResetEdges()
     {
         PointerDown = false;
         PointerUp = false;
+        Array.Clear(heldLast);
+        Array.Clear(used);
     }
 }

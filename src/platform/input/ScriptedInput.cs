@@ -5,21 +5,36 @@ namespace Toddo.Platform.Input;
 
 /// <summary>
 /// Input from a script: events at frame numbers, or set directly by a test between frames.
-/// Script lines: "FRAME down X Y", "FRAME up", "FRAME move X Y", "FRAME key NAME", "FRAME text CHARS";
-/// '#' starts a comment. Coordinates are screen pixels, origin top-left.
+/// Script lines: "FRAME down X Y", "FRAME up", "FRAME move X Y", "FRAME key NAME" (a tap: down in that
+/// frame, let go in the next), "FRAME hold NAME" (down, and held until) "FRAME release NAME",
+/// "FRAME text CHARS"; '#' starts a comment. Coordinates are screen pixels, origin top-left.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
     private readonly SortedDictionary<long, List<Action>> events = [];
     private readonly List<Key> pendingKeys = [];
+    private readonly List<Key> heldKeys = [];
     private readonly List<char> pendingText = [];
 
     public Vector2 Position { get; set; }
 
     public bool Held { get; set; }
 
-    /// <summary>Presses a key for the next frame.</summary>
+    /// <summary>Taps a key: it goes down in the next frame and is let go in the one after.</summary>
     public void PressKey(Key key) => pendingKeys.Add(key);
+
+    /// <summary>Presses a key from the next frame on and keeps it held until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key)
+    {
+        if (!heldKeys.Contains(key))
+        {
+            heldKeys.Add(key);
+            pendingKeys.Add(key);
+        }
+    }
+
+    /// <summary>Lets a held key go from the next frame on.</summary>
+    public void ReleaseKey(Key key) => heldKeys.Remove(key);
 
     public void Type(string text) => pendingText.AddRange(text);
 
@@ -54,6 +69,7 @@ public sealed class ScriptedInput : IInputSource
         sample.PointerPosition = Position;
         sample.PointerHeld = Held;
         sample.KeysDown.AddRange(pendingKeys);
+        sample.KeysHeld.AddRange(heldKeys);
         sample.Typed.AddRange(pendingText);
         pendingKeys.Clear();
         pendingText.Clear();
@@ -81,7 +97,7 @@ public sealed class ScriptedInput : IInputSource
             }
             if (parts.Length < 2)
             {
-                throw new FormatException($"{Where(0)}: expected an event after the frame number (down, up, move, key, text).");
+                throw new FormatException($"{Where(0)}: expected an event after the frame number (down, up, move, key, hold, release, text).");
             }
             switch (parts[1])
             {
@@ -103,18 +119,26 @@ public sealed class ScriptedInput : IInputSource
                     script.At(frame, () => script.Held = false);
                     break;
                 case "key":
-                    if (parts.Length != 3 || !Enum.TryParse<Key>(parts[2], ignoreCase: true, out var key))
+                case "hold":
+                case "release":
+                    if (parts.Length != 3 || !Enum.TryParse<Key>(parts[2], ignoreCase: true, out var key) || !Enum.IsDefined(key))
                     {
-                        throw new FormatException($"{Where(parts.Length > 2 ? 2 : 1)}: 'key' needs one key name ({string.Join(", ", Enum.GetNames<Key>())}).");
+                        throw new FormatException($"{Where(parts.Length > 2 ? 2 : 1)}: '{parts[1]}' needs one key name ({string.Join(", ", Enum.GetNames<Key>())}).");
                     }
-                    script.At(frame, () => script.PressKey(key));
+                    Action keyEvent = parts[1] switch
+                    {
+                        "key" => () => script.PressKey(key),
+                        "hold" => () => script.HoldKey(key),
+                        _ => () => script.ReleaseKey(key),
+                    };
+                    script.At(frame, keyEvent);
                     break;
                 case "text":
                     var typed = string.Join(' ', parts.Skip(2));
                     script.At(frame, () => script.Type(typed));
                     break;
                 default:
-                    throw new FormatException($"{Where(1)}: unknown event '{parts[1]}' (down, up, move, key, text).");
+                    throw new FormatException($"{Where(1)}: unknown event '{parts[1]}' (down, up, move, key, hold, release, text).");
             }
         }
         return script;

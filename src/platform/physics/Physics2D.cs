@@ -39,4 +39,11 @@ public static class Physics2D
     /// <summary>The first collider in hierarchy order that contains the point.</summary>
     public static Collider? OverlapPoint(Vector2 point, int layerMask = LayerMask.All) =>
         World.OverlapCircle(Scene, point, 0f, layerMask);
+
+    /// <summary>
+    /// Takes the overlaps of this moment as contacts that already exist, without any entry or exit
+    /// being heard; the next physics step goes on with stays. For a scene whose behaviours were all
+    /// put back to an earlier moment at once (undo), so that no trigger fires again.
+    /// </summary>
+    public static void SettleContacts() => World.Settle(Scene);
 }

@@ -48,6 +48,20 @@ public sealed partial class PhysicsWorld
         Deliver();
     }
 
+    /// <summary>
+    /// Takes the overlaps of this moment as the contacts that already exist, and tells no one:
+    /// pairs that overlap now go on with stays from the next step, pairs that no longer do end
+    /// without an exit. For a scene put back to an earlier moment as a whole, whose behaviours
+    /// already hold the state those entries and exits would have set.
+    /// </summary>
+    internal void Settle(Scene scene)
+    {
+        step++;
+        TakeSnapshot(scene);
+        FindContacts();
+        events.Clear();
+    }
+
     /// <summary>Forgets every contact without telling anyone (the scene is being replaced).</summary>
     internal void Clear()
     {

@@ -28,6 +28,9 @@ public sealed class Canvas : Component
     /// <summary>Screen pixels per canvas unit in <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
     public float ConstantScaleFactor { get; set; } = 1f;
 
+    /// <summary>Whether the keyboard's focus visits its buttons (false where the keys play the game instead).</summary>
+    public bool KeyboardNavigation { get; set; } = true;
+
     /// <summary>Canvases with a higher order are drawn, and take the pointer, above lower ones.</summary>
     public int SortingOrder { get; set; }
 

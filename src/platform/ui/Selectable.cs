@@ -35,11 +35,14 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     /// <summary>Whether a press that began on the control is held.</summary>
     public bool IsPointerDown { get; private set; }
 
-    /// <summary>The state the control shows now.</summary>
+    /// <summary>Whether the control has the keyboard's focus (set by the user interface).</summary>
+    public bool HasFocus { get; internal set; }
+
+    /// <summary>The state the control shows now; the keyboard's focus looks like the pointer over it.</summary>
     public SelectionState State =>
         !IsInteractable() ? SelectionState.Disabled
         : IsPointerDown && IsPointerInside ? SelectionState.Pressed
-        : IsPointerInside ? SelectionState.Highlighted
+        : IsPointerInside || HasFocus ? SelectionState.Highlighted
         : SelectionState.Normal;
 
     /// <summary>Interactable itself, active and enabled, and not locked by a canvas group.</summary>

@@ -12,7 +12,7 @@ namespace Toddo.Platform.Ui;
 /// lays out at once. <see cref="MeshVersion"/> goes up with every layout and with every
 /// <see cref="MarkMeshChanged"/>, so a drawer can tell when the quads are new.
 /// </summary>
-public sealed class TextBox : Component, IRaycastTarget
+public sealed partial class TextBox : Component, IRaycastTarget
 {
     /// <summary>
     /// A text box on an object outside every canvas is drawn in the world (the numbers on tiles):
@@ -22,8 +22,6 @@ public sealed class TextBox : Component, IRaycastTarget
 
     /// <summary>Sorting order of world text among the world's sprites.</summary>
     public const int WorldSortingOrder = 1;
-
-    private static IFontMetrics fontMetrics = new FixedWidthMetrics();
 
     private TextLayout? layout;
     private string text = "";
@@ -36,13 +34,6 @@ public sealed class TextBox : Component, IRaycastTarget
     private float laidOutWidth = float.NaN;
     private float laidOutHeight = float.NaN;
     private IFontMetrics? laidOutMetrics;
-
-    /// <summary>The font every text box measures with; the desktop host sets the real font's metrics at start-up.</summary>
-    public static IFontMetrics FontMetrics
-    {
-        get => fontMetrics;
-        set => fontMetrics = value ?? throw new ArgumentNullException(nameof(value));
-    }
 
     /// <summary>The tagged text (see <see cref="TextMarkup"/>); null reads as empty.</summary>
     public string Text

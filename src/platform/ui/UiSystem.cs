@@ -85,6 +85,7 @@ public sealed partial class UiSystem
                 Focus(null);
             }
         }
+        RouteKeys(scene);
         StepScrollViews(scene);
         UpdateTints(scene);
     }

@@ -12,10 +12,22 @@ public sealed partial class MainMenuSceneBuilder
     {
         var canvas = UiKit.Canvas(scene, "PopUpCanvas", 30);
         stars.FirstAchievement = PopUp(canvas.Owner, "FirstAchievement", "first", "ui/star_full", stars.CloseFirstAchievment);
-        stars.SecondAchievement = PopUp(canvas.Owner, "SecondAchievement", "second", "ui/world_1_night", stars.CloseSecondAchievment);
-        stars.SecondAchievementTwo = PopUp(canvas.Owner, "SecondAchievementTwo", "second_night", "ui/world_1_night", stars.CloseSecondAchievmentTwo);
+        stars.SecondAchievement = PopUp(canvas.Owner, "SecondAchievement", "second", "ui/icon_moon", stars.CloseSecondAchievment);
+        stars.SecondAchievementTwo = PopUp(canvas.Owner, "SecondAchievementTwo", "second_night", "ui/icon_moon", stars.CloseSecondAchievmentTwo);
         stars.ThirdAchievement = PopUp(canvas.Owner, "ThirdAchievement", "third", "ui/world_3", stars.CloseThirdAchievment);
         stars.FourthAchievement = PopUp(canvas.Owner, "FourthAchievement", "fourth", "ui/star_full", stars.CloseFourthAchievment);
+        BuildStartPopUps(canvas.Owner);
+    }
+
+    // The start menu's pop-up layer: a hello on a first launch, a thank-you when the outro is over.
+    private void BuildStartPopUps(SceneObject parent)
+    {
+        var root = UiKit.Fill(parent, "StartPopUps");
+        var cards = root.AddComponent<StartPopUpCards>();
+        cards.Welcome = PopUp(root, "WelcomePopUp", "welcome", "hero/default/idle_0", () => root.SetActive(false));
+        cards.TheEnd = PopUp(root, "TheEndPopUp", "the_end", "ui/star_full", () => root.SetActive(false));
+        root.SetActive(false);
+        menu.StartPopUps = root;
     }
 
     /// <summary>A notice over a dimmed map: a picture, a title, a line of text and a button that closes it.</summary>

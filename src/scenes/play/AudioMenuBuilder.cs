@@ -26,7 +26,7 @@ internal static class AudioMenuBuilder
         UiKit.Picture(panel, "EffectsIcon", "ui/icon_sound", UiKit.Top, new Vector2(-390f, -340f), new Vector2(90f, 90f));
         UiKit.Label(panel, "EffectsLabel", GameText.Get("sound.effects"), UiKit.Top, new Vector2(-215f, -355f), new Vector2(230f, 60f), 40f, HorizontalAlignment.Left);
         volume.EffektSlider = UiKit.Slider(panel, "EffektSlider", UiKit.Top, new Vector2(160f, -369f), 540f, volume.SetEffektLevel);
-        UiKit.TextButton(panel, "SoundBack", GameText.Get("sound.back"), UiKit.Bottom, new Vector2(0f, 40f), new Vector2(360f, 100f), panels.Flow.Transitions.FromAudioToPause);
+        UiKit.TextButton(panel, "SoundBack", GameText.Get("sound.back"), UiKit.Bottom, new Vector2(0f, 40f), new Vector2(360f, 100f), panels.Flow.Transitions.FromAudioToPause).AsWayBack();
         return root;
     }
 }

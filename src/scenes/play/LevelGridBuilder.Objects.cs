@@ -5,6 +5,8 @@ using Toddo.Platform.Animation;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Physics;
+using Toddo.Platform.Text;
+using Toddo.Platform.Ui;
 using Toddo.Puzzle;
 using Toddo.Scenes.Levels;
 using Toddo.Scenes.Ui;
@@ -54,6 +56,29 @@ internal sealed partial class LevelGridBuilder
         return obj;
     }
 
+    /// <summary>How many linked pairs of portals the level has.</summary>
+    private int PortalPairs => portalPairs ??= level.Positions().Where(p => level[p].Thing == CellThing.Portal).Select(p => level[p].PortalPair).Distinct().Count();
+
+    private int? portalPairs;
+
+    /// <summary>
+    /// Where a level has more than one pair of portals, each shows its pair's number in a small
+    /// badge, so which portal leads where is seen at a glance, not found by trying.
+    /// </summary>
+    private void PairBadge(SceneObject portal, char pair)
+    {
+        var badge = Sprite("PairBadge", portal, portal.Transform.Position + new Vector3(0.3f, 0.3f, 0f), "fx/particle_circle", LevelSortingOrders.Tile);
+        badge.GetComponent<SpriteRenderer>()!.Size = new Vector2(0.36f, 0.36f);
+        var text = badge.AddComponent<TextBox>();
+        text.Text = pair.ToString();
+        text.FontSize = 30f;
+        text.Color = Palette.Ink;
+        text.HorizontalAlignment = HorizontalAlignment.Centre;
+        text.VerticalAlignment = VerticalAlignment.Middle;
+        text.WordWrap = false;
+        badge.AddComponent<UiRect>().SizeDelta = new Vector2(36f, 36f);
+    }
+
     private void BuildLevelObject(CellPos p, LevelCell cell)
     {
         var catalog = SpriteCatalog.IsLoaded ? SpriteCatalog.Shared : null;
@@ -70,6 +95,10 @@ internal sealed partial class LevelGridBuilder
                 var portal = obj.AddComponent<Portal>();
                 portal.AxelMovement = hero.MovePoint;
                 portal.minScale = new Vector3(0.1f, 0.1f, 0.1f);
+                if (PortalPairs > 1)
+                {
+                    PairBadge(obj, cell.PortalPair);
+                }
                 if (!portals.TryGetValue(cell.PortalPair, out var pair))
                 {
                     portals[cell.PortalPair] = pair = [];

@@ -109,7 +109,9 @@ public sealed partial class LevelSceneBuilder
             button.Layer = LevelLayers.Pad;
             button.Transform.LocalPosition = new Vector3(offset, 0f);
             button.AddComponent<BoxCollider>().Size = new Vector2(0.32f, 0.30f);
-            button.AddComponent<ControllerClick>().HoldingTime = 0.4f;
+            var click = button.AddComponent<ControllerClick>();
+            click.HoldingTime = 0.4f;
+            click.BoundKeys = PadKeys.For(direction);
             padButtons[direction] = button;
         }
         var sprites = pad.AddComponent<ControllerSprites>();

@@ -14,6 +14,8 @@ public sealed partial class LevelSceneBuilder
     private HudParts BuildHud()
     {
         var gameCanvas = UiKit.Canvas(scene, "GameCanvas", 10);
+        // While playing, the arrow keys walk the hero: the keyboard's focus stays off the play screen.
+        gameCanvas.KeyboardNavigation = false;
         var playPanel = UiKit.Fill(gameCanvas.Owner, "PlayPanel");
 
         var bar = UiKit.Stretch(playPanel, "TopBar", new Vector2(0f, 1f), new Vector2(1f, 1f));

@@ -43,13 +43,18 @@ public sealed partial class LevelSceneBuilder
     private void BuildAll()
     {
         BuildCamera();
+        // Undo first: its keys are read before any other behaviour's frame, so that everything
+        // drawn in the frame of an undo already shows the level put back.
+        var history = BuildHistory();
         // The hero and its move point first: portals and breakable walls hold on to them.
         var hero = BuildHero();
         LevelGridBuilder.Build(scene, level, hero);
         var pad = BuildPad();
         var hud = BuildHud();
+        var aids = BuildPlayAids(hud, history);
         var panels = BuildPanels(hero);
         Wire(hero, pad, hud, panels);
+        WirePlayAids(aids, hero, pad, hud);
     }
 
     private void BuildCamera()

@@ -17,7 +17,9 @@ internal static class PauseMenuBuilder
         UiKit.Label(panel, "PauseTiles", GameText.Get("pause.tiles"), UiKit.Top, new Vector2(-150f, -140f), new Vector2(420f, 60f), 40f, HorizontalAlignment.Right, Palette.InkSoft);
         var counter = UiKit.Label(panel, "NumberCounter", "0", UiKit.Top, new Vector2(140f, -140f), new Vector2(120f, 60f), 44f, HorizontalAlignment.Left).Owner;
         var y = -230f;
-        var continueButton = UiKit.TextButton(panel, "ContinueButton", GameText.Get("pause.continue"), UiKit.Top, new Vector2(0f, y), new Vector2(520f, 100f), primary: true, panels.Flow.Transitions.ToGame);
+        var continueButton = UiKit.TextButton(panel, "ContinueButton", GameText.Get("pause.continue"), UiKit.Top, new Vector2(0f, y), new Vector2(520f, 100f), primary: true, panels.Flow.Transitions.ToGame).AsWayBack();
+        // However the game is resumed (pointer, key), space may pause it again.
+        continueButton.OnClick.AddListener(() => panels.Flow.Pause.SpaceBool = true);
         UiKit.TextButton(panel, "RestartButton", GameText.Get("pause.restart"), UiKit.Top, new Vector2(0f, y - 122f), new Vector2(520f, 100f), panels.Flow.Pause.Restart, panels.Flow.Loader.OnLevelClick);
         UiKit.TextButton(panel, "TipsButton", GameText.Get("pause.tips"), UiKit.Top, new Vector2(0f, y - 244f), new Vector2(520f, 100f), panels.Flow.Transitions.ToTippMenu);
         UiKit.TextButton(panel, "SoundButton", GameText.Get("pause.sound"), UiKit.Top, new Vector2(0f, y - 366f), new Vector2(520f, 100f), panels.Flow.Transitions.ToAudioMenu);

@@ -16,7 +16,7 @@ internal static class StartPanelBuilder
         var panel = UiKit.Panel(root, "StartCard", UiKit.Centre, Vector2.Zero, new Vector2(1040f, 900f - 54f * (3 - starLines)));
         var heading = GameText.Format(panels.Night ? "start.night" : "start.level", panels.Level.World, panels.Level.Level);
         UiKit.Label(panel, "LevelName", heading, UiKit.Top, new Vector2(0f, -40f), new Vector2(960f, 60f), 40f, color: Palette.InkSoft);
-        UiKit.Label(panel, "LevelTitle", panels.Level.Title, UiKit.Top, new Vector2(0f, -100f), new Vector2(960f, 90f), 70f);
+        UiKit.Label(panel, "LevelTitle", panels.Level.TitleIn(GameText.Language), UiKit.Top, new Vector2(0f, -100f), new Vector2(960f, 90f), 70f);
         UiKit.Label(panel, "GoalWords", GoalText.Words(panels.Level), UiKit.Top, new Vector2(0f, -205f), new Vector2(960f, 80f), 52f);
         var chip = UiKit.Picture(panel, "GoalChip", "ui/button_primary", UiKit.Top, new Vector2(0f, -300f), new Vector2(360f, 120f));
         chip.PreserveAspect = false;
@@ -34,7 +34,8 @@ internal static class StartPanelBuilder
         {
             UiKit.Label(panel, "StarLine" + (i + 1), lines[i], UiKit.Top, new Vector2(0f, -440f - 54f * i), new Vector2(900f, 52f), 40f, color: Palette.Ink);
         }
-        var tip = panels.Level.Tips.Count > 0 ? panels.Level.Tips[0] : "";
+        var tips = panels.Level.TipsIn(GameText.Language);
+        var tip = tips.Count > 0 ? tips[0] : "";
         // The tip follows the star lines, so a night card (one line) has no hole in it.
         var tipLabel = UiKit.Label(panel, "Tip", tip, UiKit.Top, new Vector2(0f, -455f - 54f * lines.Length), new Vector2(940f, 110f), 36f, color: Palette.InkSoft);
         tipLabel.WordWrap = true;

@@ -42,7 +42,7 @@ internal static class TipsMenuBuilder
         pager.Markers = markers;
         pager.PreviousButton = UiKit.IconButton(panel, "PreviousPage", "ui/icon_back", UiKit.BottomLeft, new Vector2(50f, 40f), 110f, pager.PreviousPage).Owner;
         pager.NextButton = UiKit.IconButton(panel, "NextPage", "ui/icon_next", UiKit.BottomRight, new Vector2(-50f, 40f), 110f, pager.NextPage).Owner;
-        UiKit.TextButton(panel, "TipsBack", GameText.Get("sound.back"), UiKit.Bottom, new Vector2(0f, 45f), new Vector2(360f, 100f), panels.Flow.Transitions.FromTippToPause);
+        UiKit.TextButton(panel, "TipsBack", GameText.Get("sound.back"), UiKit.Bottom, new Vector2(0f, 45f), new Vector2(360f, 100f), panels.Flow.Transitions.FromTippToPause).AsWayBack();
         return root;
     }
 }

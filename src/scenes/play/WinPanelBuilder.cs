@@ -35,7 +35,8 @@ internal static class WinPanelBuilder
         }
         UiKit.TextButton(panel, "WinMenuButton", GameText.Get("win.menu"), UiKit.Bottom, new Vector2(-320f, 50f), new Vector2(280f, 110f), panels.Flow.Pause.ToMainMenu, panels.Flow.Loader.OnLevelClick);
         UiKit.TextButton(panel, "WinAgainButton", GameText.Get("win.again"), UiKit.Bottom, new Vector2(0f, 50f), new Vector2(280f, 110f), panels.Flow.Pause.Restart, panels.Flow.Loader.OnLevelClick);
-        var nextButton = UiKit.TextButton(panel, "WinNextButton", GameText.Get("win.next"), UiKit.Bottom, new Vector2(320f, 50f), new Vector2(280f, 110f), primary: true, panels.Flow.Pause.LoadNextLevel, panels.Flow.Loader.OnLevelClick);
+        var nextButton = UiKit.TextButton(panel, "WinNextButton", GameText.Get("win.next"), UiKit.Bottom, new Vector2(320f, 50f), new Vector2(280f, 110f), primary: true,
+            panels.Night ? panels.Flow.Pause.NextShadowLevelButton : panels.Flow.Pause.LoadNextLevel, panels.Flow.Loader.OnLevelClick);
 
         var win = panel.AddComponent<NewWinController>();
         (win.YellowStarOne, win.YellowStarTwo, win.YellowStarThree) = (yellows[0], yellows[1], yellows[2]);

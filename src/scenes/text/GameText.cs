@@ -13,9 +13,13 @@ public static class GameText
     private static readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
     private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
+    /// <summary>The language last loaded ("en", "de"); level titles and tips follow it.</summary>
+    public static string Language { get; private set; } = "en";
+
     /// <summary>Reads the strings of <paramref name="language"/>; mistakes are logged with file:line:column.</summary>
     public static void Load(string contentDirectory, string language = "en")
     {
+        Language = language;
         texts.Clear();
         reported.Clear();
         var path = Path.Join(contentDirectory, "strings", language + ".strings");

@@ -139,18 +139,23 @@ public static class UiKit
     public static Button TextButton(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, params Action[] onClick) =>
         TextButton(parent, name, text, anchor, position, size, primary: false, onClick);
 
-    /// <summary>A button with a label; the primary one (the way on: play, next) is orange.</summary>
+    /// <summary>
+    /// A button with a label; the primary one (the way on: play, next) is orange, and return or
+    /// space press it when no button has the keyboard's focus.
+    /// </summary>
     public static Button TextButton(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, bool primary, params Action[] onClick)
     {
         var button = Clickable(parent, name, primary ? "ui/button_primary" : "ui/button", anchor, position, size, onClick);
+        button.IsDefault = primary;
         Label(button.Owner, name + "Label", text, Centre, Vector2.Zero, size - new Vector2(40f, 20f), MathF.Min(56f, size.Y * 0.45f));
         return button;
     }
 
-    /// <summary>A round button showing an icon.</summary>
+    /// <summary>A round button showing an icon; a close button is its panel's way back (escape presses it).</summary>
     public static Button IconButton(SceneObject parent, string name, string icon, Vector2 anchor, Vector2 position, float size, params Action[] onClick)
     {
         var button = Clickable(parent, name, "ui/button", anchor, position, new Vector2(size, size), onClick);
+        button.IsCancel = icon == CloseIcon;
         Picture(button.Owner, name + "Icon", icon, Centre, Vector2.Zero, new Vector2(size * 0.62f, size * 0.62f));
         return button;
     }
@@ -167,6 +172,25 @@ public static class UiKit
             button.OnClick.AddListener(action);
         }
         button.OnClick.AddListener(PlayClick);
+        // The ring of hover and keyboard focus, a little outside the button.
+        var ring = Stretch(image.Owner, name + "Focus", Vector2.Zero, Vector2.One, -14f).AddComponent<Image>();
+        ring.Sprite = Art("ui/focus_ring");
+        ring.Type = ring.Sprite?.Border is not null ? ImageType.Sliced : ImageType.Simple;
+        ring.RaycastTarget = false;
+        ring.Color = Color.White.WithAlpha(0f);
+        var look = image.Owner.AddComponent<ButtonLook>();
+        look.Button = button;
+        look.Ring = ring;
+        return button;
+    }
+
+    /// <summary>The icon of a panel's close button.</summary>
+    public const string CloseIcon = "ui/icon_close";
+
+    /// <summary>Makes a button its panel's way back: escape presses it.</summary>
+    public static Button AsWayBack(this Button button)
+    {
+        button.IsCancel = true;
         return button;
     }
 

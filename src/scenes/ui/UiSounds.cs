@@ -5,10 +5,8 @@ using Toddo.Platform.Core;
 namespace Toddo.Scenes.Ui;
 
 /// <summary>The scene's source for interface sounds (button clicks), on the effects mixer group.</summary>
-public class UiSounds : Behaviour
+public partial class UiSounds : Behaviour
 {
-    private static UiSounds? current;
-
     private AudioSource? source;
 
     /// <summary>Adds the interface sound source to a scene.</summary>

@@ -34,7 +34,8 @@ public partial class ArtSetTests(ITestOutputHelper output)
         "ui/star_full", "ui/star_empty", "ui/star_small_full", "ui/star_small_empty",
         "ui/slider_track", "ui/slider_fill", "ui/slider_knob", "ui/checkbox_on", "ui/checkbox_off", "ui/white",
         "ui/world_1", "ui/world_2", "ui/world_3", "ui/world_1_night", "ui/world_2_night", "ui/world_3_night",
-        "ui/map_day", "ui/map_night", "ui/level_button",
+        "ui/map_meadow_day", "ui/map_meadow_night", "ui/map_sea_day", "ui/map_sea_night", "ui/map_desert_day", "ui/map_desert_night",
+        "ui/level_button", "ui/trail_dot", "ui/icon_moon",
         "story/intro_0..3", "story/cutscene_1..2", "story/outro_0..2",
         "fx/sparkle", "fx/puff", "fx/particle_circle",
     ];

@@ -1,4 +1,5 @@
 using Toddo.Hero;
+using Toddo.Platform.Input;
 
 namespace Toddo.Tests.Hero;
 
@@ -63,5 +64,42 @@ public class ControllerClickTests
         rig.Frames(1);
         Assert.False(up.runPress);
         Assert.False(up.pressed);
+    }
+
+    [Theory]
+    [InlineData(Key.Up)]
+    [InlineData(Key.W)]
+    public void AHeldKeyIsAHeldButtonThatRunsAfterTheHoldTime(Key key)
+    {
+        var rig = HeroRig.Build(Cell);
+        rig.Movement.Enabled = false;
+        rig.Frames(1);
+        var up = rig.Pad[Direction.Up];
+
+        rig.Input.HoldKey(key);
+        rig.Frames(1);
+        Assert.True(up.pressed && up.selected && !up.runPress);
+        rig.Frames(31);
+        Assert.True(up.pressed && up.runPress);
+
+        rig.Input.ReleaseKey(key);
+        rig.Frames(1);
+        Assert.False(up.pressed || up.selected || up.runPress);
+        Assert.Equal(1, up.taps); // nobody took the step: the press is kept
+    }
+
+    [Fact]
+    public void LettingThePointerGoElsewhereDoesNotLetGoOfAHeldKey()
+    {
+        var rig = HeroRig.Build(Cell);
+        rig.Movement.Enabled = false;
+        rig.Frames(1);
+        rig.Input.HoldKey(Key.Up);
+        rig.Input.Held = true;
+        rig.Frames(2);
+        rig.Input.Held = false;
+        rig.Frames(1);
+
+        Assert.True(rig.Pad[Direction.Up].pressed);
     }
 }

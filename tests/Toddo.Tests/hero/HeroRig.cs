@@ -77,22 +77,43 @@ internal sealed class HeroRig
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameTime));
 
-    /// <summary>Runs a script of pointer actions: "right 3" holds Right for 3 frames, "wait 20" lets 20 frames pass released.</summary>
-    public void Play(string script)
+    /// <summary>
+    /// Runs a script of presses: "right 3" holds Right for 3 frames, "wait 20" lets 20 frames pass
+    /// released. With <paramref name="keys"/> the arrow keys press instead of the pointer.
+    /// </summary>
+    public void Play(string script, bool keys = false)
     {
+        Direction? held = null;
         foreach (var part in script.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             var words = part.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             var frames = int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture);
-            if (words[0] == "wait")
+            var next = words[0] == "wait" ? (Direction?)null : Enum.Parse<Direction>(words[0], ignoreCase: true);
+            if (keys)
             {
-                Release();
+                if (held is { } before && held != next)
+                {
+                    Input.ReleaseKey(PadKeys.For(before)[0]);
+                }
+                if (next is { } pressing && held != next)
+                {
+                    Input.HoldKey(PadKeys.For(pressing)[0]);
+                }
+                held = next;
+            }
+            else if (next is { } pressing)
+            {
+                Press(pressing);
             }
             else
             {
-                Press(Enum.Parse<Direction>(words[0], ignoreCase: true));
+                Release();
             }
             Frames(frames);
+        }
+        if (held is { } last)
+        {
+            Input.ReleaseKey(PadKeys.For(last)[0]);
         }
         Release();
     }
@@ -110,6 +131,7 @@ internal sealed class HeroRig
             button.AddComponent<BoxCollider>().Size = new Vector2(0.9f, 0.9f);
             var click = button.AddComponent<ControllerClick>();
             click.HoldingTime = 0.5f;
+            click.BoundKeys = PadKeys.For(direction);
             Pad[direction] = click;
         }
         var canvas = scene.Create("Canvas");

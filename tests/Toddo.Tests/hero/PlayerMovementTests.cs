@@ -16,26 +16,59 @@ public class PlayerMovementTests
     ];
 
     // One frame is 1/60 s; a step glides for 12 frames at speed 5; the pad's hold time is 0.5 s (30 frames).
+    // The arrow keys press the same buttons, so every walk is played both ways.
     [Theory]
     [InlineData("right 3, wait 30", 3, 2)]
     [InlineData("right 25, wait 30", 3, 2)]
     [InlineData("right 90, wait 30", 5, 2)]
     [InlineData("right 40, wait 30", 4, 2)]
     [InlineData("right 3, wait 30, right 3, wait 30", 4, 2)]
-    [InlineData("right 2, wait 2, up 3, wait 30", 3, 2)]
+    [InlineData("right 2, wait 2, up 3, wait 30", 3, 1)]
     [InlineData("right 2, wait 2, up 14, wait 30", 3, 1)]
-    [InlineData("right 2, wait 2, right 14, wait 30", 3, 2)]
+    [InlineData("right 2, wait 2, right 2, wait 30", 4, 2)]
+    [InlineData("right 2, wait 2, right 14, wait 30", 4, 2)]
+    [InlineData("right 2, wait 2, up 2, wait 2, left 2, wait 40", 2, 1)]
     [InlineData("left 3, wait 30, left 3, wait 30", 1, 2)]
     [InlineData("down 90, wait 30", 2, 3)]
-    public void ThePadWalksTheHeroByTheseRules(string script, int column, int row)
+    public void ThePadAndTheArrowKeysWalkTheHeroByTheseRules(string script, int column, int row)
     {
-        var rig = HeroRig.Build(Room);
+        foreach (var keys in new[] { false, true })
+        {
+            var rig = HeroRig.Build(Room);
+            rig.Frames(1);
+
+            rig.Play(script, keys);
+
+            Assert.Equal((column, row), rig.Cell);
+            Assert.Equal(rig.Hero.Transform.Position, rig.MovePoint.Transform.Position);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SixQuickTapsGiveSixSteps(bool keys)
+    {
+        var rig = HeroRig.Build(["##########", "#A.......#", "##########"]);
         rig.Frames(1);
 
-        rig.Play(script);
+        rig.Play(string.Join(", ", Enumerable.Repeat("right 2, wait 2", 6)) + ", wait 120", keys);
 
-        Assert.Equal((column, row), rig.Cell);
-        Assert.Equal(rig.Hero.Transform.Position, rig.MovePoint.Transform.Position);
+        Assert.Equal((7, 1), rig.Cell);
+    }
+
+    [Fact]
+    public void MashingDuringOneGlideKeepsOnlyAFewTaps()
+    {
+        var rig = HeroRig.Build(["##############", "#A...........#", "##############"]);
+        rig.Frames(1);
+        rig.Movement.moveSpeed = 0.5f; // one glide lasts two seconds: every tap below falls into it
+
+        rig.Play(string.Join(", ", Enumerable.Repeat("right 2, wait 2", 12)), keys: true);
+        rig.Movement.moveSpeed = 5f;
+        rig.Seconds(6f);
+
+        Assert.Equal((1 + 1 + ControllerClick.MaxTaps, 1), rig.Cell);
     }
 
     [Theory]
@@ -92,16 +125,10 @@ public class PlayerMovementTests
         var rig = HeroRig.Build(Room);
         rig.Frames(1);
         rig.Play("right 2");
+        using var statics = SharedStatics.Snapshot();
         PlayerMovement.moving = false;
-        try
-        {
-            rig.Play("wait 15, up 30, wait 10");
-            Assert.Equal((3, 2), rig.Cell);
-        }
-        finally
-        {
-            PlayerMovement.moving = true;
-        }
+        rig.Play("wait 15, up 30, wait 10");
+        Assert.Equal((3, 2), rig.Cell);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public class SubAddZoneTests
 
         rig.Play("right 3, wait 20");
 
-        Assert.True(colourSwitch.IsDestroyed);
+        Assert.False(colourSwitch.ActiveSelf); // taken away
         Assert.Equal(Green, subtracting.ZoneRenderer!.Color);
         Assert.Equal(Red, adding.ZoneRenderer!.Color);
         Assert.False(inRed.Subtract);
@@ -96,7 +96,7 @@ public class SubAddZoneTests
         rig.Play("right 3, wait 20, right 3, wait 20");
 
         Assert.True(tile.Subtract);
-        Assert.False(touchedByOther.IsDestroyed);
+        Assert.True(touchedByOther.ActiveSelf);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public class WallDestroyTests
         rig.Play($"{push} 3, wait 1");
         rig.Seconds(3f);
 
-        Assert.True(wall.Owner.IsDestroyed);
+        Assert.False(wall.Owner.ActiveSelf); // taken away
         Assert.Contains(log.Lines, l => l.Text == "BreakingWall2_2");
         Assert.False(rig.Movement.Drill);
         Assert.False(rig.Movement.smash);
@@ -70,7 +70,7 @@ public class WallDestroyTests
 
         rig.Play("up 3, wait 30, up 30, wait 60");
 
-        Assert.False(wall.Owner.IsDestroyed);
+        Assert.True(wall.Owner.ActiveSelf);
         Assert.False(wall.DestroyUp);
         Assert.Equal((2, 3), rig.Cell);
     }
@@ -87,11 +87,11 @@ public class WallDestroyTests
             rig.Frames(1);
         }
         Assert.True(animator.GetBool("smash"));
-        Assert.False(wall.Owner.IsDestroyed);
+        Assert.True(wall.Owner.ActiveSelf);
         Assert.False(rig.Movement.Drill);
         rig.Seconds(1f);
 
-        Assert.True(wall.Owner.IsDestroyed);
+        Assert.False(wall.Owner.ActiveSelf); // taken away
         rig.Play("up 3, wait 20");
         Assert.Equal((2, 2), rig.Cell);
     }
@@ -106,7 +106,7 @@ public class WallDestroyTests
         rig.Play("up 3, wait 1");
         rig.Seconds(5f);
 
-        Assert.True(wall.Owner.IsDestroyed);
+        Assert.False(wall.Owner.ActiveSelf); // taken away
         Assert.False(rig.Movement.Drill);
     }
 
@@ -134,15 +134,22 @@ public class WallDestroyTests
         rig.Movement.animator!.SetBool(HeroAnimations.DrillBool, true);
         rig.Frames(2);
 
-        // Up is tapped while the hero glides under the first wall and let go before it arrives:
-        // the press stays pending while the hero stands there, then walks on.
-        rig.Play("right 3, wait 1, up 2, wait 20, right 3, wait 20, right 3, wait 20");
+        // Up is pressed while the hero glides under the first wall and let go off the button before
+        // it arrives (a release off the button keeps no tap): the press stays pending while the
+        // hero stands there, then walks on.
+        rig.Play("right 3, wait 1");
+        rig.Press(Direction.Up);
+        rig.Frames(2);
+        rig.SlideOff();
+        rig.Release();
+        rig.Frames(20);
+        rig.Play("right 3, wait 20, right 3, wait 20");
         Assert.Equal((4, 3), rig.Cell);
         rig.Play("up 3, wait 1");
         rig.Seconds(3f);
 
-        Assert.True(attacked.Owner.IsDestroyed);
-        Assert.False(passed.Owner.IsDestroyed);
+        Assert.False(attacked.Owner.ActiveSelf); // taken away
+        Assert.True(passed.Owner.ActiveSelf);
     }
 
     private static WallDestroy Breakable(Scene scene, HeroRig rig, string name)

@@ -161,16 +161,19 @@ public class PauseScriptTests
     }
 
     [Theory]
-    [InlineData(3, PausedLevel.NextLevelScene)]
-    [InlineData(2, SceneNames.MainMenu)]
-    public void NextShadowLevelButtonGoesOnOnlyWhenTheNextDayLevelHasThreeStars(int nextDayStars, string expected)
+    [InlineData(3, false, PausedLevel.NextLevelScene)]
+    [InlineData(2, false, SceneNames.MainMenu)]
+    [InlineData(3, true, PausedLevel.NextLevelScene)] // the night's own record, replaced, stands before the next day level's
+    [InlineData(2, true, SceneNames.MainMenu)]
+    public void NextShadowLevelButtonGoesOnOnlyWhenTheNextDayLevelHasThreeStars(int nextDayStars, bool ownRecordFirst, string expected)
     {
         using var data = new TemporaryDataDirectory();
-        File.WriteAllText(FileHandler.GetPath(FileHandler.SaveFileName),
-            JsonHelper.ToJsonP([new PlayerData(1, 2, false, true, nextDayStars)], [new GameDatas(2, 2, 0, 0)]));
+        PlayerData[] saved = ownRecordFirst
+            ? [new PlayerData(1, 1, true, true, 0), new PlayerData(1, 2, false, true, nextDayStars)]
+            : [new PlayerData(1, 2, false, true, nextDayStars)];
+        File.WriteAllText(FileHandler.GetPath(FileHandler.SaveFileName), JsonHelper.ToJsonP(saved, [new GameDatas(2, 2, 0, 0)]));
         var level = Won(s => s.shadow = true);
 
-        level.Solution.NextShadowLevel = false;
         level.Engine.Frames(1);
         level.Pause.NextShadowLevelButton();
 
@@ -203,26 +206,30 @@ public class PauseScriptTests
     }
 
     [Theory]
-    [InlineData(1, 0, 1)]
-    [InlineData(1, 1, 1)]
-    [InlineData(1, 2, 2)]
-    [InlineData(2, 3, 2)]
-    [InlineData(2, 4, 3)]
-    [InlineData(3, 6, 3)]
-    public void ToMainMenuOpensTheLevelsWorldOrTheNextOneWhenACutsceneIsDue(int world, int story, int expectedWorld)
+    [InlineData(1, false, 0, 1)]
+    [InlineData(1, false, 1, 1)]
+    [InlineData(1, false, 2, 2)] // world 1 just finished: cutscene one is due on the world 2 map
+    [InlineData(1, true, 2, 1)] // a night level goes back to its own night map
+    [InlineData(2, false, 2, 2)] // a level of world 2 played before the cutscene: its own map, where the cutscene plays
+    [InlineData(2, false, 3, 2)]
+    [InlineData(2, false, 4, 3)]
+    [InlineData(2, true, 4, 2)]
+    [InlineData(3, false, 4, 3)]
+    [InlineData(3, false, 6, 3)]
+    public void ToMainMenuOpensTheLevelsWorldOrTheNextOneWhenACutsceneIsDue(int world, bool night, int story, int expectedWorld)
     {
         using var data = new TemporaryDataDirectory();
+        using var statics = SharedStatics.Snapshot();
         Preferences.SetInt(PreferenceKeys.Intro, story);
-        var level = Started(s => s.world = world);
-        MenuButtonManager.ShadowWorld = true;
+        var level = Started(s => (s.world, s.shadow) = (world, night));
+        MenuButtonManager.ShadowWorld = night;
 
         level.Pause.ToMainMenu();
 
         Assert.Equal(expectedWorld, MenuButtonManager.World);
-        Assert.True(MenuButtonManager.ShadowWorld);
+        Assert.Equal(night, MenuButtonManager.ShadowWorld);
         Assert.Equal(SceneNames.MainMenu, level.Loader.LoadScene);
         Assert.True(level.Loader.Owner.ActiveSelf);
-        MenuButtonManager.ShadowWorld = false;
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
-using Toddo.Puzzle;
+using Toddo.Progress;
 using Toddo.Scenes.Menu;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
@@ -16,14 +16,16 @@ public sealed class SkinMenuTests : IDisposable
 {
     private static readonly string Content = GameSceneRun.Content;
     private readonly TemporaryDataDirectory data = new();
-    private readonly (bool, int, bool, int) statics =
-        (MenuButtonManager.ShadowWorld, Solution.StarComplete, StarController.SkinButtonShine, SkinManager.selectedSkin);
 
-    public SkinMenuTests() => MenuButtonManager.ShadowWorld = false;
+    // A player who has started before, back on the world 1 map, so no welcome notice lies over it.
+    public SkinMenuTests()
+    {
+        Files.CreateEmpty(DataDirectory.Combine(FileHandler.SaveFileName));
+        (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (1, false);
+    }
 
     public void Dispose()
     {
-        (MenuButtonManager.ShadowWorld, Solution.StarComplete, StarController.SkinButtonShine, SkinManager.selectedSkin) = statics;
         data.Dispose();
     }
 
@@ -36,18 +38,10 @@ public sealed class SkinMenuTests : IDisposable
 
     private static SceneObject Find(Engine engine, string name) => engine.Scene.FindAny(name)!;
 
-    private static void Tap(Engine engine, ScriptedInput input, string name)
-    {
-        input.Position = Find(engine, name).GetComponent<UiRect>()!.ScreenRect.Center;
-        engine.Frames(1);
-        input.Held = true;
-        engine.Frames(2);
-        input.Held = false;
-        engine.Frames(1);
-    }
+    private static void Tap(Engine engine, ScriptedInput input, string name) => ScenePlay.Tap(engine, input, name);
 
     [Fact]
-    public void The_skins_are_the_default_the_unlockable_ones_in_order_and_the_secret_one_last()
+    public void TheSkinsAreTheDefaultTheUnlockableOnesInOrderAndTheSecretOneLast()
     {
         var skins = HeroSkins.Load(Content);
 
@@ -58,7 +52,7 @@ public sealed class SkinMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_looks_button_opens_the_menu_on_the_worn_skin_and_wearing_another_stores_it()
+    public void TheLooksButtonOpensTheMenuOnTheWornSkinAndWearingAnotherStoresIt()
     {
         using var log = Log.Capture();
         Preferences.SetInt("SkinUnlock1", 1);
@@ -66,7 +60,7 @@ public sealed class SkinMenuTests : IDisposable
         var menu = Find(engine, "SkinMenu");
         Assert.False(menu.ActiveSelf);
 
-        Tap(engine, input, "SkinButton");
+        Tap(engine, input, "WorldOneSkinButton");
         engine.Frames(60);
         Assert.True(menu.ActiveSelf);
         Assert.Equal("aXel", Find(engine, "SkinCard0Title").GetComponent<TextBox>()!.Text);
@@ -94,11 +88,11 @@ public sealed class SkinMenuTests : IDisposable
     }
 
     [Fact]
-    public void Dragging_the_cards_to_the_left_brings_in_the_next_one()
+    public void DraggingTheCardsToTheLeftBringsInTheNextOne()
     {
         var (engine, input) = Hub();
-        Tap(engine, input, "SkinButton");
-        engine.Frames(30);
+        Tap(engine, input, "WorldOneSkinButton");
+        engine.Frames(60);
         var snap = Find(engine, "SkinMenu").GetComponent<SkinScrollSnap>()!;
         var start = Find(engine, "SkinViewport").GetComponent<UiRect>()!.ScreenRect.Center;
 

@@ -42,18 +42,19 @@ public sealed class LevelCheckTests : IDisposable
         return rows.ToString();
     }
 
-    // Twenty tiles of 1 in a wide room and a goal of 21: every order of every set is tried.
+    // Twenty tiles of 2 in a wide room and an odd goal: nothing short of trying every set of
+    // tiles at every place in the room tells that it cannot be met.
     private static string HopelessLevel()
     {
         var row = "#H" + new string('a', 20) + new string('.', 9) + "#";
         var floor = "#" + new string('.', 30) + "#";
         var wall = new string('#', 32);
         var grid = string.Join('\n', [wall, row, .. Enumerable.Repeat(floor, 9), wall]);
-        return LevelText("Hopeless", "", "day", "= 21", "a: add 1", grid);
+        return LevelText("Hopeless", "", "day", "= 21", "a: add 2", grid);
     }
 
     [Fact]
-    public void A_treadmill_loop_in_a_large_room_is_a_useless_step_not_a_crash()
+    public void ATreadmillLoopInALargeRoomIsAUselessStepNotACrash()
     {
         var level = LevelReader.Parse(LevelText("Ring", "", "day", "= 1", "a: add 1", TreadmillRing(100)), "ring.level");
         var solver = new LevelSolver(level);
@@ -65,7 +66,7 @@ public sealed class LevelCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_level_too_big_for_the_budget_is_reported_and_the_next_level_is_still_checked()
+    public void ALevelTooBigForTheBudgetIsReportedAndTheNextLevelIsStillChecked()
     {
         File.WriteAllText(Path.Join(folder, "a_hopeless.level"), HopelessLevel());
         File.WriteAllText(Path.Join(folder, "b_small.level"), SmallLevel());
@@ -90,7 +91,7 @@ public sealed class LevelCheckTests : IDisposable
 
     [Theory]
     [MemberData(nameof(SetMistakes))]
-    public void The_check_warns_about_a_next_scene_that_does_not_exist_and_a_scene_name_given_twice(string secondScene, string firstNext, string? warning)
+    public void TheCheckWarnsAboutANextSceneThatDoesNotExistAndASceneNameGivenTwice(string secondScene, string firstNext, string? warning)
     {
         var levels = new[]
         {
@@ -111,7 +112,7 @@ public sealed class LevelCheckTests : IDisposable
     }
 
     [Fact]
-    public void The_check_warns_about_music_that_is_not_among_the_songs()
+    public void TheCheckWarnsAboutMusicThatIsNotAmongTheSongs()
     {
         var levels = new[] { LevelReader.Parse(SmallLevel(music: "day"), "a.level"), LevelReader.Parse(SmallLevel("Other", music: "dya"), "b.level") };
 

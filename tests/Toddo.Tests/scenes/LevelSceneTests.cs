@@ -1,8 +1,10 @@
+using Toddo.Hero;
 using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Physics;
 using Toddo.Platform.Ui;
+using Toddo.Progress;
 using Toddo.Puzzle;
 using Toddo.Scenes;
 using Toddo.Tests.Platform.Core;
@@ -31,13 +33,13 @@ public sealed class LevelSceneTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Every_level_scene_holds_what_the_rules_look_for(string sceneName)
+    public void EveryLevelSceneHoldsWhatTheRulesLookFor(string sceneName)
     {
         using var log = Log.Capture();
         var (engine, _) = Load(sceneName);
         var level = GameScenes.Levels[sceneName];
         engine.Frames(3);
-        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        ScenePlay.Press(engine, "PlayButton");
         engine.Frames(30);
 
         var solution = SceneObject.Find("Solution")!.GetComponent<Solution>()!;
@@ -55,7 +57,7 @@ public sealed class LevelSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_term_line_of_a_level_that_starts_away_from_zero_starts_with_its_value()
+    public void TheTermLineOfALevelThatStartsAwayFromZeroStartsWithItsValue()
     {
         var (engine, _) = Load("World1_Night3");
         engine.Frames(2);
@@ -65,19 +67,19 @@ public sealed class LevelSceneTests : IDisposable
     }
 
     [Fact]
-    public void Space_pauses_and_resumes_once_the_level_has_started()
+    public void SpacePausesAndResumesOnceTheLevelHasStarted()
     {
         var (engine, input) = Load("World1_Level1");
         engine.Frames(2);
         var pauseMenu = SceneObject.Find("PauseMenu");
         Assert.Null(pauseMenu); // inactive objects are not found by name
 
+        engine.Frames(40);
         input.PressKey(Key.Space);
         engine.Frames(60);
-        Assert.Null(SceneObject.Find("PauseMenu")); // the start panel is up: space does nothing
+        Assert.Null(SceneObject.Find("PauseMenu")); // on the start panel space plays: it does not pause as well
+        Assert.NotNull(SceneObject.Find("Controller"));
 
-        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
-        engine.Frames(2);
         input.PressKey(Key.Space);
         engine.Frames(60);
         Assert.NotNull(SceneObject.Find("PauseMenu"));
@@ -89,11 +91,11 @@ public sealed class LevelSceneTests : IDisposable
     }
 
     [Fact]
-    public void Space_on_the_win_panel_runs_the_next_button()
+    public void SpaceOnTheWinPanelRunsTheNextButton()
     {
         var (engine, input) = Load("World1_Level1");
         engine.Frames(2);
-        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        ScenePlay.Press(engine, "PlayButton");
         engine.Frames(2);
         var solution = SceneObject.Find("Solution")!.GetComponent<Solution>()!;
         solution.NumbersSolution = 5f;
@@ -107,7 +109,7 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
     }
     [Fact]
-    public void Space_pressed_as_the_hero_steps_onto_the_last_tile_still_counts_the_tile_and_the_level_is_won()
+    public void SpacePressedAsTheHeroStepsOntoTheLastTileStillCountsTheTileAndTheLevelIsWon()
     {
         GameStart.Prepare(Content);
         var level = Toddo.Scenes.Levels.LevelReader.Parse("""
@@ -131,13 +133,12 @@ public sealed class LevelSceneTests : IDisposable
         var engine = new Engine(catalog, input);
         engine.LoadNow("LastTile");
         engine.Frames(3);
-        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        ScenePlay.Press(engine, "PlayButton");
         engine.Frames(3);
         var solution = SceneObject.Find("Solution")!.GetComponent<Solution>()!;
 
         // The step to the tile starts, and space pauses before the hero has reached it.
-        var pad = SceneObject.Find("PadRight")!.Transform.Position;
-        input.PointerDown(engine.Scene.Camera.WorldToScreen(new System.Numerics.Vector2(pad.X, pad.Y), engine.ScreenWidth, engine.ScreenHeight));
+        input.PointerDown(ScenePlay.PadPoint(engine, Direction.Right));
         engine.Frames(1);
         input.PressKey(Key.Space);
         engine.Frames(1);
@@ -152,5 +153,63 @@ public sealed class LevelSceneTests : IDisposable
 
         Assert.True(solution.LevelFinished);
         Assert.NotNull(SceneObject.Find("LevelComplete"));
+    }
+
+    [Theory]
+    [InlineData("World2_Level7", true)]
+    [InlineData("World2_Level3", false)]
+    public void WhereALevelHasTwoPairsOfPortalsEachPortalShowsItsPair(string sceneName, bool badges)
+    {
+        Load(sceneName);
+        var portals = SceneObject.FindObjectsWithTag(Toddo.LevelObjects.LevelObjectTags.Portal);
+
+        Assert.NotEmpty(portals);
+        foreach (var portal in portals)
+        {
+            var mine = portal.GetComponentInChildren<TextBox>()?.Text;
+            var other = portal.GetComponent<Toddo.LevelObjects.Portal>()!.OtherPortal!.GetComponentInChildren<TextBox>()?.Text;
+            Assert.Equal(badges, mine is { Length: 1 });
+            Assert.Equal(mine, other);
+        }
+    }
+
+    [Fact]
+    public void TheStartCardShowsTheTitleAndTipInTheLanguageOfTheTexts()
+    {
+        GameStart.Prepare(Content);
+        try
+        {
+            Toddo.Scenes.Text.GameText.Load(Content, "de");
+            var engine = new Engine(GameScenes.Build(Content), new ScriptedInput());
+            engine.LoadNow("World2_Level1");
+
+            Assert.Equal("Doppelt hält besser", SceneObject.Find("LevelTitle")!.GetComponent<TextBox>()!.Text);
+            Assert.StartsWith("Eine grüne ×-Zahl", SceneObject.Find("Tip")!.GetComponent<TextBox>()!.Text);
+        }
+        finally
+        {
+            Toddo.Scenes.Text.GameText.Load(Content);
+        }
+    }
+
+    [Theory]
+    [InlineData(2, "Toddo_MainMenu")]
+    [InlineData(3, "World1_Night2")]
+    public void AWonNightLevelsNextGoesToTheNextNightOnlyWhenItIsOpen(int nextDayStars, string goesTo)
+    {
+        FileHandler.SaveToJSONP([new PlayerData(1, 2, false, true, nextDayStars)], [new GameDatas(2, 2, 0, 0)], FileHandler.SaveFileName);
+        var (engine, input) = Load("World1_Night1");
+        engine.Frames(2);
+        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        engine.Frames(2);
+        var solution = SceneObject.Find("Solution")!.GetComponent<Solution>()!;
+        solution.NumbersSolution = GameScenes.Levels["World1_Night1"].Targets[0];
+        engine.Frames(200);
+        Assert.NotNull(SceneObject.Find("LevelComplete"));
+
+        input.PressKey(Key.Return);
+        engine.Frames(90);
+
+        Assert.Equal(goesTo, engine.Scene.Name);
     }
 }

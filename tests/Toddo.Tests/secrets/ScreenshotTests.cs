@@ -8,7 +8,7 @@ namespace Toddo.Tests.Secrets;
 public sealed class ScreenshotTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("toddo-shots-").FullName;
-    private readonly string previous = ScreenCapture.Directory;
+    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
     public ScreenshotTests()
     {
@@ -18,8 +18,7 @@ public sealed class ScreenshotTests : IDisposable
 
     public void Dispose()
     {
-        ScreenCapture.Clear();
-        ScreenCapture.Directory = previous;
+        statics.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -49,7 +48,7 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [Fact]
-    public void Three_presses_ask_for_three_numbered_pictures()
+    public void ThreePressesAskForThreeNumberedPictures()
     {
         var (engine, input) = Run(enabled: true);
 
@@ -60,7 +59,7 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [Fact]
-    public void The_key_does_nothing_when_not_enabled()
+    public void TheKeyDoesNothingWhenNotEnabled()
     {
         var (engine, input) = Run(enabled: false);
 
@@ -70,7 +69,7 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_of_an_earlier_run_is_not_overwritten()
+    public void APictureOfAnEarlierRunIsNotOverwritten()
     {
         File.WriteAllText(Path.Join(folder, "screenshot-0.png"), "earlier");
         File.WriteAllText(Path.Join(folder, "screenshot-1.png"), "earlier");

@@ -5,33 +5,25 @@ namespace Toddo.Tests.Platform.Graphics;
 public sealed class ScreenCaptureTests
 {
     [Fact]
-    public void A_file_name_goes_into_the_screenshot_folder_and_a_full_path_stays_as_it_is()
+    public void AFileNameGoesIntoTheScreenshotFolderAndAFullPathStaysAsItIs()
     {
         var folder = Path.Combine(Path.GetTempPath(), "toddo-shots");
         var absolute = Path.Combine(Path.GetTempPath(), "elsewhere", "x.png");
-        var before = ScreenCapture.Directory;
+        using var statics = SharedStatics.Snapshot();
         ScreenCapture.Clear();
-        try
-        {
-            ScreenCapture.Directory = folder;
-            ScreenCapture.Request("screenshot-1.png");
-            ScreenCapture.Request(absolute);
-            Assert.Equal(2, ScreenCapture.PendingCount);
-            Assert.True(ScreenCapture.TryTake(out var first));
-            Assert.Equal(Path.Combine(folder, "screenshot-1.png"), first);
-            Assert.True(ScreenCapture.TryTake(out var second));
-            Assert.Equal(absolute, second);
-            Assert.False(ScreenCapture.TryTake(out _));
-        }
-        finally
-        {
-            ScreenCapture.Directory = before;
-            ScreenCapture.Clear();
-        }
+        ScreenCapture.Directory = folder;
+        ScreenCapture.Request("screenshot-1.png");
+        ScreenCapture.Request(absolute);
+        Assert.Equal(2, ScreenCapture.PendingCount);
+        Assert.True(ScreenCapture.TryTake(out var first));
+        Assert.Equal(Path.Combine(folder, "screenshot-1.png"), first);
+        Assert.True(ScreenCapture.TryTake(out var second));
+        Assert.Equal(absolute, second);
+        Assert.False(ScreenCapture.TryTake(out _));
     }
 
     [Theory]
     [InlineData("")]
     [InlineData("   ")]
-    public void An_empty_path_is_refused(string path) => Assert.ThrowsAny<ArgumentException>(() => ScreenCapture.Request(path));
+    public void AnEmptyPathIsRefused(string path) => Assert.ThrowsAny<ArgumentException>(() => ScreenCapture.Request(path));
 }

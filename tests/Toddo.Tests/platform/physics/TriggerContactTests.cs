@@ -67,6 +67,28 @@ public class TriggerContactTests
         Assert.Equal(1, engine.Physics.ContactCount);
     }
 
+    [Fact]
+    public void SettledContactsAreNeitherEnteredNorExited()
+    {
+        var (engine, hero, tile) = HeroOnTile();
+        var other = engine.Scene.Create("other");
+        other.Transform.Position = new Vector3(5f, 0f, 0f);
+        other.AddComponent(new CircleCollider { Radius = 0.3f, IsTrigger = true });
+        other.AddComponent<Listener>();
+        Steps(engine, 1);
+        var heard = hero.GetComponent<Listener>()!.Heard;
+        heard.Clear();
+
+        // The hero is put back onto the other trigger as if it had always stood there.
+        hero.Transform.Position = other.Transform.Position;
+        Physics2D.SettleContacts();
+        Steps(engine, 2);
+
+        Assert.Equal(["stay other", "stay other"], heard);
+        Assert.Equal(["entry aXel"], tile.GetComponent<Listener>()!.Heard);
+        Assert.Equal(1, engine.Physics.ContactCount);
+    }
+
     [Theory]
     [InlineData(Ending.Leave, false, "exit aXel")]
     [InlineData(Ending.Deactivate, false, null)]

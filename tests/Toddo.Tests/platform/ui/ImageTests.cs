@@ -2,6 +2,7 @@ using System.Numerics;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Ui;
+using Toddo.Tests.Platform.Core;
 
 namespace Toddo.Tests.Platform.Ui;
 
@@ -55,7 +56,9 @@ public class ImageTests
     [Fact]
     public void PreserveAspectFitsTheSpriteInsideTheRectangle()
     {
-        var image = new SceneObject("Star").AddComponent<Image>();
+        // A rectangle at the root is placed on the screen, so it needs a running engine.
+        Image image = null!;
+        TestScenes.Run(scene => image = scene.Create("Star").AddComponent<Image>());
         image.Rect.SizeDelta = new Vector2(200f, 100f);
         image.Sprite = new Sprite { Name = "star", PixelWidth = 64, PixelHeight = 64, PixelsPerUnit = 128f };
         Assert.Equal(new Rect(-100f, -50f, 200f, 100f), image.GetDrawRect());

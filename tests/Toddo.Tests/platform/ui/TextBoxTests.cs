@@ -66,33 +66,26 @@ public class TextBoxTests
     {
         var box = Box();
         var version = box.MeshVersion;
-        var metrics = TextBox.FontMetrics;
-        try
+        using var statics = SharedStatics.Snapshot();
+        switch (change)
         {
-            switch (change)
-            {
-                case "size":
-                    box.Rect.SizeDelta = new Vector2(60f, 100f);
-                    break;
-                case "wrap":
-                    box.Rect.SizeDelta = new Vector2(60f, 100f);
-                    _ = box.Info;
-                    version = box.MeshVersion;
-                    box.WordWrap = false;
-                    break;
-                case "align":
-                    box.HorizontalAlignment = HorizontalAlignment.Right;
-                    break;
-                case "metrics":
-                    TextBox.FontMetrics = new FixedWidthMetrics(advanceRatio: 1f);
-                    break;
-            }
-            _ = box.Info;
-            Assert.Equal(version + 1, box.MeshVersion);
+            case "size":
+                box.Rect.SizeDelta = new Vector2(60f, 100f);
+                break;
+            case "wrap":
+                box.Rect.SizeDelta = new Vector2(60f, 100f);
+                _ = box.Info;
+                version = box.MeshVersion;
+                box.WordWrap = false;
+                break;
+            case "align":
+                box.HorizontalAlignment = HorizontalAlignment.Right;
+                break;
+            case "metrics":
+                TextBox.FontMetrics = new FixedWidthMetrics(advanceRatio: 1f);
+                break;
         }
-        finally
-        {
-            TextBox.FontMetrics = metrics;
-        }
+        _ = box.Info;
+        Assert.Equal(version + 1, box.MeshVersion);
     }
 }

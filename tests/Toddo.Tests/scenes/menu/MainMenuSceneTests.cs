@@ -2,8 +2,8 @@ using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Ui;
+using Toddo.Platform.Storage;
 using Toddo.Progress;
-using Toddo.Puzzle;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
 
@@ -12,16 +12,16 @@ namespace Toddo.Tests.Scenes.Menu;
 public sealed class MainMenuSceneTests : IDisposable
 {
     private readonly TemporaryDataDirectory data = new();
-    private readonly (bool, int, bool, bool) statics =
-        (MenuButtonManager.ShadowWorld, Solution.StarComplete, StarController.NightButtonShine, StarController.SkinButtonShine);
 
-    public MainMenuSceneTests() => MenuButtonManager.ShadowWorld = false;
-
-    public void Dispose()
+    // A player who has played before, back on the world 1 map.
+    public MainMenuSceneTests()
     {
-        (MenuButtonManager.ShadowWorld, Solution.StarComplete, StarController.NightButtonShine, StarController.SkinButtonShine) = statics;
-        data.Dispose();
+        Files.CreateEmpty(DataDirectory.Combine(FileHandler.SaveFileName));
+        Preferences.SetInt(PreferenceKeys.Intro, 1);
+        (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (1, false);
     }
+
+    public void Dispose() => data.Dispose();
 
     private static (Engine Engine, ScriptedInput Input) Hub()
     {
@@ -32,31 +32,21 @@ public sealed class MainMenuSceneTests : IDisposable
 
     private static Button ButtonOf(Engine engine, string name) => engine.Scene.FindAny(name)!.GetComponent<Button>()!;
 
-    // A touch on the middle of the button, as the player gives it.
-    private static void Tap(Engine engine, ScriptedInput input, string name)
-    {
-        var rect = engine.Scene.FindAny(name)!.GetComponent<UiRect>()!.ScreenRect;
-        input.Position = rect.Center;
-        engine.Frames(1);
-        input.Held = true;
-        engine.Frames(2);
-        input.Held = false;
-        engine.Frames(1);
-    }
+    private static void Tap(Engine engine, ScriptedInput input, string name) => ScenePlay.Tap(engine, input, name);
 
     [Fact]
-    public void A_new_player_can_open_only_the_first_day_level_and_it_loads_after_the_fade()
+    public void ANewPlayerCanOpenOnlyTheFirstDayLevelAndItLoadsAfterTheFade()
     {
         using var log = Log.Capture();
         var (engine, input) = Hub();
 
         Assert.True(engine.Scene.FindAny("WorldOne")!.ActiveSelf);
         Assert.False(engine.Scene.FindAny("ShadowOne")!.ActiveSelf);
-        Assert.True(ButtonOf(engine, "Level1Button").Interactable);
-        Assert.All(Enumerable.Range(2, 6), l => Assert.False(ButtonOf(engine, $"Level{l}Button").Interactable));
-        Assert.All(Enumerable.Range(1, 7), l => Assert.False(ButtonOf(engine, $"ShadowLevel{l}Button").Interactable));
+        Assert.True(ButtonOf(engine, "WorldOneLevel1Button").Interactable);
+        Assert.All(Enumerable.Range(2, 6), l => Assert.False(ButtonOf(engine, $"WorldOneLevel{l}Button").Interactable));
+        Assert.All(Enumerable.Range(1, 7), l => Assert.False(ButtonOf(engine, $"ShadowOneLevel{l}Button").Interactable));
 
-        Tap(engine, input, "Level1Button");
+        Tap(engine, input, "WorldOneLevel1Button");
         Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
         engine.Frames(50);
 
@@ -66,28 +56,29 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_locked_button_takes_the_touch_but_loads_nothing()
+    public void ALockedButtonTakesTheTouchButLoadsNothing()
     {
         var (engine, input) = Hub();
 
-        Tap(engine, input, "Level2Button");
+        Tap(engine, input, "WorldOneLevel2Button");
         engine.Frames(50);
 
         Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
     }
 
     [Fact]
-    public void Three_stars_on_a_day_level_open_its_night_button_which_loads_the_night_level()
+    public void ThreeStarsOnADayLevelOpenItsNightButtonWhichLoadsTheNightLevel()
     {
         FileHandler.SaveToJSONP([new PlayerData(1, 1, false, true, 3)], [new GameDatas(2, 2, 0, 0)], FileHandler.SaveFileName);
         var (engine, input) = Hub();
+        Assert.True(engine.Scene.FindAny("WorldOneLevel1NightBadge")!.GetComponent<Image>()!.Sprite is { Name: "ui/icon_moon" });
 
-        Assert.True(ButtonOf(engine, "Level2Button").Interactable);
-        Assert.True(ButtonOf(engine, "ShadowLevel1Button").Interactable);
-        Assert.Equal("3", engine.Scene.FindAny("StarTotalCount")!.GetComponent<TextBox>()!.Text);
+        Assert.True(ButtonOf(engine, "WorldOneLevel2Button").Interactable);
+        Assert.True(ButtonOf(engine, "ShadowOneLevel1Button").Interactable);
+        Assert.Equal("3", engine.Scene.FindAny("WorldOneStarTotalCount")!.GetComponent<TextBox>()!.Text);
 
-        Tap(engine, input, "SwitchToNightOne");
-        engine.Frames(40);
+        Tap(engine, input, "SwitchToShadowOne");
+        engine.Frames(100);
         Assert.True(engine.Scene.FindAny("ShadowOne")!.ActiveSelf);
         Assert.False(engine.Scene.FindAny("WorldOne")!.ActiveSelf);
         // The first visit to the night brings its notice; closing it is recorded.
@@ -95,7 +86,7 @@ public sealed class MainMenuSceneTests : IDisposable
         Tap(engine, input, "SecondAchievementTwoClose");
         Assert.Equal(4, FileHandler.ReadFromJSONP<PlayerData>(FileHandler.SaveFileName)[0].FirstThreeStars);
 
-        Tap(engine, input, "ShadowLevel1Button");
+        Tap(engine, input, "ShadowOneLevel1Button");
         engine.Frames(50);
 
         Assert.Equal("World1_Night1", engine.Scene.Name);
@@ -103,7 +94,7 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void Back_from_a_night_level_the_hub_opens_on_the_night_map()
+    public void BackFromANightLevelTheHubOpensOnTheNightMap()
     {
         MenuButtonManager.ShadowWorld = true;
         var (engine, _) = Hub();
@@ -113,7 +104,7 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_first_win_shows_its_notice_over_the_map()
+    public void AFirstWinShowsItsNoticeOverTheMap()
     {
         FileHandler.SaveToJSONP([new PlayerData(1, 1, false, true, 1)], [new GameDatas(1, 0, 0, 0)], FileHandler.SaveFileName);
         var (engine, input) = Hub();
@@ -126,10 +117,10 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "Level1")]
-    [InlineData(2, "Level3")]
-    [InlineData(7, "Level7")]
-    public void aXel_waits_on_the_map_by_the_first_open_level_not_yet_won(int won, string by)
+    [InlineData(0, "WorldOneLevel1")]
+    [InlineData(2, "WorldOneLevel3")]
+    [InlineData(7, "WorldOneLevel7")]
+    public void AXelWaitsOnTheMapByTheFirstOpenLevelNotYetWon(int won, string by)
     {
         if (won > 0)
         {
@@ -139,5 +130,53 @@ public sealed class MainMenuSceneTests : IDisposable
 
         var hero = engine.Scene.FindAny("WorldOneHero")!.GetComponent<UiRect>()!;
         Assert.Equal(engine.Scene.FindAny(by)!.GetComponent<UiRect>()!.AnchorMin, hero.AnchorMin);
+    }
+
+    [Theory]
+    [InlineData("a link to nothing")]
+    [InlineData("a loop of links")]
+    [InlineData("a folder")]
+    public void TheMapPlaysOnASaveFileItCannotReadAndSaysSoOnce(string place)
+    {
+        var save = data.Combine(FileHandler.SaveFileName);
+        File.Delete(save);
+        switch (place)
+        {
+            case "a link to nothing":
+                File.CreateSymbolicLink(save, data.Combine("gone"));
+                break;
+            case "a loop of links":
+                File.CreateSymbolicLink(save, data.Combine("other"));
+                File.CreateSymbolicLink(data.Combine("other"), save);
+                break;
+            default:
+                Directory.CreateDirectory(save);
+                break;
+        }
+        using var log = Log.Capture();
+
+        var (engine, _) = Hub();
+        engine.Frames(30);
+
+        Assert.Single(log.Errors);
+        Assert.StartsWith("Progress cannot be saved in this run: the save file", log.Errors.Single(), StringComparison.Ordinal);
+        Assert.True(engine.Scene.FindAny("SavingNotice")!.ActiveSelf);
+        engine.Frames(9 * 60);
+        Assert.False(engine.Scene.FindAny("SavingNotice")!.ActiveSelf);
+    }
+    [Fact]
+    public void ARunThatCannotSaveStartsANewGameOnceAndKeepsItsStoryAcrossMapLoads()
+    {
+        var save = data.Combine(FileHandler.SaveFileName);
+        File.Delete(save);
+        SaveHealth.SuspendWrites(SaveProblem.FolderNotWritable, "the test's folder refuses writing");
+        Hub();
+        Assert.Equal(0, Preferences.GetInt(PreferenceKeys.Intro));
+        Preferences.SetInt(PreferenceKeys.Intro, 3);
+
+        Hub();
+
+        Assert.Equal(3, Preferences.GetInt(PreferenceKeys.Intro));
+        Assert.False(File.Exists(save));
     }
 }

@@ -1,0 +1,15 @@
+using Toddo.Platform.Input;
+
+namespace Toddo.Hero;
+
+/// <summary>The keys that press each pad button: the arrow and its letter of W, A, S, D.</summary>
+public static class PadKeys
+{
+    public static Key[] For(Direction direction) => direction switch
+    {
+        Direction.Up => [Key.Up, Key.W],
+        Direction.Right => [Key.Right, Key.D],
+        Direction.Down => [Key.Down, Key.S],
+        _ => [Key.Left, Key.A],
+    };
+}

@@ -1,0 +1,131 @@
+using Toddo.Hero;
+using Toddo.Platform.Audio;
+using Toddo.Platform.Core;
+using Toddo.Platform.Input;
+
+namespace Toddo.Puzzle;
+
+/// <summary>
+/// Undo and restart. Before every step the hero takes (a walk, a run's next cell, a drill attack)
+/// the whole level is written into a <see cref="LevelState"/>; undo puts the last one back, as
+/// far as the level's start, and restart puts back the first. Both act at once, within the frame.
+/// Z and backspace undo, R restarts, while the level is being played (the pad is out and the goal
+/// not yet met); the on-screen buttons call the same operations.
+/// </summary>
+/// <remarks>
+/// Snapshots rather than replaying the moves from the start: a replay would have to run the
+/// fixed step through every glide, portal trip and treadmill ride again (hundreds of steps for a
+/// single undo, with their sounds and pulses), while a snapshot is a few values per object,
+/// written into records kept for reuse, so walking allocates nothing.
+/// </remarks>
+public class LevelHistory : Behaviour
+{
+    /// <summary>Records made ready when play begins, so that a long walk need not allocate.</summary>
+    public const int ReservedSteps = 256;
+
+    /// <summary>The hero whose steps are recorded.</summary>
+    public PlayerMovement? Hero;
+
+    /// <summary>The level's goal.</summary>
+    public Solution? Goal;
+
+    /// <summary>The pad: undo and restart act only while it is out (not on a panel, not after the win).</summary>
+    public SceneObject? Controls;
+
+    /// <summary>Played on undo and on restart.</summary>
+    public AudioSource? UndoSound;
+    public AudioSource? RestartSound;
+
+    private readonly List<LevelState> states = [];
+    private LevelParts? parts;
+    private int count;
+    private long recordedFrame = -1;
+
+    /// <summary>Steps that can be taken back.</summary>
+    public int Steps => count;
+
+    /// <summary>Called after every undo and restart (the failure notice and the hint listen).</summary>
+    public event Action? PutBack;
+
+    protected override void OnFrame()
+    {
+        if (!CanAct)
+        {
+            return;
+        }
+        if (Keys.Down(Key.Z) || Keys.Down(Key.Backspace))
+        {
+            Undo();
+        }
+        else if (Keys.Down(Key.R))
+        {
+            Restart();
+        }
+    }
+
+    /// <summary>The level is being played: the pad is out and the goal not met.</summary>
+    public bool CanAct => Controls is { ActiveInHierarchy: true } && Goal is { LevelFinished: false };
+
+    /// <summary>
+    /// Writes down the level as it stands, before the hero changes it. Called by the hero at rest;
+    /// a second call in the same frame (a run's double step) keeps the first record.
+    /// </summary>
+    public void Record()
+    {
+        if (Hero is null || Goal is null || recordedFrame == Time.FrameCount)
+        {
+            return;
+        }
+        recordedFrame = Time.FrameCount;
+        parts ??= Gather(Hero, Goal);
+        if (count == states.Count)
+        {
+            states.Add(new LevelState(parts));
+        }
+        parts.Capture(states[count]);
+        count++;
+    }
+
+    /// <summary>Takes back the last step, or the one under way.</summary>
+    public void Undo()
+    {
+        if (!CanAct || parts is null || count == 0)
+        {
+            return;
+        }
+        count--;
+        PutBackTo(states[count]);
+        UndoSound?.Play();
+    }
+
+    /// <summary>Puts the level back as it was when play began, at once.</summary>
+    public void Restart()
+    {
+        if (!CanAct || parts is null || count == 0)
+        {
+            return;
+        }
+        count = 0;
+        PutBackTo(states[0]);
+        RestartSound?.Play();
+    }
+
+    private void PutBackTo(LevelState state)
+    {
+        parts!.Restore(state);
+        // A step recorded in this frame is no step any more.
+        recordedFrame = -1;
+        PutBack?.Invoke();
+    }
+
+    private LevelParts Gather(PlayerMovement hero, Solution goal)
+    {
+        var gathered = LevelParts.Gather(hero, goal);
+        states.Capacity = ReservedSteps;
+        for (var i = 0; i < ReservedSteps; i++)
+        {
+            states.Add(new LevelState(gathered));
+        }
+        return gathered;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Toddo.Platform.Graphics;
+
+namespace Toddo.Puzzle;
+
+/// <summary>
+/// One moment of a level between two steps, everything undo puts back: the hero (cell, facing,
+/// size, drill), the running value, the eaten count and the term line, and every tile, zone,
+/// colour switch, drill, portal, wall switch, coloured wall and breakable wall. The arrays follow
+/// the order of <see cref="LevelParts"/>; one record is filled again and again, never rebuilt.
+/// </summary>
+public sealed class LevelState
+{
+    public LevelState(LevelParts parts)
+    {
+        Tiles = new TileState[parts.Tiles.Length];
+        ZonesSubtract = new bool[parts.Zones.Length];
+        Present = new bool[parts.Removable.Length];
+        PortalsArmed = new bool[parts.Portals.Length];
+        SwitchesPressed = new bool[parts.WallSwitches.Length];
+        SwitchButtons = new Sprite?[parts.WallSwitches.Length];
+        ColouredWalls = new ColouredWallState[parts.ColouredWalls.Length];
+        BreakLatches = new byte[parts.BreakableWalls.Length];
+    }
+
+    public Vector3 HeroPosition;
+    public Quaternion HeroRotation;
+    public Vector3 HeroScale;
+    public Vector3 MovePoint;
+    public float HeroSpeed;
+    public bool HoldsDrill;
+
+    public float Value;
+    public int Eaten;
+    public string Term = "";
+    public bool ZeroLeftShown;
+    public bool ZeroRightShown;
+
+    public readonly TileState[] Tiles;
+    public readonly bool[] ZonesSubtract;
+
+    /// <summary>Colour switches, drill pickups and breakable walls: still in the level.</summary>
+    public readonly bool[] Present;
+
+    public readonly bool[] PortalsArmed;
+    public readonly bool[] SwitchesPressed;
+    public readonly Sprite?[] SwitchButtons;
+    public readonly ColouredWallState[] ColouredWalls;
+
+    /// <summary>The sides a breakable wall was pushed from with a drill (bits up, down, left, right).</summary>
+    public readonly byte[] BreakLatches;
+
+    /// <summary>A number tile: not eaten yet, its sign, its operand and its text.</summary>
+    public record struct TileState(bool Active, bool Subtract, float Value, string Text);
+
+    /// <summary>A wall of a wall switch's groups: its picture and whether it blocks.</summary>
+    public record struct ColouredWallState(Sprite? Picture, bool Closed);
+}
