@@ -122,6 +122,8 @@ public class FilesTests
         var path = data.Combine("stored.json");
         switch (place)
         {
+            case "nothing":
+                break;
             case "a regular file":
                 File.WriteAllText(path, "text");
                 break;
