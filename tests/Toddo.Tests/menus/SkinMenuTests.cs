@@ -38,15 +38,7 @@ public sealed class SkinMenuTests : IDisposable
 
     private static SceneObject Find(Engine engine, string name) => engine.Scene.FindAny(name)!;
 
-    private static void Tap(Engine engine, ScriptedInput input, string name)
-    {
-        input.Position = Find(engine, name).GetComponent<UiRect>()!.ScreenRect.Center;
-        engine.Frames(1);
-        input.Held = true;
-        engine.Frames(2);
-        input.Held = false;
-        engine.Frames(1);
-    }
+    private static void Tap(Engine engine, ScriptedInput input, string name) => GameSceneRun.Tap(engine, input, name);
 
     [Fact]
     public void The_skins_are_the_default_the_unlockable_ones_in_order_and_the_secret_one_last()

@@ -32,17 +32,7 @@ public sealed class MainMenuSceneTests : IDisposable
 
     private static Button ButtonOf(Engine engine, string name) => engine.Scene.FindAny(name)!.GetComponent<Button>()!;
 
-    // A touch on the middle of the button, as the player gives it.
-    private static void Tap(Engine engine, ScriptedInput input, string name)
-    {
-        var rect = engine.Scene.FindAny(name)!.GetComponent<UiRect>()!.ScreenRect;
-        input.Position = rect.Center;
-        engine.Frames(1);
-        input.Held = true;
-        engine.Frames(2);
-        input.Held = false;
-        engine.Frames(1);
-    }
+    private static void Tap(Engine engine, ScriptedInput input, string name) => GameSceneRun.Tap(engine, input, name);
 
     [Fact]
     public void A_new_player_can_open_only_the_first_day_level_and_it_loads_after_the_fade()
