@@ -68,7 +68,7 @@ public static class CommandLine
                 {
                     "--help" or "-h" or "-?" => options with { Verb = CommandVerb.Help },
                     "--scene" => options with { Scene = Value() },
-                    "--data-dir" => options with { DataDirectory = Value() },
+                    "--data-dir" => options with { DataDirectory = Folder(arg, Value()) },
                     "--screenshot-dir" => options with { ScreenshotDirectory = Value() },
                     "--size" => WithSize(options, Value()),
                     "--fullscreen" => options with { Fullscreen = true },
@@ -101,6 +101,9 @@ public static class CommandLine
         }
         return options with { Width = w, Height = h };
     }
+
+    private static string Folder(string option, string text) =>
+        text.Trim().Length > 0 && text.IndexOf('\0') < 0 ? text : throw new FormatException($"{option} wants a folder, not '{text}'");
 
     private static int PositiveInt(string option, string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0

@@ -56,6 +56,21 @@ public static class Program
                 return LevelCheck.Run(options.Argument ?? Path.Join(content, "levels"), Terminal.Out);
         }
 
+        // One running copy writes to a data folder at a time; another plays on without saving.
+        using var dataFolder = GameStart.ClaimDataFolder();
+        try
+        {
+            return Play(options, content);
+        }
+        finally
+        {
+            // A volume still being dragged when the window closed.
+            Preferences.SaveUnsaved();
+        }
+    }
+
+    private static int Play(CommandLineOptions options, string content)
+    {
         GameStart.Prepare(content);
         var catalog = GameScenes.Build(content);
         var scene = options.Scene ?? GameScenes.FirstScene;

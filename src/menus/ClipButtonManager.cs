@@ -1,5 +1,4 @@
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
 
@@ -24,7 +23,7 @@ public class ClipButtonManager : Behaviour
 
     protected override void OnFirstFrame()
     {
-        if (!Files.Exists(DataDirectory.Combine(filename)) || Loaded)
+        if (!FileHandler.Exists(filename) || Loaded)
         {
             return;
         }

@@ -1,6 +1,5 @@
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
 
@@ -74,7 +73,7 @@ public class LoadStars : Behaviour
 
     protected override void OnFirstFrame()
     {
-        if (!Files.Exists(DataDirectory.Combine(filename)) || Loaded)
+        if (!FileHandler.Exists(filename) || Loaded)
         {
             return;
         }

@@ -46,7 +46,7 @@ public partial class MenuButtonManager
         else
         {
             Change(MenuTransitioning(WorldTwo, StartMenu, ShadowOne, WorldOne));
-            if (!Files.Exists(DataDirectory.Combine(FileHandler.SaveFileName)))
+            if (!FileHandler.Exists(FileHandler.SaveFileName))
             {
                 Tutorial?.SetActive(true);
             }

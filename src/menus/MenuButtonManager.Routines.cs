@@ -229,11 +229,7 @@ public partial class MenuButtonManager
     // values again, as at a first start.
     private IEnumerator<Wait> hardResetGame()
     {
-        var save = DataDirectory.Combine(FileHandler.SaveFileName);
-        if (Files.Exists(save))
-        {
-            Files.Delete(save);
-        }
+        FileHandler.Delete(FileHandler.SaveFileName);
         Preferences.DeleteAll();
         World = 0;
         ShadowWorld = false;

@@ -155,11 +155,11 @@ public partial class MenuButtonManager : Behaviour
         {
             canvas.MatchWidthOrHeight = screenAspect > 1f ? 1f : 0f;
         }
-        if (!Files.Exists(DataDirectory.Combine(FileHandler.SaveFileName)))
+        if (!FileHandler.Exists(FileHandler.SaveFileName))
         {
             StartPopUps?.SetActive(true);
             Preferences.SetInt(PreferenceKeys.Intro, 0);
-            Files.CreateEmpty(DataDirectory.Combine(FileHandler.SaveFileName));
+            FileHandler.CreateEmpty(FileHandler.SaveFileName);
         }
     }
 

@@ -56,7 +56,7 @@ public class NewWinController : Behaviour
         }
         IsActive = true;
         AnnounceStars();
-        if (!Files.Exists(DataDirectory.Combine(filename)))
+        if (!FileHandler.Exists(filename))
         {
             return;
         }

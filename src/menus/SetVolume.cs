@@ -1,5 +1,6 @@
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
+using Toddo.Platform.Input;
 using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
@@ -28,15 +29,27 @@ public class SetVolume : Behaviour
         }
     }
 
+    // A slider calls its handler on every frame of a drag: the value is stored at once, the file
+    // is written when the pointer lets go (or the panel closes), not sixty times a second.
+    protected override void OnFrame()
+    {
+        if (!Pointer.Held)
+        {
+            Preferences.SaveUnsaved();
+        }
+    }
+
+    protected override void OnDeactivate() => Preferences.SaveUnsaved();
+
     public void SetEffektLevel(float EffektSliderValue)
     {
         EffektMixer?.SetFloat(MixerNames.EffectsVolume, Decibels.FromGain(EffektSliderValue));
-        Preferences.SetFloat(PreferenceKeys.EffektVolume, EffektSliderValue);
+        Preferences.SetFloatUnsaved(PreferenceKeys.EffektVolume, EffektSliderValue);
     }
 
     public void SetMusikLevel(float MusikSliderValue)
     {
         MusikMixer?.SetFloat(MixerNames.MusicVolume, Decibels.FromGain(MusikSliderValue));
-        Preferences.SetFloat(PreferenceKeys.MusikVolume, MusikSliderValue);
+        Preferences.SetFloatUnsaved(PreferenceKeys.MusikVolume, MusikSliderValue);
     }
 }

@@ -61,7 +61,7 @@ public partial class StarController : Behaviour
     protected override void OnFirstFrame()
     {
         ApplyEffectsVolume();
-        if (Files.Exists(DataDirectory.Combine(filename)))
+        if (FileHandler.Exists(filename))
         {
             Gamedatas = FileHandler.ReadFromJSONP<PlayerData>(filename);
             datas = FileHandler.ReadFromJSON<PlayerData>(filename);

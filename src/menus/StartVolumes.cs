@@ -31,8 +31,15 @@ public static class StartVolumes
     public static void Apply()
     {
         var mixer = Sounds.Mixer(MixerNames.Master);
-        mixer.SetFloat(MixerNames.MusicVolume, Decibels.FromGain(Preferences.GetFloat(PreferenceKeys.MusikVolume)));
-        mixer.SetFloat(MixerNames.EffectsVolume, Decibels.FromGain(Preferences.GetFloat(PreferenceKeys.EffektVolume)));
+        mixer.SetFloat(MixerNames.MusicVolume, Decibels.FromGain(Stored(PreferenceKeys.MusikVolume)));
+        mixer.SetFloat(MixerNames.EffectsVolume, Decibels.FromGain(Stored(PreferenceKeys.EffektVolume)));
         Log.Info("Volumes applied");
+    }
+
+    /// <summary>A stored slider value within the sliders' 0..1: a hand-edited 5 or "Infinity" must not play louder than full.</summary>
+    public static float Stored(string key)
+    {
+        var value = Preferences.GetFloat(key);
+        return float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 }

@@ -1,5 +1,4 @@
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 
 namespace Toddo.Puzzle;
@@ -14,7 +13,7 @@ public partial class Solution
     public void SaveToJson()
     {
         MergeResult();
-        if (Files.Exists(FileHandler.GetPath(FileHandler.SaveFileName)) && !Loaded)
+        if (FileHandler.Exists(FileHandler.SaveFileName) && !Loaded)
         {
             UpdateAchievements();
         }

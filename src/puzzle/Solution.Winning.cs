@@ -28,7 +28,8 @@ public partial class Solution
         }
         complete = true;
         Stars();
-        SaveResult();
+        // Never throws: a disk that refuses the write keeps the save in memory (FileHandler).
+        SaveToJson();
         var handOver = HandOverToWinPanel();
         while (handOver.MoveNext())
         {
@@ -69,25 +70,5 @@ public partial class Solution
         Preferences.SetInt(PreferenceKeys.Intro, progress);
         IntroBool = Preferences.GetInt(PreferenceKeys.Intro);
         Log.Info("IntroBool" + IntroBool.ToString(CultureInfo.InvariantCulture));
-    }
-
-    // A disk that refuses the write must not stall the level: the old save file is still whole
-    // (writes are atomic), the error is logged, and the win sequence goes on to the win panel.
-    // Stars are still counted and shown; only the file is left alone.
-    private void SaveResult()
-    {
-        if (!saveReadable)
-        {
-            Log.Error($"The result of world {world} level {level}{(shadow ? " (night)" : "")} is not saved: the save file could not be read when the level began.");
-            return;
-        }
-        try
-        {
-            SaveToJson();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save the result of world {world} level {level}{(shadow ? " (night)" : "")} to {FileHandler.GetPath(filename)}: {e.Message}");
-        }
     }
 }

@@ -61,10 +61,6 @@ public partial class Solution : LevelGoal
 
     private readonly string filename = FileHandler.SaveFileName;
 
-    // False when the save file was there but could not be read: writing the lists then would
-    // replace the player's progress with this one result.
-    private bool saveReadable = true;
-
     // What the displays show now, so that an unchanged value is not formatted again each frame.
     private int shownValueBits;
     private int shownCount = -1;
@@ -102,16 +98,10 @@ public partial class Solution : LevelGoal
 
     protected override void OnCreate()
     {
-        try
-        {
-            datas = FileHandler.ReadFromJSON<PlayerData>(filename);
-            Gamedatas = FileHandler.ReadFromJSONP<GameDatas>(filename);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            saveReadable = false;
-            Log.Error($"Could not read the save file {FileHandler.GetPath(filename)} ({e.Message}); this level's result will not be saved, so the file stays as it is.");
-        }
+        // A save file that cannot be read reads as empty and is then kept in memory for the run,
+        // so this level's result never overwrites the player's progress on disk.
+        datas = FileHandler.ReadFromJSON<PlayerData>(filename);
+        Gamedatas = FileHandler.ReadFromJSONP<GameDatas>(filename);
         IntroBool = Preferences.GetInt(PreferenceKeys.Intro);
         Log.Info("IntroBool Start " + IntroBool.ToString(CultureInfo.InvariantCulture));
     }

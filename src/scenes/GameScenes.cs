@@ -42,6 +42,10 @@ public static class GameScenes
             {
                 Log.Error($"Level left out: {ex.Message}");
             }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Level left out: {path} cannot be read ({ex.Message})");
+            }
         }
         Levels = levels;
         catalog.Add(SceneNames.MainMenu, WithScreenshotKey(Menu.MainMenuSceneBuilder.Build));
@@ -50,10 +54,11 @@ public static class GameScenes
         return catalog;
     }
 
-    /// <summary>Every scene of the game takes a picture of itself on "p".</summary>
+    /// <summary>Every scene of the game takes a picture of itself on "p" and can say that progress is not being saved.</summary>
     private static Action<Scene> WithScreenshotKey(Action<Scene> build) => scene =>
     {
         build(scene);
         scene.Create("Screenshot").AddComponent<Secrets.Screenshot>().screenshot = true;
+        Ui.SavingNotice.AddTo(scene);
     };
 }

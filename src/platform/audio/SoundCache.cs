@@ -74,6 +74,11 @@ public sealed class SoundCache(string directory, string key)
     /// <summary>Keeps a clip's samples. A failure is logged; the game goes on with the sound in memory.</summary>
     public void Write(string kind, string name, int sampleRate, short[] samples)
     {
+        if (Storage.SaveHealth.WritesSuspended)
+        {
+            // The data folder is off limits in this run (and that has been said once already).
+            return;
+        }
         var path = PathOf(kind, name);
         var temporary = path + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
         try

@@ -52,5 +52,16 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    public void Dispose() => writer?.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The lines the full disk refused are flushed once more here and refused again; the
+            // run is over, and what stopped it must not be hidden behind this.
+        }
+    }
 }

@@ -17,8 +17,10 @@ public static class DataDirectory
 
     /// <summary>
     /// The full path of the data directory. Reading it creates the folder the first time (and
-    /// again after it was set to a new place). Setting it changes where every later read and
-    /// write goes; the preference store notices the change on its next access.
+    /// again after it was set to a new place); a folder that cannot be made (a read-only parent,
+    /// a file in its place) suspends every write of the run (<see cref="SaveHealth"/>) instead of
+    /// stopping the game. Setting it changes where every later read and write goes; the
+    /// preference store notices the change on its next access.
     /// </summary>
     public static string Path
     {
@@ -27,8 +29,8 @@ public static class DataDirectory
             var path = overridePath ?? DefaultPath();
             if (ensuredPath != path)
             {
-                Directory.CreateDirectory(path);
                 ensuredPath = path;
+                Ensure(path);
             }
             return path;
         }
@@ -36,6 +38,18 @@ public static class DataDirectory
         {
             ArgumentException.ThrowIfNullOrWhiteSpace(value);
             overridePath = IOPath.GetFullPath(value);
+        }
+    }
+
+    private static void Ensure(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SaveHealth.SuspendWrites(SaveHealth.Classify(e, path), $"the data folder {path} cannot be made ({e.Message})");
         }
     }
 

@@ -1,15 +1,17 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Toddo.Platform.Storage;
 
 /// <summary>
 /// Whole-text files in UTF-8 without byte-order mark. Every write is atomic: the text goes to a
 /// temporary file in the same folder, is flushed to disk, and is then renamed over the old file,
-/// so a crash or an error mid-way leaves either the old file or the new one, never half of one.
+/// so a crash or an error mid-way leaves either the old file or the new one, never half of one;
+/// the folder is flushed after the rename, so a power cut cannot lose the new name either.
 /// File-system errors are not caught here; they pass on to the caller.
 /// </summary>
-public static class Files
+public static partial class Files
 {
     private const string TempSuffix = ".tmp";
     private static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false);
@@ -32,6 +34,72 @@ public static class Files
     public static string ReadAllText(string path) => File.ReadAllText(path, utf8);
 
     /// <summary>
+    /// The text of the regular file at <paramref name="path"/> (links are followed), or null when
+    /// nothing is there. Anything else is refused with an <see cref="IOException"/> saying what is
+    /// there: a folder, a link to nothing, a loop of links. An entry of length zero reads as the
+    /// empty text without being opened, so a named pipe or a device (they have no length) can
+    /// never stall the game. A file that may not be read throws <see cref="UnauthorizedAccessException"/>.
+    /// </summary>
+    public static string? ReadRegular(string path)
+    {
+        var entry = new FileInfo(path);
+        if (!entry.Exists)
+        {
+            return Directory.Exists(path) ? throw new IOException($"'{path}' is a folder, not a file") : null;
+        }
+        var target = entry.FullName;
+        if (entry.LinkTarget is { } linked)
+        {
+            // A loop of links throws here.
+            var final = entry.ResolveLinkTarget(returnFinalTarget: true);
+            if (final is null || (!final.Exists && !Directory.Exists(final.FullName)))
+            {
+                throw new IOException($"'{path}' is a link to '{linked}', which is not there");
+            }
+            target = final.FullName;
+        }
+        if (Directory.Exists(target))
+        {
+            throw new IOException($"'{path}' is a folder, not a file");
+        }
+        return new FileInfo(target).Length == 0 ? "" : File.ReadAllText(target, utf8);
+    }
+
+    /// <summary>
+    /// Removes the temporary files that interrupted writes left in <paramref name="folder"/> and
+    /// returns how many. Only the game's own names are touched (".name.&lt;32 hex digits&gt;.tmp"); call
+    /// it only while no write of this game can be under way there.
+    /// </summary>
+    public static int RemoveLeftovers(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return 0;
+        }
+        var removed = 0;
+        foreach (var path in Directory.EnumerateFiles(folder, "." + "*" + TempSuffix))
+        {
+            if (LeftoverName().IsMatch(Path.GetFileName(path)))
+            {
+                RemoveQuietly(path);
+                removed += File.Exists(path) ? 0 : 1;
+            }
+        }
+        return removed;
+    }
+
+    /// <summary>
+    /// Copies a file whose content the game had to correct to a new name beside it (as
+    /// <see cref="MoveAsideDamaged"/> names it) and returns that name; the file itself stays.
+    /// </summary>
+    public static string CopyAside(string path)
+    {
+        var target = AsideName(path);
+        File.Copy(path, target, overwrite: false);
+        return target;
+    }
+
+    /// <summary>
     /// Replaces the file's whole content with <paramref name="text"/>, creating the file (and its
     /// folder) if needed. When this returns, the new text is on disk; when it throws, the old file
     /// is untouched and the temporary file is removed.
@@ -46,6 +114,7 @@ public static class Files
         {
             WriteAndFlush(tempPath, utf8.GetBytes(text));
             File.Move(tempPath, fullPath, overwrite: true);
+            FolderSync.Flush(folder);
         }
         catch
         {
@@ -61,6 +130,13 @@ public static class Files
     /// </summary>
     public static string MoveAsideDamaged(string path)
     {
+        var target = AsideName(path);
+        File.Move(path, target, overwrite: false);
+        return target;
+    }
+
+    private static string AsideName(string path)
+    {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + "Z";
         var baseName = $"{path}.damaged-{stamp}";
         var target = baseName;
@@ -68,9 +144,11 @@ public static class Files
         {
             target = $"{baseName}-{n}";
         }
-        File.Move(path, target, overwrite: false);
         return target;
     }
+
+    [GeneratedRegex(@"^\..+\.[0-9a-f]{32}\.tmp$", RegexOptions.CultureInvariant)]
+    private static partial Regex LeftoverName();
 
     // The first error is the one the caller needs to see; a temp file that cannot be removed
     // either is harmless, since no read ever takes it.

@@ -4,7 +4,8 @@ namespace Toddo.Platform.Storage;
 
 /// <summary>
 /// Integer and float values by key, kept in one JSON file and written through at once: every
-/// change rewrites the file (atomically) before the call returns. Integers and floats are kept
+/// change rewrites the file (atomically) before the call returns. When the file cannot be written
+/// the values stay in memory for the rest of the run and the failure is reported once. Integers and floats are kept
 /// apart, as the usual engine stores do: a key holds one kind of value, reading it as the other
 /// kind gives the default, and setting it as the other kind replaces it.
 /// </summary>
@@ -12,6 +13,12 @@ public sealed class PreferenceStore
 {
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+
+    // The file is left alone for the rest of the run; the values live in memory only.
+    private bool inMemoryOnly;
+
+    // A change made with SetFloatUnsaved that no write has taken to disk yet.
+    private bool unsaved;
 
     private PreferenceStore(string filePath)
     {
@@ -24,16 +31,24 @@ public sealed class PreferenceStore
     /// <summary>
     /// Reads the store from <paramref name="filePath"/>. A missing or empty file is an empty store.
     /// A damaged one (not JSON of the store's shape) is moved aside and kept, an error is logged,
-    /// and the store starts empty; the next change writes a fresh file.
+    /// and the store starts empty; the next change writes a fresh file. When the file cannot be
+    /// read (a folder or a broken link in its place, no permission) or the damaged one cannot be
+    /// moved aside, the store starts empty and keeps its values in memory only, leaving the file
+    /// as it is (<see cref="SaveHealth"/> says why).
     /// </summary>
     public static PreferenceStore Load(string filePath)
     {
         var store = new PreferenceStore(filePath);
-        if (!Files.Exists(filePath))
+        string? text;
+        try
         {
+            text = Files.ReadRegular(filePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            store.KeepInMemory(SaveProblem.FileUnreadable, $"the preferences file {filePath} cannot be read ({e.Message})");
             return store;
         }
-        var text = Files.ReadAllText(filePath);
         if (string.IsNullOrWhiteSpace(text))
         {
             return store;
@@ -45,8 +60,15 @@ public sealed class PreferenceStore
         }
         catch (JsonRecordException e)
         {
-            var kept = Files.MoveAsideDamaged(filePath);
-            Log.Error($"Preferences file {filePath} is damaged ({e.Message}); kept it as {kept} and started with empty preferences.");
+            try
+            {
+                var kept = Files.MoveAsideDamaged(filePath);
+                Log.Error($"Preferences file {filePath} is damaged ({e.Message}); kept it as {kept} and started with empty preferences.");
+            }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            {
+                store.KeepInMemory(SaveHealth.Classify(moveError, filePath), $"the damaged preferences file {filePath} ({e.Message}) cannot be moved aside ({moveError.Message})");
+            }
         }
         return store;
     }
@@ -85,6 +107,27 @@ public sealed class PreferenceStore
         Save();
     }
 
+    /// <summary>
+    /// Sets a float in memory without writing the file yet, for a value that changes every frame
+    /// (a slider being dragged); <see cref="SaveUnsaved"/> or the next other change writes it.
+    /// </summary>
+    public void SetFloatUnsaved(string key, float value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ints.Remove(key);
+        floats[key] = value;
+        unsaved = true;
+    }
+
+    /// <summary>Writes the file if a change made with <see cref="SetFloatUnsaved"/> is not on disk yet.</summary>
+    public void SaveUnsaved()
+    {
+        if (unsaved)
+        {
+            Save();
+        }
+    }
+
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -116,13 +159,32 @@ public sealed class PreferenceStore
         }
     }
 
+    // A write that fails is reported once; from then on the values are kept in memory only.
     private void Save()
     {
+        unsaved = false;
+        if (inMemoryOnly || SaveHealth.WritesSuspended)
+        {
+            return;
+        }
         var file = new PreferenceFile
         {
             ints = new SortedDictionary<string, int>(ints, StringComparer.Ordinal),
             floats = new SortedDictionary<string, float>(floats, StringComparer.Ordinal),
         };
-        Files.WriteAllText(FilePath, JsonRecords.Serialize(file));
+        try
+        {
+            Files.WriteAllText(FilePath, JsonRecords.Serialize(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            KeepInMemory(SaveHealth.Classify(e, FilePath), $"the preferences file {FilePath} cannot be written ({e.Message})");
+        }
+    }
+
+    private void KeepInMemory(SaveProblem problem, string detail)
+    {
+        inMemoryOnly = true;
+        SaveHealth.Report(problem, detail);
     }
 }

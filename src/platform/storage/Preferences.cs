@@ -36,6 +36,12 @@ public static class Preferences
 
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
 
+    /// <summary>Sets a float without writing the file yet (a value that changes every frame); see <see cref="SaveUnsaved"/>.</summary>
+    public static void SetFloatUnsaved(string key, float value) => Store.SetFloatUnsaved(key, value);
+
+    /// <summary>Writes what <see cref="SetFloatUnsaved"/> changed, if anything.</summary>
+    public static void SaveUnsaved() => store?.SaveUnsaved();
+
     /// <summary>Whether <paramref name="key"/> holds a value of either kind.</summary>
     public static bool HasKey(string key) => Store.HasKey(key);
 

@@ -5,7 +5,7 @@ namespace Toddo.Tests.Bench;
 public class BenchmarksTests
 {
     [Fact]
-    public void The_usage_lists_every_benchmark()
+    public void TheUsageListsEveryBenchmark()
     {
         foreach (var name in Benchmarks.Names)
         {
@@ -14,7 +14,7 @@ public class BenchmarksTests
     }
 
     [Fact]
-    public void An_unknown_name_runs_nothing_and_says_which_there_are()
+    public void AnUnknownNameRunsNothingAndSaysWhichThereAre()
     {
         var output = new StringWriter();
 

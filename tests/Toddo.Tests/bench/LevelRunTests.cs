@@ -13,7 +13,7 @@ public sealed class LevelRunTests : IDisposable
     public void Dispose() => data.Dispose();
 
     [Fact]
-    public void A_built_level_allocates_nothing_standing_or_walking()
+    public void ABuiltLevelAllocatesNothingStandingOrWalking()
     {
         var run = LevelRun.Headless(Content);
         run.Begin();

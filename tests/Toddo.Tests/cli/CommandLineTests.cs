@@ -5,7 +5,7 @@ namespace Toddo.Tests.Cli;
 public sealed class CommandLineTests
 {
     [Fact]
-    public void Reads_every_option()
+    public void ReadsEveryOption()
     {
         var options = CommandLine.Parse(
             ["--scene", "W1L3", "--data-dir", "/tmp/d", "--size", "800x600", "--fullscreen", "--headless",
@@ -28,7 +28,7 @@ public sealed class CommandLineTests
     [InlineData("check-levels content/levels", CommandVerb.CheckLevels, "content/levels")]
     [InlineData("--help", CommandVerb.Help, null)]
     [InlineData("", CommandVerb.Play, null)]
-    public void Reads_verbs(string line, CommandVerb verb, string? argument)
+    public void ReadsVerbs(string line, CommandVerb verb, string? argument)
     {
         var options = CommandLine.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), out _);
 
@@ -45,7 +45,8 @@ public sealed class CommandLineTests
     [InlineData("--frames -3", "--frames wants a whole number above 0")]
     [InlineData("--frame-time 0", "--frame-time wants seconds above 0")]
     [InlineData("play", "unknown command 'play'")]
-    public void Refuses_mistakes_with_a_reason(string line, string reason)
+    [InlineData("--data-dir ", "--data-dir wants a folder")]
+    public void RefusesMistakesWithAReason(string line, string reason)
     {
         var options = CommandLine.Parse(line.Split(' '), out var error);
 
@@ -54,7 +55,7 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void A_bad_option_prints_usage_and_fails()
+    public void ABadOptionPrintsUsageAndFails()
     {
         var errors = new StringWriter();
         Terminal.Error = errors;

@@ -5,24 +5,33 @@ using Toddo.Platform.Graphics;
 namespace Toddo.Tests.Content;
 
 /// <summary>
-/// Not a check: with TODDO_ART_SHEET=1 it writes one contact sheet per art folder to /tmp/toddo-art,
-/// each sprite rasterized through the game's own rasterizer, on a light and a dark backdrop, so the
-/// art can be looked at. Skips itself otherwise.
+/// A tool more than a check: with TODDO_ART_SHEET=1 it writes one contact sheet per art folder to
+/// /tmp/toddo-art, each sprite rasterized through the game's own rasterizer, on a light and a dark
+/// backdrop, so the art can be looked at; then it checks that every sheet reads back as a picture.
+/// Reported as skipped otherwise.
 /// </summary>
 public class ArtContactSheet
 {
+    private sealed class SheetFactAttribute : FactAttribute
+    {
+        public SheetFactAttribute()
+        {
+            if (Environment.GetEnvironmentVariable("TODDO_ART_SHEET") != "1")
+            {
+                Skip = "Writes the art contact sheets only when TODDO_ART_SHEET=1.";
+            }
+        }
+    }
+
     private const int Cell = 168;
     private const int Label = 18;
     private const string OutputFolder = "/tmp/toddo-art";
 
-    [Fact]
+    [SheetFact]
     public void WriteSheets()
     {
-        if (Environment.GetEnvironmentVariable("TODDO_ART_SHEET") != "1")
-        {
-            return;
-        }
         Directory.CreateDirectory(OutputFolder);
+        var started = DateTime.UtcNow.AddSeconds(-1);
         var scale = float.TryParse(Environment.GetEnvironmentVariable("TODDO_ART_SCALE"), System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : 1f;
         var catalog = SpriteCatalog.Load(ArtFolder.Path, scale);
         var filter = Environment.GetEnvironmentVariable("TODDO_ART_ONLY");
@@ -40,6 +49,13 @@ public class ArtContactSheet
             WriteLevelPreview(catalog, night: false);
             WriteLevelPreview(catalog, night: true);
         }
+        var written = Directory.GetFiles(OutputFolder, "*.png").Where(f => File.GetLastWriteTimeUtc(f) >= started).ToArray();
+        Assert.NotEmpty(written);
+        Assert.All(written, f =>
+        {
+            using var sheet = SKBitmap.Decode(f);
+            Assert.True(sheet is { Width: > 0, Height: > 0 }, $"{f} does not read back as a picture");
+        });
     }
 
     // A made-up level laid out from the real sprites, to judge how the pieces look together.

@@ -16,7 +16,7 @@ public sealed class GroundContrastTests
 
     [Theory]
     [MemberData(nameof(Worlds))]
-    public void Night_floors_stand_apart_from_night_walls(int world, bool night)
+    public void NightFloorsStandApartFromNightWalls(int world, bool night)
     {
         var look = WorldLook.For(world, night);
         var wall = MainColour(look.Wall);
@@ -32,7 +32,7 @@ public sealed class GroundContrastTests
     [InlineData("#6A77A8", "#1E2340", 3.5)]
     [InlineData("#3B4468", "#252B48", 1.5)]
     [InlineData("#FFFFFF", "#000000", 21.0)]
-    public void The_contrast_ratio_is_the_one_of_the_web_guidelines(string a, string b, double expected) =>
+    public void TheContrastRatioIsTheOneOfTheWebGuidelines(string a, string b, double expected) =>
         Assert.Equal(expected, Contrast(Hex(a), Hex(b)), 1);
 
     /// <summary>The colour of the most pixels of the picture as the game draws it.</summary>

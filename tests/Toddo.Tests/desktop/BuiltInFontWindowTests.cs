@@ -6,7 +6,7 @@ namespace Toddo.Tests.Desktop;
 public sealed class BuiltInFontWindowTests
 {
     [WindowFact]
-    public void The_last_fallback_font_measures_and_has_a_texture_but_lacks_the_game_signs()
+    public void TheLastFallbackFontMeasuresAndHasATextureButLacksTheGameSigns()
     {
         using var run = new WindowRun("builtin");
         FontFace? face = null;

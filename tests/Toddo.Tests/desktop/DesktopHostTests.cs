@@ -7,7 +7,7 @@ namespace Toddo.Tests.Desktop;
 public sealed class DesktopHostTests
 {
     [Fact]
-    public void Without_a_display_the_host_says_so_and_fails_without_touching_the_window_library()
+    public void WithoutADisplayTheHostSaysSoAndFailsWithoutTouchingTheWindowLibrary()
     {
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
@@ -34,7 +34,7 @@ public sealed class DesktopHostTests
     }
 
     [WindowFact]
-    public void Full_screen_covers_the_monitor_and_the_game_sees_its_size()
+    public void FullScreenCoversTheMonitorAndTheGameSeesItsSize()
     {
         using var run = new WindowRun("fullscreen");
         (int, int) screen = default, monitor = default;

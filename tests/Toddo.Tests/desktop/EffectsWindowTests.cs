@@ -22,7 +22,7 @@ public sealed class EffectsWindowTests
     }
 
     [WindowFact]
-    public void The_glitch_changes_the_frame_only_while_a_setting_is_above_zero()
+    public void TheGlitchChangesTheFrameOnlyWhileASettingIsAboveZero()
     {
         using var run = new WindowRun("glitch");
         try
@@ -69,7 +69,7 @@ public sealed class EffectsWindowTests
     }
 
     [WindowFact]
-    public void A_screenshot_goes_to_the_folder_it_is_asked_for()
+    public void AScreenshotGoesToTheFolderItIsAskedFor()
     {
         using var run = new WindowRun("capture");
         var nested = Path.Combine(run.Folder, "deeper", "still", "shot.png");

@@ -9,7 +9,7 @@ public sealed class FontFaceTests
     private static readonly Lazy<FontFace?> face = new(() => FontFace.Load(FontFinder.Find()));
 
     [Fact]
-    public void The_system_font_has_every_sign_the_game_writes()
+    public void TheSystemFontHasEverySignTheGameWrites()
     {
         var source = FontFinder.Find();
         Assert.False(source.IsBuiltIn, "no system sans-serif font was found");
@@ -22,7 +22,7 @@ public sealed class FontFaceTests
     }
 
     [Fact]
-    public void Every_size_of_the_ladder_is_loaded_with_the_whole_glyph_set()
+    public void EverySizeOfTheLadderIsLoadedWithTheWholeGlyphSet()
     {
         var loaded = Assert.IsType<FontFace>(face.Value);
         Assert.Equal(FontFace.DefaultLadder, loaded.Strikes.Select(s => s.PixelHeight));
@@ -34,7 +34,7 @@ public sealed class FontFaceTests
     [InlineData(18f, 24)]
     [InlineData(36f, 42)]
     [InlineData(500f, 124)]
-    public void A_text_is_drawn_from_the_smallest_strike_at_least_its_height(float emPixels, int expectedStrike)
+    public void ATextIsDrawnFromTheSmallestStrikeAtLeastItsHeight(float emPixels, int expectedStrike)
     {
         var loaded = Assert.IsType<FontFace>(face.Value);
         var strike = loaded.StrikeFor(emPixels);
@@ -45,7 +45,7 @@ public sealed class FontFaceTests
     }
 
     [Fact]
-    public void Metrics_follow_the_glyphs_and_scale_with_the_size()
+    public void MetricsFollowTheGlyphsAndScaleWithTheSize()
     {
         var metrics = Assert.IsType<FontFace>(face.Value).Metrics;
         Assert.True(metrics.Advance('W', 36f) > metrics.Advance('i', 36f));

@@ -10,7 +10,7 @@ namespace Toddo.Tests.Desktop;
 public sealed class PointerWindowTests
 {
     [WindowFact]
-    public void A_scripted_press_in_window_pixels_clicks_the_button_drawn_there()
+    public void AScriptedPressInWindowPixelsClicksTheButtonDrawnThere()
     {
         using var run = new WindowRun("scripted");
         var clicks = 0;
@@ -25,7 +25,7 @@ public sealed class PointerWindowTests
     }
 
     [WindowFact(NeedsPointerTool = true)]
-    public void A_press_at_the_drawn_button_clicks_it_and_after_a_resize_only_its_new_place_does()
+    public void APressAtTheDrawnButtonClicksItAndAfterAResizeOnlyItsNewPlaceDoes()
     {
         using var run = new WindowRun("pointer");
         var clicks = 0;
@@ -80,7 +80,7 @@ public sealed class PointerWindowTests
     }
 
     [WindowFact(NeedsPointerTool = true)]
-    public void Escape_reaches_the_game_and_leaves_the_window_open()
+    public void EscapeReachesTheGameAndLeavesTheWindowOpen()
     {
         using var run = new WindowRun("escape");
         long seenAt = 0, lastFrame = 0;
@@ -109,7 +109,7 @@ public sealed class PointerWindowTests
     }
 
     [WindowFact(NeedsPointerTool = true)]
-    public void Typed_characters_and_backspace_reach_a_focused_text_field()
+    public void TypedCharactersAndBackspaceReachAFocusedTextField()
     {
         using var run = new WindowRun("typing");
         var injectors = new List<Process>();

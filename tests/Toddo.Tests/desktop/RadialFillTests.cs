@@ -13,7 +13,7 @@ public sealed class RadialFillTests
     [InlineData(0.125f, 1)]
     [InlineData(0.3f, 3)]
     [InlineData(1f, 8)]
-    public void The_triangles_cover_the_share_of_the_square_swept(float amount, int expectedTriangles)
+    public void TheTrianglesCoverTheShareOfTheSquareSwept(float amount, int expectedTriangles)
     {
         var triangles = new List<(Vector2, Vector2, Vector2)>();
         RadialFill.Triangles(amount, origin: 0, clockwise: true, triangles);
@@ -31,7 +31,7 @@ public sealed class RadialFillTests
     [InlineData(2, true, 1f, 1f)]
     [InlineData(1, true, 1f, 0f)]
     [InlineData(3, false, 0f, 0f)]
-    public void An_eighth_sweeps_from_its_edge_to_the_corner_on_its_side(int origin, bool clockwise, float x, float y)
+    public void AnEighthSweepsFromItsEdgeToTheCornerOnItsSide(int origin, bool clockwise, float x, float y)
     {
         var triangles = new List<(Vector2 Centre, Vector2 From, Vector2 To)>();
         RadialFill.Triangles(0.125f, origin, clockwise, triangles);

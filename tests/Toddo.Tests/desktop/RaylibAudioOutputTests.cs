@@ -9,7 +9,7 @@ namespace Toddo.Tests.Desktop;
 public sealed class RaylibAudioOutputTests
 {
     [Fact]
-    public void Without_a_sound_device_the_game_runs_silently_after_one_line_and_with_one_voices_play()
+    public void WithoutASoundDeviceTheGameRunsSilentlyAfterOneLineAndWithOneVoicesPlay()
     {
         using var log = Log.Capture();
         var output = RaylibAudioOutput.Open();

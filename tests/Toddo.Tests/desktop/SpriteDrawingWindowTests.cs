@@ -12,7 +12,7 @@ namespace Toddo.Tests.Desktop;
 public sealed class SpriteDrawingWindowTests
 {
     [WindowFact]
-    public void Sprites_are_drawn_where_the_camera_puts_them()
+    public void SpritesAreDrawnWhereTheCameraPutsThem()
     {
         using var run = new WindowRun("sprites");
         run.Run(scene =>
@@ -42,7 +42,7 @@ public sealed class SpriteDrawingWindowTests
     }
 
     [WindowFact]
-    public void Turned_cards_gradients_and_particles_draw_as_the_world_says()
+    public void TurnedCardsGradientsAndParticlesDrawAsTheWorldSays()
     {
         using var run = new WindowRun("world");
         run.Run(scene =>
@@ -81,7 +81,7 @@ public sealed class SpriteDrawingWindowTests
     }
 
     [WindowFact]
-    public void Text_outside_a_canvas_is_drawn_in_the_world_over_its_tile()
+    public void TextOutsideACanvasIsDrawnInTheWorldOverItsTile()
     {
         using var run = new WindowRun("worldtext");
         run.Run(scene =>
@@ -120,7 +120,7 @@ public sealed class SpriteDrawingWindowTests
     }
 
     [WindowFact]
-    public void Sorting_order_comes_before_hierarchy_and_canvases_draw_over_the_world_by_their_order()
+    public void SortingOrderComesBeforeHierarchyAndCanvasesDrawOverTheWorldByTheirOrder()
     {
         using var run = new WindowRun("order");
         run.Run(scene =>

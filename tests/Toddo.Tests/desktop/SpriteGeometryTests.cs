@@ -18,7 +18,7 @@ public sealed class SpriteGeometryTests
     };
 
     [Fact]
-    public void A_plain_sprite_is_one_piece_around_its_pivot()
+    public void APlainSpriteIsOnePieceAroundItsPivot()
     {
         var pieces = new List<SpritePiece>();
         SpriteGeometry.Cut(Panel(new Vector2(0.5f, 0f)), size: null, flipX: false, flipY: false, pieces);
@@ -29,7 +29,7 @@ public sealed class SpriteGeometryTests
     }
 
     [Fact]
-    public void A_sized_nine_slice_keeps_its_corners_and_stretches_the_middle()
+    public void ASizedNineSliceKeepsItsCornersAndStretchesTheMiddle()
     {
         var pieces = new List<SpritePiece>();
         SpriteGeometry.Cut(Panel(new Vector2(0f, 0f)), new Vector2(4f, 2f), false, false, pieces);
@@ -47,7 +47,7 @@ public sealed class SpriteGeometryTests
     }
 
     [Fact]
-    public void Borders_wider_than_the_size_shrink_together_so_the_corners_meet()
+    public void BordersWiderThanTheSizeShrinkTogetherSoTheCornersMeet()
     {
         var pieces = new List<SpritePiece>();
         SpriteGeometry.Cut(Panel(new Vector2(0f, 0f)), new Vector2(0.25f, 2f), false, false, pieces);
@@ -57,7 +57,7 @@ public sealed class SpriteGeometryTests
     }
 
     [Fact]
-    public void Flipping_mirrors_the_piece_about_the_pivot_and_swaps_the_picture_edges()
+    public void FlippingMirrorsThePieceAboutThePivotAndSwapsThePictureEdges()
     {
         var pieces = new List<SpritePiece>();
         SpriteGeometry.Cut(Panel(new Vector2(0f, 0f)), size: null, flipX: true, flipY: false, pieces);

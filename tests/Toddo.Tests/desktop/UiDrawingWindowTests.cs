@@ -10,7 +10,7 @@ namespace Toddo.Tests.Desktop;
 public sealed class UiDrawingWindowTests
 {
     [WindowFact]
-    public void A_button_and_rich_text_show_their_colours_where_their_rectangles_are()
+    public void AButtonAndRichTextShowTheirColoursWhereTheirRectanglesAre()
     {
         using var run = new WindowRun("ui");
         Rect button = default, term = default;
@@ -40,7 +40,7 @@ public sealed class UiDrawingWindowTests
     }
 
     [WindowFact]
-    public void What_an_animator_writes_into_the_text_mesh_is_what_is_drawn()
+    public void WhatAnAnimatorWritesIntoTheTextMeshIsWhatIsDrawn()
     {
         using var run = new WindowRun("animated");
         run.Run(scene =>
@@ -89,7 +89,7 @@ public sealed class UiDrawingWindowTests
     }
 
     [WindowFact]
-    public void Filled_images_show_the_share_their_fill_amount_says()
+    public void FilledImagesShowTheShareTheirFillAmountSays()
     {
         using var run = new WindowRun("fills");
         run.Run(scene =>
@@ -132,7 +132,7 @@ public sealed class UiDrawingWindowTests
     }
 
     [WindowFact]
-    public void A_focused_text_field_shows_its_caret_after_the_text()
+    public void AFocusedTextFieldShowsItsCaretAfterTheText()
     {
         using var run = new WindowRun("caret");
         Rect box = default;

@@ -45,7 +45,7 @@ public class AssignSkinTests
     }
 
     [Fact]
-    public void The_hero_wears_the_stored_skin_from_its_first_frame()
+    public void TheHeroWearsTheStoredSkinFromItsFirstFrame()
     {
         using var data = new TemporaryDataDirectory();
         Preferences.SetInt("SkinNumber", 2);
@@ -58,7 +58,7 @@ public class AssignSkinTests
     }
 
     [Fact]
-    public void Without_a_stored_skin_the_hero_wears_skin_0()
+    public void WithoutAStoredSkinTheHeroWearsSkin0()
     {
         using var data = new TemporaryDataDirectory();
 
@@ -72,7 +72,7 @@ public class AssignSkinTests
     [Theory]
     [InlineData(7)]
     [InlineData(-1)]
-    public void A_skin_number_the_list_lacks_falls_back_to_skin_0_and_is_logged(int stored)
+    public void ASkinNumberTheListLacksFallsBackToSkin0AndIsLogged(int stored)
     {
         using var data = new TemporaryDataDirectory();
         using var log = Log.Capture();

@@ -56,7 +56,7 @@ public sealed class LoadStarsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Opening))]
-    public void A_level_button_opens_what_the_saved_results_earn(string because, string button, string? records, Outcome expected)
+    public void ALevelButtonOpensWhatTheSavedResultsEarn(string because, string button, string? records, Outcome expected)
     {
         if (records is not null)
         {
@@ -72,7 +72,7 @@ public sealed class LoadStarsTests : IDisposable
     }
 
     [Fact]
-    public void A_press_records_the_night_choice_and_names_the_scene_for_the_loader()
+    public void APressRecordsTheNightChoiceAndNamesTheSceneForTheLoader()
     {
         var fixture = new ButtonFixture(1, 3, night: true);
         MenuButtonManager.ShadowWorld = false;
@@ -84,7 +84,7 @@ public sealed class LoadStarsTests : IDisposable
     }
 
     [Fact]
-    public void A_button_shown_again_reads_the_results_again_only_after_a_new_activation()
+    public void AButtonShownAgainReadsTheResultsAgainOnlyAfterANewActivation()
     {
         var fixture = new ButtonFixture(1, 2, night: false);
         fixture.Engine.Frames(2);

@@ -50,7 +50,7 @@ public sealed class MenuButtonManagerTests : IDisposable
 
     private static MenuButtonManager Menu(Engine engine) => Find(engine, "MenuButtonManager").GetComponent<MenuButtonManager>()!;
 
-    private static void Tap(Engine engine, ScriptedInput input, string name) => GameSceneRun.Tap(engine, input, name);
+    private static void Tap(Engine engine, ScriptedInput input, string name) => ScenePlay.Tap(engine, input, name);
 
     [Theory]
     [InlineData(0, 0, false, "StartMenu", 0)]
@@ -67,7 +67,7 @@ public sealed class MenuButtonManagerTests : IDisposable
     [InlineData(7, 3, false, "WorldThree", 7)]
     [InlineData(7, 3, true, "ShadowThree", 7)]
     [InlineData(7, 9, false, "StartMenu", 7)] // no such world
-    public void The_menu_opens_what_the_world_and_the_story_name(int progress, int world, bool night, string shown, int progressAfter)
+    public void TheMenuOpensWhatTheWorldAndTheStoryName(int progress, int world, bool night, string shown, int progressAfter)
     {
         Returning(progress);
         (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (world, night);
@@ -79,7 +79,7 @@ public sealed class MenuButtonManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_goes_from_the_start_menu_through_the_intro_and_world_1_to_cutscene_one()
+    public void ANewPlayerGoesFromTheStartMenuThroughTheIntroAndWorld1ToCutsceneOne()
     {
         using var log = Log.Capture();
         var (engine, input) = Hub();
@@ -130,7 +130,7 @@ public sealed class MenuButtonManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_reset_asks_first_and_then_starts_a_new_game_on_the_start_menu_with_sound()
+    public void TheResetAsksFirstAndThenStartsANewGameOnTheStartMenuWithSound()
     {
         Returning(3, [.. DayLevelsWon(1, 7), new PlayerData(2, 1, false, true, 3)]);
         MenuButtonManager.World = 2;
@@ -158,7 +158,7 @@ public sealed class MenuButtonManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_reset_called_while_a_later_world_is_open_still_lands_on_the_start_menu()
+    public void AResetCalledWhileALaterWorldIsOpenStillLandsOnTheStartMenu()
     {
         Returning(5, DayLevelsWon(1, 7));
         (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (3, true);
@@ -173,7 +173,7 @@ public sealed class MenuButtonManagerTests : IDisposable
     }
 
     [Fact]
-    public void Presses_during_a_change_are_ignored_and_one_map_is_left()
+    public void PressesDuringAChangeAreIgnoredAndOneMapIsLeft()
     {
         Returning(5, DayLevelsWon(1, 7));
         MenuButtonManager.World = 1;
@@ -189,7 +189,7 @@ public sealed class MenuButtonManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_way_to_a_world_whose_cutscene_is_due_plays_the_cutscene_first()
+    public void TheWayToAWorldWhoseCutsceneIsDuePlaysTheCutsceneFirst()
     {
         Returning(2, DayLevelsWon(1, 7));
         MenuButtonManager.World = 1;
@@ -207,7 +207,7 @@ public sealed class MenuButtonManagerTests : IDisposable
     [InlineData(1, false, "WorldOneLevel3", "Win level 2 first")]
     [InlineData(1, true, "ShadowOneLevel2", "3 stars on level 2 open this night")]
     [InlineData(2, false, "WorldTwoLevel1", "Win level 7 of the Meadow first")]
-    public void A_locked_level_wiggles_and_says_what_opens_it(int world, bool night, string level, string says)
+    public void ALockedLevelWigglesAndSaysWhatOpensIt(int world, bool night, string level, string says)
     {
         Returning(3, DayLevelsWon(1, 1));
         (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (world, night);
@@ -231,7 +231,7 @@ public sealed class MenuButtonManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_clip_whose_scene_is_not_there_leaves_the_menu_uncovered_and_usable()
+    public void AClipWhoseSceneIsNotThereLeavesTheMenuUncoveredAndUsable()
     {
         using var log = Log.Capture();
         Returning(3, DayLevelsWon(1, 7));

@@ -1,6 +1,7 @@
 using Toddo.Menus;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
+using Toddo.Platform.Input;
 using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
@@ -14,7 +15,7 @@ public class SetVolumeTests
     private sealed record Panel(Engine Engine, SetVolume Volume, AudioMixer Effekt, AudioMixer Musik, Slider EffektSlider, Slider MusikSlider);
 
     // The sliders run from 0.0001 (−80 dB) to 1 and call the handlers when moved, as the audio panel does.
-    private static Panel Build()
+    private static Panel Build(ScriptedInput? input = null)
     {
         var effekt = new AudioMixer("Effekte");
         effekt.AddGroup("Effects", "EffektVol");
@@ -22,7 +23,8 @@ public class SetVolumeTests
         musik.AddGroup("Music", "MusikVol");
         SetVolume volume = null!;
         Slider effektSlider = null!, musikSlider = null!;
-        var engine = TestScenes.Run(s =>
+        var catalog = new SceneCatalog();
+        catalog.Add("Test", s =>
         {
             volume = s.Create("AudioMenu").AddComponent<SetVolume>();
             effektSlider = s.Create("EffektSlider").AddComponent<Slider>();
@@ -36,6 +38,8 @@ public class SetVolumeTests
             musikSlider.OnValueChanged.AddListener(volume.SetMusikLevel);
             (volume.EffektMixer, volume.MusikMixer, volume.EffektSlider, volume.MusikSlider) = (effekt, musik, effektSlider, musikSlider);
         });
+        var engine = new Engine(catalog, input ?? new ScriptedInput());
+        engine.LoadNow("Test");
         return new Panel(engine, volume, effekt, musik, effektSlider, musikSlider);
     }
 
@@ -93,5 +97,31 @@ public class SetVolumeTests
         Assert.Equal(-80f, Decibels(panel.Musik, "MusikVol"), 2);
         Assert.Equal(-80f, Decibels(panel.Effekt, "EffektVol"), 2);
         Assert.False(Preferences.HasKey(PreferenceKeys.MusikVolume));
+    }
+    [Fact]
+    public void ADragWritesThePreferencesFileOnceWhenThePointerLetsGo()
+    {
+        using var data = new TemporaryDataDirectory();
+        var input = new ScriptedInput();
+        var panel = Build(input);
+        panel.Engine.Frames(1);
+        var file = data.Combine(Preferences.FileName);
+        Preferences.SetFloat(PreferenceKeys.MusikVolume, 0.8f);
+        var before = File.ReadAllText(file);
+
+        input.PointerDown(new System.Numerics.Vector2(10f, 10f));
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            panel.MusikSlider.Value = 0.8f - (frame * 0.01f);
+            panel.Engine.Frames(1);
+        }
+        Assert.Equal(before, File.ReadAllText(file));
+        Assert.Equal(0.5f, Preferences.GetFloat(PreferenceKeys.MusikVolume), 4);
+
+        input.PointerUp();
+        panel.Engine.Frames(2);
+
+        Preferences.Reload();
+        Assert.Equal(0.5f, Preferences.GetFloat(PreferenceKeys.MusikVolume), 4);
     }
 }

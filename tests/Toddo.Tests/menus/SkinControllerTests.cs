@@ -59,7 +59,7 @@ public class SkinControllerTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_locked_card_keeps_its_locked_look_and_leaves_the_label_for_later(string kind, string unlockKey)
+    public void ALockedCardKeepsItsLockedLookAndLeavesTheLabelForLater(string kind, string unlockKey)
     {
         using var data = new TemporaryDataDirectory();
         Preferences.SetInt(unlockKey == "SecretSkin" ? "SkinUnlock2" : "SecretSkin", 1); // the other key unlocks nothing
@@ -75,7 +75,7 @@ public class SkinControllerTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_freshly_unlocked_card_shows_its_new_label_once_and_never_again(string kind, string unlockKey)
+    public void AFreshlyUnlockedCardShowsItsNewLabelOnceAndNeverAgain(string kind, string unlockKey)
     {
         using var data = new TemporaryDataDirectory();
         Preferences.SetInt(unlockKey, 1);
@@ -97,7 +97,7 @@ public class SkinControllerTests
     }
 
     [Fact]
-    public void A_free_card_is_unlocked_without_any_preference()
+    public void AFreeCardIsUnlockedWithoutAnyPreference()
     {
         using var data = new TemporaryDataDirectory();
 
@@ -108,7 +108,7 @@ public class SkinControllerTests
     }
 
     [Fact]
-    public void After_delete_all_an_unlocked_skin_is_locked_again_and_shows_its_label_anew_once_unlocked()
+    public void AfterDeleteAllAnUnlockedSkinIsLockedAgainAndShowsItsLabelAnewOnceUnlocked()
     {
         using var data = new TemporaryDataDirectory();
         Preferences.SetInt("SkinUnlock2", 1);

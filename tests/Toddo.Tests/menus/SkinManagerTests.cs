@@ -33,7 +33,7 @@ public sealed class SkinManagerTests : IDisposable
     [Theory]
     [InlineData(null, 0)]
     [InlineData(2, 2)]
-    public void On_creation_the_stored_skin_is_selected_and_dresses_the_preview(int? stored, int expected)
+    public void OnCreationTheStoredSkinIsSelectedAndDressesThePreview(int? stored, int expected)
     {
         using var data = new TemporaryDataDirectory();
         if (stored is { } s)
@@ -54,7 +54,7 @@ public sealed class SkinManagerTests : IDisposable
     [InlineData(5, "next", 0)]
     [InlineData(2, "next", 3)]
     [InlineData(3, "back", 2)]
-    public void Stepping_wraps_round_the_six_skins(int from, string step, int to)
+    public void SteppingWrapsRoundTheSixSkins(int from, string step, int to)
     {
         using var data = new TemporaryDataDirectory();
         var (_, manager, _) = Menu(6);
@@ -73,7 +73,7 @@ public sealed class SkinManagerTests : IDisposable
     }
 
     [Fact]
-    public void Choosing_stores_the_selection_and_leaves_the_preview_until_the_menu_is_set_up_again()
+    public void ChoosingStoresTheSelectionAndLeavesThePreviewUntilTheMenuIsSetUpAgain()
     {
         using var data = new TemporaryDataDirectory();
         var (_, manager, preview) = Menu(4);

@@ -38,10 +38,10 @@ public sealed class SkinMenuTests : IDisposable
 
     private static SceneObject Find(Engine engine, string name) => engine.Scene.FindAny(name)!;
 
-    private static void Tap(Engine engine, ScriptedInput input, string name) => GameSceneRun.Tap(engine, input, name);
+    private static void Tap(Engine engine, ScriptedInput input, string name) => ScenePlay.Tap(engine, input, name);
 
     [Fact]
-    public void The_skins_are_the_default_the_unlockable_ones_in_order_and_the_secret_one_last()
+    public void TheSkinsAreTheDefaultTheUnlockableOnesInOrderAndTheSecretOneLast()
     {
         var skins = HeroSkins.Load(Content);
 
@@ -52,7 +52,7 @@ public sealed class SkinMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_looks_button_opens_the_menu_on_the_worn_skin_and_wearing_another_stores_it()
+    public void TheLooksButtonOpensTheMenuOnTheWornSkinAndWearingAnotherStoresIt()
     {
         using var log = Log.Capture();
         Preferences.SetInt("SkinUnlock1", 1);
@@ -88,7 +88,7 @@ public sealed class SkinMenuTests : IDisposable
     }
 
     [Fact]
-    public void Dragging_the_cards_to_the_left_brings_in_the_next_one()
+    public void DraggingTheCardsToTheLeftBringsInTheNextOne()
     {
         var (engine, input) = Hub();
         Tap(engine, input, "WorldOneSkinButton");

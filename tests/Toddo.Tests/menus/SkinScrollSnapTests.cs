@@ -74,7 +74,7 @@ public sealed class SkinScrollSnapTests : IDisposable
     [InlineData(0f, 1f)]      // on the centre
     [InlineData(-80f, 0.5f)]  // 2 world units away
     [InlineData(-800f, 0.1f)] // 20 world units away: the lower limit
-    public void A_card_shrinks_and_fades_with_its_distance_from_the_centre(float stripX, float expected)
+    public void ACardShrinksAndFadesWithItsDistanceFromTheCentre(float stripX, float expected)
     {
         var strip = Build(stripX);
         strip.Engine.Frames(1);
@@ -87,7 +87,7 @@ public sealed class SkinScrollSnapTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_stored_skin_the_menu_opens_centred_on_card_0()
+    public void WithoutAStoredSkinTheMenuOpensCentredOnCard0()
     {
         SkinManager.selectedSkin = 2;
         var strip = Build();
@@ -102,7 +102,7 @@ public sealed class SkinScrollSnapTests : IDisposable
     [Theory]
     [InlineData(2, 2, true)]
     [InlineData(3, 0, false)] // a locked card selects skin 0 and cannot be worn
-    public void The_centred_card_is_the_selection_and_only_an_unlocked_one_can_be_worn(int stored, int selection, bool wearable)
+    public void TheCentredCardIsTheSelectionAndOnlyAnUnlockedOneCanBeWorn(int stored, int selection, bool wearable)
     {
         Preferences.SetInt("SkinNumber", stored);
         var strip = Build();
@@ -115,7 +115,7 @@ public sealed class SkinScrollSnapTests : IDisposable
     }
 
     [Fact]
-    public void A_next_step_from_the_last_card_reaches_the_first_card_wrapped_to_the_end()
+    public void ANextStepFromTheLastCardReachesTheFirstCardWrappedToTheEnd()
     {
         Preferences.SetInt("SkinNumber", 3);
         var strip = Build();
@@ -136,7 +136,7 @@ public sealed class SkinScrollSnapTests : IDisposable
     }
 
     [Fact]
-    public void A_back_step_from_the_first_card_reaches_the_last_card_wrapped_in_front()
+    public void ABackStepFromTheFirstCardReachesTheLastCardWrappedInFront()
     {
         var strip = Build();
         strip.Engine.Frames(2);
@@ -151,7 +151,7 @@ public sealed class SkinScrollSnapTests : IDisposable
     }
 
     [Fact]
-    public void A_back_step_goes_first_when_both_are_pressed()
+    public void ABackStepGoesFirstWhenBothArePressed()
     {
         var strip = Build();
         strip.Engine.Frames(2);
@@ -165,7 +165,7 @@ public sealed class SkinScrollSnapTests : IDisposable
     }
 
     [Fact]
-    public void Dragging_stops_the_glide_and_on_release_the_strip_snaps_to_the_nearest_card()
+    public void DraggingStopsTheGlideAndOnReleaseTheStripSnapsToTheNearestCard()
     {
         var strip = Build();
         strip.Engine.Frames(2);

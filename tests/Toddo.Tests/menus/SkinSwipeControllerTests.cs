@@ -35,7 +35,7 @@ public sealed class SkinSwipeControllerTests : IDisposable
     }
 
     [Fact]
-    public void Released_between_cards_the_bar_glides_to_the_nearest_snap_point_and_selects_its_card()
+    public void ReleasedBetweenCardsTheBarGlidesToTheNearestSnapPointAndSelectsItsCard()
     {
         var (engine, swipe, bar) = Build(5);
         Assert.Equal([0f, 0.25f, 0.5f, 0.75f, 1f], swipe.pos);
@@ -53,7 +53,7 @@ public sealed class SkinSwipeControllerTests : IDisposable
     }
 
     [Fact]
-    public void Next_and_back_stop_at_the_ends()
+    public void NextAndBackStopAtTheEnds()
     {
         var (engine, swipe, _) = Build(3);
 

@@ -37,7 +37,7 @@ public sealed class StarControllerTests : IDisposable
         FileHandler.SaveToJSONP([.. results], flags is null ? [] : [flags], FileHandler.SaveFileName);
 
     [Fact]
-    public void Every_star_count_text_shows_the_sum_of_all_saved_scores_day_and_night()
+    public void EveryStarCountTextShowsTheSumOfAllSavedScoresDayAndNight()
     {
         Save(SomeResults, new GameDatas());
         Solution.StarComplete = 40;
@@ -50,7 +50,7 @@ public sealed class StarControllerTests : IDisposable
     }
 
     [Fact]
-    public void Without_saved_results_the_total_keeps_its_value()
+    public void WithoutSavedResultsTheTotalKeepsItsValue()
     {
         Solution.StarComplete = 7;
         var menu = new Menu();
@@ -75,7 +75,7 @@ public sealed class StarControllerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Notices))]
-    public void A_flag_at_one_shows_its_notice(int[] flags, string[] shown)
+    public void AFlagAtOneShowsItsNotice(int[] flags, string[] shown)
     {
         Save(SomeResults, new GameDatas(flags[0], flags[1], flags[2], flags[3]));
         var menu = new Menu();
@@ -86,7 +86,7 @@ public sealed class StarControllerTests : IDisposable
     }
 
     [Fact]
-    public void The_game_finished_notice_waits_while_the_outro_plays()
+    public void TheGameFinishedNoticeWaitsWhileTheOutroPlays()
     {
         Save(SomeResults, new GameDatas(2, 2, 1, 0));
         var menu = new Menu();
@@ -117,7 +117,7 @@ public sealed class StarControllerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Closing))]
-    public void A_close_handler_records_the_flags_and_keeps_the_results(string handler, int[] before, int[] after)
+    public void ACloseHandlerRecordsTheFlagsAndKeepsTheResults(string handler, int[] before, int[] after)
     {
         Save(SomeResults, new GameDatas(before[0], before[1], before[2], before[3]));
         var menu = new Menu();
@@ -132,7 +132,7 @@ public sealed class StarControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_closed_notice_stays_closed_after_the_scene_hides_it()
+    public void AClosedNoticeStaysClosedAfterTheSceneHidesIt()
     {
         Save(SomeResults, new GameDatas(1, 0, 0, 0));
         var menu = new Menu();
@@ -146,7 +146,7 @@ public sealed class StarControllerTests : IDisposable
     }
 
     [Fact]
-    public void A_close_without_achievement_records_in_the_file_writes_a_first_one()
+    public void ACloseWithoutAchievementRecordsInTheFileWritesAFirstOne()
     {
         Save(SomeResults, null);
         var menu = new Menu();
@@ -159,7 +159,7 @@ public sealed class StarControllerTests : IDisposable
     }
 
     [Fact]
-    public void The_three_star_notice_sets_the_night_button_shining_once_a_run_until_stopped()
+    public void TheThreeStarNoticeSetsTheNightButtonShiningOnceARunUntilStopped()
     {
         Save(SomeResults, new GameDatas(2, 1, 0, 0));
         var menu = new Menu();
@@ -180,7 +180,7 @@ public sealed class StarControllerTests : IDisposable
     }
 
     [Fact]
-    public void The_first_win_notice_sets_the_skin_button_shining()
+    public void TheFirstWinNoticeSetsTheSkinButtonShining()
     {
         Save(SomeResults, new GameDatas(1, 0, 0, 0));
         var menu = new Menu();
@@ -197,7 +197,7 @@ public sealed class StarControllerTests : IDisposable
     [Theory]
     [InlineData(0.5f, 0.5f)]
     [InlineData(3f, 1f)]
-    public void The_stored_effects_volume_goes_through_the_slider_to_the_mixer(float stored, float slider)
+    public void TheStoredEffectsVolumeGoesThroughTheSliderToTheMixer(float stored, float slider)
     {
         Preferences.SetFloat(PreferenceKeys.EffektVolume, stored);
         var menu = new Menu();
@@ -210,7 +210,7 @@ public sealed class StarControllerTests : IDisposable
     }
 
     [Fact]
-    public void An_absent_effects_volume_sets_the_slider_to_its_minimum()
+    public void AnAbsentEffectsVolumeSetsTheSliderToItsMinimum()
     {
         var menu = new Menu(sliderMin: 0.0001f);
 

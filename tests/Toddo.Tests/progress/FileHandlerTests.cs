@@ -1,5 +1,6 @@
 using System.Text;
 using Toddo.Platform.Core;
+using Toddo.Platform.Storage;
 using Toddo.Progress;
 using Toddo.Tests.Platform.Storage;
 
@@ -112,5 +113,84 @@ public class FileHandlerTests
         using var data = new TemporaryDataDirectory();
 
         Assert.Equal("", FileHandler.ReadFile(FileHandler.GetPath("nothing.json")));
+    }
+    private const string Flags0 = "\"Progress\":[{\"OneLevelSuccess\":1,\"FirstThreeStars\":0,\"GameFinished\":0,\"GameComplete\":0}]";
+
+    // Each file holds one record that makes no sense next to a sound one (world 1 level 1, 2 stars).
+    [Theory]
+    [InlineData("{\"world\":1,\"level\":2,\"shadow\":false,\"complete\":true,\"score\":-5}", "1/1:2 1/2:0", "score -5 read as 0")]
+    [InlineData("{\"world\":1,\"level\":2,\"shadow\":false,\"complete\":true,\"score\":2147483647}", "1/1:2 1/2:3", "read as 3")]
+    [InlineData("{\"world\":1,\"level\":2,\"shadow\":true,\"complete\":true,\"score\":3}", "1/1:2 1/2n:1", "read as 1")]
+    [InlineData("{\"world\":9,\"level\":1,\"shadow\":false,\"complete\":true,\"score\":3}", "1/1:2", "left out world 9 level 1")]
+    [InlineData("{\"world\":1,\"level\":0,\"shadow\":false,\"complete\":true,\"score\":3}", "1/1:2", "left out world 1 level 0")]
+    [InlineData("{\"world\":1,\"level\":1,\"shadow\":false,\"complete\":true,\"score\":3}", "1/1:2", "a second record of world 1 level 1")]
+    public void RecordsThatMakeNoSenseAreMendedWithOneLineAndTheOriginalIsKept(string record, string expected, string note)
+    {
+        using var data = new TemporaryDataDirectory();
+        var text = "{\"Items\":[{\"world\":1,\"level\":1,\"shadow\":false,\"complete\":true,\"score\":2}," + record + "]," + Flags0 + "}";
+        File.WriteAllText(data.Combine(Save), text);
+        using var capture = Log.Capture();
+
+        var levels = FileHandler.ReadFromJSON<PlayerData>(Save);
+        var again = FileHandler.ReadFromJSON<PlayerData>(Save);
+
+        Assert.Equal(expected, string.Join(" ", levels.Select(l => $"{l.world}/{l.level}{(l.shadow ? "n" : "")}:{l.score}")));
+        Assert.Equal(levels.Count, again.Count);
+        var error = Assert.Single(capture.Errors);
+        Assert.Contains(note, error, StringComparison.Ordinal);
+        var kept = Assert.Single(data.FileNames(), n => n.StartsWith(Save + ".damaged-", StringComparison.Ordinal));
+        Assert.Equal(text, File.ReadAllText(data.Combine(kept)));
+    }
+
+    [Fact]
+    public void AchievementFlagsOutsideTheirStepsAreBroughtIntoRange()
+    {
+        using var data = new TemporaryDataDirectory();
+        File.WriteAllText(data.Combine(Save), "{\"Items\":[],\"Progress\":[{\"OneLevelSuccess\":-1,\"FirstThreeStars\":9,\"GameFinished\":2,\"GameComplete\":1}]}");
+
+        var flags = Assert.Single(FileHandler.ReadFromJSONP<GameDatas>(Save));
+
+        Assert.Equal((0, 4, 2, 1), (flags.OneLevelSuccess, flags.FirstThreeStars, flags.GameFinished, flags.GameComplete));
+    }
+
+    [Theory]
+    [InlineData("{\"items\":[{\"world\":1,\"level\":1,\"shadow\":false,\"complete\":true,\"score\":3}]}")]
+    [InlineData("{\"levels\":[],\"flags\":[]}")]
+    public void AFileWithNeitherKnownKeyIsKeptAsideAndNotOverwrittenByTheNextWin(string text)
+    {
+        using var data = new TemporaryDataDirectory();
+        File.WriteAllText(data.Combine(Save), text);
+
+        var levels = FileHandler.ReadFromJSON<PlayerData>(Save);
+        levels.Add(new PlayerData(1, 1, false, true, 1));
+        FileHandler.SaveToJSONP(levels, [], Save);
+
+        var kept = Assert.Single(data.FileNames(), n => n.StartsWith(Save + ".damaged-", StringComparison.Ordinal));
+        Assert.Equal(text, File.ReadAllText(data.Combine(kept)));
+    }
+
+    [Fact]
+    public void ASaveThatCannotBeWrittenLivesInMemoryForTheRestOfTheRun()
+    {
+        using var data = new TemporaryDataDirectory();
+        FileHandler.SaveToJSONP<PlayerData>([new PlayerData(1, 1, false, true, 1)], [], Save);
+        var before = File.ReadAllText(data.Combine(Save));
+        using var capture = Log.Capture();
+        // The disk refuses every write half way.
+        Files.InterruptWrite = _ => throw new IOException("No space left on device");
+        try
+        {
+            FileHandler.SaveToJSONP<PlayerData>([new PlayerData(1, 1, false, true, 3)], [], Save);
+            FileHandler.SaveToJSONP<PlayerData>([new PlayerData(1, 1, false, true, 3), new PlayerData(1, 2, false, true, 2)], [], Save);
+        }
+        finally
+        {
+            Files.InterruptWrite = null;
+        }
+
+        Assert.Equal(before, File.ReadAllText(data.Combine(Save)));
+        Assert.Equal(2, FileHandler.ReadFromJSON<PlayerData>(Save).Count);
+        Assert.Single(capture.Errors, e => e.StartsWith("Progress cannot be saved in this run", StringComparison.Ordinal));
+        Assert.NotNull(SaveHealth.Problem);
     }
 }

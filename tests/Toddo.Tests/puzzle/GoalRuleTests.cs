@@ -9,7 +9,7 @@ public sealed class GoalRuleTests
     [InlineData(3.3f, 3.31f, false)]
     [InlineData(float.NaN, 0f, false)]
     [InlineData(0f, 0f, true)]
-    public void Equality_uses_the_games_tolerance(float value, float target, bool met)
+    public void EqualityUsesTheGamesTolerance(float value, float target, bool met)
     {
         Assert.Equal(met, GoalRule.Met(GoalRelation.Equal, [target], value));
     }

@@ -81,7 +81,7 @@ public sealed class LevelHistoryTests : IDisposable
     public void Dispose() => data.Dispose();
 
     [Fact]
-    public void Undoing_every_step_gives_the_state_that_playing_the_shorter_route_gives()
+    public void UndoingEveryStepGivesTheStateThatPlayingTheShorterRouteGives()
     {
         var play = Start();
         var seen = new List<string> { Describe() };
@@ -110,7 +110,7 @@ public sealed class LevelHistoryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Undo_takes_back_a_step_still_under_way(string kind, int move)
+    public void UndoTakesBackAStepStillUnderWay(string kind, int move)
     {
         var play = Start();
         foreach (var m in Route[..(move - 1)])
@@ -130,7 +130,7 @@ public sealed class LevelHistoryTests : IDisposable
     }
 
     [Fact]
-    public void Restart_and_the_keys_put_the_level_back_at_once()
+    public void RestartAndTheKeysPutTheLevelBackAtOnce()
     {
         var play = Start();
         var fresh = Describe();
@@ -157,7 +157,7 @@ public sealed class LevelHistoryTests : IDisposable
     }
 
     [Fact]
-    public void Stars_count_only_the_tiles_of_the_final_state()
+    public void StarsCountOnlyTheTilesOfTheFinalState()
     {
         var play = Start();
         foreach (var m in Route[..4])

@@ -331,7 +331,7 @@ public class SolutionTests
 
         level.Engine.Frames(60, 0.05f);
 
-        Assert.Contains(capture.Errors, e => e.StartsWith("Could not save the result of world 1 level 1", StringComparison.Ordinal));
+        Assert.Contains(capture.Errors, e => e.StartsWith("Progress cannot be saved in this run: the save file", StringComparison.Ordinal));
         Assert.True(level.LevelComplete.ActiveSelf);
         Assert.True(level.Solution.LevelFinished);
     }
@@ -357,9 +357,11 @@ public class SolutionTests
         level.Engine.Frames(60, 0.05f);
 
         Assert.Equal(before, File.ReadAllBytes(path));
-        Assert.Equal(2, capture.Errors.Count());
+        Assert.Single(capture.Errors);
         Assert.True(level.LevelComplete.ActiveSelf);
         Assert.Equal(3, level.Solution.StarScore);
+        // The result is kept for the rest of the run.
+        Assert.Single(FileHandler.ReadFromJSON<PlayerData>(Save), r => r.level == 3);
     }
 
     [Theory]
@@ -382,5 +384,24 @@ public class SolutionTests
 
         Assert.False(level.Solution.LevelFinished);
         Assert.False(File.Exists(FileHandler.GetPath(Save)));
+    }
+    [Fact]
+    public void AStoryStepThatCannotBeWrittenStillLetsTheWinFinish()
+    {
+        using var data = new TemporaryDataDirectory();
+        Preferences.SetInt(PreferenceKeys.Intro, 1);
+        File.Delete(data.Combine(Preferences.FileName));
+        Directory.CreateDirectory(data.Combine(Preferences.FileName));
+        var level = TestLevel.Build(s =>
+        {
+            s.level = 7;
+            s.NumbersSolution = 5f;
+        });
+
+        level.Engine.Frames(60, 0.05f);
+
+        Assert.Equal(2, level.Solution.IntroBool);
+        Assert.True(level.LevelComplete.ActiveSelf);
+        Assert.Single(FileHandler.ReadFromJSON<PlayerData>(Save));
     }
 }

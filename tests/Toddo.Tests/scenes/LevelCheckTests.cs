@@ -53,7 +53,7 @@ public sealed class LevelCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_treadmill_loop_in_a_large_room_is_a_useless_step_not_a_crash()
+    public void ATreadmillLoopInALargeRoomIsAUselessStepNotACrash()
     {
         var level = LevelReader.Parse(LevelText("Ring", "", "day", "= 1", "a: add 1", TreadmillRing(100)), "ring.level");
         var solver = new LevelSolver(level);
@@ -65,7 +65,7 @@ public sealed class LevelCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_level_too_big_for_the_budget_is_reported_and_the_next_level_is_still_checked()
+    public void ALevelTooBigForTheBudgetIsReportedAndTheNextLevelIsStillChecked()
     {
         File.WriteAllText(Path.Join(folder, "a_hopeless.level"), HopelessLevel());
         File.WriteAllText(Path.Join(folder, "b_small.level"), SmallLevel());
@@ -90,7 +90,7 @@ public sealed class LevelCheckTests : IDisposable
 
     [Theory]
     [MemberData(nameof(SetMistakes))]
-    public void The_check_warns_about_a_next_scene_that_does_not_exist_and_a_scene_name_given_twice(string secondScene, string firstNext, string? warning)
+    public void TheCheckWarnsAboutANextSceneThatDoesNotExistAndASceneNameGivenTwice(string secondScene, string firstNext, string? warning)
     {
         var levels = new[]
         {
@@ -111,7 +111,7 @@ public sealed class LevelCheckTests : IDisposable
     }
 
     [Fact]
-    public void The_check_warns_about_music_that_is_not_among_the_songs()
+    public void TheCheckWarnsAboutMusicThatIsNotAmongTheSongs()
     {
         var levels = new[] { LevelReader.Parse(SmallLevel(music: "day"), "a.level"), LevelReader.Parse(SmallLevel("Other", music: "dya"), "b.level") };
 

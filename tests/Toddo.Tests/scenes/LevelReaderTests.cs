@@ -40,7 +40,7 @@ public sealed class LevelReaderTests
         """;
 
     [Fact]
-    public void Reads_a_level()
+    public void ReadsALevel()
     {
         var level = LevelReader.Parse(Good, "two.level");
 
@@ -80,7 +80,7 @@ public sealed class LevelReaderTests
     [InlineData("#H.a.b#", "#H.a.baaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa#", "20:69: a level holds at most 64 tiles")]
     [InlineData("title: Two ways", "title.german: Zwei Wege", "9:7: 'german' is not a language")]
     [InlineData("title: Two ways", "title.de: Zwei Wege\ntitle.de: Drei Wege", "10:1: 'title.de' is given twice")]
-    public void Refuses_a_mistake_naming_line_and_column(string line, string replacement, string message)
+    public void RefusesAMistakeNamingLineAndColumn(string line, string replacement, string message)
     {
         var text = Good.Replace(line, replacement, StringComparison.Ordinal);
 
@@ -90,7 +90,7 @@ public sealed class LevelReaderTests
     }
 
     [Fact]
-    public void Names_a_missing_key()
+    public void NamesAMissingKey()
     {
         var error = Assert.Throws<LevelFormatException>(() => LevelReader.Parse(Good.Replace("stars: 5 4 3", ""), "two.level"));
 
@@ -98,7 +98,7 @@ public sealed class LevelReaderTests
     }
 
     [Fact]
-    public void Reads_titles_and_tips_in_another_language_and_falls_back_to_english()
+    public void ReadsTitlesAndTipsInAnotherLanguageAndFallsBackToEnglish()
     {
         var text = Good.Replace("tip: Fewer tiles give more stars.", """
             tip: Fewer tiles give more stars.
@@ -115,7 +115,7 @@ public sealed class LevelReaderTests
     }
 
     [Fact]
-    public void The_secret_entry_is_read_and_walked_over_as_floor()
+    public void TheSecretEntryIsReadAndWalkedOverAsFloor()
     {
         var level = LevelReader.Parse(Good.Replace("#1...1#", "#1.?.1#", StringComparison.Ordinal), "two.level");
         var solver = new Toddo.Scenes.Solver.LevelSolver(level);
@@ -125,7 +125,7 @@ public sealed class LevelReaderTests
     }
 
     [Fact]
-    public void The_example_in_the_levels_readme_loads()
+    public void TheExampleInTheLevelsReadmeLoads()
     {
         var readme = File.ReadAllText(Path.Join(AppContext.BaseDirectory, "content", "levels", "README.md"));
         var example = readme[readme.IndexOf("## Example", StringComparison.Ordinal)..];

@@ -2,7 +2,6 @@ using System.Numerics;
 using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
-using Toddo.Platform.Ui;
 using Toddo.Puzzle;
 using Toddo.Scenes;
 using Toddo.Scenes.Levels;
@@ -19,7 +18,6 @@ namespace Toddo.Tests.Scenes;
 /// </summary>
 public sealed class LevelReplayTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
     private static readonly string Content = Path.Join(AppContext.BaseDirectory, "content");
     private readonly TemporaryDataDirectory data = new();
 
@@ -29,7 +27,7 @@ public sealed class LevelReplayTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void The_solvers_route_wins_the_level_with_the_predicted_stars(string sceneName)
+    public void TheSolversRouteWinsTheLevelWithThePredictedStars(string sceneName)
     {
         GameStart.Prepare(Content);
         var level = GameScenes.Levels.Count > 0 && GameScenes.Levels.TryGetValue(sceneName, out var known)
@@ -42,7 +40,7 @@ public sealed class LevelReplayTests : IDisposable
     }
 
     [Fact]
-    public void Portals_treadmills_drills_and_wall_switches_in_the_real_scene_behave_as_the_solver_expects()
+    public void PortalsTreadmillsDrillsAndWallSwitchesInTheRealSceneBehaveAsTheSolverExpects()
     {
         GameStart.Prepare(Content);
         var level = LevelReader.Parse("""
@@ -88,7 +86,7 @@ public sealed class LevelReplayTests : IDisposable
     /// </summary>
     internal static void PlayRoute(Engine engine, ScriptedInput input, string sceneName, LevelFile level, SolverResult result)
     {
-        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        ScenePlay.Press(engine, "PlayButton");
         engine.Frames(3);
 
         var hero = SceneObject.Find("aXel")!;
@@ -102,21 +100,21 @@ public sealed class LevelReplayTests : IDisposable
             var direction = LevelSolver.DirectionOf(move);
             var next = solver.Press(state, direction)!.Value.After;
             var attack = next.WallsBroken != state.WallsBroken;
-            Tap(engine, input, "Pad" + direction);
+            ScenePlay.PressPad(engine, input, direction);
             if (attack)
             {
                 // The drill is used up when the wall breaks; the wall goes when its animation ends.
-                WaitUntil(engine, () => !movement.Drill, 6f);
+                ScenePlay.WaitUntil(engine, () => !movement.Drill, 6f);
                 engine.Frames(60);
             }
-            WaitUntil(engine, () => solution.LevelFinished || (PlayerMovement.moving && Vector3.Distance(hero.Transform.Position, movement.movePoint!.Position) < 0.01f), 12f);
+            ScenePlay.WaitUntil(engine, () => solution.LevelFinished || (PlayerMovement.moving && Vector3.Distance(hero.Transform.Position, movement.movePoint!.Position) < 0.01f), 12f);
             engine.Frames(3);
             state = next;
             var p = hero.Transform.Position;
             trace.Add($"{move}→({MathF.Round(p.X)},{MathF.Round(-p.Y)}) want {next.Hero}");
         }
 
-        WaitUntil(engine, () => SceneObject.Find("LevelComplete") is not null, 5f);
+        ScenePlay.WaitUntil(engine, () => SceneObject.Find("LevelComplete") is not null, 5f);
         Assert.True(solution.LevelFinished, $"{sceneName}: the route {result.Moves} did not win (value {solution.NumbersSolution}): {string.Join("; ", trace)}");
         Assert.Equal(result.Optimum, solution.EatenNumberCounter);
         Assert.Equal(ExpectedStars(level, result.Optimum), solution.StarScore);
@@ -127,21 +125,4 @@ public sealed class LevelReplayTests : IDisposable
             ? (tiles <= level.SecondStar ? 1 : 0)
             : tiles <= level.ThirdStar ? 3 : tiles <= level.SecondStar ? 2 : tiles <= level.FirstStar ? 1 : 0;
 
-    /// <summary>Presses a pad button where it is on screen for a few frames and lets go.</summary>
-    private static void Tap(Engine engine, ScriptedInput input, string button)
-    {
-        var at = SceneObject.Find(button)!.Transform.Position;
-        input.PointerDown(engine.Scene.Camera.WorldToScreen(new Vector2(at.X, at.Y), engine.ScreenWidth, engine.ScreenHeight));
-        engine.Frames(3, Frame);
-        input.PointerUp();
-        engine.Frames(2, Frame);
-    }
-
-    private static void WaitUntil(Engine engine, Func<bool> done, float seconds)
-    {
-        for (var t = 0f; t < seconds && !done(); t += Frame)
-        {
-            engine.Tick(Frame);
-        }
-    }
 }

@@ -1,3 +1,4 @@
+using Toddo.Hero;
 using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
@@ -32,13 +33,13 @@ public sealed class LevelSceneTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Every_level_scene_holds_what_the_rules_look_for(string sceneName)
+    public void EveryLevelSceneHoldsWhatTheRulesLookFor(string sceneName)
     {
         using var log = Log.Capture();
         var (engine, _) = Load(sceneName);
         var level = GameScenes.Levels[sceneName];
         engine.Frames(3);
-        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        ScenePlay.Press(engine, "PlayButton");
         engine.Frames(30);
 
         var solution = SceneObject.Find("Solution")!.GetComponent<Solution>()!;
@@ -56,7 +57,7 @@ public sealed class LevelSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_term_line_of_a_level_that_starts_away_from_zero_starts_with_its_value()
+    public void TheTermLineOfALevelThatStartsAwayFromZeroStartsWithItsValue()
     {
         var (engine, _) = Load("World1_Night3");
         engine.Frames(2);
@@ -66,7 +67,7 @@ public sealed class LevelSceneTests : IDisposable
     }
 
     [Fact]
-    public void Space_pauses_and_resumes_once_the_level_has_started()
+    public void SpacePausesAndResumesOnceTheLevelHasStarted()
     {
         var (engine, input) = Load("World1_Level1");
         engine.Frames(2);
@@ -90,11 +91,11 @@ public sealed class LevelSceneTests : IDisposable
     }
 
     [Fact]
-    public void Space_on_the_win_panel_runs_the_next_button()
+    public void SpaceOnTheWinPanelRunsTheNextButton()
     {
         var (engine, input) = Load("World1_Level1");
         engine.Frames(2);
-        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        ScenePlay.Press(engine, "PlayButton");
         engine.Frames(2);
         var solution = SceneObject.Find("Solution")!.GetComponent<Solution>()!;
         solution.NumbersSolution = 5f;
@@ -108,7 +109,7 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
     }
     [Fact]
-    public void Space_pressed_as_the_hero_steps_onto_the_last_tile_still_counts_the_tile_and_the_level_is_won()
+    public void SpacePressedAsTheHeroStepsOntoTheLastTileStillCountsTheTileAndTheLevelIsWon()
     {
         GameStart.Prepare(Content);
         var level = Toddo.Scenes.Levels.LevelReader.Parse("""
@@ -132,13 +133,12 @@ public sealed class LevelSceneTests : IDisposable
         var engine = new Engine(catalog, input);
         engine.LoadNow("LastTile");
         engine.Frames(3);
-        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        ScenePlay.Press(engine, "PlayButton");
         engine.Frames(3);
         var solution = SceneObject.Find("Solution")!.GetComponent<Solution>()!;
 
         // The step to the tile starts, and space pauses before the hero has reached it.
-        var pad = SceneObject.Find("PadRight")!.Transform.Position;
-        input.PointerDown(engine.Scene.Camera.WorldToScreen(new System.Numerics.Vector2(pad.X, pad.Y), engine.ScreenWidth, engine.ScreenHeight));
+        input.PointerDown(ScenePlay.PadPoint(engine, Direction.Right));
         engine.Frames(1);
         input.PressKey(Key.Space);
         engine.Frames(1);
@@ -158,7 +158,7 @@ public sealed class LevelSceneTests : IDisposable
     [Theory]
     [InlineData("World2_Level7", true)]
     [InlineData("World2_Level3", false)]
-    public void Where_a_level_has_two_pairs_of_portals_each_portal_shows_its_pair(string sceneName, bool badges)
+    public void WhereALevelHasTwoPairsOfPortalsEachPortalShowsItsPair(string sceneName, bool badges)
     {
         Load(sceneName);
         var portals = SceneObject.FindObjectsWithTag(Toddo.LevelObjects.LevelObjectTags.Portal);
@@ -174,7 +174,7 @@ public sealed class LevelSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_start_card_shows_the_title_and_tip_in_the_language_of_the_texts()
+    public void TheStartCardShowsTheTitleAndTipInTheLanguageOfTheTexts()
     {
         GameStart.Prepare(Content);
         try
@@ -195,7 +195,7 @@ public sealed class LevelSceneTests : IDisposable
     [Theory]
     [InlineData(2, "Toddo_MainMenu")]
     [InlineData(3, "World1_Night2")]
-    public void A_won_night_levels_next_goes_to_the_next_night_only_when_it_is_open(int nextDayStars, string goesTo)
+    public void AWonNightLevelsNextGoesToTheNextNightOnlyWhenItIsOpen(int nextDayStars, string goesTo)
     {
         FileHandler.SaveToJSONP([new PlayerData(1, 2, false, true, nextDayStars)], [new GameDatas(2, 2, 0, 0)], FileHandler.SaveFileName);
         var (engine, input) = Load("World1_Night1");

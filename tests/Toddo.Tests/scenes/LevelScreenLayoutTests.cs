@@ -44,7 +44,7 @@ public sealed class LevelScreenLayoutTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void The_bar_the_buttons_and_the_cards_fit_the_window_without_overlapping(int width, int height)
+    public void TheBarTheButtonsAndTheCardsFitTheWindowWithoutOverlapping(int width, int height)
     {
         GameStart.Prepare(Content);
         var engine = new Engine(GameScenes.Build(Content), new ScriptedInput()) { ScreenWidth = width, ScreenHeight = height };
@@ -65,7 +65,7 @@ public sealed class LevelScreenLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Turning_the_window_upright_and_back_moves_the_bar_and_back()
+    public void TurningTheWindowUprightAndBackMovesTheBarAndBack()
     {
         GameStart.Prepare(Content);
         var engine = new Engine(GameScenes.Build(Content), new ScriptedInput()) { ScreenWidth = 1280, ScreenHeight = 720 };

@@ -33,12 +33,12 @@ public sealed class LevelSkinPanelTests : IDisposable
         return engine;
     }
 
-    private static void Press(string name) => SceneObject.Find(name)!.GetComponent<Button>()!.Press();
+    private static void Press(string name) => ScenePlay.Press(Engine.Current, name);
 
     private static bool Shown(Engine engine, string name) => engine.Scene.FindAny(name)!.ActiveInHierarchy;
 
     [Fact]
-    public void Looks_in_the_pause_menu_opens_the_panel_and_a_look_worn_there_goes_on_the_hero_at_once()
+    public void LooksInThePauseMenuOpensThePanelAndALookWornThereGoesOnTheHeroAtOnce()
     {
         using var log = Log.Capture();
         Preferences.SetInt("SkinUnlock1", 1);
@@ -67,7 +67,7 @@ public sealed class LevelSkinPanelTests : IDisposable
     }
 
     [Fact]
-    public void Wear_it_on_the_new_look_card_opens_the_panel_with_the_look_just_unlocked_and_back_returns_to_the_win_panel_without_the_card()
+    public void WearItOnTheNewLookCardOpensThePanelWithTheLookJustUnlockedAndBackReturnsToTheWinPanelWithoutTheCard()
     {
         var engine = Started();
         // The panel was looked at before the win, while the robot was still locked.

@@ -17,7 +17,7 @@ public sealed class LevelSolverTests
     [InlineData("= 5", "a: add 10\nb: add 5", "######\n#Hab.#\n######", 2)]
     // A relation other than equal.
     [InlineData(">= 7", "a: add 3\nb: add 4\nc: add 8", "######\n#H.c.#\n#.ab.#\n######", 1)]
-    public void Finds_the_fewest_tiles(string goal, string legend, string grid, int optimum)
+    public void FindsTheFewestTiles(string goal, string legend, string grid, int optimum)
     {
         var zones = optimum == 2 && legend.Contains("10") ? "......\n...-..\n......" : "";
         var level = Level(goal, legend, grid, zones);
@@ -31,7 +31,7 @@ public sealed class LevelSolverTests
     }
 
     [Fact]
-    public void Reports_a_level_that_cannot_be_won()
+    public void ReportsALevelThatCannotBeWon()
     {
         var level = Level("= 4", "a: add 3\nb: add 3", "######\n#Ha.b#\n######");
 
@@ -42,7 +42,7 @@ public sealed class LevelSolverTests
     }
 
     [Fact]
-    public void A_colour_switch_flips_zones_and_loose_tiles()
+    public void AColourSwitchFlipsZonesAndLooseTiles()
     {
         // Zone tile b starts subtracting and loose tile c adds; after the switch b adds and c subtracts.
         var level = Level("= -1", "b: add 2\nc: add 3", "#######\n#HCb.c#\n#######", "#######\n#..-...\n#######".Replace('#', '.'));
@@ -55,7 +55,7 @@ public sealed class LevelSolverTests
     }
 
     [Fact]
-    public void Portals_treadmills_drills_and_wall_switches_move_the_hero_as_in_the_game()
+    public void PortalsTreadmillsDrillsAndWallSwitchesMoveTheHeroAsInTheGame()
     {
         var level = Level("= 9", "a: add 1\nb: add 8", """
             #########

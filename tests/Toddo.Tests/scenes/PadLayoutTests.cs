@@ -13,7 +13,7 @@ public sealed class PadLayoutTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void The_pad_stays_on_the_screen_and_off_the_grid(int width, int height)
+    public void ThePadStaysOnTheScreenAndOffTheGrid(int width, int height)
     {
         var aspect = width / (float)height;
         var (centre, size) = PadLayout.Place(aspect, ScreenAnchor.WidePlace, ScreenAnchor.TallPlace, ScreenAnchor.PadShare);

@@ -20,7 +20,7 @@ public sealed class ShippedLevelsTests
 
     [Theory]
     [MemberData(nameof(LevelFiles))]
-    public void Every_level_is_winnable_with_its_best_result_and_draws_no_warning(string file)
+    public void EveryLevelIsWinnableWithItsBestResultAndDrawsNoWarning(string file)
     {
         var verdict = LevelCheck.Check(LevelReader.Load(Path.Join(LevelsFolder, file)));
 
@@ -35,7 +35,7 @@ public sealed class ShippedLevelsTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void A_world_has_seven_day_and_seven_night_levels_chained_in_order(int number)
+    public void AWorldHasSevenDayAndSevenNightLevelsChainedInOrder(int number)
     {
         var levels = LevelReader.LoadFolder(LevelsFolder).Where(l => l.World == number).ToList();
 
@@ -52,7 +52,7 @@ public sealed class ShippedLevelsTests
     }
 
     [Fact]
-    public void The_shipped_levels_lead_to_scenes_that_exist_and_play_songs_that_exist()
+    public void TheShippedLevelsLeadToScenesThatExistAndPlaySongsThatExist()
     {
         var levels = LevelReader.LoadFolder(LevelsFolder);
         var songs = LevelSetCheck.SongsIn(Path.Join(LevelsFolder, "..", "audio", "music"));
@@ -62,7 +62,7 @@ public sealed class ShippedLevelsTests
     }
 
     [Fact]
-    public void The_scenes_that_are_not_levels_are_the_catalogues_other_scenes()
+    public void TheScenesThatAreNotLevelsAreTheCataloguesOtherScenes()
     {
         var content = Path.Join(AppContext.BaseDirectory, "content");
         var catalog = GameScenes.Build(content);
@@ -72,7 +72,7 @@ public sealed class ShippedLevelsTests
     }
 
     [Fact]
-    public void Exactly_one_level_of_the_sea_or_the_desert_holds_the_way_to_the_secret_level()
+    public void ExactlyOneLevelOfTheSeaOrTheDesertHoldsTheWayToTheSecretLevel()
     {
         var holders = LevelReader.LoadFolder(LevelsFolder).Where(l => l.Positions().Any(p => l[p].Thing == CellThing.Secret)).ToList();
 

@@ -48,7 +48,7 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [Fact]
-    public void Three_presses_ask_for_three_numbered_pictures()
+    public void ThreePressesAskForThreeNumberedPictures()
     {
         var (engine, input) = Run(enabled: true);
 
@@ -59,7 +59,7 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [Fact]
-    public void The_key_does_nothing_when_not_enabled()
+    public void TheKeyDoesNothingWhenNotEnabled()
     {
         var (engine, input) = Run(enabled: false);
 
@@ -69,7 +69,7 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_of_an_earlier_run_is_not_overwritten()
+    public void APictureOfAnEarlierRunIsNotOverwritten()
     {
         File.WriteAllText(Path.Join(folder, "screenshot-0.png"), "earlier");
         File.WriteAllText(Path.Join(folder, "screenshot-1.png"), "earlier");

@@ -41,7 +41,7 @@ public sealed class IntroManagerTests : IDisposable
     [InlineData(14, 9)]
     [InlineData(18, 13)]
     [InlineData(21, 16)]
-    public void A_screens_next_button_comes_when_the_box_of_its_last_line_has_finished(int box, int button)
+    public void AScreensNextButtonComesWhenTheBoxOfItsLastLineHasFinished(int box, int button)
     {
         var (engine, _, intro) = Intro();
         Assert.All(intro.NextScreenButtons, b => Assert.False(b!.ActiveSelf));
@@ -60,7 +60,7 @@ public sealed class IntroManagerTests : IDisposable
     [InlineData(0.5f, 1f, false)]
     [InlineData(1f, 1f, true)]
     [InlineData(1f, 0.7f, true)] // a tinted cake counts once it is opaque
-    public void Screen_four_offers_its_next_button_only_once_the_cake_has_faded_in(float alpha, float tint, bool offered)
+    public void ScreenFourOffersItsNextButtonOnlyOnceTheCakeHasFadedIn(float alpha, float tint, bool offered)
     {
         var (engine, _, intro) = Intro();
         intro.ScreenFourCake!.Color = new Color(tint, tint, 1f, alpha);
@@ -73,7 +73,7 @@ public sealed class IntroManagerTests : IDisposable
     }
 
     [Fact]
-    public void Bringing_the_intro_up_again_ends_its_own_tweens_but_not_a_fade_of_the_menu_around_it()
+    public void BringingTheIntroUpAgainEndsItsOwnTweensButNotAFadeOfTheMenuAroundIt()
     {
         var (engine, _, intro) = Intro();
         var menuFade = Tweens.Value(engine.Scene.Create("MenuFade"), 0f, 1f, 10f, _ => { });
@@ -89,7 +89,7 @@ public sealed class IntroManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_reads_every_screen_by_pressing_next_and_lands_on_the_start_menu()
+    public void ANewPlayerReadsEveryScreenByPressingNextAndLandsOnTheStartMenu()
     {
         using var log = Log.Capture();
         MenuButtonManager.World = 1;
@@ -106,7 +106,7 @@ public sealed class IntroManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_boxes_hold_every_line_once_the_intro_was_played_through()
+    public void TheBoxesHoldEveryLineOnceTheIntroWasPlayedThrough()
     {
         var (engine, input, intro) = Intro();
         var boxes = intro.dialogueManager!.textBox;
@@ -139,7 +139,7 @@ public sealed class IntroManagerTests : IDisposable
     }
 
     [Fact]
-    public void Next_pressed_twice_during_the_turn_moves_on_one_screen_only()
+    public void NextPressedTwiceDuringTheTurnMovesOnOneScreenOnly()
     {
         var (engine, input, intro) = Intro();
         engine.Frames(40); // the opening fade takes the pointer until it has gone
@@ -155,7 +155,7 @@ public sealed class IntroManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_returning_player_may_skip_the_intro_from_its_first_screen()
+    public void AReturningPlayerMaySkipTheIntroFromItsFirstScreen()
     {
         Preferences.SetInt(PreferenceKeys.IntroSeen, 1);
         var (engine, input, _) = Intro();

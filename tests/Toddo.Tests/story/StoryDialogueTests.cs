@@ -10,7 +10,7 @@ public sealed class StoryDialogueTests
     [Theory]
     [InlineData("en", StoryDialogue.IntroFile, IntroManager.LineCount)]
     [InlineData("de", StoryDialogue.IntroFile, IntroManager.LineCount)]
-    public void Every_line_a_story_screen_plays_is_in_its_file_in_both_languages(string language, string file, int lines)
+    public void EveryLineAStoryScreenPlaysIsInItsFileInBothLanguages(string language, string file, int lines)
     {
         var loaded = StoryDialogue.Load(GameSceneRun.Content, language, file, lines);
 
@@ -22,7 +22,7 @@ public sealed class StoryDialogueTests
     [InlineData("1: Hello\n2: <color=#FF0000></color><p:short>\n3: Three", "line 2 shows nothing")]
     [InlineData("1: Hello\n2: Slow<sp:0> stop\n3: Three", ":2:8: speed 0 would never finish")]
     [InlineData("1: Hello\n2: Dots<p:forever>\n3: Three", ":2:8: unknown pause")]
-    public void A_story_file_that_would_stall_a_screen_is_refused_when_read(string text, string problem)
+    public void AStoryFileThatWouldStallAScreenIsRefusedWhenRead(string text, string problem)
     {
         var folder = Directory.CreateTempSubdirectory("toddo-story-").FullName;
         try

@@ -1,32 +1,22 @@
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
-using Toddo.Platform.Ui;
 using Toddo.Tests.Platform.Core;
+using Toddo.Tests.Scenes;
 
 namespace Toddo.Tests.Story;
 
 /// <summary>A story scene played headless as a player would: taps on buttons, frames of 1/60 s.</summary>
 internal static class StoryRun
 {
-    public static SceneObject Object(Engine engine, string name) =>
-        engine.Scene.FindAny(name) ?? throw new InvalidOperationException($"No object '{name}' in {engine.Scene.Name}.");
+    public static SceneObject Object(Engine engine, string name) => ScenePlay.Object(engine, name);
 
     /// <summary>The object of that name inside the sequence's group (screens of two sequences share names).</summary>
     public static SceneObject? Within(Engine engine, string sequence, string name) =>
         Object(engine, sequence).SelfAndDescendants().FirstOrDefault(o => o.Name == name);
 
-    // A touch on the middle of the object, held for two frames.
-    public static void Tap(Engine engine, ScriptedInput input, string name) => Tap(engine, input, Object(engine, name));
+    public static void Tap(Engine engine, ScriptedInput input, string name) => ScenePlay.Tap(engine, input, name);
 
-    public static void Tap(Engine engine, ScriptedInput input, SceneObject target)
-    {
-        input.Position = target.GetComponent<UiRect>()!.ScreenRect.Center;
-        engine.Frames(1);
-        input.Held = true;
-        engine.Frames(2);
-        input.Held = false;
-        engine.Frames(1);
-    }
+    public static void Tap(Engine engine, ScriptedInput input, SceneObject target) => ScenePlay.Tap(engine, input, target);
 
     /// <summary>
     /// Presses each screen's next-screen button as soon as it shows, until the scene changes or

@@ -29,7 +29,7 @@ public sealed class AudioSourceTests : IDisposable
     [InlineData(-80f, 1f, 0f)]
     [InlineData(float.NegativeInfinity, 1f, 0f)] // a slider at 0 gives 20 × log10(0)
     [InlineData(6.0206f, 0.8f, 1f)] // louder than full is held at full
-    public void The_mixer_parameter_in_decibels_scales_the_voice(float decibels, float volume, float heard)
+    public void TheMixerParameterInDecibelsScalesTheVoice(float decibels, float volume, float heard)
     {
         var engine = Build(s => s.Volume = volume);
         source.Play();
@@ -42,7 +42,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Mute_silences_and_unmute_brings_back_the_mixed_level()
+    public void MuteSilencesAndUnmuteBringsBackTheMixedLevel()
     {
         Build(s => s.Volume = 0.5f);
         mixer.SetFloat("MusikVol", -6.0206f);
@@ -56,7 +56,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_parameter_changes_nothing_and_is_logged()
+    public void AnUnknownParameterChangesNothingAndIsLogged()
     {
         using var log = Log.Capture();
 
@@ -68,7 +68,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Deactivating_the_object_stops_the_clip_and_its_one_shots()
+    public void DeactivatingTheObjectStopsTheClipAndItsOneShots()
     {
         var engine = Build(_ => { });
         source.Loop = true;
@@ -85,7 +85,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_the_object_stops_and_releases_its_voices()
+    public void DestroyingTheObjectStopsAndReleasesItsVoices()
     {
         var engine = Build(_ => { });
         source.Play();
@@ -97,7 +97,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Play_on_awake_starts_when_the_scene_starts_and_again_on_reactivation()
+    public void PlayOnAwakeStartsWhenTheSceneStartsAndAgainOnReactivation()
     {
         var engine = Build(s => s.PlayOnAwake = true);
         Assert.True(source.IsPlaying);
@@ -112,7 +112,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void A_clip_plays_for_its_length_and_pause_holds_its_time()
+    public void AClipPlaysForItsLengthAndPauseHoldsItsTime()
     {
         var engine = Build(_ => { });
         source.Play();
@@ -131,7 +131,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void One_shots_overlap_keep_their_share_of_the_volume_and_are_released_when_done()
+    public void OneShotsOverlapKeepTheirShareOfTheVolumeAndAreReleasedWhenDone()
     {
         var engine = Build(s => s.Volume = 0.8f);
         source.PlayOneShot(Second, 0.5f);
@@ -146,7 +146,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Changing_the_group_moves_the_source_to_the_new_mixer()
+    public void ChangingTheGroupMovesTheSourceToTheNewMixer()
     {
         var other = new AudioMixer("Other");
         var effects = other.AddGroup("Effects", "EffektVol");

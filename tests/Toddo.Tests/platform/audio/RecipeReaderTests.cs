@@ -22,7 +22,7 @@ public sealed class RecipeReaderTests
 
     [Theory]
     [MemberData(nameof(GoodLayerLines))]
-    public void A_layer_line_sets_its_part(string line, Func<SoundLayer, bool> check)
+    public void ALayerLineSetsItsPart(string line, Func<SoundLayer, bool> check)
     {
         var recipe = RecipeReader.Read("t.sound", $"sound s\nlayer\n  {line}\n", Rate).Single();
 
@@ -45,7 +45,7 @@ public sealed class RecipeReaderTests
     [InlineData("sound a\nlayer\nsound a\nlayer", "t.sound:3:7:", "already a sound named 'a'")]
     [InlineData("sound a\nvariant a 3\nlayer", "t.sound:2:9:", "already a sound named 'a'")]
     [InlineData("sound Big\nlayer", "t.sound:1:7:", "small letters")]
-    public void A_mistake_names_file_line_and_column(string text, string place, string problem)
+    public void AMistakeNamesFileLineAndColumn(string text, string place, string problem)
     {
         var error = Assert.Throws<AudioFormatException>(() => RecipeReader.Read("t.sound", text, Rate));
 
@@ -54,7 +54,7 @@ public sealed class RecipeReaderTests
     }
 
     [Fact]
-    public void Several_sounds_each_with_their_layers_and_variants()
+    public void SeveralSoundsEachWithTheirLayersAndVariants()
     {
         var recipes = RecipeReader.Read("t.sound", """
             sound pop   # a pop

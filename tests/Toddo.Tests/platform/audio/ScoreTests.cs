@@ -17,7 +17,7 @@ public sealed class ScoreTests
     [InlineData(90, 3, "| C4/2. |", 88200)] // three beats of two thirds of a second
     [InlineData(100, 4, "| C4/4 r/4 r/2 | r/8 r/8 r/4 r/2 |", 105840)]
     [InlineData(120, 4, "| C4/4 C4/4 C4/2 | *3", 264600)]
-    public void Bars_at_a_tempo_have_the_expected_number_of_samples(float tempo, int meter, string bars, int samples)
+    public void BarsAtATempoHaveTheExpectedNumberOfSamples(float tempo, int meter, string bars, int samples)
     {
         var clip = ScoreRenderer.Render(Read($"tempo {tempo}\nmeter {meter}\ntrack t lead\n{bars}"), Instruments, Rate);
 
@@ -25,7 +25,7 @@ public sealed class ScoreTests
     }
 
     [Fact]
-    public void A_note_sounds_at_its_beat_and_a_rest_is_silent()
+    public void ANoteSoundsAtItsBeatAndARestIsSilent()
     {
         var clip = ScoreRenderer.Render(Read("tempo 120\ntrack t lead\n| r/4 A4/4 r/2 |"), Instruments, Rate);
 
@@ -35,7 +35,7 @@ public sealed class ScoreTests
     }
 
     [Fact]
-    public void Drums_chords_ties_repeats_and_soft_notes_read_as_written()
+    public void DrumsChordsTiesRepeatsAndSoftNotesReadAsWritten()
     {
         var score = Read("""
             track t lead
@@ -61,7 +61,7 @@ public sealed class ScoreTests
     [InlineData(69, 68)] // A becomes A flat
     [InlineData(71, 70)] // B becomes B flat
     [InlineData(52, 51)] // in every octave
-    public void A_minor_score_lowers_the_third_sixth_and_seventh(int written, int played)
+    public void AMinorScoreLowersTheThirdSixthAndSeventh(int written, int played)
     {
         var score = Read("minor C\ntrack t lead\n| C4/1 |");
 
@@ -69,7 +69,7 @@ public sealed class ScoreTests
     }
 
     [Fact]
-    public void A_score_based_on_another_keeps_its_tracks_and_changes_tempo_and_levels()
+    public void AScoreBasedOnAnotherKeepsItsTracksAndChangesTempoAndLevels()
     {
         var day = Read("tempo 120\ntrack t lead\n| C4/1 |\ntrack d drums\n| kick/1 |");
 
@@ -81,7 +81,7 @@ public sealed class ScoreTests
     }
 
     [Fact]
-    public void A_loop_wraps_its_last_tail_round_to_the_start_and_a_piece_played_once_lets_it_ring()
+    public void ALoopWrapsItsLastTailRoundToTheStartAndAPiecePlayedOnceLetsItRing()
     {
         var ringing = new Dictionary<string, Instrument>
         {
@@ -118,7 +118,7 @@ public sealed class ScoreTests
     [InlineData("minor H", "s.score:1:7:", "a key is a note name")]
     [InlineData("meter 3.5", "s.score:1:7:", "must be a whole number")]
     [InlineData("tempo 100\n# nothing else", "s.score:1:1:", "the score has no track")]
-    public void A_mistake_names_file_line_and_column(string text, string place, string problem)
+    public void AMistakeNamesFileLineAndColumn(string text, string place, string problem)
     {
         var error = Assert.Throws<AudioFormatException>(() => Read(text));
 

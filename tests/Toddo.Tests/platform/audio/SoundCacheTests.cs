@@ -24,7 +24,7 @@ public sealed class SoundCacheTests : IDisposable
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     [Fact]
-    public void Sound_read_back_from_the_cache_is_what_synthesis_makes()
+    public void SoundReadBackFromTheCacheIsWhatSynthesisMakes()
     {
         var first = SoundLoader.Load(Audio, Rate, Cache);
         Assert.Empty(first.Problems);
@@ -49,7 +49,7 @@ public sealed class SoundCacheTests : IDisposable
     [InlineData("blips.sound", "sound ping\nvariant ping_up 12\nlayer\n  pitch A4\n  hold 0.1\n")]
     [InlineData("music/tune.score", "track t lead\n  echo 0.5 0.3\n| C5/2 G5/2 |\n")]
     [InlineData("music/instruments.txt", "instrument lead\n  wave square\n")]
-    public void A_changed_recipe_makes_its_sound_again(string file, string changed)
+    public void AChangedRecipeMakesItsSoundAgain(string file, string changed)
     {
         var before = SoundLoader.Load(Audio, Rate, Cache);
         var beforeSamples = before.Effects.Select(c => c.Pcm).Append(before.Music[0].Pcm).ToList();
@@ -64,7 +64,7 @@ public sealed class SoundCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_cache_file_is_made_again_and_replaced()
+    public void ADamagedCacheFileIsMadeAgainAndReplaced()
     {
         var first = SoundLoader.Load(Audio, Rate, Cache);
         var song = first.Music[0].Pcm;
@@ -81,7 +81,7 @@ public sealed class SoundCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_song_is_made_only_when_played_and_its_length_is_known_before()
+    public void ASongIsMadeOnlyWhenPlayedAndItsLengthIsKnownBefore()
     {
         var loaded = SoundLoader.Load(Audio, Rate, Cache);
         var song = loaded.Music[0];

@@ -19,7 +19,7 @@ public sealed class SoundRendererTests
         """;
 
     [Fact]
-    public void A_clip_lasts_until_its_release_ends_peaks_where_asked_and_starts_and_ends_silent()
+    public void AClipLastsUntilItsReleaseEndsPeaksWhereAskedAndStartsAndEndsSilent()
     {
         var clip = SoundRenderer.Render(Read(Blip), Rate).First();
 
@@ -32,7 +32,7 @@ public sealed class SoundRendererTests
     }
 
     [Fact]
-    public void A_variant_plays_the_recipe_an_octave_up()
+    public void AVariantPlaysTheRecipeAnOctaveUp()
     {
         var clips = SoundRenderer.Render(Read(Blip), Rate).ToList();
 
@@ -42,7 +42,7 @@ public sealed class SoundRendererTests
     }
 
     [Fact]
-    public void A_later_layer_starts_at_its_time()
+    public void ALaterLayerStartsAtItsTime()
     {
         var clip = SoundRenderer.Render(Read("""
             sound two
@@ -60,7 +60,7 @@ public sealed class SoundRendererTests
     }
 
     [Fact]
-    public void A_looping_sound_is_exactly_its_length_and_has_no_seam()
+    public void ALoopingSoundIsExactlyItsLengthAndHasNoSeam()
     {
         var clip = SoundRenderer.Render(Read("""
             sound hum

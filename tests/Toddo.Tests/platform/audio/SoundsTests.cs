@@ -12,7 +12,7 @@ public sealed class SoundsTests
     public SoundsTests() => _ = Problems.Value;
 
     [Fact]
-    public void The_content_loads_without_a_mistake()
+    public void TheContentLoadsWithoutAMistake()
     {
         Assert.Empty(Problems.Value);
     }
@@ -36,7 +36,7 @@ public sealed class SoundsTests
     [InlineData("type4")]
     [InlineData("error")]
     [InlineData("saw")]
-    public void Every_effect_the_game_plays_is_there_short_and_starting_in_silence(string name)
+    public void EveryEffectTheGamePlaysIsThereShortAndStartingInSilence(string name)
     {
         Assert.True(Sounds.TryGet(name, out var clip));
 
@@ -50,7 +50,7 @@ public sealed class SoundsTests
     [InlineData("day")]
     [InlineData("night")]
     [InlineData("story")]
-    public void Every_song_is_a_long_enough_loop_without_a_seam(string name)
+    public void EverySongIsALongEnoughLoopWithoutASeam(string name)
     {
         var clip = Sounds.Music(name);
 
@@ -59,7 +59,7 @@ public sealed class SoundsTests
     }
 
     [Fact]
-    public void No_effect_is_more_than_3_dB_above_the_quietest_music_peak()
+    public void NoEffectIsMoreThan3DBAboveTheQuietestMusicPeak()
     {
         var quietestSong = Sounds.Songs.Values.Min(c => Levels.Peak(c.ToFloats()));
 
@@ -70,13 +70,13 @@ public sealed class SoundsTests
     }
 
     [Fact]
-    public void The_night_tune_is_the_day_tune_slower()
+    public void TheNightTuneIsTheDayTuneSlower()
     {
         Assert.True(Sounds.Music("night").Length > Sounds.Music("day").Length * 1.2f);
     }
 
     [Fact]
-    public void The_mixer_has_the_volume_parameters_of_the_sliders()
+    public void TheMixerHasTheVolumeParametersOfTheSliders()
     {
         var master = Sounds.Mixer("Master");
 
@@ -88,7 +88,7 @@ public sealed class SoundsTests
     }
 
     [Fact]
-    public void A_missing_sound_is_silent_and_logged_once()
+    public void AMissingSoundIsSilentAndLoggedOnce()
     {
         using var log = Log.Capture();
 
@@ -102,7 +102,7 @@ public sealed class SoundsTests
     }
 
     [Fact]
-    public void A_file_with_a_mistake_is_reported_and_the_others_still_load()
+    public void AFileWithAMistakeIsReportedAndTheOthersStillLoad()
     {
         var root = Path.Combine(Path.GetTempPath(), "toddo-audio-" + Guid.NewGuid().ToString("N"));
         var audio = Path.Combine(root, "audio");

@@ -6,7 +6,7 @@ namespace Toddo.Tests.Platform.Audio;
 public sealed class WavEncoderTests
 {
     [Fact]
-    public void A_clip_becomes_a_mono_16_bit_file_with_samples_limited_to_the_range()
+    public void AClipBecomesAMono16BitFileWithSamplesLimitedToTheRange()
     {
         var clip = new AudioClip("t", [0f, 0.5f, -1f, 1.5f, -2f], 22050);
 

@@ -1,5 +1,7 @@
 using Toddo.Platform.Core;
+using Toddo.Platform.Input;
 using Toddo.Platform.Physics;
+using Toddo.Platform.Tween;
 
 namespace Toddo.Tests.Platform.Core;
 
@@ -35,6 +37,120 @@ public class EngineFrameTests
         engine.Tick(0.015f);
         engine.Tick(0.015f);
         Assert.Equal(["create", "activate", "first", "frame", "physics", "frame"], recorder.Calls);
+    }
+
+    /// <summary>Writes every hook of its object, and what its routine and tween do, into one shared list.</summary>
+    private sealed class FrameWitness : Behaviour
+    {
+        public List<string> Calls = [];
+        public SceneObject? DestroyOnSecondFrame;
+        public string? LoadOnSecondFrame;
+        private int frames;
+
+        private void Write(string what) => Calls.Add($"{Owner.Name}:{what}");
+
+        protected internal override void OnCreate() => Write("create");
+
+        protected internal override void OnActivate() => Write("activate");
+
+        protected internal override void OnFirstFrame()
+        {
+            Write("first");
+            // Its first step runs at once.
+            StartRoutine(Steps());
+            Tweens.Value(Owner, 0f, 1f, 10f, _ => Write("tween"));
+        }
+
+        protected internal override void OnPhysicsStep() => Write("physics");
+
+        protected internal override void OnTriggerEntry(Collider other) => Write("entry " + other.Owner.Name);
+
+        protected internal override void OnPointerOver() => Write("pointer-over");
+
+        protected internal override void OnFrame()
+        {
+            Write("frame");
+            if (++frames == 2)
+            {
+                if (DestroyOnSecondFrame is { } doomed)
+                {
+                    SceneObject.Destroy(doomed);
+                }
+                if (LoadOnSecondFrame is { } next)
+                {
+                    SceneManager.Load(next);
+                }
+            }
+        }
+
+        protected internal override void OnDeactivate() => Write("deactivate");
+
+        protected internal override void OnDestroyed() => Write("destroyed");
+
+        private IEnumerator<Wait> Steps()
+        {
+            Write("routine start");
+            while (true)
+            {
+                yield return Wait.NextFrame;
+                Write("routine resume");
+            }
+        }
+    }
+
+    [Fact]
+    public void EveryHookOfTwoFramesRunsInTheEnginesOrder()
+    {
+        var calls = new List<string>();
+        var catalog = new SceneCatalog();
+        catalog.Add("One", s =>
+        {
+            // The witness sits under the pointer; a trigger overlaps it; a child is destroyed on the second frame.
+            var witness = s.Create("w");
+            witness.AddComponent<BoxCollider>().IsTrigger = true;
+            var w = witness.AddComponent<FrameWitness>();
+            w.Calls = calls;
+            w.LoadOnSecondFrame = "Two";
+            var doomed = s.Create("doomed");
+            doomed.AddComponent<FrameWitness>().Calls = calls;
+            w.DestroyOnSecondFrame = doomed;
+            s.Create("block").AddComponent<BoxCollider>();
+        });
+        catalog.Add("Two", s =>
+        {
+            calls.Add("load Two");
+            s.Create("next").AddComponent<FrameWitness>().Calls = calls;
+        });
+        var input = new ScriptedInput();
+        var engine = new Engine(catalog, input);
+        input.Position = new System.Numerics.Vector2(engine.ScreenWidth / 2f, engine.ScreenHeight / 2f);
+        engine.LoadNow("One");
+        calls.Clear();
+
+        // 0.015 s: no physics step is due yet; 0.03 s in all: one step runs early in the second frame.
+        engine.Tick(0.015f);
+        Assert.Equal(
+        [
+            "w:first", "w:routine start", "doomed:first", "doomed:routine start",
+            "w:pointer-over",
+            "w:frame", "doomed:frame",
+        ], calls);
+
+        // What the first frame started (the routines' waits, the tweens) moves from the second on.
+        calls.Clear();
+        engine.Tick(0.015f);
+        Assert.Equal(
+        [
+            "w:physics", "doomed:physics",
+            "w:entry block",
+            "w:pointer-over",
+            "w:frame", "doomed:frame",
+            "w:routine resume", "doomed:routine resume",
+            "w:tween", "doomed:tween",
+            "doomed:deactivate", "doomed:destroyed",
+            "w:deactivate", "w:destroyed",
+            "load Two", "next:create", "next:activate",
+        ], calls);
     }
 
     [Fact]

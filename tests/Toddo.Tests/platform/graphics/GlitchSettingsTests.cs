@@ -10,5 +10,5 @@ public sealed class GlitchSettingsTests
     [InlineData(-1f, 0f)]
     [InlineData(float.NaN, 0f)]
     [InlineData(float.PositiveInfinity, 0f)]
-    public void Values_reach_the_shader_as_zero_or_more(float set, float clean) => Assert.Equal(clean, GlitchSettings.Clean(set));
+    public void ValuesReachTheShaderAsZeroOrMore(float set, float clean) => Assert.Equal(clean, GlitchSettings.Clean(set));
 }

@@ -5,7 +5,7 @@ namespace Toddo.Tests.Platform.Graphics;
 public sealed class ScreenCaptureTests
 {
     [Fact]
-    public void A_file_name_goes_into_the_screenshot_folder_and_a_full_path_stays_as_it_is()
+    public void AFileNameGoesIntoTheScreenshotFolderAndAFullPathStaysAsItIs()
     {
         var folder = Path.Combine(Path.GetTempPath(), "toddo-shots");
         var absolute = Path.Combine(Path.GetTempPath(), "elsewhere", "x.png");
@@ -25,5 +25,5 @@ public sealed class ScreenCaptureTests
     [Theory]
     [InlineData("")]
     [InlineData("   ")]
-    public void An_empty_path_is_refused(string path) => Assert.ThrowsAny<ArgumentException>(() => ScreenCapture.Request(path));
+    public void AnEmptyPathIsRefused(string path) => Assert.ThrowsAny<ArgumentException>(() => ScreenCapture.Request(path));
 }

@@ -101,4 +101,87 @@ public class FilesTests
         Assert.Equal("second", Files.ReadAllText(second));
         Assert.False(Files.Exists(path));
     }
+    public static TheoryData<string, string?> PlacesOfAStoredFile() => new()
+    {
+        { "nothing", null },
+        { "a regular file", "text" },
+        { "an empty file", "" },
+        { "a link to a regular file", "text" },
+        { "a named pipe", "" },
+        { "a folder", "folder" },
+        { "a link to nothing", "not there" },
+        { "a loop of links", "levels of symbolic links" },
+    };
+
+    // A pipe or a device is never opened, so nothing waits for a writer that never comes.
+    [Theory]
+    [MemberData(nameof(PlacesOfAStoredFile))]
+    public async Task ReadingTakesRegularFilesOnlyAndSaysWhatElseIsThere(string place, string? expected)
+    {
+        using var data = new TemporaryDataDirectory();
+        var path = data.Combine("stored.json");
+        switch (place)
+        {
+            case "a regular file":
+                File.WriteAllText(path, "text");
+                break;
+            case "an empty file":
+                File.WriteAllText(path, "");
+                break;
+            case "a link to a regular file":
+                File.WriteAllText(data.Combine("real.json"), "text");
+                File.CreateSymbolicLink(path, data.Combine("real.json"));
+                break;
+            case "a named pipe":
+                MakePipe(path);
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "a link to nothing":
+                File.CreateSymbolicLink(path, data.Combine("gone.json"));
+                break;
+            case "a loop of links":
+                File.CreateSymbolicLink(path, data.Combine("other.json"));
+                File.CreateSymbolicLink(data.Combine("other.json"), path);
+                break;
+        }
+
+        var read = Task.Run(() => Files.ReadRegular(path));
+        var finished = await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(20)));
+        Assert.True(finished == read, $"reading {place} did not come back");
+
+        if (place is "a folder" or "a link to nothing" or "a loop of links")
+        {
+            var error = await Assert.ThrowsAnyAsync<IOException>(() => read);
+            Assert.Contains(expected!, error.Message, StringComparison.Ordinal);
+        }
+        else
+        {
+            Assert.Equal(expected, await read);
+        }
+    }
+
+    [Fact]
+    public void LeftoversOfInterruptedWritesAreRemovedAndNothingElse()
+    {
+        using var data = new TemporaryDataDirectory();
+        var leftovers = new[] { ".ToddoDataFile.json.0123456789abcdef0123456789abcdef.tmp", ".preferences.json.fedcba9876543210fedcba9876543210.tmp" };
+        var others = new[] { "notes.tmp", ".x.tmp", ".ToddoDataFile.json.123.tmp", "ToddoDataFile.json" };
+        foreach (var name in leftovers.Concat(others))
+        {
+            File.WriteAllText(data.Combine(name), "x");
+        }
+
+        Assert.Equal(2, Files.RemoveLeftovers(data.Path));
+
+        Assert.Equal(others.Order(StringComparer.Ordinal), data.FileNames());
+    }
+
+    private static void MakePipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
 }

@@ -113,4 +113,22 @@ public class PreferencesTests
 
         Assert.Equal(6, Preferences.GetInt("intro"));
     }
+    [Fact]
+    public void AFailedWriteIsSaidOnceAndTheValuesStayForTheRun()
+    {
+        using var data = new TemporaryDataDirectory();
+        Preferences.SetInt("intro", 1);
+        using var capture = Log.Capture();
+        // Something takes the file's place: every later rename over it fails.
+        File.Delete(data.Combine(Preferences.FileName));
+        Directory.CreateDirectory(data.Combine(Preferences.FileName));
+
+        Preferences.SetInt("intro", 2);
+        Preferences.SetFloat("MusikVolume", 0.3f);
+
+        Assert.Equal(2, Preferences.GetInt("intro"));
+        Assert.Equal(0.3f, Preferences.GetFloat("MusikVolume"));
+        Assert.Single(capture.Errors);
+        Assert.Equal(SaveProblem.FolderNotWritable, SaveHealth.Problem);
+    }
 }

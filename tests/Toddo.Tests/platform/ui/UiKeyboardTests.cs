@@ -41,7 +41,7 @@ public class UiKeyboardTests
     }
 
     [Fact]
-    public void Tab_walks_the_reachable_buttons_in_order_and_shift_tab_walks_back()
+    public void TabWalksTheReachableButtonsInOrderAndShiftTabWalksBack()
     {
         var (ui, _, _) = Panel();
         var seen = new List<string?>();
@@ -65,7 +65,7 @@ public class UiKeyboardTests
     [InlineData("middle", Toddo.Platform.Input.Key.Down, "below")]
     [InlineData("below", Toddo.Platform.Input.Key.Up, "middle")]
     [InlineData("left", Toddo.Platform.Input.Key.Left, "left")]
-    public void The_arrows_move_the_focus_to_the_nearest_button_that_way(string from, Key arrow, string to)
+    public void TheArrowsMoveTheFocusToTheNearestButtonThatWay(string from, Key arrow, string to)
     {
         var (ui, buttons, _) = Panel();
         ui.Engine.Ui.SetFocus(buttons[from]);
@@ -76,7 +76,7 @@ public class UiKeyboardTests
     }
 
     [Fact]
-    public void Return_presses_the_focused_button_or_else_the_main_one_and_the_key_is_used_up()
+    public void ReturnPressesTheFocusedButtonOrElseTheMainOneAndTheKeyIsUsedUp()
     {
         var (ui, buttons, pressed) = Panel();
         buttons["right"].IsDefault = true;
@@ -93,7 +93,7 @@ public class UiKeyboardTests
     }
 
     [Fact]
-    public void Escape_presses_the_way_back_and_a_pointer_press_takes_the_focus_away()
+    public void EscapePressesTheWayBackAndAPointerPressTakesTheFocusAway()
     {
         var (ui, buttons, pressed) = Panel();
         buttons["left"].IsCancel = true;
@@ -107,7 +107,7 @@ public class UiKeyboardTests
     }
 
     [Fact]
-    public void A_canvas_that_leaves_the_keys_to_the_game_is_not_visited()
+    public void ACanvasThatLeavesTheKeysToTheGameIsNotVisited()
     {
         var (ui, _, pressed) = Panel((_, canvas) => canvas.KeyboardNavigation = false);
 

@@ -32,10 +32,10 @@ public sealed class MainMenuSceneTests : IDisposable
 
     private static Button ButtonOf(Engine engine, string name) => engine.Scene.FindAny(name)!.GetComponent<Button>()!;
 
-    private static void Tap(Engine engine, ScriptedInput input, string name) => GameSceneRun.Tap(engine, input, name);
+    private static void Tap(Engine engine, ScriptedInput input, string name) => ScenePlay.Tap(engine, input, name);
 
     [Fact]
-    public void A_new_player_can_open_only_the_first_day_level_and_it_loads_after_the_fade()
+    public void ANewPlayerCanOpenOnlyTheFirstDayLevelAndItLoadsAfterTheFade()
     {
         using var log = Log.Capture();
         var (engine, input) = Hub();
@@ -56,7 +56,7 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_locked_button_takes_the_touch_but_loads_nothing()
+    public void ALockedButtonTakesTheTouchButLoadsNothing()
     {
         var (engine, input) = Hub();
 
@@ -67,7 +67,7 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void Three_stars_on_a_day_level_open_its_night_button_which_loads_the_night_level()
+    public void ThreeStarsOnADayLevelOpenItsNightButtonWhichLoadsTheNightLevel()
     {
         FileHandler.SaveToJSONP([new PlayerData(1, 1, false, true, 3)], [new GameDatas(2, 2, 0, 0)], FileHandler.SaveFileName);
         var (engine, input) = Hub();
@@ -94,7 +94,7 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void Back_from_a_night_level_the_hub_opens_on_the_night_map()
+    public void BackFromANightLevelTheHubOpensOnTheNightMap()
     {
         MenuButtonManager.ShadowWorld = true;
         var (engine, _) = Hub();
@@ -104,7 +104,7 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_first_win_shows_its_notice_over_the_map()
+    public void AFirstWinShowsItsNoticeOverTheMap()
     {
         FileHandler.SaveToJSONP([new PlayerData(1, 1, false, true, 1)], [new GameDatas(1, 0, 0, 0)], FileHandler.SaveFileName);
         var (engine, input) = Hub();
@@ -120,7 +120,7 @@ public sealed class MainMenuSceneTests : IDisposable
     [InlineData(0, "WorldOneLevel1")]
     [InlineData(2, "WorldOneLevel3")]
     [InlineData(7, "WorldOneLevel7")]
-    public void aXel_waits_on_the_map_by_the_first_open_level_not_yet_won(int won, string by)
+    public void AXelWaitsOnTheMapByTheFirstOpenLevelNotYetWon(int won, string by)
     {
         if (won > 0)
         {
@@ -130,5 +130,53 @@ public sealed class MainMenuSceneTests : IDisposable
 
         var hero = engine.Scene.FindAny("WorldOneHero")!.GetComponent<UiRect>()!;
         Assert.Equal(engine.Scene.FindAny(by)!.GetComponent<UiRect>()!.AnchorMin, hero.AnchorMin);
+    }
+
+    [Theory]
+    [InlineData("a link to nothing")]
+    [InlineData("a loop of links")]
+    [InlineData("a folder")]
+    public void TheMapPlaysOnASaveFileItCannotReadAndSaysSoOnce(string place)
+    {
+        var save = data.Combine(FileHandler.SaveFileName);
+        File.Delete(save);
+        switch (place)
+        {
+            case "a link to nothing":
+                File.CreateSymbolicLink(save, data.Combine("gone"));
+                break;
+            case "a loop of links":
+                File.CreateSymbolicLink(save, data.Combine("other"));
+                File.CreateSymbolicLink(data.Combine("other"), save);
+                break;
+            default:
+                Directory.CreateDirectory(save);
+                break;
+        }
+        using var log = Log.Capture();
+
+        var (engine, _) = Hub();
+        engine.Frames(30);
+
+        Assert.Single(log.Errors);
+        Assert.StartsWith("Progress cannot be saved in this run: the save file", log.Errors.Single(), StringComparison.Ordinal);
+        Assert.True(engine.Scene.FindAny("SavingNotice")!.ActiveSelf);
+        engine.Frames(9 * 60);
+        Assert.False(engine.Scene.FindAny("SavingNotice")!.ActiveSelf);
+    }
+    [Fact]
+    public void ARunThatCannotSaveStartsANewGameOnceAndKeepsItsStoryAcrossMapLoads()
+    {
+        var save = data.Combine(FileHandler.SaveFileName);
+        File.Delete(save);
+        SaveHealth.SuspendWrites(SaveProblem.FolderNotWritable, "the test's folder refuses writing");
+        Hub();
+        Assert.Equal(0, Preferences.GetInt(PreferenceKeys.Intro));
+        Preferences.SetInt(PreferenceKeys.Intro, 3);
+
+        Hub();
+
+        Assert.Equal(3, Preferences.GetInt(PreferenceKeys.Intro));
+        Assert.False(File.Exists(save));
     }
 }

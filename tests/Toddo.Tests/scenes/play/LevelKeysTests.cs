@@ -15,7 +15,7 @@ public sealed class LevelKeysTests : IDisposable
     public void Dispose() => data.Dispose();
 
     [Fact]
-    public void An_arrow_key_walks_the_hero_in_a_real_level()
+    public void AnArrowKeyWalksTheHeroInARealLevel()
     {
         var (engine, input) = GameSceneRun.Load("World1_Level1");
         engine.Frames(2);
@@ -34,7 +34,7 @@ public sealed class LevelKeysTests : IDisposable
     }
 
     [Fact]
-    public void The_keyboard_alone_starts_pauses_visits_the_tips_and_plays_on()
+    public void TheKeyboardAloneStartsPausesVisitsTheTipsAndPlaysOn()
     {
         var (engine, input) = GameSceneRun.Load("World1_Level1");
         engine.Frames(40);
