@@ -1,3 +1,4 @@
+using System.Numerics;
 using Toddo.Hero;
 using Toddo.Puzzle;
 using Toddo.Scenes.Levels;
@@ -5,128 +6,79 @@ using Toddo.Scenes.Levels;
 namespace Toddo.Scenes.Solver;
 
 /// <summary>
-/// Finds the fewest tiles that win a level, and one route that does it, by a search over the
-/// grid state: the hero's cell, the tiles eaten, the running value, the colour switches used, the
-/// wall-switch arrangement, the drills taken and held, and the walls broken. Steps that eat
-/// nothing cost nothing and a tile costs one, so a 0-1 breadth-first search finds the optimum.
+/// Finds the fewest tiles that win a level, and the shortest route to play among those wins, by
+/// a search over the grid state: the hero's cell, the tiles eaten, the running value, the colour
+/// switches used, the wall-switch arrangement, the drills taken and held, and the walls broken.
+/// This file is the model of the level's objects: what one press of the pad does.
 /// </summary>
-public sealed class LevelSolver
+public sealed partial class LevelSolver
 {
-    // What one stored state costs in the search's tables (its key twice, the parent link, the queue).
-    private const long BytesPerState = 330;
-
     private static readonly Direction[] Directions = [Direction.Up, Direction.Right, Direction.Down, Direction.Left];
 
     private readonly LevelFile level;
-    private readonly Dictionary<CellPos, int> tileIndex = [];
-    private readonly Dictionary<CellPos, int> switchIndex = [];
-    private readonly Dictionary<CellPos, int> drillIndex = [];
-    private readonly Dictionary<CellPos, int> wallIndex = [];
-    private readonly Dictionary<CellPos, CellPos> portalPartner = [];
+    private readonly int columns;
+    private readonly CellThing[] things;
+    // The bit of the cell's tile, colour switch, drill or breakable wall in the state; -1 elsewhere.
+    private readonly int[] bitOf;
+    private readonly int[] partnerOf;
+    private readonly TileDefinition?[] tileAt;
+    private readonly int tileCount;
+    private readonly int switchCount;
+    private readonly int drillCount;
+    private readonly int wallCount;
+    private readonly bool hasWallSwitches;
     private readonly int carryLimit;
 
     public LevelSolver(LevelFile level)
     {
         this.level = level;
+        columns = level.Columns;
+        var cells = level.Columns * level.Rows;
+        things = new CellThing[cells];
+        bitOf = new int[cells];
+        partnerOf = new int[cells];
+        tileAt = new TileDefinition?[cells];
+        Array.Fill(bitOf, -1);
+        Array.Fill(partnerOf, -1);
+        var portals = new Dictionary<char, int>();
         foreach (var p in level.Positions())
         {
+            var cell = CellOf(p);
+            things[cell] = level[p].Thing;
+            tileAt[cell] = level[p].Tile;
             switch (level[p].Thing)
             {
-                case CellThing.Tile: tileIndex[p] = tileIndex.Count; break;
-                case CellThing.ColorSwitch: switchIndex[p] = switchIndex.Count; break;
-                case CellThing.Drill: drillIndex[p] = drillIndex.Count; break;
-                case CellThing.BreakableWall: wallIndex[p] = wallIndex.Count; break;
+                case CellThing.Tile: bitOf[cell] = tileCount++; break;
+                case CellThing.ColorSwitch: bitOf[cell] = switchCount++; break;
+                case CellThing.Drill: bitOf[cell] = drillCount++; break;
+                case CellThing.BreakableWall: bitOf[cell] = wallCount++; break;
+                case CellThing.ToggleWallSwitch or CellThing.SingleWallSwitch: hasWallSwitches = true; break;
                 case CellThing.Portal:
-                    portalPartner[p] = level.Positions().First(q => q != p && level[q].Thing == CellThing.Portal && level[q].PortalPair == level[p].PortalPair);
+                    if (portals.Remove(level[p].PortalPair, out var other))
+                    {
+                        partnerOf[cell] = other;
+                        partnerOf[other] = cell;
+                    }
+                    else
+                    {
+                        portals[level[p].PortalPair] = cell;
+                    }
                     break;
             }
         }
-        if (tileIndex.Count > LevelFile.MaxTiles || switchIndex.Count > LevelFile.MaxColourSwitches || drillIndex.Count > LevelFile.MaxDrills || wallIndex.Count > LevelFile.MaxBreakableWalls)
+        if (tileCount > LevelFile.MaxTiles || switchCount > LevelFile.MaxColourSwitches || drillCount > LevelFile.MaxDrills || wallCount > LevelFile.MaxBreakableWalls)
         {
             throw new ArgumentException($"{level.Path}: more tiles, colour switches, drills or breakable walls than a level file may hold");
         }
         // Every cell in each direction once, plus each tile, switch and drill changing the state on
         // the way: a carry that is still going after that goes round a loop of treadmills.
-        carryLimit = level.Columns * level.Rows * 4 + tileIndex.Count + switchIndex.Count + drillIndex.Count;
+        carryLimit = cells * 4 + tileCount + switchCount + drillCount;
     }
 
     /// <summary>The game state between two presses of the pad.</summary>
     public readonly record struct State(CellPos Hero, ulong Eaten, float Value, ushort SwitchesUsed, bool WallsPressed, ushort DrillsTaken, bool HoldsDrill, uint WallsBroken, int TilesEaten);
 
-    private readonly record struct Key(CellPos Hero, ulong Eaten, int ValueBits, ushort SwitchesUsed, bool WallsPressed, ushort DrillsTaken, bool HoldsDrill, uint WallsBroken);
-
-    private static Key KeyOf(in State s) => new(s.Hero, s.Eaten, BitConverter.SingleToInt32Bits(s.Value), s.SwitchesUsed, s.WallsPressed, s.DrillsTaken, s.HoldsDrill, s.WallsBroken);
-
     public State Start => new(level.HeroStart, 0, level.Start, 0, false, 0, false, 0, 0);
-
-    /// <summary>
-    /// Searches for the cheapest win using at most <paramref name="maxTiles"/> tiles, within
-    /// <paramref name="budget"/> (by default <see cref="SolverBudget.Default"/>).
-    /// </summary>
-    public SolverResult Solve(int maxTiles = LevelFile.MaxTiles, SolverBudget? budget = null)
-    {
-        budget ??= SolverBudget.Default;
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        var won = new HashSet<Key>();
-        var start = Start;
-        if (GoalRule.Met(level.Relations, level.Targets, start.Value))
-        {
-            return new SolverResult(true, 0, "", start.Value, 1, false);
-        }
-        // Cheapest first: fewest tiles, then fewest presses, so the route is also short to play.
-        var parent = new Dictionary<Key, (Key From, char Move)>();
-        var best = new Dictionary<Key, (int Tiles, int Moves)> { [KeyOf(start)] = (0, 0) };
-        var queue = new PriorityQueue<(State State, int Moves), (int Tiles, int Moves)>();
-        queue.Enqueue((start, 0), (0, 0));
-        var visited = 0;
-        while (queue.TryDequeue(out var entry, out var cost))
-        {
-            var (s, moves) = entry;
-            var key = KeyOf(s);
-            if (best[key] != cost)
-            {
-                continue;
-            }
-            if ((++visited & 1023) == 0 && (best.Count * BytesPerState > budget.MaxBytes || clock.Elapsed > budget.MaxTime))
-            {
-                return new SolverResult(false, 0, "", float.NaN, visited, true);
-            }
-            if (won.Contains(key))
-            {
-                return new SolverResult(true, s.TilesEaten, Route(parent, key, KeyOf(start)), s.Value, visited, false);
-            }
-            foreach (var d in Directions)
-            {
-                if (Press(s, d) is not { } next)
-                {
-                    continue;
-                }
-                var after = next.After;
-                if (after.TilesEaten > maxTiles)
-                {
-                    continue;
-                }
-                var nextKey = KeyOf(after);
-                var nextCost = (after.TilesEaten, moves + 1);
-                if (best.TryGetValue(nextKey, out var known) && known.CompareTo(nextCost) <= 0)
-                {
-                    continue;
-                }
-                best[nextKey] = nextCost;
-                parent[nextKey] = (key, MoveLetter(d));
-                if (next.Won)
-                {
-                    won.Add(nextKey);
-                }
-                else
-                {
-                    won.Remove(nextKey);
-                }
-                queue.Enqueue((after, moves + 1), nextCost);
-            }
-        }
-        return new SolverResult(false, 0, "", float.NaN, visited, false);
-    }
 
     /// <summary>Plays a route from the start; returns the end state and whether (and after which move) it won.</summary>
     public (State End, bool Won, int MovesUsed) Play(string moves)
@@ -162,17 +114,6 @@ public sealed class LevelSolver
 
     public static char MoveLetter(Direction d) => "URDL"[(int)d];
 
-    private static string Route(Dictionary<Key, (Key From, char Move)> parent, Key end, Key start)
-    {
-        var moves = new List<char>();
-        for (var k = end; k != start; k = parent[k].From)
-        {
-            moves.Add(parent[k].Move);
-        }
-        moves.Reverse();
-        return new string([.. moves]);
-    }
-
     /// <summary>
     /// One press of the pad from a resting state: a step (with whatever the entered cell does), an
     /// attack on a breakable wall, or nothing useful (null). Returns the state when the hero next
@@ -185,97 +126,120 @@ public sealed class LevelSolver
         {
             return null;
         }
-        if (level[target].Thing == CellThing.BreakableWall && !Broken(s, target))
+        var cell = CellOf(target);
+        if (things[cell] == CellThing.BreakableWall && !Broken(s, cell))
         {
             if (!s.HoldsDrill)
             {
                 return null;
             }
             // The hero drills through: the wall goes, the drill is used up, the hero stays.
-            return (s with { HoldsDrill = false, WallsBroken = s.WallsBroken | (1u << wallIndex[target]) }, false);
+            return (s with { HoldsDrill = false, WallsBroken = s.WallsBroken | (1u << bitOf[cell]) }, false);
         }
-        if (Blocked(s, target))
+        if (Blocked(s, cell))
         {
             return null;
         }
-        return Enter(s with { Hero = target });
+        return Enter(s, target);
     }
 
     // The hero enters a cell and, while treadmills carry it, the cells after it, one at a time.
-    private (State After, bool Won)? Enter(State s)
+    private (State After, bool Won)? Enter(State s, CellPos p)
     {
+        var eaten = s.Eaten;
+        var value = s.Value;
+        var switchesUsed = s.SwitchesUsed;
+        var pressed = s.WallsPressed;
+        var drillsTaken = s.DrillsTaken;
+        var holds = s.HoldsDrill;
         Direction? carried = null;
         for (var steps = 0; steps <= carryLimit; steps++)
         {
-            var p = s.Hero;
-            var cell = level[p];
-            switch (cell.Thing)
+            var cell = CellOf(p);
+            var bit = bitOf[cell];
+            switch (things[cell])
             {
-                case CellThing.Tile when (s.Eaten & (1UL << tileIndex[p])) == 0:
-                    var value = TileRule.Apply(cell.Tile!.Kind, cell.Tile.Value, Subtracts(s, p), s.Value);
-                    s = s with { Eaten = s.Eaten | (1UL << tileIndex[p]), Value = value, TilesEaten = s.TilesEaten + 1 };
+                case CellThing.Tile when (eaten & (1UL << bit)) == 0:
+                    var tile = tileAt[cell]!;
+                    value = TileRule.Apply(tile.Kind, tile.Value, Subtracts(switchesUsed, cell), value);
+                    eaten |= 1UL << bit;
                     if (GoalRule.Met(level.Relations, level.Targets, value))
                     {
-                        return (s, true);
+                        return (Rest(), true);
                     }
                     break;
-                case CellThing.ColorSwitch when (s.SwitchesUsed & (1 << switchIndex[p])) == 0:
-                    s = s with { SwitchesUsed = (ushort)(s.SwitchesUsed | (1 << switchIndex[p])) };
+                case CellThing.ColorSwitch when (switchesUsed & (1 << bit)) == 0:
+                    switchesUsed = (ushort)(switchesUsed | (1 << bit));
                     break;
-                case CellThing.Drill when !s.HoldsDrill && (s.DrillsTaken & (1 << drillIndex[p])) == 0:
-                    s = s with { HoldsDrill = true, DrillsTaken = (ushort)(s.DrillsTaken | (1 << drillIndex[p])) };
+                case CellThing.Drill when !holds && (drillsTaken & (1 << bit)) == 0:
+                    holds = true;
+                    drillsTaken = (ushort)(drillsTaken | (1 << bit));
                     break;
                 case CellThing.ToggleWallSwitch:
-                    s = s with { WallsPressed = !s.WallsPressed };
+                    pressed = !pressed;
                     break;
                 case CellThing.SingleWallSwitch:
-                    s = s with { WallsPressed = true };
+                    pressed = true;
                     break;
                 case CellThing.Portal:
                     // The partner is disarmed by the arrival, so the hero rests there until it steps off.
-                    return (s with { Hero = portalPartner[p] }, false);
+                    p = PosOf(partnerOf[cell]);
+                    return (Rest(), false);
                 case CellThing.Treadmill:
-                    carried = cell.Direction;
+                    carried = level[p].Direction;
                     break;
             }
             // A treadmill's push goes on over tiles, drills and switches until the way is blocked.
             if (carried is not { } direction)
             {
-                return (s, false);
+                return (Rest(), false);
             }
             var next = p.Step(direction);
-            if (!level.Inside(next) || Blocked(s, next))
+            if (!level.Inside(next) || Blocked(pressed, s.WallsBroken, CellOf(next)))
             {
-                return (s, false);
+                return (Rest(), false);
             }
-            s = s with { Hero = next };
+            p = next;
         }
         return null; // treadmills that carry the hero round forever: the hero never gets control back
+
+        State Rest() => new(p, eaten, value, switchesUsed, pressed, drillsTaken, holds, s.WallsBroken, BitOperations.PopCount(eaten));
     }
 
-    private bool Broken(State s, CellPos p) => (s.WallsBroken & (1u << wallIndex[p])) != 0;
-
     /// <summary>Whether the hero may not enter a cell: walls, saws, closed coloured walls, unbroken breakable walls.</summary>
-    public bool Blocked(State s, CellPos p) => level[p].Thing switch
+    public bool Blocked(State s, CellPos p) => Blocked(s, CellOf(p));
+
+    /// <summary>The sign a plain tile has now: its zone's mode, or its own start sign, flipped once per colour switch used.</summary>
+    public bool Subtracts(State s, CellPos p) => Subtracts(s.SwitchesUsed, CellOf(p));
+
+    private bool Blocked(State s, int cell) => Blocked(s.WallsPressed, s.WallsBroken, cell);
+
+    private bool Blocked(bool pressed, uint broken, int cell) => things[cell] switch
     {
         CellThing.Wall or CellThing.Void or CellThing.SawLeft or CellThing.SawRight => true,
-        CellThing.RedWall => s.WallsPressed,
-        CellThing.BlueWall => !s.WallsPressed,
-        CellThing.BreakableWall => !Broken(s, p),
+        CellThing.RedWall => pressed,
+        CellThing.BlueWall => !pressed,
+        CellThing.BreakableWall => (broken & (1u << bitOf[cell])) == 0,
         _ => false,
     };
 
-    /// <summary>The sign a plain tile has now: its zone's mode, or its own start sign, flipped once per colour switch used.</summary>
-    public bool Subtracts(State s, CellPos p)
+    private bool Broken(State s, int cell) => (s.WallsBroken & (1u << bitOf[cell])) != 0;
+
+    private bool Subtracts(ushort switchesUsed, int cell)
     {
-        var cell = level[p];
-        var flipped = (System.Numerics.BitOperations.PopCount(s.SwitchesUsed) & 1) == 1;
-        return cell.Zone switch
-        {
-            ZoneMode.FixedSubtract => true,
-            ZoneMode.Subtract => !flipped,
-            ZoneMode.Add => flipped,
-            _ => cell.Tile!.Subtract != flipped,
-        };
+        var flipped = (BitOperations.PopCount(switchesUsed) & 1) == 1;
+        return SignWhen(flipped, cell);
     }
+
+    private bool SignWhen(bool flipped, int cell) => level[PosOf(cell)].Zone switch
+    {
+        ZoneMode.FixedSubtract => true,
+        ZoneMode.Subtract => !flipped,
+        ZoneMode.Add => flipped,
+        _ => tileAt[cell]!.Subtract != flipped,
+    };
+
+    private int CellOf(CellPos p) => p.Row * columns + p.Column;
+
+    private CellPos PosOf(int cell) => new(cell % columns, cell / columns);
 }

@@ -42,14 +42,15 @@ public sealed class LevelCheckTests : IDisposable
         return rows.ToString();
     }
 
-    // Twenty tiles of 1 in a wide room and a goal of 21: every order of every set is tried.
+    // Twenty tiles of 2 in a wide room and an odd goal: nothing short of trying every set of
+    // tiles at every place in the room tells that it cannot be met.
     private static string HopelessLevel()
     {
         var row = "#H" + new string('a', 20) + new string('.', 9) + "#";
         var floor = "#" + new string('.', 30) + "#";
         var wall = new string('#', 32);
         var grid = string.Join('\n', [wall, row, .. Enumerable.Repeat(floor, 9), wall]);
-        return LevelText("Hopeless", "", "day", "= 21", "a: add 1", grid);
+        return LevelText("Hopeless", "", "day", "= 21", "a: add 2", grid);
     }
 
     [Fact]

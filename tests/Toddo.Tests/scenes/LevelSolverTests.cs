@@ -1,3 +1,4 @@
+using Toddo.Puzzle;
 using Toddo.Scenes.Levels;
 using Toddo.Scenes.Solver;
 
@@ -77,5 +78,96 @@ public sealed class LevelSolverTests
         Assert.True(result.Winnable);
         Assert.Equal("RDLRRRRRRLLDD", result.Moves);
         Assert.Equal(2, result.Optimum);
+    }
+
+    [Fact]
+    public void A_big_level_whose_best_win_takes_six_of_twenty_tiles_is_decided_in_a_small_budget()
+    {
+        var level = LevelReader.Load(Path.Join(AppContext.BaseDirectory, "scenes", "fixtures", "six_of_twenty.level"));
+
+        var result = new LevelSolver(level).Solve(budget: new SolverBudget(64L << 20, TimeSpan.FromHours(1)));
+
+        Assert.False(result.Exhausted);
+        Assert.Equal(6, result.Optimum);
+        Assert.InRange(result.PeakBytes, 1, 64L << 20);
+        var (end, won, _) = new LevelSolver(level).Play(result.Moves);
+        Assert.True(won);
+        Assert.Equal(6, end.TilesEaten);
+    }
+
+    // Eight tiles on every other cell of an open room, so that any order of them can be walked:
+    // the fewest tiles that win are then the shortest sequence of tiles whose value meets the goal.
+    // Even seeds have plain tiles only, odd ones every kind; the goal is some sequence's value.
+    public static TheoryData<int> Seeds() => [.. Enumerable.Range(1, 60)];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void In_an_open_room_the_optimum_is_the_shortest_sequence_of_tiles_that_meets_the_goal(int seed)
+    {
+        var random = new Random(seed);
+        string[] plain = ["add 3", "add 5", "add 8", "subtract 4", "subtract 7", "add 0,5", "subtract 1,5", "add 2"];
+        string[] others = ["multiply 2", "multiply -3", "divide 2", "divide -4", "amount", "square"];
+        string[] kinds = seed % 2 == 0 ? plain : [.. plain, .. others];
+        var legend = Enumerable.Range(0, 8).Select(_ => kinds[random.Next(kinds.Length)]).ToArray();
+        var start = random.Next(-3, 4);
+        var probe = LevelReader.Parse(RoomLevel(legend, start, "= 0"), "room.level");
+        var tiles = probe.Positions().Where(p => probe[p].Thing == CellThing.Tile).Select(p => probe[p].Tile!).ToArray();
+        var target = (float)start;
+        foreach (var i in Enumerable.Range(0, 8).OrderBy(_ => random.Next()).Take(random.Next(2, 6)))
+        {
+            target = TileRule.Apply(tiles[i].Kind, tiles[i].Value, tiles[i].Subtract, target);
+        }
+        string[] relations = ["=", "=", ">", "<=", "= >"];
+        var goal = $"{relations[random.Next(relations.Length)]} {target.ToString("G9", System.Globalization.CultureInfo.InvariantCulture)}";
+        var level = LevelReader.Parse(RoomLevel(legend, start, goal), "room.level");
+
+        var shortest = GoalRule.Met(level.Relations, level.Targets, level.Start) ? 0 : Shortest(level, tiles, 0, level.Start, 5);
+        var result = new LevelSolver(level).Solve(maxTiles: 5);
+
+        Assert.Equal(shortest is not null, result.Winnable);
+        if (shortest is { } optimum)
+        {
+            Assert.Equal(optimum, result.Optimum);
+        }
+    }
+
+    private static string RoomLevel(string[] legend, int start, string goal)
+    {
+        var rows = new List<string> { "###########", "#H........#" };
+        for (var r = 0; r < 2; r++)
+        {
+            rows.Add("#." + string.Join('.', "abcdefgh".Substring(r * 4, 4).ToCharArray()) + ".#");
+            rows.Add("#.........#");
+        }
+        rows.Add("###########");
+        var legendText = string.Join('\n', legend.Select((kind, i) => $"{"abcdefgh"[i]}: {kind}"));
+        return $"world: 1\nlevel: 1\nnight: no\nstart: {start}\ngoal: {goal}\nstars: 9 9 9\n\nlegend:\n{legendText}\n\ngrid:\n{string.Join('\n', rows)}\n";
+    }
+
+    // The fewest more tiles (of those not in used) that meet the goal from value, up to left of them.
+    private static int? Shortest(LevelFile level, TileDefinition[] tiles, int used, float value, int left)
+    {
+        if (left == 0)
+        {
+            return null;
+        }
+        int? best = null;
+        for (var i = 0; i < tiles.Length; i++)
+        {
+            if ((used & (1 << i)) != 0)
+            {
+                continue;
+            }
+            var next = TileRule.Apply(tiles[i].Kind, tiles[i].Value, tiles[i].Subtract, value);
+            if (GoalRule.Met(level.Relations, level.Targets, next))
+            {
+                return 1;
+            }
+            if (Shortest(level, tiles, used | (1 << i), next, Math.Min(left, best ?? left) - 1) is { } more && more + 1 < (best ?? int.MaxValue))
+            {
+                best = more + 1;
+            }
+        }
+        return best;
     }
 }
