@@ -35,70 +35,91 @@ public sealed record SpriteSettings(Vector2? Pivot = null, float? UnitsPerWorldU
         Border ?? fallback.Border,
         RasterScale ?? fallback.RasterScale);
 
-    /// <summary>Reads a sidecar's text; a mistake throws <see cref="ArtFormatException"/> naming file and line.</summary>
+    /// <summary>Reads a sidecar's text; a mistake throws <see cref="ArtFormatException"/> naming file, line and column.</summary>
     public static SpriteSettings Parse(string text, string fileName)
     {
         var settings = Empty;
         var lines = text.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
-            var line = lines[i];
+            var place = new Place(fileName, i + 1);
+            var line = lines[i].TrimEnd('\r');
             var hash = line.IndexOf('#');
             if (hash >= 0)
             {
                 line = line[..hash];
             }
-            line = line.Trim();
-            if (line.Length == 0)
+            if (line.Trim().Length == 0)
             {
                 continue;
             }
-            var where = $"{fileName}:{i + 1}";
+            var start = line.Length - line.TrimStart().Length;
             var colon = line.IndexOf(':');
             if (colon < 0)
             {
-                throw new ArtFormatException($"{where}: expected 'key: value', found '{line}'");
+                throw place.Error(start, $"expected 'key: value', found '{line.Trim()}'");
             }
             var key = line[..colon].Trim().ToLowerInvariant();
-            var numbers = ParseNumbers(line[(colon + 1)..], where);
+            var values = colon + 1;
+            var numbers = ParseNumbers(line, values, place);
+            values += line[values..].Length - line[values..].TrimStart().Length;
             settings = key switch
             {
-                "pivot" => settings with { Pivot = Pivot01(Expect(numbers, 2, key, where), where) },
-                "ppu" => settings with { UnitsPerWorldUnit = Positive(Expect(numbers, 1, key, where)[0], key, where) },
-                "scale" => settings with { RasterScale = Positive(Expect(numbers, 1, key, where)[0], key, where) },
-                "border" => settings with { Border = Border4(Expect(numbers, 4, key, where), where) },
-                _ => throw new ArtFormatException($"{where}: unknown key '{key}' (known: pivot, ppu, border, scale)"),
+                "pivot" => settings with { Pivot = Pivot01(Expect(numbers, 2, key, place, values), place, values) },
+                "ppu" => settings with { UnitsPerWorldUnit = Positive(Expect(numbers, 1, key, place, values)[0], key, place, values) },
+                "scale" => settings with { RasterScale = Positive(Expect(numbers, 1, key, place, values)[0], key, place, values) },
+                "border" => settings with { Border = Border4(Expect(numbers, 4, key, place, values), place, values) },
+                _ => throw place.Error(start, $"unknown key '{key}' (known: pivot, ppu, border, scale)"),
             };
         }
         return settings;
     }
 
-    private static float[] ParseNumbers(string text, string where)
+    /// <summary>A line of a sidecar; columns are given from 0 and reported from 1.</summary>
+    private readonly record struct Place(string File, int Line)
     {
-        var parts = text.Split([' ', '\t', ','], StringSplitOptions.RemoveEmptyEntries);
-        var numbers = new float[parts.Length];
-        for (var i = 0; i < parts.Length; i++)
-        {
-            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out numbers[i]) || !float.IsFinite(numbers[i]))
-            {
-                throw new ArtFormatException($"{where}: '{parts[i]}' is not a number");
-            }
-        }
-        return numbers;
+        public ArtFormatException Error(int index, string problem) => new(File, Line, index + 1, problem);
     }
 
-    private static float[] Expect(float[] numbers, int count, string key, string where) =>
+    private static float[] ParseNumbers(string line, int from, Place place)
+    {
+        var numbers = new List<float>();
+        var i = from;
+        while (i < line.Length)
+        {
+            if (line[i] is ' ' or '\t' or ',')
+            {
+                i++;
+                continue;
+            }
+            var end = i;
+            while (end < line.Length && line[end] is not (' ' or '\t' or ','))
+            {
+                end++;
+            }
+            var part = line[i..end];
+            if (!float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) || !float.IsFinite(number))
+            {
+                throw place.Error(i, $"'{part}' is not a number");
+            }
+            numbers.Add(number);
+            i = end;
+        }
+        return [.. numbers];
+    }
+
+    private static float[] Expect(float[] numbers, int count, string key, Place place, int at) =>
         numbers.Length == count ? numbers
-            : throw new ArtFormatException($"{where}: '{key}' takes {count} number(s), found {numbers.Length}");
+            : throw place.Error(at, $"'{key}' takes {count} number(s), found {numbers.Length}");
 
-    private static float Positive(float value, string key, string where) =>
-        value > 0 ? value : throw new ArtFormatException($"{where}: '{key}' must be above 0, found {value.ToString(CultureInfo.InvariantCulture)}");
+    private static float Positive(float value, string key, Place place, int at) =>
+        value > 0 ? value : throw place.Error(at, $"'{key}' must be above 0, found {value.ToString(CultureInfo.InvariantCulture)}");
 
-    private static Vector2 Pivot01(float[] xy, string where) =>
+    private static Vector2 Pivot01(float[] xy, Place place, int at) =>
         xy.All(v => v is >= 0 and <= 1) ? new Vector2(xy[0], xy[1])
-            : throw new ArtFormatException($"{where}: a pivot is two numbers from 0 to 1");
+            : throw place.Error(at, "a pivot is two numbers from 0 to 1");
 
-    private static SpriteBorder Border4(float[] lbrt, string where) =>
+    private static SpriteBorder Border4(float[] lbrt, Place place, int at) =>
         lbrt.All(v => v >= 0) ? new SpriteBorder(lbrt[0], lbrt[1], lbrt[2], lbrt[3])
-            : throw new ArtFormatException($"{where}: border edges cannot be negative");
+            : throw place.Error(at, "border edges cannot be negative");
 }

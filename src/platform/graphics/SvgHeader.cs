@@ -18,16 +18,17 @@ public static class SvgHeader
         IgnoreComments = true,
     };
 
-    /// <summary>The size in SVG user units; throws <see cref="ArtFormatException"/> naming the file.</summary>
+    /// <summary>The size in SVG user units; throws <see cref="ArtFormatException"/> naming file, line and column.</summary>
     public static Vector2 ReadSize(string path)
     {
         try
         {
             using var reader = XmlReader.Create(path, settings);
             reader.MoveToContent();
+            var (line, column) = reader is IXmlLineInfo info && info.HasLineInfo() ? (info.LineNumber, info.LinePosition) : (1, 1);
             if (reader.LocalName != "svg")
             {
-                throw new ArtFormatException($"{path}: the root element is <{reader.LocalName}>, not <svg>");
+                throw new ArtFormatException(path, line, column, $"the root element is <{reader.LocalName}>, not <svg>");
             }
             var width = Length(reader.GetAttribute("width"));
             var height = Length(reader.GetAttribute("height"));
@@ -36,11 +37,11 @@ public static class SvgHeader
                 return new Vector2(width.Value, height.Value);
             }
             var viewBox = ViewBox(reader.GetAttribute("viewBox"));
-            return viewBox ?? throw new ArtFormatException($"{path}: the <svg> element has neither width and height nor a viewBox");
+            return viewBox ?? throw new ArtFormatException(path, line, column, "the <svg> element has neither width and height nor a viewBox");
         }
         catch (XmlException e)
         {
-            throw new ArtFormatException($"{path}:{e.LineNumber}:{e.LinePosition}: not readable as XML: {e.Message}");
+            throw new ArtFormatException(path, e.LineNumber, e.LinePosition, $"not readable as XML: {e.Message}");
         }
     }
 

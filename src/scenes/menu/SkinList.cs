@@ -23,10 +23,17 @@ public static class SkinList
             {
                 continue;
             }
+            var indent = lines[i].Length - lines[i].TrimStart().Length;
             var parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var stars))
+            if (parts.Length != 2)
             {
-                Log.Error($"{path}:{i + 1}:1: expected 'folder stars', as in 'robot 12'");
+                Log.Error($"{path}:{i + 1}:{indent + 1}: expected 'folder stars', as in 'robot 12'");
+                continue;
+            }
+            if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var stars))
+            {
+                var column = indent + line.IndexOf(parts[1], parts[0].Length, StringComparison.Ordinal) + 1;
+                Log.Error($"{path}:{i + 1}:{column}: '{parts[1]}' is not a star count (a whole number, 0 or more)");
                 continue;
             }
             skins.Add((parts[0], stars));

@@ -5,8 +5,8 @@ namespace Toddo.Scenes.Solver;
 
 /// <summary>
 /// The developers' level check: solves every level file of a folder and reports winnable or not,
-/// the optimum, the star thresholds and warnings (thresholds out of order or below the optimum, or
-/// a three-star win that needs no thought).
+/// the optimum, the star thresholds and warnings (thresholds out of order, a best result below or
+/// above the optimum, or a three-star win that needs no thought).
 /// </summary>
 public static class LevelCheck
 {
@@ -26,6 +26,11 @@ public static class LevelCheck
         if (result.Winnable && best < result.Optimum)
         {
             warnings.Add($"{bestName} at most {best} tiles, but the best win takes {result.Optimum}");
+        }
+        else if (result.Winnable && best > result.Optimum)
+        {
+            // A loose budget gives the best result away to a player who did not find the best win.
+            warnings.Add($"{(level.Night ? "the night star allows" : "three stars allow")} {best} tiles, but the best win takes only {result.Optimum}");
         }
         if (result.Winnable && result.Optimum == 0)
         {

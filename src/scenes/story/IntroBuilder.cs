@@ -1,5 +1,6 @@
 using System.Numerics;
 using Toddo.Dialogue;
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Progress;
 using Toddo.Story;
@@ -21,7 +22,8 @@ public sealed record IntroParts(SceneObject Root, IntroManager Manager, Dialogue
 /// </summary>
 public static class IntroBuilder
 {
-    public static IntroParts Build(SceneObject parent, Action exit, bool withMusic = true)
+    /// <summary>Builds the intro; its song holds <paramref name="replacedMusic"/> while it plays.</summary>
+    public static IntroParts Build(SceneObject parent, Action exit, AudioSource? replacedMusic = null)
     {
         var seq = new StorySequence(parent, "Intro", IntroManager.LineCount);
         var manager = seq.Root.AddComponent<IntroManager>();
@@ -130,10 +132,7 @@ public static class IntroBuilder
             manager.ScreenTenFunction, manager.ScreenElevenFunction, manager.ScreenTwelveFunction, manager.ScreenThirteenFunction,
             manager.ScreenFourteenFunction, manager.ScreenFifteenFunction, manager.ScreenSixteenFunction, manager.ScreenSeventeenFunction,
         ];
-        if (withMusic)
-        {
-            seq.Music();
-        }
+        seq.Music(replacedMusic);
         seq.Finish(PreferenceKeys.IntroSeen, () =>
         {
             dialogue.EndIntro();

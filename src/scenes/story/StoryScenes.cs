@@ -17,6 +17,16 @@ public static class StoryScenes
         IntroBuilder.Build(root, leave);
     }
 
+    /// <summary>A clip of a cutscene: <paramref name="which"/> 1 or 2, played from its first screen.</summary>
+    public static void BuildCutscene(Scene scene, int which)
+    {
+        var (root, leave) = Frame(scene);
+        var one = UiKit.Fill(root, "CutSceneOne");
+        var two = UiKit.Fill(root, "CutSceneTwo");
+        CutsceneBuilder.Build(root, one, two, leave, leave);
+        (which == 1 ? two : one).SetActive(false);
+    }
+
     // The canvas, the opening fade and the way back that every story scene shares.
     private static (SceneObject Root, Action Leave) Frame(Scene scene)
     {

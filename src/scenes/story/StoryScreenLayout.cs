@@ -5,10 +5,11 @@ using Toddo.Platform.Ui;
 namespace Toddo.Scenes.Story;
 
 /// <summary>
-/// Places one story screen on any window shape: its picture covers the screen, the stage (a
-/// 1600 × 900 picture area with the props and speech bubbles) fits the room above the caption on a
-/// wide screen or across the top on a tall one, and the caption with the screen's buttons goes
-/// below the stage.
+/// Places one story screen on any window shape: the stage (a 1600 × 900 picture area with the
+/// props and speech bubbles) fits the room above the caption on a wide screen or across the top on
+/// a tall one, and the caption with the screen's buttons goes below it. On a wide screen the
+/// picture covers the screen; on a tall one it sits under the stage, so the props stand where the
+/// picture means them to, framed by a dark backdrop.
 /// </summary>
 public sealed class StoryScreenLayout : Behaviour
 {
@@ -25,6 +26,7 @@ public sealed class StoryScreenLayout : Behaviour
 
     public UiRect? Screen;
     public UiRect? Background;
+    public UiRect? Backdrop;
     public Vector2 BackgroundSize = new(1280f, 720f);
     public UiRect? StageRect;
     public UiRect? Caption;
@@ -51,10 +53,10 @@ public sealed class StoryScreenLayout : Behaviour
         {
             return;
         }
-        if (Background is not null)
+        var cover = MathF.Max(size.X / BackgroundSize.X, size.Y / BackgroundSize.Y);
+        if (Backdrop is not null)
         {
-            var cover = MathF.Max(size.X / BackgroundSize.X, size.Y / BackgroundSize.Y);
-            Set(Background, size / 2f, BackgroundSize * cover);
+            Set(Backdrop, size / 2f, BackgroundSize * cover);
         }
         var wide = size.X >= size.Y;
         float stageScale;
@@ -80,6 +82,17 @@ public sealed class StoryScreenLayout : Behaviour
             captionSize = new Vector2(size.X - (2f * Gap), TallCaptionHeight);
             captionAt = new Vector2(size.X / 2f, top - stageHeight - Gap - (TallCaptionHeight / 2f));
             buttonsAt = new Vector2(size.X - Gap - (ButtonSize / 2f), captionAt.Y - (TallCaptionHeight / 2f) - Gap - (ButtonSize / 2f));
+        }
+        if (Background is not null)
+        {
+            if (wide)
+            {
+                Set(Background, size / 2f, BackgroundSize * cover);
+            }
+            else
+            {
+                Set(Background, stageAt, new Vector2(StageWidth, StageHeight) * stageScale);
+            }
         }
         if (StageRect is not null)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Toddo.Dialogue;
+using Toddo.Menus;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
@@ -24,9 +25,15 @@ internal sealed class StorySequence
     private readonly List<Image> arrows = [];
 
     public StorySequence(SceneObject parent, string name, int lines)
+        : this(parent, name, new TextBox?[lines])
+    {
+    }
+
+    /// <summary>A sequence whose lines share one sequencer with another's (the two cutscenes).</summary>
+    public StorySequence(SceneObject parent, string name, TextBox?[] sharedBoxes)
     {
         Root = UiKit.Fill(parent, name);
-        boxes = new TextBox?[lines];
+        boxes = sharedBoxes;
         Pager = Root.AddComponent<StoryPager>();
     }
 
@@ -53,6 +60,9 @@ internal sealed class StorySequence
     {
         var index = screens.Count + 1;
         var root = UiKit.Fill(Root, $"Screen{index}");
+        var backdrop = UiKit.Picture(root, $"Screen{index}Backdrop", background, UiKit.BottomLeft, Vector2.Zero, new Vector2(1280f, 720f), Palette.NightLow);
+        backdrop.Sprite = null; // a plain rectangle, edge to edge
+        backdrop.PreserveAspect = false;
         var picture = UiKit.Picture(root, $"Screen{index}Picture", background, UiKit.BottomLeft, Vector2.Zero, new Vector2(1280f, 720f));
         picture.PreserveAspect = false;
         var stage = UiKit.Group(root, $"Screen{index}Stage", UiKit.BottomLeft, Vector2.Zero, new Vector2(StoryScreenLayout.StageWidth, StoryScreenLayout.StageHeight));
@@ -87,6 +97,7 @@ internal sealed class StorySequence
         var layout = root.AddComponent<StoryScreenLayout>();
         layout.Screen = root.GetComponent<UiRect>();
         layout.Background = picture.Rect;
+        layout.Backdrop = backdrop.Rect;
         layout.StageRect = stage.GetComponent<UiRect>();
         layout.Caption = caption.GetComponent<UiRect>();
         layout.CaptionText = text;
@@ -114,17 +125,22 @@ internal sealed class StorySequence
     /// <paramref name="dialogueFile"/>; then wires the speed-up buttons to it.
     /// </summary>
     public T Sequencer<T>(string dialogueFile, string typingSound)
+        where T : DialogueSequencer, new() =>
+        AddSequencer<T>(Root, boxes, screens, dialogueFile, typingSound);
+
+    /// <summary>The sequencer of lines whose boxes lie on the given screens, on <paramref name="owner"/>.</summary>
+    public static T AddSequencer<T>(SceneObject owner, TextBox?[] boxes, IEnumerable<StoryScreen> screens, string dialogueFile, string typingSound)
         where T : DialogueSequencer, new()
     {
         var missing = Array.FindIndex(boxes, b => b is null);
         if (missing >= 0)
         {
-            throw new InvalidOperationException($"Line {missing + 1} of {Root.Name} has no box.");
+            throw new InvalidOperationException($"Line {missing + 1} of {owner.Name} has no box.");
         }
-        var group = Root.AddComponent<AudioSourceGroup>();
-        var effects = Sounds.Group("Effects");
-        group.typingSources = [.. Enumerable.Range(0, TypingSources).Select(_ => TypingSource(effects))];
-        var sequencer = Root.AddComponent<T>();
+        var group = owner.AddComponent<AudioSourceGroup>();
+        var effects = Sounds.Group(MixerNames.Effects);
+        group.typingSources = [.. Enumerable.Range(0, TypingSources).Select(_ => TypingSource(owner, effects))];
+        var sequencer = owner.AddComponent<T>();
         sequencer.textBox = [.. boxes.Select(b => b!)];
         sequencer.typingClip = Sounds.TryGet(typingSound, out var clip) ? clip : null;
         sequencer.audioSourceGroup = group;
@@ -152,19 +168,21 @@ internal sealed class StorySequence
         Pager.SkipAlways = skipAlways;
     }
 
-    /// <summary>The story music, looping while the sequence is up.</summary>
-    public void Music()
+    /// <summary>The story music, looping while the sequence is up, holding <paramref name="replaced"/> meanwhile.</summary>
+    public void Music(AudioSource? replaced = null)
     {
-        var music = Root.AddComponent<AudioSource>();
-        music.Clip = Sounds.Music("story");
-        music.Loop = true;
-        music.OutputGroup = Sounds.Group("Music");
-        music.PlayOnAwake = true;
+        var song = Root.AddComponent<AudioSource>();
+        song.Clip = Sounds.Music("story");
+        song.Loop = true;
+        song.OutputGroup = Sounds.Group(MixerNames.Music);
+        var music = Root.AddComponent<StoryMusic>();
+        music.Song = song;
+        music.Replaced = replaced;
     }
 
-    private AudioSource TypingSource(AudioMixerGroup? effects)
+    private static AudioSource TypingSource(SceneObject owner, AudioMixerGroup? effects)
     {
-        var source = Root.AddComponent<AudioSource>();
+        var source = owner.AddComponent<AudioSource>();
         source.OutputGroup = effects;
         return source;
     }

@@ -39,7 +39,7 @@ public static class GameText
             var eq = line.IndexOf(" = ", StringComparison.Ordinal);
             if (eq <= 0)
             {
-                Log.Error($"{path}:{i + 1}:1: expected 'key = text'");
+                Log.Error($"{path}:{i + 1}:{line.Length - line.TrimStart().Length + 1}: expected 'key = text'");
                 continue;
             }
             var value = line[(eq + 3)..].Trim();

@@ -33,6 +33,9 @@ public sealed class MenuButtonManagerTests : IDisposable
         return (engine, input);
     }
 
+    // A story panel's exit button stays hidden: the sequence's last next-screen button presses it.
+    private static void PressExit(Engine engine, string name) => Find(engine, name).GetComponent<Button>()!.OnClick.Invoke();
+
     /// <summary>A player who has started before: the save file is there, the story stands at <paramref name="progress"/>.</summary>
     private static void Returning(int progress, params PlayerData[] results)
     {
@@ -50,16 +53,7 @@ public sealed class MenuButtonManagerTests : IDisposable
 
     private static MenuButtonManager Menu(Engine engine) => Find(engine, "MenuButtonManager").GetComponent<MenuButtonManager>()!;
 
-    // A touch on the middle of the object, as the player gives it.
-    private static void Tap(Engine engine, ScriptedInput input, string name)
-    {
-        input.Position = Find(engine, name).GetComponent<UiRect>()!.ScreenRect.Center;
-        engine.Frames(1);
-        input.Held = true;
-        engine.Frames(2);
-        input.Held = false;
-        engine.Frames(1);
-    }
+    private static void Tap(Engine engine, ScriptedInput input, string name) => ScenePlay.Tap(engine, input, name);
 
     [Theory]
     [InlineData(0, 0, false, "StartMenu", 0)]
@@ -102,7 +96,7 @@ public sealed class MenuButtonManagerTests : IDisposable
         Assert.Equal("Intro", Shown(engine));
         Assert.Equal(1, Preferences.GetInt(PreferenceKeys.Intro));
 
-        Tap(engine, input, "FromIntroToWorldOne");
+        PressExit(engine, "FromIntroToWorldOne");
         engine.Frames(100);
         Assert.Equal("WorldOne", Shown(engine));
         Assert.True(Find(engine, "Tutorial").ActiveInHierarchy);
@@ -129,7 +123,7 @@ public sealed class MenuButtonManagerTests : IDisposable
         Assert.Equal(3, Preferences.GetInt(PreferenceKeys.Intro));
         engine.Frames(120); // the cutscene's own fade opens
 
-        Tap(engine, input, "FromCutsceneToWorldTwo");
+        PressExit(engine, "FromCutsceneToWorldTwo");
         engine.Frames(150);
         Assert.Equal("WorldTwo", Shown(engine));
         Assert.True(Find(engine, "TutorialTwo").ActiveInHierarchy);
@@ -251,11 +245,11 @@ public sealed class MenuButtonManagerTests : IDisposable
         Assert.True(Find(engine, "ClipOne").GetComponent<Button>()!.Interactable);
         Assert.False(Find(engine, "ClipTwo").GetComponent<Button>()!.Interactable);
 
-        Tap(engine, input, "ClipOne");
+        Find(engine, "MenuButtonManager").GetComponent<MenuButtonManager>()!.FromStartMenuToClip("Toddo_NoSuchClip");
         engine.Frames(120);
 
         Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
-        Assert.Contains(log.Errors, e => e.Contains(SceneNames.ClipOne, StringComparison.Ordinal));
+        Assert.Contains(log.Errors, e => e.Contains("Toddo_NoSuchClip", StringComparison.Ordinal));
         Assert.False(Find(engine, "WorldOneTransition").GetComponent<Image>()!.RaycastTarget);
         Tap(engine, input, "FromClipToStartMenu");
         engine.Frames(100);

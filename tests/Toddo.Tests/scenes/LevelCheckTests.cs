@@ -120,4 +120,27 @@ public sealed class LevelCheckTests : IDisposable
 
         Assert.StartsWith("unknown music 'dya'", Assert.Single(Assert.Single(warnings).Value));
     }
+
+    [Theory]
+    [InlineData("no", "3 2 1", null)]
+    [InlineData("no", "3 2 2", "three stars allow 2 tiles, but the best win takes only 1")]
+    [InlineData("no", "1 1 0", "three stars need at most 0 tiles, but the best win takes 1")]
+    [InlineData("yes", "3 2 2", "the night star allows 2 tiles, but the best win takes only 1")]
+    [InlineData("yes", "3 1 0", null)]
+    public void The_best_result_must_ask_for_exactly_the_best_win(string night, string stars, string? warning)
+    {
+        // A first level, so the careless player is not asked.
+        var text = SmallLevel().Replace("level: 2", "level: 1").Replace("night: no", "night: " + night).Replace("stars: 30 30 30", "stars: " + stars);
+
+        var warnings = LevelCheck.Check(LevelReader.Parse(text, "small.level")).Warnings;
+
+        if (warning is null)
+        {
+            Assert.Empty(warnings);
+        }
+        else
+        {
+            Assert.Equal(warning, Assert.Single(warnings));
+        }
+    }
 }

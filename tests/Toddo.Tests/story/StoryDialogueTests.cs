@@ -10,6 +10,8 @@ public sealed class StoryDialogueTests
     [Theory]
     [InlineData("en", StoryDialogue.IntroFile, IntroManager.LineCount)]
     [InlineData("de", StoryDialogue.IntroFile, IntroManager.LineCount)]
+    [InlineData("en", StoryDialogue.CutscenesFile, CutsceneManager.LineCount)]
+    [InlineData("de", StoryDialogue.CutscenesFile, CutsceneManager.LineCount)]
     public void EveryLineAStoryScreenPlaysIsInItsFileInBothLanguages(string language, string file, int lines)
     {
         var loaded = StoryDialogue.Load(GameSceneRun.Content, language, file, lines);
