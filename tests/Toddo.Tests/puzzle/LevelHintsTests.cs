@@ -100,7 +100,7 @@ public sealed class LevelHintsTests : IDisposable
         Until(play, () => Notice() is null);
         play.Engine.Frames(30, Frame);
 
-        Assert.Null(Notice());
+        Assert.True(Notice() is null, $"still told: {SceneObject.Find("GoalNoticeText")?.GetComponent<TextBox>()?.Text} at value {play.Goal.NumbersSolution}, x {play.Hero.Transform.Position.X}");
         Assert.Equal(Color.White, play.Hints.GoalBox.Color);
     }
 

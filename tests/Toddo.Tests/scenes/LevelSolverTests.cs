@@ -73,6 +73,8 @@ public sealed class LevelSolverTests
         Assert.True(solver.SolveFrom(afterA).Winnable);
         Assert.Equal("RRR", solver.SolveFrom(afterA).Moves);
         Assert.False(solver.SolveFrom(Walk("RDULL")).Winnable);
+        // After the pocket's 3, the 2 next door still makes 5.
+        Assert.Equal("R", solver.SolveFrom(Walk("RDU")).Moves);
     }
 
     [Fact]
