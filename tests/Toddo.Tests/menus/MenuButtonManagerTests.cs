@@ -53,16 +53,7 @@ public sealed class MenuButtonManagerTests : IDisposable
 
     private static MenuButtonManager Menu(Engine engine) => Find(engine, "MenuButtonManager").GetComponent<MenuButtonManager>()!;
 
-    // A touch on the middle of the object, as the player gives it.
-    private static void Tap(Engine engine, ScriptedInput input, string name)
-    {
-        input.Position = Find(engine, name).GetComponent<UiRect>()!.ScreenRect.Center;
-        engine.Frames(1);
-        input.Held = true;
-        engine.Frames(2);
-        input.Held = false;
-        engine.Frames(1);
-    }
+    private static void Tap(Engine engine, ScriptedInput input, string name) => ScenePlay.Tap(engine, input, name);
 
     [Theory]
     [InlineData(0, 0, false, "StartMenu", 0)]
