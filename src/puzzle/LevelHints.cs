@@ -67,6 +67,8 @@ public class LevelHints : Behaviour
     private Task<LevelAdvice>? asking;
     private long askedFor = -1;
     private long askedLevel = -1;
+    private int askedGeneration;
+    private int generation;
     private long seen = -1;
     private LevelAdvice? advice;
     private long adviceFor = -1;
@@ -157,6 +159,7 @@ public class LevelHints : Behaviour
     private void OnPutBack()
     {
         // The level is back at an earlier moment: every answer so far belongs to another one.
+        generation++;
         seen = askedFor = askedLevel = adviceFor = hintShownFor = -1;
         hintWanted = false;
         advice = null;
@@ -229,6 +232,7 @@ public class LevelHints : Behaviour
         var question = parts!.Situation();
         askedFor = situation;
         askedLevel = seen;
+        askedGeneration = generation;
         asking = Task.Run(() => advisor(question));
     }
 
@@ -244,7 +248,7 @@ public class LevelHints : Behaviour
             Log.Error($"The hint search failed: {done.Exception?.GetBaseException().Message}");
             return;
         }
-        if (askedLevel != seen)
+        if (askedGeneration != generation || askedLevel != seen || !AtRest() || askedFor != Signature(withPlace: true))
         {
             // Asked about a level that has changed since (a bite, an undo): the next frame at rest asks again.
             askedFor = -1;

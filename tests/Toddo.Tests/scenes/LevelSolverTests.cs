@@ -75,6 +75,14 @@ public sealed class LevelSolverTests
         Assert.False(solver.SolveFrom(Walk("RDULL")).Winnable);
         // After the pocket's 3, the 2 next door still makes 5.
         Assert.Equal("R", solver.SolveFrom(Walk("RDU")).Moves);
+        // And back over the eaten pocket to the 3 on the left, when the 2 is gone: 2 + 3.
+        var corridor = Level("= 7", "a: add 5\nb: add 2\nc: add 3\nd: add 4", "###########\n#a.H.b.c.d#\n###########");
+        var along = new LevelSolver(corridor);
+        var s2 = along.Press(along.Press(along.Press(along.Start, Toddo.Hero.Direction.Right)!.Value.After, Toddo.Hero.Direction.Right)!.Value.After, Toddo.Hero.Direction.Right)!.Value.After;
+        for (var i = 0; i < 20; i++)
+        {
+            Assert.Equal("LLLLL", along.SolveFrom(s2).Moves);
+        }
     }
 
     [Fact]
