@@ -31,7 +31,7 @@ public sealed partial class MainMenuSceneBuilder
         var banner = UiKit.Panel(map, name + "Banner", UiKit.Top, new Vector2(0f, -30f), new Vector2(860f, 110f), dark: night);
         ShapePlacement.Add(banner,
             new Placement(UiKit.Top, new Vector2(0f, -30f), new Vector2(860f, 110f)),
-            new Placement(UiKit.Top, new Vector2(0f, -180f), new Vector2(1000f, 110f)));
+            new Placement(UiKit.Top, new Vector2(0f, -180f), new Vector2(900f, 110f)));
         UiKit.StretchLabel(banner, name + "Name", GameText.Get($"hub.map.{WorldKey(world)}.{(night ? "night" : "day")}"), Vector2.Zero, Vector2.One, 50f, color: ink);
 
         var total = UiKit.Panel(map, name + "StarTotal", UiKit.TopRight, new Vector2(-30f, -24f), new Vector2(300f, 130f));

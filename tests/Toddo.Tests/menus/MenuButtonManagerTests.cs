@@ -133,6 +133,23 @@ public sealed class MenuButtonManagerTests : IDisposable
     }
 
     [Fact]
+    public void WatchingTheStoryFirstOnANewGameStillStartsWorld1AndItsStory()
+    {
+        var (engine, input) = Hub();
+        Tap(engine, input, "WelcomePopUpClose");
+
+        Tap(engine, input, "ToIntroButton");
+        engine.Frames(100);
+        Assert.Equal("Intro", Shown(engine));
+        PressExit(engine, "FromIntroToWorldOne");
+        engine.Frames(100);
+
+        Assert.Equal("WorldOne", Shown(engine));
+        Assert.True(Find(engine, "Tutorial").ActiveInHierarchy);
+        Assert.Equal(1, Preferences.GetInt(PreferenceKeys.Intro)); // so that winning level 7 moves the story on
+    }
+
+    [Fact]
     public void TheResetAsksFirstAndThenStartsANewGameOnTheStartMenuWithSound()
     {
         Returning(3, [.. DayLevelsWon(1, 7), new PlayerData(2, 1, false, true, 3)]);
