@@ -79,7 +79,7 @@ public static class Program
         {
             try
             {
-                input = ScriptedInput.Parse(File.ReadAllText(inputFile), inputFile);
+                input = ScriptedInput.Load(inputFile);
             }
             catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException)
             {
@@ -114,6 +114,7 @@ public static class Program
             ContentDirectory = content,
             ScreenshotDirectory = options.ScreenshotDirectory,
             MaxFrames = scripted ? options.Frames : null,
+            FixedFrameTime = scripted ? options.FrameTime : null,
             ScreenshotAtEndPath = options.ScreenshotAtEnd,
             // A scripted window run plays its script instead of the mouse.
             BeforeFirstScene = input is null ? null : e => e.Input.Source = input,

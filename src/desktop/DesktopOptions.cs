@@ -43,6 +43,13 @@ public sealed class DesktopOptions
     /// <summary>For scripted runs: stop after this many frames.</summary>
     public int? MaxFrames { get; init; }
 
+    /// <summary>
+    /// For scripted runs and tests: every frame advances the game by this many seconds, however
+    /// long it took to draw, so frame n shows the same moment on a loaded machine as on an idle one.
+    /// Null follows the real clock.
+    /// </summary>
+    public float? FixedFrameTime { get; init; }
+
     /// <summary>For scripted runs: the last frame drawn (at the frame limit, or when the game quits) is saved here as a PNG.</summary>
     public string? ScreenshotAtEndPath { get; init; }
 

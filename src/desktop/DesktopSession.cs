@@ -86,7 +86,7 @@ internal sealed class DesktopSession : IDisposable
         frame++;
         // The first frame has no previous one to measure from; a long stall (a dragged window)
         // must not jump the game by seconds.
-        var dt = frame == 1 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+        var dt = options.FixedFrameTime ?? (frame == 1 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f));
         engine.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
         engine.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
         engine.Tick(dt);

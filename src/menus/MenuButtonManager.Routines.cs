@@ -99,8 +99,9 @@ public partial class MenuButtonManager
     }
 
     // Leaving the intro. Played inside the menu it goes straight on to the world 1 map; the
-    // progress is 1 from then on even if the intro was opened with the intro button on a new game,
-    // or the end of world 1 would never move the story on. Otherwise the menu is loaded afresh.
+    // progress is 1 from then on even if the intro was opened with the intro button on a new game
+    // (which then brings the world 1 tutorial as play does), or the end of world 1 would never move
+    // the story on. Otherwise the menu is loaded afresh.
     private IEnumerator<Wait> ToWorldOneTransition()
     {
         IntroBool = ReadProgress();
@@ -119,6 +120,7 @@ public partial class MenuButtonManager
             if (IntroBool == 0)
             {
                 Preferences.SetInt(PreferenceKeys.Intro, 1);
+                Tutorial?.SetActive(true);
             }
             Intro?.SetActive(false);
             StartMenu?.SetActive(false);

@@ -27,7 +27,9 @@ public partial class StarController : Behaviour
     public List<GameDatas> Gamedatas = [];
     public string filename = FileHandler.SaveFileName;
     public string statefilename = "ToddoGameState.json";
-    public SceneObject[] StarOutputs = [];
+    /// <summary>The star totals on screen, found again every frame (into this same list, so it allocates nothing).</summary>
+    public readonly List<SceneObject> StarOutputs = [];
+    private static readonly string[] StarCountTags = [StarCountTag];
     public SceneObject? FirstAchievement;
     public SceneObject? SecondAchievement;
     public SceneObject? SecondAchievementTwo;
@@ -81,11 +83,11 @@ public partial class StarController : Behaviour
     protected override void OnFrame()
     {
         datalength = datas.Count;
-        StarOutputs = [.. SceneObject.FindObjectsWithTag(StarCountTag)];
+        SceneObject.FindObjectsWithTags(StarCountTags, StarOutputs);
         var total = Solution.StarComplete.ToString(CultureInfo.InvariantCulture);
-        foreach (var output in StarOutputs)
+        for (var i = 0; i < StarOutputs.Count; i++)
         {
-            if (output.GetComponent<TextBox>() is { } text && text.Text != total)
+            if (StarOutputs[i].GetComponent<TextBox>() is { } text && text.Text != total)
             {
                 text.Text = total;
             }

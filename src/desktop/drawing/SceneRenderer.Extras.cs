@@ -57,8 +57,7 @@ internal sealed partial class SceneRenderer
         return true;
     }
 
-    private void SortCanvases() =>
-        canvases.Sort((a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.HierarchyIndex.CompareTo(b.HierarchyIndex));
+    private void SortCanvases() => canvases.Sort();
 
     private void DrawCanvases(int screenHeight)
     {

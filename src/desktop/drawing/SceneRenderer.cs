@@ -76,9 +76,11 @@ internal sealed partial class SceneRenderer
         world.Clear();
         canvases.Clear();
         var index = 0;
-        foreach (var root in scene.Roots)
+        // By index throughout the walk: a foreach over a read-only list boxes its enumerator.
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            Walk(root, ref index);
+            Walk(roots[i], ref index);
         }
         world.Sort();
         SortCanvases();
@@ -95,8 +97,10 @@ internal sealed partial class SceneRenderer
         {
             return;
         }
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.Enabled && c is SpriteRenderer sr && sr.Sprite is not null)
             {
                 world.Add(new WorldItem(sr.SortingOrder, false, world.Count, sr));

@@ -38,8 +38,11 @@ internal sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text, DrawGuard 
         }
         if (alpha > 0f)
         {
-            foreach (var c in o.Components)
+            // By index: a foreach over the read-only list would box its enumerator for every object.
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (!c.Enabled)
                 {
                     continue;

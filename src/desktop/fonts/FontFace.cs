@@ -19,11 +19,12 @@ internal sealed class FontFace : IDisposable
     public static readonly int[] DefaultLadder = [12, 14, 17, 20, 24, 29, 35, 42, 50, 60, 72, 86, 104, 124];
 
     private readonly HashSet<int> covered;
+    private readonly FontStrike[] strikes;
 
     private FontFace(FontSource source, FontStrike[] strikes, float ascent, float descent, float lineGap, HashSet<int> covered, float extraAdvance)
     {
         Source = source;
-        Strikes = strikes;
+        this.strikes = strikes;
         AscentPerEm = ascent;
         DescentPerEm = descent;
         LineGapPerEm = lineGap;
@@ -35,7 +36,7 @@ internal sealed class FontFace : IDisposable
     public FontSource Source { get; }
 
     /// <summary>The strikes from the smallest pixel height to the largest.</summary>
-    public IReadOnlyList<FontStrike> Strikes { get; }
+    public IReadOnlyList<FontStrike> Strikes => strikes;
 
     public float AscentPerEm { get; }
 
@@ -59,15 +60,16 @@ internal sealed class FontFace : IDisposable
     /// <summary>The strike to draw an em size from on screen: the smallest at least as tall, else the largest.</summary>
     public FontStrike StrikeFor(float emPixels)
     {
+        // Asked once per glyph drawn: by index over the array, never through the list's boxed enumerator.
         var wanted = emPixels * HeightPerEm;
-        foreach (var strike in Strikes)
+        foreach (var strike in strikes)
         {
             if (strike.PixelHeight >= wanted * 0.97f)
             {
                 return strike;
             }
         }
-        return Strikes[^1];
+        return strikes[^1];
     }
 
     /// <summary>

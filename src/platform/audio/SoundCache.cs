@@ -19,6 +19,9 @@ public sealed class SoundCache(string directory, string key)
     private const int KeyBytes = 32;
     private const int HeaderSize = 4 + 4 + KeyBytes + 4 + 4;
 
+    // 1 once a write has failed; clips are written from several threads.
+    private int writeFailed;
+
     private readonly byte[] keyBytes = Convert.FromHexString(key.Length == KeyBytes * 2 ? key : throw new ArgumentException("The key is a SHA-256 in hex.", nameof(key)));
 
     public string Directory { get; } = directory;
@@ -74,9 +77,10 @@ public sealed class SoundCache(string directory, string key)
     /// <summary>Keeps a clip's samples. A failure is logged; the game goes on with the sound in memory.</summary>
     public void Write(string kind, string name, int sampleRate, short[] samples)
     {
-        if (Storage.SaveHealth.WritesSuspended)
+        // The data folder is off limits in this run (that has been said once already), or an
+        // earlier clip found it full: the other clips would only say the same again.
+        if (Storage.SaveHealth.WritesSuspended || Volatile.Read(ref writeFailed) != 0)
         {
-            // The data folder is off limits in this run (and that has been said once already).
             return;
         }
         var path = PathOf(kind, name);
@@ -100,7 +104,10 @@ public sealed class SoundCache(string directory, string key)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The sound cache file {path} could not be written: {e.Message}");
+            if (Interlocked.Exchange(ref writeFailed, 1) == 0)
+            {
+                Log.Error($"The sound cache file {path} could not be written ({e.Message}); the sounds of this run stay in memory.");
+            }
             try
             {
                 File.Delete(temporary);

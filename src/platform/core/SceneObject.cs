@@ -128,9 +128,10 @@ public sealed class SceneObject
         {
             return own;
         }
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.Owner.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].Owner.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;

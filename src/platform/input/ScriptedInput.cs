@@ -75,6 +75,32 @@ public sealed class ScriptedInput : IInputSource
         pendingText.Clear();
     }
 
+    /// <summary>The longest script <see cref="Load"/> reads, in bytes: far more than any script, far less than a device that never ends.</summary>
+    public const int MaxScriptBytes = 1 << 20;
+
+    /// <summary>
+    /// Reads the script file at <paramref name="path"/>. A file longer than
+    /// <see cref="MaxScriptBytes"/> (or a device such as /dev/zero that never ends) is refused.
+    /// </summary>
+    /// <exception cref="FormatException">A bad line (with file, line and column) or a file too long to be a script.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static ScriptedInput Load(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[MaxScriptBytes + 1];
+        var length = 0;
+        int read;
+        while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0)
+        {
+            length += read;
+        }
+        if (length > MaxScriptBytes)
+        {
+            throw new FormatException($"{path}: an input script is at most {MaxScriptBytes / 1024} KB; this is longer (is it a device?).");
+        }
+        return Parse(new System.Text.UTF8Encoding(false).GetString(buffer, 0, length), path);
+    }
+
     /// <summary>Reads a script; a bad line names the file, line and column.</summary>
     public static ScriptedInput Parse(string text, string fileName)
     {
@@ -121,7 +147,7 @@ public sealed class ScriptedInput : IInputSource
                 case "key":
                 case "hold":
                 case "release":
-                    if (parts.Length != 3 || !Enum.TryParse<Key>(parts[2], ignoreCase: true, out var key) || !Enum.IsDefined(key))
+                    if (parts.Length != 3 || !TryKeyName(parts[2], out var key))
                     {
                         throw new FormatException($"{Where(parts.Length > 2 ? 2 : 1)}: '{parts[1]}' needs one key name ({string.Join(", ", Enum.GetNames<Key>())}).");
                     }
@@ -159,5 +185,20 @@ public sealed class ScriptedInput : IInputSource
             }
         }
         return index + 1;
+    }
+
+    // A key by its name only: the enum reader would also take "0" or "-3" as a key code.
+    private static bool TryKeyName(string text, out Key key)
+    {
+        foreach (var name in Enum.GetNames<Key>())
+        {
+            if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase))
+            {
+                key = Enum.Parse<Key>(name);
+                return true;
+            }
+        }
+        key = default;
+        return false;
     }
 }

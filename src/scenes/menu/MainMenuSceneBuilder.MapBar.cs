@@ -31,7 +31,7 @@ public sealed partial class MainMenuSceneBuilder
         var banner = UiKit.Panel(map, name + "Banner", UiKit.Top, new Vector2(0f, -30f), new Vector2(860f, 110f), dark: night);
         ShapePlacement.Add(banner,
             new Placement(UiKit.Top, new Vector2(0f, -30f), new Vector2(860f, 110f)),
-            new Placement(UiKit.Top, new Vector2(0f, -180f), new Vector2(1000f, 110f)));
+            new Placement(UiKit.Top, new Vector2(0f, -180f), new Vector2(900f, 110f)));
         UiKit.StretchLabel(banner, name + "Name", GameText.Get($"hub.map.{WorldKey(world)}.{(night ? "night" : "day")}"), Vector2.Zero, Vector2.One, 50f, color: ink);
 
         var total = UiKit.Panel(map, name + "StarTotal", UiKit.TopRight, new Vector2(-30f, -24f), new Vector2(300f, 130f));
@@ -42,15 +42,13 @@ public sealed partial class MainMenuSceneBuilder
         var count = UiKit.Label(total, name + "StarTotalCount", "0", UiKit.Right, new Vector2(-36f, 2f), new Vector2(150f, 100f), 76f, HorizontalAlignment.Right);
         count.Owner.Tag = StarController.StarCountTag;
 
-        var skin = UiKit.IconButton(map, name + "SkinButton", "ui/icon_skin", UiKit.BottomLeft, new Vector2(40f, 40f), 140f, menu.ToSkinMenu, stars.StopSkinButtonShine);
-        // A cream tag above the button, so its name reads on the day and the night map alike.
-        var tag = UiKit.Panel(skin.Owner, name + "SkinButtonTag", UiKit.Top, new Vector2(0f, 66f), new Vector2(200f, 60f));
-        UiKit.Label(tag, name + "SkinButtonLabel", GameText.Get("skins.button"), UiKit.Centre, new Vector2(0f, 2f), new Vector2(180f, 50f), 38f);
+        var skin = UiKit.IconButton(map, name + "SkinButton", "ui/icon_skin", UiKit.BottomLeft, new Vector2(70f, 40f), 140f, menu.ToSkinMenu, stars.StopSkinButtonShine);
+        NameTag(skin.Owner, name + "SkinButtonLabel", GameText.Get("skins.button"), above: true);
 
         var switchTo = night ? MapName(world, night: false) : MapName(world, night: true);
         var toggle = UiKit.IconButton(map, "SwitchTo" + switchTo, night ? $"ui/world_{world}" : $"ui/world_{world}_night",
-            UiKit.BottomRight, new Vector2(-40f, 96f), 210f, SwitchAction(world, night));
-        UiKit.Label(toggle.Owner, toggle.Owner.Name + "Label", GameText.Get(night ? "hub.to_day" : "hub.to_night"), UiKit.Bottom, new Vector2(0f, -52f), new Vector2(260f, 56f), 44f, color: ink);
+            UiKit.BottomRight, new Vector2(-40f, 40f), 190f, SwitchAction(world, night));
+        NameTag(toggle.Owner, toggle.Owner.Name + "Label", GameText.Get(night ? "hub.to_day" : "hub.to_night"), above: true);
 
         var hint = BuildHintBubble(map, name);
         var previous = world > 1 ? WorldButton(map, name, world, world - 1, night, hint) : null;
@@ -78,9 +76,8 @@ public sealed partial class MainMenuSceneBuilder
         button.Colors = LevelButtonColors;
         ShapePlacement.Add(button.Owner,
             new Placement(new Vector2(onward ? 1f : 0f, 0.74f), new Vector2(onward ? -64f : 64f, 0f), size),
-            new Placement(UiKit.Bottom, new Vector2(onward ? 130f : -130f, 96f), size, UiKit.Bottom));
-        UiKit.Label(button.Owner, buttonName + "Label", GameText.Get($"hub.world_label.{WorldKey(to)}"), UiKit.Bottom, new Vector2(0f, -50f), new Vector2(280f, 52f), 38f,
-            color: night ? Palette.Paper : Palette.Ink);
+            new Placement(UiKit.Bottom, new Vector2(onward ? 135f : -135f, 90f), size, UiKit.Bottom));
+        NameTag(button.Owner, buttonName + "Label", GameText.Get($"hub.world_label.{WorldKey(to)}"), above: false);
         var arrow = UiKit.Picture(button.Owner, buttonName + "Arrow", onward ? "ui/icon_next" : "ui/icon_back", onward ? UiKit.Right : UiKit.Left,
             new Vector2(onward ? 26f : -26f, 0f), new Vector2(64f, 64f));
         arrow.RaycastTarget = false;
@@ -124,6 +121,14 @@ public sealed partial class MainMenuSceneBuilder
         {
             menu.ToWorldThree();
         }
+    }
+
+    /// <summary>A cream tag with a round button's name, above or below it, so the name reads on any map by day or by night.</summary>
+    private static void NameTag(SceneObject button, string name, string text, bool above)
+    {
+        var tag = UiKit.Panel(button, name + "Tag", above ? UiKit.Top : UiKit.Bottom, new Vector2(0f, above ? 62f : -62f), new Vector2(256f, 60f));
+        tag.GetComponent<Image>()!.RaycastTarget = false;
+        UiKit.StretchLabel(tag, name, text, Vector2.Zero, Vector2.One, 36f);
     }
 
     private static HintBubble BuildHintBubble(SceneObject map, string name)

@@ -57,8 +57,8 @@ public sealed partial class MainMenuSceneBuilder
         UiKit.Label(card, "HardResetTitle", GameText.Get("reset.title"), UiKit.Top, new Vector2(0f, -50f), new Vector2(900f, 100f), 70f, color: Palette.Berry);
         var text = UiKit.Label(card, "HardResetText", GameText.Get("reset.text"), UiKit.Top, new Vector2(0f, -170f), new Vector2(860f, 160f), 44f);
         text.WordWrap = true;
-        UiKit.TextButton(card, "HardResetNo", GameText.Get("reset.no"), UiKit.Bottom, new Vector2(-220f, 50f), new Vector2(400f, 120f), primary: true, () => root.SetActive(false));
-        UiKit.TextButton(card, "HardResetYes", GameText.Get("reset.yes"), UiKit.Bottom, new Vector2(220f, 50f), new Vector2(400f, 120f), menu.HardResetGame, () => root.SetActive(false));
+        UiKit.TextButton(card, "HardResetNo", GameText.Get("reset.no"), UiKit.Bottom, new Vector2(-230f, 50f), new Vector2(430f, 104f), primary: true, () => root.SetActive(false));
+        UiKit.TextButton(card, "HardResetYes", GameText.Get("reset.yes"), UiKit.Bottom, new Vector2(230f, 50f), new Vector2(430f, 104f), menu.HardResetGame, () => root.SetActive(false));
         root.SetActive(false);
         return root;
     }

@@ -63,16 +63,15 @@ public sealed partial class MainMenuSceneBuilder
     private void BuildTutorials()
     {
         var (walk, walkPictures) = Tutorial(Map(1, night: false).Root, "Tutorial", "tutorial.walk");
-        UiKit.Picture(walkPictures, "TutorialPad", "pad/default", UiKit.Centre, new Vector2(110f, 0f), new Vector2(250f, 250f));
-        UiKit.Picture(walkPictures, "TutorialHero", "hero/default/walk_0", UiKit.Centre, new Vector2(-180f, 0f), new Vector2(190f, 190f));
+        UiKit.Picture(walkPictures, "TutorialPad", "pad/default", UiKit.Centre, new Vector2(110f, 0f), new Vector2(220f, 220f));
+        UiKit.Picture(walkPictures, "TutorialHero", "hero/default/walk_0", UiKit.Centre, new Vector2(-170f, 0f), new Vector2(180f, 180f));
         menu.Tutorial = walk;
 
         var (times, timesPictures) = Tutorial(Map(2, night: false).Root, "TutorialTwo", "tutorial.multiply");
-        TutorialTile(timesPictures, "TutorialTwoThree", "tiles/plain", "3", -300f);
-        UiKit.Label(timesPictures, "TutorialTwoAnd", "+", UiKit.Centre, new Vector2(-150f, 0f), new Vector2(80f, 100f), 80f);
-        TutorialTile(timesPictures, "TutorialTwoTimes", "tiles/multiply", "×2", 0f);
-        UiKit.Label(timesPictures, "TutorialTwoMakes", "=", UiKit.Centre, new Vector2(150f, 0f), new Vector2(80f, 100f), 80f);
-        TutorialTile(timesPictures, "TutorialTwoSix", "tiles/plain", "6", 300f);
+        TutorialTile(timesPictures, "TutorialTwoThree", "tiles/plain", "3", -290f);
+        TutorialTile(timesPictures, "TutorialTwoTimes", "tiles/multiply", "×2", -100f);
+        UiKit.Label(timesPictures, "TutorialTwoMakes", "=", UiKit.Centre, new Vector2(95f, 0f), new Vector2(80f, 100f), 80f);
+        TutorialTile(timesPictures, "TutorialTwoSix", "tiles/plain", "6", 290f);
         menu.TutorialTwo = times;
     }
 
@@ -80,10 +79,10 @@ public sealed partial class MainMenuSceneBuilder
     {
         var root = UiKit.Fill(map, name);
         UiKit.Shade(root, name + "Shade");
-        var card = UiKit.Panel(root, name + "Card", UiKit.Centre, Vector2.Zero, new Vector2(960f, 660f));
+        var card = UiKit.Panel(root, name + "Card", UiKit.Centre, Vector2.Zero, new Vector2(960f, 700f));
         card.AddComponent<PopIn>();
         UiKit.Label(card, name + "Title", GameText.Get(key + ".title"), UiKit.Top, new Vector2(0f, -40f), new Vector2(880f, 90f), 64f, color: Palette.Leaf);
-        var pictures = UiKit.Group(card, name + "Pictures", UiKit.Centre, new Vector2(0f, 50f), new Vector2(880f, 260f));
+        var pictures = UiKit.Group(card, name + "Pictures", UiKit.Centre, new Vector2(0f, 70f), new Vector2(880f, 220f));
         var line = UiKit.Label(card, name + "Text", GameText.Get(key + ".text"), UiKit.Bottom, new Vector2(0f, 170f), new Vector2(860f, 120f), 42f);
         line.WordWrap = true;
         UiKit.TextButton(card, name + "Close", GameText.Get("tutorial.close"), UiKit.Bottom, new Vector2(0f, 36f), new Vector2(360f, 110f), primary: true, () => root.SetActive(false));

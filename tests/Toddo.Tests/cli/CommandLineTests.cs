@@ -70,4 +70,27 @@ public sealed class CommandLineTests
         Assert.Contains("unknown option '--nope'", errors.ToString());
         Assert.Contains("Usage:", errors.ToString());
     }
+    [Theory]
+    [InlineData("an endless device", "/dev/zero", "is at most 1024 KB")]
+    [InlineData("a key code instead of a name", "script", "script:1:8: 'key' needs one key name")]
+    public void ABadInputScriptIsRefusedWithWhereAndExitTwo(string why, string input, string message)
+    {
+        using var data = new Toddo.Tests.Platform.Storage.TemporaryDataDirectory();
+        var path = input == "script" ? data.Combine("script") : input;
+        if (input == "script")
+        {
+            File.WriteAllText(path, "10 key 0\n");
+        }
+        var errors = new StringWriter();
+        Terminal.Error = errors;
+        try
+        {
+            Assert.Equal(2, Program.Main(["--headless", "--data-dir", data.Path, "--input", path]));
+        }
+        finally
+        {
+            Terminal.Reset();
+        }
+        Assert.True(errors.ToString().Contains(message, StringComparison.Ordinal), $"{why}: {errors}");
+    }
 }

@@ -31,14 +31,13 @@ public sealed class StartUpTests
         switch (state)
         {
             case "preferences.json is a folder":
-                Directory.CreateDirectory(data.Combine(Preferences.FileName));
+                StoredPlace.Make(data.Combine(Preferences.FileName), StoredPlace.Folder);
                 break;
             case "preferences.json is a link to nothing":
-                File.CreateSymbolicLink(data.Combine(Preferences.FileName), data.Combine("gone"));
+                StoredPlace.Make(data.Combine(Preferences.FileName), StoredPlace.LinkToNothing);
                 break;
             case "the save file is a loop of links":
-                File.CreateSymbolicLink(data.Combine(FileHandler.SaveFileName), data.Combine("other"));
-                File.CreateSymbolicLink(data.Combine("other"), data.Combine(FileHandler.SaveFileName));
+                StoredPlace.Make(data.Combine(FileHandler.SaveFileName), StoredPlace.LoopOfLinks);
                 break;
             case "the data folder is a file":
                 folder = data.Combine("a-file");

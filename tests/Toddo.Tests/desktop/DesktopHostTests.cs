@@ -48,4 +48,19 @@ public sealed class DesktopHostTests
         Assert.NotEqual((640, 360), screen);
         Assert.Equal(monitor, screen);
     }
+    // A frame that takes long to draw (a loaded machine) still moves the game by one fixed step.
+    [WindowFact]
+    public void AScriptedWindowRunMovesTheGameByTheFixedFrameTimeHoweverSlowTheFramesCome()
+    {
+        using var run = new WindowRun("fixed-frame-time");
+        var gameTime = 0f;
+        run.Run(_ => { }, frames: 12, afterFrame: (engine, _) =>
+        {
+            Thread.Sleep(40);
+            gameTime = engine.Clock.GameTime;
+        });
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(12f / 60f, gameTime, 3);
+    }
 }

@@ -41,6 +41,8 @@ internal sealed class WindowRun : IDisposable
             CacheDirectory = Path.Combine(Folder, "cache"),
             ScreenshotDirectory = Folder,
             MaxFrames = frames,
+            // Frame n is the same moment of the game however slowly the machine draws.
+            FixedFrameTime = 1f / 60f,
             AfterFrame = afterFrame,
             Input = input,
             IconSprite = "disc",

@@ -53,16 +53,7 @@ public sealed class MenuButtonManagerTests : IDisposable
 
     private static MenuButtonManager Menu(Engine engine) => Find(engine, "MenuButtonManager").GetComponent<MenuButtonManager>()!;
 
-    // A touch on the middle of the object, as the player gives it.
-    private static void Tap(Engine engine, ScriptedInput input, string name)
-    {
-        input.Position = Find(engine, name).GetComponent<UiRect>()!.ScreenRect.Center;
-        engine.Frames(1);
-        input.Held = true;
-        engine.Frames(2);
-        input.Held = false;
-        engine.Frames(1);
-    }
+    private static void Tap(Engine engine, ScriptedInput input, string name) => ScenePlay.Tap(engine, input, name);
 
     [Theory]
     [InlineData(0, 0, false, "StartMenu", 0)]
@@ -139,6 +130,23 @@ public sealed class MenuButtonManagerTests : IDisposable
         Assert.Equal(2, MenuButtonManager.World);
         Assert.True(Find(engine, "WorldTwoLevel1Button").GetComponent<Button>()!.Interactable);
         Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void WatchingTheStoryFirstOnANewGameStillStartsWorld1AndItsStory()
+    {
+        var (engine, input) = Hub();
+        Tap(engine, input, "WelcomePopUpClose");
+
+        Tap(engine, input, "ToIntroButton");
+        engine.Frames(100);
+        Assert.Equal("Intro", Shown(engine));
+        PressExit(engine, "FromIntroToWorldOne");
+        engine.Frames(100);
+
+        Assert.Equal("WorldOne", Shown(engine));
+        Assert.True(Find(engine, "Tutorial").ActiveInHierarchy);
+        Assert.Equal(1, Preferences.GetInt(PreferenceKeys.Intro)); // so that winning level 7 moves the story on
     }
 
     [Fact]

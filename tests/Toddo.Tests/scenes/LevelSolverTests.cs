@@ -81,7 +81,7 @@ public sealed class LevelSolverTests
     }
 
     [Fact]
-    public void A_big_level_whose_best_win_takes_six_of_twenty_tiles_is_decided_in_a_small_budget()
+    public void ABigLevelWhoseBestWinTakesSixOfTwentyTilesIsDecidedInASmallBudget()
     {
         var level = LevelReader.Load(Path.Join(AppContext.BaseDirectory, "scenes", "fixtures", "six_of_twenty.level"));
 
@@ -102,7 +102,7 @@ public sealed class LevelSolverTests
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void In_an_open_room_the_optimum_is_the_shortest_sequence_of_tiles_that_meets_the_goal(int seed)
+    public void InAnOpenRoomTheOptimumIsTheShortestSequenceOfTilesThatMeetsTheGoal(int seed)
     {
         var random = new Random(seed);
         string[] plain = ["add 3", "add 5", "add 8", "subtract 4", "subtract 7", "add 0,5", "subtract 1,5", "add 2"];

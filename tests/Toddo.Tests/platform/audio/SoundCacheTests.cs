@@ -92,4 +92,16 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(length, song.Pcm.Length);
         Assert.True(File.Exists(Path.Combine(Cache, "music-tune.pcm")));
     }
+    [Fact]
+    public void ACacheThatCannotBeWrittenSaysSoOnceAndTheSoundsStillPlay()
+    {
+        File.WriteAllText(Cache, "a file where the cache folder should be");
+        using var log = Log.Capture();
+
+        var sounds = SoundLoader.Load(Audio, Rate, Cache);
+
+        Assert.Equal(2, sounds.Effects.Count);
+        Assert.All(sounds.Effects, c => Assert.NotEmpty(c.Pcm));
+        Assert.Single(log.Errors, e => e.Contains("could not be written", StringComparison.Ordinal));
+    }
 }

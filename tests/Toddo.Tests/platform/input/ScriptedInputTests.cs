@@ -40,6 +40,8 @@ public class ScriptedInputTests
     [InlineData("4 hold", "k.input:1:3:")]
     [InlineData("4 release Nope", "k.input:1:11:")]
     [InlineData("4 hold 99", "k.input:1:8:")]
+    [InlineData("4 key 0", "k.input:1:7:")]
+    [InlineData("4 release -1", "k.input:1:11:")]
     public void ABadKeyLineNamesFileLineAndColumn(string line, string where)
     {
         var e = Assert.Throws<FormatException>(() => ScriptedInput.Parse(line, "k.input"));

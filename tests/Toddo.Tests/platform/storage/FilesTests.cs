@@ -107,10 +107,10 @@ public class FilesTests
         { "a regular file", "text" },
         { "an empty file", "" },
         { "a link to a regular file", "text" },
-        { "a named pipe", "" },
-        { "a folder", "folder" },
-        { "a link to nothing", "not there" },
-        { "a loop of links", "levels of symbolic links" },
+        { StoredPlace.NamedPipe, "" },
+        { StoredPlace.Folder, "folder" },
+        { StoredPlace.LinkToNothing, "not there" },
+        { StoredPlace.LoopOfLinks, "levels of symbolic links" },
     };
 
     // A pipe or a device is never opened, so nothing waits for a writer that never comes.
@@ -122,6 +122,8 @@ public class FilesTests
         var path = data.Combine("stored.json");
         switch (place)
         {
+            case "nothing":
+                break;
             case "a regular file":
                 File.WriteAllText(path, "text");
                 break;
@@ -132,18 +134,8 @@ public class FilesTests
                 File.WriteAllText(data.Combine("real.json"), "text");
                 File.CreateSymbolicLink(path, data.Combine("real.json"));
                 break;
-            case "a named pipe":
-                MakePipe(path);
-                break;
-            case "a folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "a link to nothing":
-                File.CreateSymbolicLink(path, data.Combine("gone.json"));
-                break;
-            case "a loop of links":
-                File.CreateSymbolicLink(path, data.Combine("other.json"));
-                File.CreateSymbolicLink(data.Combine("other.json"), path);
+            default:
+                StoredPlace.Make(path, place);
                 break;
         }
 
@@ -151,7 +143,7 @@ public class FilesTests
         var finished = await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(20)));
         Assert.True(finished == read, $"reading {place} did not come back");
 
-        if (place is "a folder" or "a link to nothing" or "a loop of links")
+        if (place is StoredPlace.Folder or StoredPlace.LinkToNothing or StoredPlace.LoopOfLinks)
         {
             var error = await Assert.ThrowsAnyAsync<IOException>(() => read);
             Assert.Contains(expected!, error.Message, StringComparison.Ordinal);
@@ -176,12 +168,5 @@ public class FilesTests
         Assert.Equal(2, Files.RemoveLeftovers(data.Path));
 
         Assert.Equal(others.Order(StringComparer.Ordinal), data.FileNames());
-    }
-
-    private static void MakePipe(string path)
-    {
-        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
-        mkfifo.WaitForExit();
-        Assert.Equal(0, mkfifo.ExitCode);
     }
 }

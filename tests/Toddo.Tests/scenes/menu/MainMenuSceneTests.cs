@@ -133,26 +133,14 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a link to nothing")]
-    [InlineData("a loop of links")]
-    [InlineData("a folder")]
+    [InlineData(StoredPlace.LinkToNothing)]
+    [InlineData(StoredPlace.LoopOfLinks)]
+    [InlineData(StoredPlace.Folder)]
     public void TheMapPlaysOnASaveFileItCannotReadAndSaysSoOnce(string place)
     {
         var save = data.Combine(FileHandler.SaveFileName);
         File.Delete(save);
-        switch (place)
-        {
-            case "a link to nothing":
-                File.CreateSymbolicLink(save, data.Combine("gone"));
-                break;
-            case "a loop of links":
-                File.CreateSymbolicLink(save, data.Combine("other"));
-                File.CreateSymbolicLink(data.Combine("other"), save);
-                break;
-            default:
-                Directory.CreateDirectory(save);
-                break;
-        }
+        StoredPlace.Make(save, place);
         using var log = Log.Capture();
 
         var (engine, _) = Hub();
