@@ -9,22 +9,23 @@ namespace Toddo.Bench;
 /// <summary>
 /// Figures of the level check's solver on generated big levels: an 11×31 room with tiles spread
 /// over it so that any order of them can be walked, and a goal that a chosen route of some tiles
-/// meets. For each it prints the optimum found, the states the search expanded, states per
-/// second, bytes per state (the peak of the managed heap during the search over the states),
-/// the time and that peak.
+/// meets. For each it prints the optimum found, the resting states the search went through and
+/// how many of them per second, the states its table kept (one per tile eaten on a way) and the
+/// bytes per kept state (the solver's own tables at their fullest over them), the time and the
+/// peak of the managed heap during the search.
 /// </summary>
 public static class SolverBenchmark
 {
     // (tiles in the room, tiles in the chosen route, whether times and divide tiles are among them)
     private static readonly (int Tiles, int Route, bool Mixed)[] Cases =
     [
-        (10, 4, false), (20, 4, false), (20, 6, false), (30, 6, false), (30, 7, false), (30, 8, false),
-        (10, 4, true), (20, 5, true), (20, 6, true), (30, 6, true), (30, 7, true), (30, 8, true),
+        (10, 4, false), (20, 4, false), (20, 6, false), (20, 7, false), (30, 6, false), (30, 7, false), (30, 8, false), (30, 9, false),
+        (10, 4, true), (20, 6, true), (20, 9, true), (30, 6, true), (30, 8, true), (30, 10, true), (30, 12, true),
     ];
 
     public static void Run(TextWriter output)
     {
-        output.WriteLine($"{"tiles",5} {"route",5} {"kinds",-6} {"optimum",-9} {"states",10} {"states/s",10} {"B/state",8} {"time s",7} {"peak MB",8}");
+        output.WriteLine($"{"tiles",5} {"route",5} {"kinds",-6} {"optimum",-9} {"states",10} {"states/s",10} {"kept",9} {"B/kept",7} {"time s",7} {"peak MB",8}");
         foreach (var (tiles, route, mixed) in Cases)
         {
             var level = LevelReader.Parse(Generate(tiles, route, mixed, seed: tiles * 100 + route + (mixed ? 7 : 0)), $"generated-{tiles}-{route}.level");
@@ -39,7 +40,7 @@ public static class SolverBenchmark
             var peak = Math.Max(0, sampler.Stop() - before);
             var optimum = result.Winnable ? $"{result.Optimum} tiles" : result.Exhausted ? "undecided" : "none";
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{tiles,5} {route,5} {(mixed ? "mixed" : "plus"),-6} {optimum,-9} {result.StatesVisited,10} {result.StatesVisited / Math.Max(seconds, 1e-9),10:0} {peak / Math.Max(1, result.StatesVisited),8} {seconds,7:0.00} {peak / 1048576.0,8:0.0}"));
+                $"{tiles,5} {route,5} {(mixed ? "mixed" : "plus"),-6} {optimum,-9} {result.StatesVisited,10} {result.StatesVisited / Math.Max(seconds, 1e-9),10:0} {result.StatesStored,9} {result.PeakBytes / Math.Max(1, result.StatesStored),7} {seconds,7:0.00} {peak / 1048576.0,8:0.0}"));
         }
     }
 

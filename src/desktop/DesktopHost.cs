@@ -24,6 +24,7 @@ public static class DesktopHost
         {
             session = DesktopSession.Start(engine, options);
             session.Loop();
+            session.LogEnd();
             return 0;
         }
         catch (Exception e) when (e is not OutOfMemoryException)

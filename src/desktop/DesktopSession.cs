@@ -24,6 +24,7 @@ internal sealed class DesktopSession : IDisposable
     private readonly GlitchPass glitch;
     private readonly Toddo.Platform.Text.IFontMetrics previousMetrics;
     private long frame;
+    private Scene? drawnScene;
 
     private DesktopSession(Engine engine, DesktopOptions options, AtlasTextures atlas, FontFace font, Toddo.Platform.Text.IFontMetrics previousMetrics)
     {
@@ -47,7 +48,7 @@ internal sealed class DesktopSession : IDisposable
         var clock = Stopwatch.StartNew();
         var pictures = BuildAtlas(options);
         SetIcon(pictures, options.IconSprite);
-        var atlas = AtlasTextures.Upload(pictures);
+        var atlas = AtlasTextures.For(pictures);
         var font = LoadFont();
         var previousMetrics = Toddo.Platform.Ui.TextBox.FontMetrics;
         SetTextMetrics(font);
@@ -93,6 +94,12 @@ internal sealed class DesktopSession : IDisposable
         engine.MakeCurrent();
         engine.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
         engine.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+        if (!ReferenceEquals(engine.Scene, drawnScene))
+        {
+            drawnScene = engine.Scene;
+            atlas.BeginScene();
+            atlas.Prepare(SpritesShown(drawnScene));
+        }
         Raylib.BeginDrawing();
         var glitched = glitch.Begin(engine.ScreenWidth, engine.ScreenHeight, dt);
         Renderer.Draw(engine.Scene, engine.ScreenWidth, engine.ScreenHeight);
@@ -112,6 +119,45 @@ internal sealed class DesktopSession : IDisposable
         }
         options.AfterFrame?.Invoke(engine, frame);
         Raylib.EndDrawing();
+        atlas.EndFrame();
+        if (frame == 1)
+        {
+            LogFirstFrame();
+        }
+    }
+
+    // The sprites a scene shows as it starts: what its first frame will draw.
+    private static IEnumerable<string> SpritesShown(Scene scene)
+    {
+        foreach (var o in scene.AllObjects())
+        {
+            if (!o.ActiveInHierarchy)
+            {
+                continue;
+            }
+            if (o.GetComponent<SpriteRenderer>()?.Sprite is { } sprite)
+            {
+                yield return sprite.Name;
+            }
+            if (o.GetComponent<Toddo.Platform.Ui.Image>()?.Sprite is { } picture)
+            {
+                yield return picture.Name;
+            }
+        }
+    }
+
+    /// <summary>The session's figures for the log: frames drawn and the process's peak resident memory.</summary>
+    public void LogEnd()
+    {
+        using var self = Process.GetCurrentProcess();
+        Log.Info($"Window closed after {frame} frames; peak resident memory {self.PeakWorkingSet64 / (1024 * 1024)} MB");
+    }
+
+    // How long the player waited: from the process's start (runtime, texts, sound, art) to the first picture.
+    private static void LogFirstFrame()
+    {
+        using var self = Process.GetCurrentProcess();
+        Log.Info($"First frame drawn {(DateTime.Now - self.StartTime).TotalMilliseconds:0} ms after the process started");
     }
 
     public void Dispose()

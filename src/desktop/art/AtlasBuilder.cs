@@ -17,7 +17,7 @@ namespace Toddo.Desktop.Art;
 internal static class AtlasBuilder
 {
     /// <summary>Raise when rasterizing or packing changes, so caches built by older code are not reused.</summary>
-    public const int Version = 1;
+    public const int Version = 2;
 
     /// <summary>Largest page side in pixels.</summary>
     public const int PageSize = 2048;

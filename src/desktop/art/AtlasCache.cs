@@ -1,23 +1,29 @@
 using System.Globalization;
+using System.IO.Compression;
 using System.Text;
-using SkiaSharp;
 using Toddo.Platform.Core;
 
 namespace Toddo.Desktop.Art;
 
 /// <summary>
-/// Keeps packed pages on disk as PNG files plus an index ("atlas.index") that names the key they
-/// were built for, each page, and each sprite's region (tab-separated, so names may hold spaces). The index is written last and by rename, so
-/// a crash mid-write leaves either the old complete cache or one whose key will not match.
+/// Keeps packed pages on disk plus an index ("atlas.index") that names the key they were built for,
+/// each page (file and size) and each sprite's region
+/// (tab-separated, so names may hold spaces). A page file is its raw pixels, deflated: reading one
+/// back is a single fast inflate, and pages read side by side. Pages are read only when they are
+/// needed. The index is written last and by rename, so a crash mid-write leaves either the old
+/// complete cache or one whose key will not match.
 /// </summary>
 internal sealed class AtlasCache(string directory)
 {
     private const string IndexFile = "atlas.index";
-    private const string Header = "toddo-atlas 1";
+    private const string Header = "toddo-atlas 2";
 
     public string Directory { get; } = directory;
 
-    /// <summary>The cached pages and regions when they were built for <paramref name="key"/>; null otherwise (logged).</summary>
+    /// <summary>
+    /// The cached pages (their pixels not read yet) and regions when they were built for
+    /// <paramref name="key"/>; null otherwise (logged).
+    /// </summary>
     public (List<AtlasPage> Pages, Dictionary<string, AtlasRegion> Regions)? TryLoad(string key)
     {
         var indexPath = Path.Combine(Directory, IndexFile);
@@ -40,7 +46,13 @@ internal sealed class AtlasCache(string directory)
                 var parts = line.Split('\t');
                 if (parts[0] == "page" && parts.Length == 4)
                 {
-                    pages.Add(ReadPng(Path.Combine(Directory, parts[1]), Int(parts[2]), Int(parts[3])));
+                    var path = Path.Combine(Directory, Path.GetFileName(parts[1]));
+                    if (!File.Exists(path))
+                    {
+                        throw new InvalidDataException($"the page file {parts[1]} is missing");
+                    }
+                    int width = Int(parts[2]), height = Int(parts[3]);
+                    pages.Add(new AtlasPage(width, height, () => ReadPage(path, width, height)));
                 }
                 else if (parts[0] == "sprite" && parts.Length == 7)
                 {
@@ -68,18 +80,21 @@ internal sealed class AtlasCache(string directory)
         }
     }
 
-    /// <summary>Writes the pages and the index. A failure is logged: the game goes on with the atlas in memory.</summary>
+    /// <summary>
+    /// Writes the pages (side by side) and the index; each page can then let its pixels go and read
+    /// them back from here. A failure is logged: the game goes on with the atlas in memory.
+    /// </summary>
     public void Save(string key, IReadOnlyList<AtlasPage> pages, IReadOnlyDictionary<string, AtlasRegion> regions)
     {
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
+            var files = pages.Select((_, i) => $"atlas-{i}.rgba.z").ToArray();
+            Parallel.For(0, pages.Count, i => WritePage(Path.Combine(Directory, files[i]), pages[i]));
             var index = new StringBuilder().Append(Header).Append('\n').Append("key ").Append(key).Append('\n');
             for (var i = 0; i < pages.Count; i++)
             {
-                var file = $"atlas-{i}.png";
-                WritePng(Path.Combine(Directory, file), pages[i]);
-                index.Append(CultureInfo.InvariantCulture, $"page\t{file}\t{pages[i].Width}\t{pages[i].Height}\n");
+                index.Append(CultureInfo.InvariantCulture, $"page\t{files[i]}\t{pages[i].Width}\t{pages[i].Height}\n");
             }
             foreach (var (name, r) in regions.OrderBy(r => r.Key, StringComparer.Ordinal))
             {
@@ -88,50 +103,62 @@ internal sealed class AtlasCache(string directory)
             var temporary = Path.Combine(Directory, IndexFile + ".tmp");
             File.WriteAllText(temporary, index.ToString());
             File.Move(temporary, Path.Combine(Directory, IndexFile), overwrite: true);
+            for (var i = 0; i < pages.Count; i++)
+            {
+                var (path, page) = (Path.Combine(Directory, files[i]), pages[i]);
+                page.ReadFrom(() => ReadPage(path, page.Width, page.Height));
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Art cache could not be written to {Directory}: {e.Message}");
         }
+        catch (AggregateException e) when (e.InnerExceptions.All(x => x is IOException or UnauthorizedAccessException))
+        {
+            Log.Error($"Art cache could not be written to {Directory}: {e.InnerExceptions[0].Message}");
+        }
     }
 
     private static int Int(string text) => int.Parse(text, NumberStyles.None, CultureInfo.InvariantCulture);
 
-    internal static unsafe void WritePng(string path, AtlasPage page)
+    private static void WritePage(string path, AtlasPage page)
     {
-        var info = new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        fixed (byte* pixels = page.Rgba)
+        var temporary = path + ".tmp";
+        using (var file = File.Create(temporary))
+        using (var deflate = new ZLibStream(file, CompressionLevel.Fastest))
         {
-            using var pixmap = new SKPixmap(info, (IntPtr)pixels, info.RowBytes);
-            // Level 1 deflate: a page encodes several times faster than at the default, for a slightly larger file.
-            using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 1))
-                ?? throw new IOException($"PNG encoding failed for {path}");
-            var temporary = path + ".tmp";
-            using (var file = File.Create(temporary))
-            {
-                data.SaveTo(file);
-            }
-            File.Move(temporary, path, overwrite: true);
+            deflate.Write(page.Rgba);
         }
+        File.Move(temporary, path, overwrite: true);
     }
 
-    private static unsafe AtlasPage ReadPng(string path, int width, int height)
+    // A page file that is damaged or gone (after the index was read) gives a blank page and a log
+    // line, and the index is dropped so the next start builds the atlas again.
+    private byte[] ReadPage(string path, int width, int height)
     {
-        using var codec = SKCodec.Create(path) ?? throw new InvalidDataException($"{Path.GetFileName(path)} is not a readable PNG");
-        if (codec.Info.Width != width || codec.Info.Height != height)
-        {
-            throw new InvalidDataException($"{Path.GetFileName(path)} is {codec.Info.Width}x{codec.Info.Height}, the index says {width}x{height}");
-        }
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var rgba = new byte[width * height * 4];
-        fixed (byte* pixels = rgba)
+        try
         {
-            var result = codec.GetPixels(info, (IntPtr)pixels);
-            if (result != SKCodecResult.Success)
+            using var file = File.OpenRead(path);
+            using var inflate = new ZLibStream(file, CompressionMode.Decompress);
+            inflate.ReadExactly(rgba);
+            if (inflate.ReadByte() != -1)
             {
-                throw new InvalidDataException($"{Path.GetFileName(path)} could not be decoded ({result})");
+                throw new InvalidDataException("it holds more pixels than its size");
             }
+            return rgba;
         }
-        return new AtlasPage(width, height, rgba);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Error($"Art cache page {path} is unreadable ({e.Message}); its pictures stay blank and the atlas is rebuilt on the next start");
+            try
+            {
+                File.Delete(Path.Combine(Directory, IndexFile));
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+            }
+            return new byte[width * height * 4];
+        }
     }
 }

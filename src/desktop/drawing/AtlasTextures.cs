@@ -1,58 +1,71 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Toddo.Desktop.Art;
+using Toddo.Platform.Core;
 
 namespace Toddo.Desktop.Drawing;
 
 /// <summary>
 /// The atlas pages as GPU textures, with lookups from a sprite's name to its page and texture
-/// rectangle. The pages' pixels are not kept: once uploaded, the CPU copy can go.
+/// rectangle. A page goes up the first time one of its sprites is drawn, and comes down again after
+/// the first frame of a scene that did not draw it (see <see cref="BeginScene"/>): a scene names the
+/// art it needs simply by showing it, and only that is on the GPU. Pages a new scene will draw are
+/// read side by side before its first frame (<see cref="Prepare"/>). The pages' pixels are not
+/// kept: once uploaded, the CPU copy goes.
 /// </summary>
 internal sealed class AtlasTextures : IDisposable
 {
     private readonly uint[] textures;
     private readonly (int Width, int Height)[] pageSizes;
+    private readonly IReadOnlyList<AtlasPage> pages;
+    private readonly bool[] drawnThisScene;
     private readonly IReadOnlyDictionary<string, AtlasRegion> regions;
+    private bool sweepAfterFrame;
 
-    private AtlasTextures(Atlas atlas, uint[] textures)
+    private AtlasTextures(Atlas atlas)
     {
-        this.textures = textures;
+        textures = new uint[atlas.Pages.Count];
         regions = atlas.Regions;
+        pages = atlas.Pages;
         pageSizes = [.. atlas.Pages.Select(p => (p.Width, p.Height))];
+        drawnThisScene = new bool[textures.Length];
     }
 
-    /// <summary>The page textures, in page order.</summary>
+    /// <summary>The page textures, in page order (0 for a page not on the GPU now).</summary>
     public IReadOnlyList<uint> TextureIds => textures;
 
     /// <summary>Each page's size in pixels, in page order.</summary>
     public IReadOnlyList<(int Width, int Height)> PageSizes => pageSizes;
 
-    /// <summary>Uploads every page (bilinear filtering, clamped edges). Call with the window open.</summary>
-    public static unsafe AtlasTextures Upload(Atlas atlas)
+    /// <summary>Pages on the GPU now.</summary>
+    public int UploadedPages => textures.Count(t => t != 0);
+
+    /// <summary>The textures of <paramref name="atlas"/>, none of them uploaded yet (bilinear filtering, clamped edges once they are).</summary>
+    public static AtlasTextures For(Atlas atlas) => new(atlas);
+
+    /// <summary>
+    /// Reads, side by side, the pages of these sprites that are not on the GPU, so the frame that
+    /// draws them only uploads. Names the atlas does not have are passed over.
+    /// </summary>
+    public void Prepare(IEnumerable<string> spriteNames)
     {
-        var ids = new uint[atlas.Pages.Count];
-        for (var i = 0; i < ids.Length; i++)
+        var wanted = new HashSet<int>();
+        foreach (var name in spriteNames)
         {
-            var page = atlas.Pages[i];
-            fixed (byte* pixels = page.Rgba)
+            if (regions.TryGetValue(name, out var region) && region.Page < textures.Length && textures[region.Page] == 0)
             {
-                var image = new Image
-                {
-                    Data = pixels,
-                    Width = page.Width,
-                    Height = page.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                var texture = Raylib.LoadTextureFromImage(image);
-                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-                Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-                ids[i] = texture.Id;
+                wanted.Add(region.Page);
             }
         }
-        return new AtlasTextures(atlas, ids);
+        var clock = Stopwatch.StartNew();
+        Parallel.ForEach(wanted, i => _ = pages[i].Rgba);
+        if (wanted.Count > 0)
+        {
+            Log.Info($"Art for the scene: {wanted.Count} page(s) read in {clock.ElapsedMilliseconds} ms");
+        }
     }
 
-    /// <summary>The texture and page size of a sprite, or false when the atlas lacks it.</summary>
+    /// <summary>The texture and page size of a sprite, or false when the atlas lacks it. A page not on the GPU goes up now.</summary>
     public bool TryFind(string spriteName, out SpriteTexture found)
     {
         if (!regions.TryGetValue(spriteName, out var region) || region.Page >= textures.Length)
@@ -60,9 +73,39 @@ internal sealed class AtlasTextures : IDisposable
             found = default;
             return false;
         }
+        if (textures[region.Page] == 0)
+        {
+            UploadPage(region.Page);
+        }
+        drawnThisScene[region.Page] = true;
         var (width, height) = pageSizes[region.Page];
         found = new SpriteTexture(textures[region.Page], region, width, height);
         return true;
+    }
+
+    /// <summary>A new scene is live: after its first frame, the pages it did not draw leave the GPU.</summary>
+    public void BeginScene()
+    {
+        Array.Clear(drawnThisScene);
+        sweepAfterFrame = true;
+    }
+
+    /// <summary>Called after each frame is drawn: after the first one of a scene, undrawn pages leave the GPU.</summary>
+    public void EndFrame()
+    {
+        if (!sweepAfterFrame)
+        {
+            return;
+        }
+        sweepAfterFrame = false;
+        for (var i = 0; i < textures.Length; i++)
+        {
+            if (textures[i] != 0 && !drawnThisScene[i])
+            {
+                Rlgl.UnloadTexture(textures[i]);
+                textures[i] = 0;
+            }
+        }
     }
 
     public void Dispose()
@@ -75,5 +118,26 @@ internal sealed class AtlasTextures : IDisposable
             }
         }
         Array.Clear(textures);
+    }
+
+    private unsafe void UploadPage(int index)
+    {
+        var page = pages[index];
+        fixed (byte* pixels = page.Rgba)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = page.Width,
+                Height = page.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            textures[index] = texture.Id;
+        }
+        page.Release();
     }
 }

@@ -29,20 +29,20 @@ public sealed partial class LevelSolver
         var layout = new StateLayout(level, tileCount, switchCount, drillCount, wallCount, hasWallSwitches);
         var bound = new TilesNeeded(level, BoundTiles());
         var search = new Round(this, layout, bound, budget, clock, maxTiles);
-        for (var limit = bound.Of(0, start.Value); limit <= maxTiles;)
+        for (var limit = bound.Of(0, start.Value, 2); limit <= maxTiles;)
         {
             var (won, overBudget, nextLimit) = search.Run(limit);
             if (won is { } w)
             {
-                return new SolverResult(true, w.State.TilesEaten, w.Moves, w.State.Value, search.Expanded, false) { PeakBytes = search.PeakBytes };
+                return new SolverResult(true, w.State.TilesEaten, w.Moves, w.State.Value, search.Expanded, false) { PeakBytes = search.PeakBytes, StatesStored = search.PeakStored };
             }
             if (overBudget)
             {
-                return new SolverResult(false, 0, "", float.NaN, search.Expanded, true) { PeakBytes = search.PeakBytes };
+                return new SolverResult(false, 0, "", float.NaN, search.Expanded, true) { PeakBytes = search.PeakBytes, StatesStored = search.PeakStored };
             }
             limit = nextLimit;
         }
-        return new SolverResult(false, 0, "", float.NaN, Math.Max(1, search.Expanded), false) { PeakBytes = search.PeakBytes };
+        return new SolverResult(false, 0, "", float.NaN, Math.Max(1, search.Expanded), false) { PeakBytes = search.PeakBytes, StatesStored = search.PeakStored };
     }
 
     // The tiles as the bound sees them: with colour switches in the level a plain tile outside a
@@ -64,35 +64,45 @@ public sealed partial class LevelSolver
         return tiles;
     }
 
-    /// <summary>One round of the search under a limit on the tiles, with the figures of all rounds.</summary>
+    /// <summary>
+    /// One round of the search under a limit on the tiles, with the figures of all rounds. The
+    /// search's own states are the moments just after a tile is eaten (and the start); from each,
+    /// a walk over the cells that eats nothing (<see cref="LocalWalk"/>) finds every next tile and
+    /// the fewest presses to it, so the tables hold one entry per tile eaten, not one per cell.
+    /// </summary>
     private sealed class Round(LevelSolver solver, StateLayout layout, TilesNeeded bound, SolverBudget budget, Stopwatch clock, int maxTiles)
     {
         private const int CheckEvery = 4096;
 
-        public int Expanded { get; private set; }
+        private readonly LocalWalk walk = new(solver);
+
+        public int Expanded => walk.Expanded;
 
         public long PeakBytes { get; private set; }
+
+        public int PeakStored { get; private set; }
 
         public ((State State, string Moves)? Won, bool OverBudget, int NextLimit) Run(int limit)
         {
             var table = new StateTable(layout.Words);
             var queue = new BucketQueue();
-            Span<ulong> key = stackalloc ulong[3];
-            key = key[..layout.Words];
+            var key = new ulong[layout.Words];
             layout.Pack(solver.Start, key);
             var first = table.FindOrAdd(key);
             table.Set(first, StateTable.CostOf(0, 0), -1, 0);
             queue.Push(0, 0, first);
             var nextLimit = int.MaxValue;
+            var nextCheck = CheckEvery;
             while (queue.TryPop(out var tiles, out var presses, out var id))
             {
                 if (table.Cost(id) != StateTable.CostOf(tiles, presses))
                 {
                     continue;
                 }
-                if (++Expanded % CheckEvery == 0)
+                if (walk.Expanded >= nextCheck)
                 {
-                    var bytes = table.BytesAfterGrowth + queue.Bytes + (long)bound.Remembered * TilesNeeded.BytesPerEntry;
+                    nextCheck = walk.Expanded + CheckEvery;
+                    var bytes = Bytes(table, queue);
                     PeakBytes = Math.Max(PeakBytes, bytes);
                     if (bytes > budget.MaxBytes || clock.Elapsed > budget.MaxTime)
                     {
@@ -102,56 +112,62 @@ public sealed partial class LevelSolver
                 var s = layout.Unpack(table.Key(id));
                 if (tiles > 0 && GoalRule.Met(solver.level.Relations, solver.level.Targets, s.Value))
                 {
-                    PeakBytes = Math.Max(PeakBytes, table.Bytes + queue.Bytes + (long)bound.Remembered * TilesNeeded.BytesPerEntry);
+                    PeakBytes = Math.Max(PeakBytes, Bytes(table, queue));
                     return ((s, Route(table, id)), false, 0);
                 }
-                for (var d = 0; d < Directions.Length; d++)
+                foreach (var (after, won, steps) in walk.NextTiles(s))
                 {
-                    if (solver.Press(s, Directions[d]) is not { } next)
-                    {
-                        continue;
-                    }
-                    var after = next.After;
                     var afterTiles = after.TilesEaten;
                     if (afterTiles > maxTiles)
                     {
                         continue;
                     }
-                    if (afterTiles > tiles)
+                    var total = afterTiles + (won ? 0 : bound.Of(after.Eaten, after.Value, limit - afterTiles));
+                    if (total > limit)
                     {
-                        var total = afterTiles + (next.Won ? 0 : bound.Of(after.Eaten, after.Value));
-                        if (total > limit)
+                        if (total <= maxTiles)
                         {
-                            if (total <= maxTiles)
-                            {
-                                nextLimit = Math.Min(nextLimit, total);
-                            }
-                            continue;
+                            nextLimit = Math.Min(nextLimit, total);
                         }
+                        continue;
                     }
                     layout.Pack(after, key);
                     var to = table.FindOrAdd(key);
-                    var cost = StateTable.CostOf(afterTiles, presses + 1);
+                    var cost = StateTable.CostOf(afterTiles, presses + steps);
                     if (cost < table.Cost(to))
                     {
-                        table.Set(to, cost, id, (byte)d);
-                        queue.Push(afterTiles, presses + 1, to);
+                        table.Set(to, cost, id, 0);
+                        queue.Push(afterTiles, presses + steps, to);
                     }
                 }
             }
-            PeakBytes = Math.Max(PeakBytes, table.Bytes + queue.Bytes + (long)bound.Remembered * TilesNeeded.BytesPerEntry);
+            PeakBytes = Math.Max(PeakBytes, Bytes(table, queue));
             return (null, false, nextLimit);
         }
 
-        private static string Route(StateTable table, int end)
+        private long Bytes(StateTable table, BucketQueue queue)
         {
-            var moves = new List<char>();
+            PeakStored = Math.Max(PeakStored, table.Count);
+            return table.BytesAfterGrowth + queue.Bytes + walk.Bytes + (long)bound.Remembered * TilesNeeded.BytesPerEntry;
+        }
+
+        // The presses from the start to a state: each link's walk played again to find its presses.
+        private string Route(StateTable table, int end)
+        {
+            var links = new List<int>();
             for (var at = end; table.Parent(at) >= 0; at = table.Parent(at))
             {
-                moves.Add(MoveLetter(Directions[table.Move(at)]));
+                links.Add(at);
             }
-            moves.Reverse();
-            return new string([.. moves]);
+            links.Reverse();
+            var moves = new System.Text.StringBuilder();
+            foreach (var link in links)
+            {
+                var from = table.Parent(link);
+                var steps = (table.Cost(link) & 0xFFFFFF) - (table.Cost(from) & 0xFFFFFF);
+                moves.Append(walk.PressesTo(layout.Unpack(table.Key(from)), layout.Unpack(table.Key(link)), steps));
+            }
+            return moves.ToString();
         }
     }
 }

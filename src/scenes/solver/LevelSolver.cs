@@ -75,6 +75,38 @@ public sealed partial class LevelSolver
         carryLimit = cells * 4 + tileCount + switchCount + drillCount;
     }
 
+    /// <summary>Whether the level holds switches, drills or breakable walls, whose use is part of the state.</summary>
+    internal bool HasObjectsWithState => switchCount + drillCount + wallCount > 0 || hasWallSwitches;
+
+    internal int Columns => columns;
+
+    internal int Cells => things.Length;
+
+    /// <summary>
+    /// For a level without objects whose use is part of the state: for each cell and direction,
+    /// the cell a press ends on when the entered cell is floor, a tile or a portal (-1 when the way
+    /// is shut, -2 for a treadmill, whose carry must be played), and each cell's tile bit or -1.
+    /// </summary>
+    internal (int[] Steps, int[] TileBits) PlainSteps()
+    {
+        var steps = new int[things.Length * 4];
+        var bits = new int[things.Length];
+        for (var cell = 0; cell < things.Length; cell++)
+        {
+            bits[cell] = things[cell] == CellThing.Tile ? bitOf[cell] : -1;
+            for (var d = 0; d < 4; d++)
+            {
+                var target = PosOf(cell).Step(Directions[d]);
+                var to = level.Inside(target) ? CellOf(target) : -1;
+                steps[cell * 4 + d] = to < 0 || Blocked(false, 0, to) ? -1
+                    : things[to] == CellThing.Treadmill ? -2
+                    : things[to] == CellThing.Portal ? partnerOf[to]
+                    : to;
+            }
+        }
+        return (steps, bits);
+    }
+
     /// <summary>The game state between two presses of the pad.</summary>
     public readonly record struct State(CellPos Hero, ulong Eaten, float Value, ushort SwitchesUsed, bool WallsPressed, ushort DrillsTaken, bool HoldsDrill, uint WallsBroken, int TilesEaten);
 

@@ -5,10 +5,13 @@ namespace Toddo.Scenes.Solver;
 /// <param name="Optimum">The fewest tiles that win (when winnable).</param>
 /// <param name="Moves">One shortest-in-tiles route as pad presses: U, R, D, L.</param>
 /// <param name="FinalValue">The running value at the win.</param>
-/// <param name="StatesVisited">How many distinct states the search expanded.</param>
+/// <param name="StatesVisited">How many resting states the search expanded (a state again in a later round counts again).</param>
 /// <param name="Exhausted">The search ran out of its budget (<see cref="SolverBudget"/>) before deciding.</param>
 public sealed record SolverResult(bool Winnable, int Optimum, string Moves, float FinalValue, int StatesVisited, bool Exhausted)
 {
     /// <summary>The most memory the search's tables held at once, in bytes.</summary>
     public long PeakBytes { get; init; }
+
+    /// <summary>The most states (moments just after a tile) the search's table held at once.</summary>
+    public int StatesStored { get; init; }
 }

@@ -16,6 +16,9 @@ internal sealed class TilesNeeded
     /// <summary>No tiles left can ever meet the goal.</summary>
     public const int Never = byte.MaxValue;
 
+    // Marks a remembered bound that was only worked out up to some number of tiles.
+    private const byte Partly = 0x80;
+
     // Bytes a remembered bound costs in the dictionary (entry, key, bucket).
     public const int BytesPerEntry = 40;
 
@@ -23,7 +26,13 @@ internal sealed class TilesNeeded
     private readonly IReadOnlyList<float> targets;
     private readonly Tile[] tiles;
     private readonly Dictionary<(ulong Eaten, int Value), byte> known = [];
-    private readonly List<float> reached = [];
+    private readonly List<(int Tile, TileKind Kind, float Operand, bool Subtract)> moves = [];
+    private readonly Dictionary<(ulong Eaten, int Value), bool> singleMeets = [];
+    private readonly Dictionary<(ulong Eaten, int Value), bool> pairMeets = [];
+    private readonly float[] targetValues;
+    // The plain tiles' largest rises and deepest falls, in order.
+    private readonly (int Tile, double Change)[] ups;
+    private readonly (int Tile, double Change)[] downs;
 
     /// <param name="tiles">The level's tiles in the solver's order, with the signs each plain tile can take.</param>
     public TilesNeeded(LevelFile level, Tile[] tiles)
@@ -31,27 +40,86 @@ internal sealed class TilesNeeded
         relations = level.Relations;
         targets = level.Targets;
         this.tiles = tiles;
+        targetValues = [.. targets];
+        var rises = new List<(int Tile, double Change)>();
+        var falls = new List<(int Tile, double Change)>();
+        for (var i = 0; i < tiles.Length; i++)
+        {
+            var t = tiles[i];
+            if (t.Kind != TileKind.Number)
+            {
+                continue;
+            }
+            var with = t.CanAdd ? t.Operand : -t.Operand;
+            var other = t.CanSubtract ? -t.Operand : t.Operand;
+            if (Math.Max(with, other) > 0)
+            {
+                rises.Add((i, Math.Max(with, other)));
+            }
+            if (Math.Min(with, other) < 0)
+            {
+                falls.Add((i, Math.Min(with, other)));
+            }
+        }
+        ups = [.. rises.OrderByDescending(c => c.Change)];
+        downs = [.. falls.OrderBy(c => c.Change)];
     }
 
     /// <summary>A tile as the bound sees it: what it does and which signs it may be eaten with.</summary>
     public readonly record struct Tile(TileKind Kind, float Operand, bool CanAdd, bool CanSubtract);
 
-    public int Remembered => known.Count;
+    public int Remembered => known.Count + singleMeets.Count + pairMeets.Count;
 
-    public int Of(ulong eaten, float value)
+    /// <summary>
+    /// A lower bound on the tiles still needed, exact enough to tell whether it passes
+    /// <paramref name="room"/> (the tiles the search may still spend): the exact tries of one and
+    /// two more tiles are made only where that decides it.
+    /// </summary>
+    public int Of(ulong eaten, float value, int room)
     {
         var key = (eaten, BitConverter.SingleToInt32Bits(value));
-        if (!known.TryGetValue(key, out var bound))
+        // A bound found only up to a number of tiles is remembered as at least one more than that,
+        // and worked out further when a later round has more room.
+        if (!known.TryGetValue(key, out var remembered) || ((remembered & Partly) != 0 && (remembered & ~Partly) <= room))
         {
-            bound = (byte)Compute(eaten, value);
-            known[key] = bound;
+            var upTo = Math.Max(room, 2) + 1;
+            var found = Quick(eaten, value, upTo);
+            remembered = found > upTo && found != Never ? (byte)((upTo + 1) | Partly) : (byte)found;
+            known[key] = remembered;
         }
-        return bound;
+        var quick = remembered == Never ? Never : remembered & ~Partly;
+        if (quick == 0 || quick >= 3 || quick > room || room >= 3)
+        {
+            return quick;
+        }
+        if (quick == 1)
+        {
+            if (!singleMeets.TryGetValue(key, out var single))
+            {
+                single = AnySingleMeets(eaten, value);
+                singleMeets[key] = single;
+            }
+            if (single)
+            {
+                return 1;
+            }
+            if (room == 1)
+            {
+                return 2;
+            }
+        }
+        if (!pairMeets.TryGetValue(key, out var pair))
+        {
+            pair = AnyPairMeets(eaten, value);
+            pairMeets[key] = pair;
+        }
+        return pair ? 2 : 3;
     }
 
-    private int Compute(ulong eaten, float value)
+    // From the ranges (or sums) alone: 0 when the value meets the goal, Never when no tiles are left.
+    private int Quick(ulong eaten, float value, int upTo)
     {
-        if (GoalRule.Met(relations, targets, value))
+        if (Meets(value))
         {
             return 0;
         }
@@ -64,70 +132,44 @@ internal sealed class TilesNeeded
         {
             return Never;
         }
-        // One more tile, then two, each result tried at once.
-        reached.Clear();
-        reached.Add(value);
-        for (var i = 0; i < tiles.Length; i++)
-        {
-            if ((eaten & (1UL << i)) != 0)
-            {
-                continue;
-            }
-            foreach (var one in Results(tiles[i], value))
-            {
-                if (GoalRule.Met(relations, targets, one))
-                {
-                    return 1;
-                }
-                reached.Add(one);
-            }
-        }
-        var lo = float.PositiveInfinity;
-        var hi = float.NegativeInfinity;
-        var singles = reached.Count;
-        for (var i = 0; i < tiles.Length; i++)
-        {
-            if ((eaten & (1UL << i)) != 0)
-            {
-                continue;
-            }
-            foreach (var one in Results(tiles[i], value))
-            {
-                for (var j = 0; j < tiles.Length; j++)
-                {
-                    if (j == i || (eaten & (1UL << j)) != 0)
-                    {
-                        continue;
-                    }
-                    foreach (var two in Results(tiles[j], one))
-                    {
-                        if (GoalRule.Met(relations, targets, two))
-                        {
-                            return 2;
-                        }
-                        Widen(ref lo, ref hi, two);
-                    }
-                }
-            }
-        }
-        if (left <= 2)
-        {
-            return Never;
-        }
-        for (var r = 0; r < singles; r++)
-        {
-            Widen(ref lo, ref hi, reached[r]);
-        }
-        return OnlyPlainTilesLeft(eaten) ? FromSums(eaten, value, left) : FromRanges(eaten, lo, hi, left);
+        return OnlyPlainTilesLeft(eaten) ? FromSums(eaten, value, left, upTo) : FromRanges(eaten, value, left, upTo);
     }
 
-    // Plain tiles commute: after k more tiles the value lies between the start plus the k most
-    // negative changes and the start plus the k most positive ones, each tile counted once.
-    private int FromSums(ulong eaten, float value, int left)
+    private bool AnySingleMeets(ulong eaten, float value)
     {
-        var ups = new List<double>();
-        var downs = new List<double>();
-        var size = Math.Abs((double)value);
+        ListMoves(eaten);
+        foreach (var (_, kind, operand, subtract) in moves)
+        {
+            if (Meets(TileRule.Apply(kind, operand, subtract, value)))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // Every ordered pair of two different tiles, each with every sign it may take.
+    private bool AnyPairMeets(ulong eaten, float value)
+    {
+        ListMoves(eaten);
+        foreach (var (first, kind, operand, subtract) in moves)
+        {
+            var one = TileRule.Apply(kind, operand, subtract, value);
+            foreach (var (second, kind2, operand2, subtract2) in moves)
+            {
+                if (second != first && Meets(TileRule.Apply(kind2, operand2, subtract2, one)))
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    // The ways to eat each tile not eaten yet: a plain tile once per sign it may take.
+    private void ListMoves(ulong eaten)
+    {
+        moves.Clear();
         for (var i = 0; i < tiles.Length; i++)
         {
             if ((eaten & (1UL << i)) != 0)
@@ -135,29 +177,39 @@ internal sealed class TilesNeeded
                 continue;
             }
             var t = tiles[i];
-            var a = (double)t.Operand;
-            size += Math.Abs(a);
-            var most = Math.Max(t.CanAdd ? a : double.NegativeInfinity, t.CanSubtract ? -a : double.NegativeInfinity);
-            var least = Math.Min(t.CanAdd ? a : double.PositiveInfinity, t.CanSubtract ? -a : double.PositiveInfinity);
-            if (most > 0)
+            if (t.Kind != TileKind.Number || t.CanAdd)
             {
-                ups.Add(most);
+                moves.Add((i, t.Kind, t.Operand, false));
             }
-            if (least < 0)
+            if (t.Kind == TileKind.Number && t.CanSubtract)
             {
-                downs.Add(least);
+                moves.Add((i, t.Kind, t.Operand, true));
             }
         }
-        ups.Sort((x, y) => y.CompareTo(x));
-        downs.Sort();
+    }
+
+    // Plain tiles commute: after k more tiles the value lies between the start plus the k most
+    // negative changes and the start plus the k most positive ones, each tile counted once.
+    private int FromSums(ulong eaten, float value, int left, int upTo)
+    {
+        var size = Math.Abs((double)value);
+        for (var i = 0; i < tiles.Length; i++)
+        {
+            size += (eaten & (1UL << i)) == 0 ? Math.Abs((double)tiles[i].Operand) : 0;
+        }
         // Float sums of up to 64 terms stray from the exact sums by far less than this.
         var slack = 1e-5 * size + 1e-30;
         double hi = value, lo = value;
+        int up = 0, down = 0;
         for (var k = 1; k <= left; k++)
         {
-            hi += k <= ups.Count ? ups[k - 1] : 0;
-            lo += k <= downs.Count ? downs[k - 1] : 0;
-            if (k >= 3 && MayMeet(lo - slack, hi + slack))
+            if (k > upTo)
+            {
+                return k;
+            }
+            hi += Next(ups, ref up, eaten);
+            lo += Next(downs, ref down, eaten);
+            if (MayMeet(lo - slack, hi + slack))
             {
                 return k;
             }
@@ -165,13 +217,33 @@ internal sealed class TilesNeeded
         return Never;
     }
 
+    // The next change of an order (largest rises, or deepest falls) whose tile is not eaten, or 0.
+    private static double Next((int Tile, double Change)[] order, ref int at, ulong eaten)
+    {
+        while (at < order.Length)
+        {
+            var (tile, change) = order[at++];
+            if ((eaten & (1UL << tile)) == 0)
+            {
+                return change;
+            }
+        }
+        return 0;
+    }
+
     // Any tiles: the range after k tiles holds every tile applied to the range after k - 1 (a
     // tile may even count twice here, which only widens the range). Float operations keep their
     // order, so the range's ends bound every value the game can compute.
-    private int FromRanges(ulong eaten, float lo, float hi, int left)
+    private int FromRanges(ulong eaten, float value, int left, int upTo)
     {
-        for (var k = 3; k <= left; k++)
+        var lo = value;
+        var hi = value;
+        for (var k = 1; k <= left; k++)
         {
+            if (k > upTo)
+            {
+                return k;
+            }
             var nextLo = lo;
             var nextHi = hi;
             for (var i = 0; i < tiles.Length; i++)
@@ -214,6 +286,8 @@ internal sealed class TilesNeeded
         return true;
     }
 
+    private bool Meets(float value) => GoalRule.Met(relations, targetValues, value);
+
     // Whether some value from lo to hi could meet the goal, with room to spare for equality's tolerance.
     private bool MayMeet(double lo, double hi)
     {
@@ -244,8 +318,6 @@ internal sealed class TilesNeeded
         hi = MathF.Max(hi, v);
     }
 
-    private static Signs Results(Tile t, float value) => new(t, value);
-
     // The values a tile can give from a range of values.
     private static (float Lo, float Hi) Range(Tile t, float lo, float hi)
     {
@@ -272,42 +344,6 @@ internal sealed class TilesNeeded
             default:
                 var (absLo, absHi) = lo >= 0 ? (lo, hi) : hi <= 0 ? (-hi, -lo) : (0f, MathF.Max(-lo, hi));
                 return t.Kind == TileKind.Amount ? (absLo, absHi) : (absLo * absLo, absHi * absHi);
-        }
-    }
-
-    /// <summary>The one or two values eating a tile can give: both signs of a plain tile when it may take either.</summary>
-    private readonly struct Signs(Tile tile, float value)
-    {
-        public Enumerator GetEnumerator() => new(tile, value);
-
-        public struct Enumerator(Tile tile, float value)
-        {
-            private int step = -1;
-
-            public float Current { get; private set; }
-
-            public bool MoveNext()
-            {
-                while (++step < 2)
-                {
-                    if (tile.Kind != TileKind.Number)
-                    {
-                        if (step == 0)
-                        {
-                            Current = TileRule.Apply(tile.Kind, tile.Operand, false, value);
-                            return true;
-                        }
-                        continue;
-                    }
-                    var subtract = step == 1;
-                    if (subtract ? tile.CanSubtract : tile.CanAdd)
-                    {
-                        Current = TileRule.Apply(TileKind.Number, tile.Operand, subtract, value);
-                        return true;
-                    }
-                }
-                return false;
-            }
         }
     }
 }

@@ -1,0 +1,184 @@
+using Toddo.Hero;
+
+namespace Toddo.Scenes.Solver;
+
+/// <summary>
+/// The walk between two tiles: from a state, every press that eats nothing, breadth first, until
+/// each way ends at a tile. What it yields is each state just after a tile with the fewest presses
+/// to it. Where the level has no switches, drills or breakable walls, a state between tiles is
+/// just a cell: the walk then runs on cell numbers and plays a press only where a tile or a
+/// treadmill is entered. Otherwise it keeps the whole states it has seen.
+/// </summary>
+internal sealed class LocalWalk
+{
+    private const int NoWay = -1;
+    private const int Ask = -2;
+
+    private readonly LevelSolver solver;
+    private readonly bool cellsOnly;
+    private readonly int columns;
+    // For each cell and direction the cell a press leads to when nothing happens on the way, NoWay,
+    // or Ask when the press must be played; and each cell's tile bit or -1.
+    private readonly int[] plainStep = [];
+    private readonly int[] tileBit = [];
+    private readonly int[] seenAt;
+    private readonly int[] foundAt;
+    private readonly Dictionary<LevelSolver.State, int> seen = [];
+    private readonly List<LevelSolver.State> states = [];
+    private readonly List<int> cells = [];
+    private readonly List<int> from = [];
+    private readonly List<byte> by = [];
+    private readonly List<int> steps = [];
+    private readonly List<(LevelSolver.State After, bool Won, int Steps)> found = [];
+    private readonly HashSet<LevelSolver.State> foundOnce = [];
+    private int generation;
+
+    public LocalWalk(LevelSolver solver)
+    {
+        this.solver = solver;
+        cellsOnly = !solver.HasObjectsWithState;
+        columns = solver.Columns;
+        seenAt = new int[solver.Cells];
+        foundAt = new int[solver.Cells];
+        if (cellsOnly)
+        {
+            (plainStep, tileBit) = solver.PlainSteps();
+        }
+    }
+
+    /// <summary>States the walks have left, over all walks.</summary>
+    public int Expanded { get; private set; }
+
+    public long Bytes =>
+        (seenAt.LongLength + foundAt.LongLength + plainStep.LongLength + tileBit.LongLength) * 4 + (long)states.Capacity * 48
+        + (long)(cells.Capacity + from.Capacity + steps.Capacity) * 4 + by.Capacity + (long)seen.Count * 72 + (long)found.Capacity * 64;
+
+    /// <summary>Every state just after the next tile eaten from <paramref name="start"/>, the presses to it, and whether it wins.</summary>
+    public List<(LevelSolver.State After, bool Won, int Steps)> NextTiles(LevelSolver.State start)
+    {
+        Walk(start, null, 0);
+        return found;
+    }
+
+    /// <summary>The presses of a fewest-press walk from <paramref name="start"/> to the tile that ends in <paramref name="end"/>.</summary>
+    public string PressesTo(LevelSolver.State start, LevelSolver.State end, int presses)
+    {
+        var last = Walk(start, end, presses);
+        var moves = new List<char>();
+        for (var at = last; from[at] >= 0; at = from[at])
+        {
+            moves.Add(LevelSolver.MoveLetter((Direction)by[at]));
+        }
+        moves.Reverse();
+        return new string([.. moves]);
+    }
+
+    // Walks from start; with a goal, stops at the press that reaches it in that many presses and
+    // returns the index of an entry for that press, whose chain of parents spells the walk.
+    private int Walk(LevelSolver.State start, LevelSolver.State? goal, int presses)
+    {
+        generation++;
+        seen.Clear();
+        states.Clear();
+        cells.Clear();
+        from.Clear();
+        by.Clear();
+        steps.Clear();
+        found.Clear();
+        foundOnce.Clear();
+        Visit(start, CellOf(start), -1, 0, 0);
+        for (var i = 0; i < from.Count; i++)
+        {
+            Expanded++;
+            var cell = cells[i];
+            for (var d = 0; d < 4; d++)
+            {
+                if (cellsOnly)
+                {
+                    var to = plainStep[cell * 4 + d];
+                    if (to == NoWay)
+                    {
+                        continue;
+                    }
+                    if (to != Ask && (tileBit[to] < 0 || (start.Eaten & (1UL << tileBit[to])) != 0))
+                    {
+                        if (seenAt[to] != generation)
+                        {
+                            seenAt[to] = generation;
+                            Add(default, to, i, (byte)d, steps[i] + 1);
+                        }
+                        continue;
+                    }
+                }
+                var s = cellsOnly ? start with { Hero = new(cell % columns, cell / columns) } : states[i];
+                var plainEntry = cellsOnly && plainStep[cell * 4 + d] != Ask;
+                if (solver.Press(s, (Direction)d) is not { } next)
+                {
+                    continue;
+                }
+                var after = next.After;
+                if (after.TilesEaten > start.TilesEaten || next.Won)
+                {
+                    if (goal is { } g && after == g && steps[i] + 1 == presses)
+                    {
+                        Add(after, CellOf(after), i, (byte)d, presses);
+                        return from.Count - 1;
+                    }
+                    // A tile entered from several sides is one way on: the first is the shortest.
+                    if (plainEntry ? FirstAt(CellOf(after)) : foundOnce.Add(after))
+                    {
+                        found.Add((after, next.Won, steps[i] + 1));
+                    }
+                    continue;
+                }
+                Visit(after, CellOf(after), i, (byte)d, steps[i] + 1);
+            }
+        }
+        if (goal is not null)
+        {
+            throw new InvalidOperationException("the walk to a state the search reached is not found again");
+        }
+        return -1;
+    }
+
+    private void Visit(LevelSolver.State s, int cell, int parent, byte move, int presses)
+    {
+        if (cellsOnly)
+        {
+            if (seenAt[cell] == generation)
+            {
+                return;
+            }
+            seenAt[cell] = generation;
+        }
+        else if (!seen.TryAdd(s, from.Count))
+        {
+            return;
+        }
+        Add(s, cell, parent, move, presses);
+    }
+
+    private void Add(LevelSolver.State s, int cell, int parent, byte move, int presses)
+    {
+        if (!cellsOnly)
+        {
+            states.Add(s);
+        }
+        cells.Add(cell);
+        from.Add(parent);
+        by.Add(move);
+        steps.Add(presses);
+    }
+
+    private bool FirstAt(int cell)
+    {
+        if (foundAt[cell] == generation)
+        {
+            return false;
+        }
+        foundAt[cell] = generation;
+        return true;
+    }
+
+    private int CellOf(LevelSolver.State s) => s.Hero.Row * columns + s.Hero.Column;
+}
