@@ -55,6 +55,9 @@ internal sealed class SharedStatics : IDisposable
         ScreenCapture.Directory = screenshotDirectory;
         ScreenCapture.Clear();
         Files.InterruptWrite = interruptWrite;
+        // Every test starts with everything saved: a problem one test set up ends with it.
+        SaveHealth.Reset();
+        Toddo.Scenes.Ui.SavingNotice.Reset();
         (GlitchSettings.ScanLineJitter, GlitchSettings.VerticalJump, GlitchSettings.HorizontalShake, GlitchSettings.ColorDrift, GlitchSettings.DigitalIntensity) = glitch;
     }
 }

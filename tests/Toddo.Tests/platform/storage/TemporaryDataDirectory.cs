@@ -4,7 +4,7 @@ namespace Toddo.Tests.Platform.Storage;
 
 /// <summary>
 /// Points the data directory at a fresh empty folder for one test, and puts back the previous
-/// setting (and forgets loaded preferences and any save problem) when disposed, deleting the folder.
+/// setting (and forgets loaded preferences) when disposed, deleting the folder.
 /// </summary>
 public sealed class TemporaryDataDirectory : IDisposable
 {
@@ -15,8 +15,6 @@ public sealed class TemporaryDataDirectory : IDisposable
         Path = Directory.CreateTempSubdirectory("toddo-data-").FullName;
         DataDirectory.Path = Path;
         Preferences.Reload();
-        SaveHealth.Reset();
-        Toddo.Scenes.Ui.SavingNotice.Reset();
     }
 
     public string Path { get; }
@@ -31,8 +29,6 @@ public sealed class TemporaryDataDirectory : IDisposable
     {
         DataDirectory.Restore(previous);
         Preferences.Reload();
-        SaveHealth.Reset();
-        Toddo.Scenes.Ui.SavingNotice.Reset();
         Directory.Delete(Path, recursive: true);
     }
 }
