@@ -13,7 +13,7 @@ public static class LevelCheck
     public static LevelVerdict Check(LevelFile level, SolverBudget? budget = null)
     {
         var limit = Math.Max(level.FirstStar, level.ThirdStar) + 6;
-        var result = new LevelSolver(level).Solve(limit, budget);
+        var result = new LevelSolver(level).Solve(limit, budget, countWinningSets: true);
         var careless = CarelessPlayer.TilesToWin(level, limit);
         var warnings = new List<string>();
         if (!(level.FirstStar >= level.SecondStar && level.SecondStar >= level.ThirdStar))
@@ -86,27 +86,35 @@ public static class LevelCheck
             }
         }
         var setWarnings = LevelSetCheck.Warnings(levels, GameScenes.OtherScenes, LevelSetCheck.SongsIn(Path.Join(folder, "..", "audio", "music")));
+        var verdicts = new List<LevelVerdict>();
         foreach (var level in levels)
         {
-            LevelVerdict v;
             try
             {
-                v = Check(level, budget);
+                verdicts.Add(Check(level, budget));
             }
             catch (Exception ex) when (ex is not OutOfMemoryException)
             {
                 // One level the check cannot handle must not hide the report on the others.
                 output.WriteLine($"{level.Scene,-16} {Path.GetFileName(level.Path),-18} CHECK FAILED: {ex.GetType().Name}: {ex.Message}");
                 failed++;
-                continue;
             }
+        }
+        var falls = DifficultyCurve.Falls(verdicts);
+        foreach (var v in verdicts)
+        {
             var r = v.Result;
+            var level = v.Level;
             var verdict = r.Winnable
                 ? $"winnable, optimum {r.Optimum} tiles ({r.Moves})"
                 : r.Exhausted ? $"TOO BIG TO CHECK: undecided after {r.StatesVisited} states (budget {budget})" : "NOT WINNABLE";
             var careless = v.CarelessTiles is { } c ? $"careless play wins with {c}" : "careless play does not win";
             output.WriteLine($"{level.Scene,-16} {Path.GetFileName(level.Path),-18} {verdict}; stars {level.FirstStar}/{level.SecondStar}/{level.ThirdStar}; {careless}");
-            var warnings = v.Warnings.Concat(setWarnings.GetValueOrDefault(level) ?? []).ToList();
+            if (r.Winnable)
+            {
+                output.WriteLine($"    figures: {Figures(v)}");
+            }
+            var warnings = v.Warnings.Concat(setWarnings.GetValueOrDefault(level) ?? []).Concat(falls.TryGetValue(v, out var fall) ? [fall] : []).ToList();
             foreach (var w in warnings)
             {
                 output.WriteLine($"    warning: {w}");
@@ -117,7 +125,30 @@ public static class LevelCheck
                 failed++;
             }
         }
+        output.WriteLine("difficulty by level (best win tiles/presses/winning sets/careless play's extra tiles, - when it never wins):");
+        foreach (var line in DifficultyCurve.Lines(verdicts))
+        {
+            output.WriteLine($"    {line}");
+        }
         output.WriteLine($"{files.Count} levels, {failed} failing, {warned} warnings");
         return failed == 0 ? 0 : 1;
     }
+
+    /// <summary>What a designer reads a level's difficulty from: the best win's tiles and presses, how many sets of tiles give it, and how far careless play falls short.</summary>
+    public static string Figures(LevelVerdict v)
+    {
+        var r = v.Result;
+        var sets = r.WinningSets switch
+        {
+            0 => "winning sets not counted (budget)",
+            1 => "1 set of tiles wins so",
+            var n => $"{n} sets of tiles win so",
+        };
+        var careless = v.CarelessTiles is { } c
+            ? c == r.Optimum ? "careless play wins as well" : $"careless play needs {Tiles(c - r.Optimum)} more"
+            : "careless play never wins";
+        return $"best win {Tiles(r.Optimum)} in {r.Moves.Length} presses; {sets}; {careless}";
+    }
+
+    private static string Tiles(int n) => n == 1 ? "1 tile" : $"{n} tiles";
 }

@@ -8,7 +8,9 @@ public sealed partial class LevelSolver
 {
     /// <summary>
     /// Searches for the cheapest win using at most <paramref name="maxTiles"/> tiles, within
-    /// <paramref name="budget"/> (by default <see cref="SolverBudget.Default"/>).
+    /// <paramref name="budget"/> (by default <see cref="SolverBudget.Default"/>). With
+    /// <paramref name="countWinningSets"/> it goes on through the wins with as few tiles and counts
+    /// the different sets of tiles they eat (<see cref="SolverResult.WinningSets"/>).
     /// </summary>
     /// <remarks>
     /// The search runs in rounds with a limit on the tiles: a state is left out when its tiles so
@@ -17,24 +19,30 @@ public sealed partial class LevelSolver
     /// is the best one; the first limit is the start's bound and each next one the smallest total
     /// that was left out. A round that left nothing out has seen every state: no win exists.
     /// </remarks>
-    public SolverResult Solve(int maxTiles = LevelFile.MaxTiles, SolverBudget? budget = null)
+    public SolverResult Solve(int maxTiles = LevelFile.MaxTiles, SolverBudget? budget = null, bool countWinningSets = false)
     {
         budget ??= SolverBudget.Default;
         var clock = Stopwatch.StartNew();
         var start = Start;
         if (GoalRule.Met(level.Relations, level.Targets, start.Value))
         {
-            return new SolverResult(true, 0, "", start.Value, 1, false);
+            return new SolverResult(true, 0, "", start.Value, 1, false) { WinningSets = 1 };
         }
         var layout = new StateLayout(level, tileCount, switchCount, drillCount, wallCount, hasWallSwitches);
         var bound = new TilesNeeded(level, BoundTiles());
-        var search = new Round(this, layout, bound, budget, clock, maxTiles);
+        var search = new Round(this, layout, bound, budget, clock, maxTiles, countWinningSets);
         for (var limit = bound.Of(0, start.Value, 2); limit <= maxTiles;)
         {
             var (won, overBudget, nextLimit) = search.Run(limit);
             if (won is { } w)
             {
-                return new SolverResult(true, w.State.TilesEaten, w.Moves, w.State.Value, search.Expanded, false) { PeakBytes = search.PeakBytes, StatesStored = search.PeakStored };
+                // The best win is known; a count of its sets cut short by the budget is left out.
+                return new SolverResult(true, w.State.TilesEaten, w.Moves, w.State.Value, search.Expanded, false)
+                {
+                    PeakBytes = search.PeakBytes,
+                    StatesStored = search.PeakStored,
+                    WinningSets = overBudget ? 0 : search.WinningSets,
+                };
             }
             if (overBudget)
             {
@@ -70,8 +78,9 @@ public sealed partial class LevelSolver
     /// a walk over the cells that eats nothing (<see cref="LocalWalk"/>) finds every next tile and
     /// the fewest presses to it, so the tables hold one entry per tile eaten, not one per cell.
     /// </summary>
-    private sealed class Round(LevelSolver solver, StateLayout layout, TilesNeeded bound, SolverBudget budget, Stopwatch clock, int maxTiles)
+    private sealed class Round(LevelSolver solver, StateLayout layout, TilesNeeded bound, SolverBudget budget, Stopwatch clock, int maxTiles, bool countWinningSets)
     {
+        private readonly HashSet<ulong> winningSets = [];
         private const int CheckEvery = 4096;
 
         private readonly LocalWalk walk = new(solver);
@@ -81,6 +90,9 @@ public sealed partial class LevelSolver
         public long PeakBytes { get; private set; }
 
         public int PeakStored { get; private set; }
+
+        /// <summary>The different sets of tiles of the best wins; 0 when they were not counted.</summary>
+        public int WinningSets => winningSets.Count;
 
         public ((State State, string Moves)? Won, bool OverBudget, int NextLimit) Run(int limit)
         {
@@ -93,6 +105,7 @@ public sealed partial class LevelSolver
             queue.Push(0, 0, first);
             var nextLimit = int.MaxValue;
             var nextCheck = CheckEvery;
+            (State State, string Moves)? best = null;
             while (queue.TryPop(out var tiles, out var presses, out var id))
             {
                 if (table.Cost(id) != StateTable.CostOf(tiles, presses))
@@ -106,14 +119,23 @@ public sealed partial class LevelSolver
                     PeakBytes = Math.Max(PeakBytes, bytes);
                     if (bytes > budget.MaxBytes || clock.Elapsed > budget.MaxTime)
                     {
-                        return (null, true, 0);
+                        return (best, true, 0);
                     }
                 }
                 var s = layout.Unpack(table.Key(id));
+                if (best is { } b && tiles > b.State.TilesEaten)
+                {
+                    break;
+                }
                 if (tiles > 0 && GoalRule.Met(solver.level.Relations, solver.level.Targets, s.Value))
                 {
-                    PeakBytes = Math.Max(PeakBytes, Bytes(table, queue));
-                    return ((s, Route(table, id)), false, 0);
+                    best ??= (s, Route(table, id));
+                    if (!countWinningSets)
+                    {
+                        break;
+                    }
+                    winningSets.Add(s.Eaten);
+                    continue;
                 }
                 foreach (var (after, won, steps) in walk.NextTiles(s))
                 {
@@ -142,7 +164,7 @@ public sealed partial class LevelSolver
                 }
             }
             PeakBytes = Math.Max(PeakBytes, Bytes(table, queue));
-            return (null, false, nextLimit);
+            return (best, false, nextLimit);
         }
 
         private long Bytes(StateTable table, BucketQueue queue)

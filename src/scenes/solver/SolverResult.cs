@@ -12,6 +12,12 @@ public sealed record SolverResult(bool Winnable, int Optimum, string Moves, floa
     /// <summary>The most memory the search's tables held at once, in bytes.</summary>
     public long PeakBytes { get; init; }
 
+    /// <summary>
+    /// How many different sets of tiles win with <see cref="Optimum"/> tiles, when the search was
+    /// asked to count them (0 otherwise). One set means one answer to find.
+    /// </summary>
+    public int WinningSets { get; init; }
+
     /// <summary>The most states (moments just after a tile) the search's table held at once.</summary>
     public int StatesStored { get; init; }
 }

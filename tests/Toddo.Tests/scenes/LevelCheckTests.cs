@@ -143,4 +143,35 @@ public sealed class LevelCheckTests : IDisposable
             Assert.Equal(warning, Assert.Single(warnings));
         }
     }
+
+    [Fact]
+    public void A_level_whose_best_win_takes_fewer_tiles_than_the_level_before_it_is_easier()
+    {
+        LevelVerdict Verdict(int level, bool night, int optimum) => new(
+            LevelReader.Parse(SmallLevel($"L{level}{night}").Replace("level: 2", $"level: {level}").Replace("night: no", night ? "night: yes" : "night: no"), $"l{level}.level"),
+            new SolverResult(true, optimum, new string('R', optimum), 3f, 1, false),
+            null,
+            []);
+        var verdicts = new[] { Verdict(1, false, 3), Verdict(2, false, 2), Verdict(3, false, 4), Verdict(1, true, 1), Verdict(3, true, 5) };
+
+        var falls = DifficultyCurve.Falls(verdicts);
+
+        Assert.Equal("the difficulty falls: the best win takes 2 tiles, after 3 in L1False", Assert.Single(falls).Value);
+        Assert.Same(verdicts[1], falls.Single().Key);
+    }
+
+    [Fact]
+    public void The_report_gives_each_levels_figures_and_the_curve_of_each_world()
+    {
+        File.WriteAllText(Path.Join(folder, "a.level"), SmallLevel("First"));
+        File.WriteAllText(Path.Join(folder, "b.level"), LevelText("Second", "", "day", "= 5", "a: add 2\nb: add 3\nc: add 1\nd: add 4", "#######\n#H....#\n#.a.b.#\n#.....#\n#.c.d.#\n#.....#\n#######").Replace("level: 2", "level: 3"));
+        var output = new StringWriter();
+
+        LevelCheck.Run(folder, output);
+
+        var report = output.ToString();
+        Assert.Contains("figures: best win 1 tile in 2 presses; 1 set of tiles wins so; careless play wins as well", report);
+        Assert.Contains("figures: best win 2 tiles in 4 presses; 2 sets of tiles win so;", report);
+        Assert.Contains("world 1 day  : 1/2/1/+0  2/4/2/+0", report);
+    }
 }

@@ -131,6 +131,18 @@ public sealed class LevelSolverTests
         }
     }
 
+    [Fact]
+    public void Counts_the_different_sets_of_tiles_that_give_the_best_win()
+    {
+        // 2 + 3 and 1 + 4 make 5, each in either order; no tile makes it alone.
+        var level = LevelReader.Parse(RoomLevel(["add 2", "add 3", "add 1", "add 4", "add 10", "add 20", "add 30", "add 40"], 0, "= 5"), "room.level");
+
+        var result = new LevelSolver(level).Solve(countWinningSets: true);
+
+        Assert.Equal(2, result.Optimum);
+        Assert.Equal(2, result.WinningSets);
+    }
+
     private static string RoomLevel(string[] legend, int start, string goal)
     {
         var rows = new List<string> { "###########", "#H........#" };
