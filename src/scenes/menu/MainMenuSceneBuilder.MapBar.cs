@@ -104,12 +104,13 @@ public sealed partial class MainMenuSceneBuilder
         _ => menu.ToShadowThree,
     };
 
-    // A world whose cutscene is still due opens through the menu's own story step, so the
-    // cutscene plays first; otherwise the map changes behind the menu fade.
+    // A world whose cutscene (or, for world 3, the outro) is still due opens through the menu's
+    // own story step, so that plays first; otherwise the map changes behind the menu fade.
     private void ToDayWorld(int world)
     {
-        var due = world == 2 ? 2 : 4;
-        if (Preferences.GetInt(PreferenceKeys.Intro) == due)
+        var progress = Preferences.GetInt(PreferenceKeys.Intro);
+        var due = world == 2 ? progress == 2 : progress is 4 or 6;
+        if (due)
         {
             menu.ReloadOnWorld(world);
         }

@@ -6,6 +6,7 @@ using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
 using Toddo.Scenes;
+using Toddo.Scenes.Menu;
 using Toddo.Scenes.Solver;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
@@ -208,19 +209,23 @@ public sealed class MenuButtonManagerTests : IDisposable
         Assert.Equal(2, Menu(engine).MenuNumber);
     }
 
-    [Fact]
-    public void TheWayToAWorldWhoseCutsceneIsDuePlaysTheCutsceneFirst()
+    [Theory]
+    [InlineData(2, 1, "CutSceneOne", 3)]
+    [InlineData(4, 2, "CutSceneTwo", 5)]
+    [InlineData(6, 2, "Outro", 7)]
+    [InlineData(5, 2, "WorldThree", 5)]
+    public void TheWayToAWorldWhoseStoryIsDuePlaysItFirst(int progress, int fromWorld, string shown, int progressAfter)
     {
-        Returning(2, DayLevelsWon(1, 7));
-        MenuButtonManager.World = 1;
+        Returning(progress, [.. DayLevelsWon(1, 7), .. DayLevelsWon(2, 7)]);
+        MenuButtonManager.World = fromWorld;
         var (engine, input) = Hub();
-        Assert.True(Find(engine, "WorldOneNextWorld").GetComponent<Button>()!.Interactable);
+        Assert.True(Find(engine, MainMenuSceneBuilder.MapName(fromWorld, night: false) + "NextWorld").GetComponent<Button>()!.Interactable);
 
-        Tap(engine, input, "WorldOneNextWorld");
+        Tap(engine, input, MainMenuSceneBuilder.MapName(fromWorld, night: false) + "NextWorld");
         engine.Frames(120);
 
-        Assert.Equal("CutSceneOne", Shown(engine));
-        Assert.Equal(3, Preferences.GetInt(PreferenceKeys.Intro));
+        Assert.Equal(shown, Shown(engine));
+        Assert.Equal(progressAfter, Preferences.GetInt(PreferenceKeys.Intro));
     }
 
     [Theory]
