@@ -137,4 +137,19 @@ public sealed class LevelReaderTests
         Assert.Equal(("World1_Level5", "Der rote Teppich"), (level.Scene, level.TitleIn("de")));
         Assert.Equal(ZoneMode.Subtract, level[new CellPos(4, 3)].Zone);
     }
+
+    [Theory]
+    [InlineData("1", "no", "day")]
+    [InlineData("1", "yes", "night")]
+    [InlineData("2", "no", "sea")]
+    [InlineData("2", "yes", "sea_night")]
+    [InlineData("3", "no", "desert")]
+    [InlineData("3", "yes", "desert_night")]
+    public void Each_world_plays_its_own_day_or_night_song_unless_the_file_names_one(string world, string night, string song)
+    {
+        var text = Good.Replace("world: 1", "world: " + world, StringComparison.Ordinal).Replace("night: no", "night: " + night, StringComparison.Ordinal);
+
+        Assert.Equal(song, LevelReader.Parse(text, "two.level").Music);
+        Assert.Equal("story", LevelReader.Parse(text.Replace("stars: 5 4 3", "stars: 5 4 3\nmusic: story", StringComparison.Ordinal), "two.level").Music);
+    }
 }
