@@ -17,6 +17,11 @@ public sealed partial class SavingNotice : Behaviour
     /// <summary>How long the notice stays up, in seconds.</summary>
     public const float ShownSeconds = 8f;
 
+    // Of the screen's width on each side: a wide screen keeps the card to two balanced lines, a
+    // tall one gives it nearly the whole width so the text wraps instead of running off the edges.
+    private const float WideMargin = 0.2f;
+    private const float TallMargin = 0.04f;
+
     public SceneObject? Card;
     public TextBox? Text;
 
@@ -25,10 +30,18 @@ public sealed partial class SavingNotice : Behaviour
     {
         var canvas = UiKit.Canvas(scene, "SavingNoticeCanvas", 90);
         var notice = canvas.Owner.AddComponent<SavingNotice>();
-        notice.Card = UiKit.Panel(canvas.Owner, "SavingNotice", UiKit.Bottom, new Vector2(0f, 24f), new Vector2(1180f, 96f), dark: true);
+        var card = UiKit.Stretch(canvas.Owner, "SavingNotice", new Vector2(WideMargin, 0f), new Vector2(1f - WideMargin, 0f));
+        var rect = card.GetComponent<UiRect>()!;
+        rect.OffsetMin = new Vector2(0f, 20f);
+        rect.OffsetMax = new Vector2(0f, 150f);
+        var image = card.AddComponent<Image>();
+        image.Sprite = UiKit.Art("ui/panel_dark");
+        image.Type = ImageType.Sliced;
         // The buttons under it keep working while it is up.
-        notice.Card.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        notice.Text = UiKit.Label(notice.Card, "SavingNoticeText", "", UiKit.Centre, Vector2.Zero, new Vector2(1120f, 84f), 32f, HorizontalAlignment.Centre, Palette.Paper);
+        card.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        notice.Card = card;
+        notice.Text = UiKit.StretchLabel(card, "SavingNoticeText", "", new Vector2(0.03f, 0.08f), new Vector2(0.97f, 0.92f), 32f, HorizontalAlignment.Centre, Palette.Paper);
+        notice.Text.WordWrap = true;
         notice.Card.SetActive(false);
     }
 
@@ -51,10 +64,25 @@ public sealed partial class SavingNotice : Behaviour
                 Text.Text = GameText.Get(TextKey(SaveHealth.Problem!.Value));
             }
             shownFor += Time.UnscaledDeltaTime;
+            FitWidth();
         }
         if (Card is not null && Card.ActiveSelf != show)
         {
             Card.SetActive(show);
+        }
+    }
+
+    private void FitWidth()
+    {
+        if (Card?.GetComponent<UiRect>() is not { } rect)
+        {
+            return;
+        }
+        var margin = Screen.Width >= Screen.Height ? WideMargin : TallMargin;
+        if (rect.AnchorMin.X != margin)
+        {
+            rect.AnchorMin = new Vector2(margin, 0f);
+            rect.AnchorMax = new Vector2(1f - margin, 0f);
         }
     }
 }
