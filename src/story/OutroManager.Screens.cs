@@ -225,7 +225,7 @@ public sealed partial class OutroManager
         return Wait.NextFrame;
     }
 
-    private void Play(int line) => dialogueManager?.Invoke(StoryLines.PlayOperation(line));
+    private void Play(int line) => StoryLines.Play(dialogueManager, line);
 
-    private bool Finished(int box) => dialogueManager is { } d && box < d.finishedAnimating.Length && d.finishedAnimating[box];
+    private bool Finished(int box) => StoryLines.Finished(dialogueManager, box);
 }

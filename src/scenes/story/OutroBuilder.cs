@@ -88,9 +88,9 @@ public static class OutroBuilder
         StoryKit.Prop(eleven.Props, "ScreenElevenCake", "cake", new Vector2(0f, -4.5f), new Vector2(9f, 7.9f));
 
         var twelve = seq.Screen("story/outro_2", captionLine: 21);
-        manager.ScreenTwelveNumberOne = StoryKit.Folk(twelve.Props, "ScreenTwelveNumberOne", "1", new Vector2(-11f, -5.5f), 4f);
-        manager.ScreenTwelveNumberTwo = StoryKit.Folk(twelve.Props, "ScreenTwelveNumberTwo", "4", new Vector2(11f, -5.5f), 4f);
-        manager.ScreenTwelveNumberThree = StoryKit.Folk(twelve.Props, "ScreenTwelveNumberThree", "7", new Vector2(14.5f, -5.5f), 4f);
+        manager.ScreenTwelveNumberOne = StoryKit.Folk(twelve.Props, "ScreenTwelveNumberOne", "1", new Vector2(-14f, -5f), 3.6f);
+        manager.ScreenTwelveNumberTwo = StoryKit.Folk(twelve.Props, "ScreenTwelveNumberTwo", "4", new Vector2(10.5f, -5.5f), 3.6f);
+        manager.ScreenTwelveNumberThree = StoryKit.Folk(twelve.Props, "ScreenTwelveNumberThree", "7", new Vector2(14f, -5.5f), 3.6f);
         manager.ScreenTwelveTextOne = Bubble(seq, twelve, 22, "ScreenTwelveTextOne", new Vector2(-420f, 330f), new Vector2(720f, 200f), 0.345f);
         manager.ScreenTwelveTextTwo = Bubble(seq, twelve, 23, "ScreenTwelveTextTwo", new Vector2(420f, 330f), new Vector2(720f, 200f), 0.345f);
 
@@ -137,7 +137,7 @@ public static class OutroBuilder
         var five = seq.Screen("ui/sky_night");
         five.CaptionText.Text = GameText.Get("story.outro.walk_hint");
         five.Caption.SetActive(true);
-        var origin = new Vector2(-10.5f, -4.5f);
+        var origin = new Vector2(-12.5f, -4f);
         const float cell = 3f;
         const int columns = 8;
         const int rows = 3;
@@ -202,10 +202,10 @@ public static class OutroBuilder
 
     private static void Credits(StoryScreen screen, string name, string key)
     {
-        var card = UiKit.Panel(screen.Stage, name, UiKit.Centre, new Vector2(0f, 60f), new Vector2(1100f, 640f));
+        var card = UiKit.Panel(screen.Stage, name, UiKit.Centre, new Vector2(0f, 60f), new Vector2(1000f, 640f));
         card.GetComponent<UiRect>()!.Pivot = UiKit.Centre;
-        UiKit.Label(card, name + "Title", GameText.Get("story.credits.title"), UiKit.Top, new Vector2(0f, -40f), new Vector2(1000f, 110f), 72f, color: Palette.Leaf);
-        var text = UiKit.Label(card, name + "Text", GameText.Get(key).Replace("\\n", "\n", StringComparison.Ordinal), UiKit.Top, new Vector2(0f, -170f), new Vector2(1000f, 430f), 48f);
+        UiKit.Label(card, name + "Title", GameText.Get("story.credits.title"), UiKit.Top, new Vector2(0f, -40f), new Vector2(920f, 110f), 72f, color: Palette.Leaf);
+        var text = UiKit.Label(card, name + "Text", GameText.Get(key).Replace("\\n", "\n", StringComparison.Ordinal), UiKit.Top, new Vector2(0f, -170f), new Vector2(900f, 430f), 48f);
         text.WordWrap = true;
         text.VerticalAlignment = VerticalAlignment.Top;
     }
@@ -214,7 +214,7 @@ public static class OutroBuilder
     // second later, and that button leads out.
     private static void FinalPress(StoryScreen fifteen, StoryPager pager)
     {
-        var waving = StoryKit.Prop(fifteen.Props, "FinalToddo", "axel", new Vector2(12f, -5.5f), new Vector2(5f, 5f));
+        var waving = StoryKit.Prop(fifteen.Props, "FinalToddo", "axel", new Vector2(-13f, -4.5f), new Vector2(5f, 5f));
         waving.Owner.AddComponent<BoxCollider>().Size = waving.Rect.SizeDelta;
         var end = UiKit.TextButton(fifteen.Stage, "FinalEndButton", GameText.Get("story.credits.end"), UiKit.Centre, new Vector2(560f, -120f), new Vector2(320f, 120f), primary: true, pager.Skip);
         end.Owner.SetActive(false);
