@@ -90,7 +90,10 @@ public sealed partial class MainMenuSceneBuilder
         hintOnPress.Button = button;
         hintOnPress.Wiggle = button.Owner;
         hintOnPress.Bubble = hint;
-        hintOnPress.Reason = () => GameText.Get($"hub.locked.world.{WorldKey(gate.World - 1)}");
+        // By night the way opens once the world has been reached by day, after its cutscene.
+        hintOnPress.Reason = () => night && Preferences.GetInt(PreferenceKeys.Intro) >= WorldGate.Finished(gate.World)
+            ? GameText.Get($"hub.locked.night_world.{WorldKey(gate.World)}")
+            : GameText.Get($"hub.locked.world.{WorldKey(gate.World - 1)}");
         return button;
     }
 

@@ -29,10 +29,9 @@ public class WorldGate : Behaviour
     }
 
     /// <summary>Whether the way into <paramref name="world"/> is open at story progress <paramref name="progress"/>.</summary>
-    public static bool IsOpen(int world, bool night, int progress)
-    {
-        // World 2 is finished-world-1 at 2 and reached at 3; world 3 at 4 and 5.
-        var finished = world == 2 ? 2 : 4;
-        return progress >= (night ? finished + 1 : finished);
-    }
+    public static bool IsOpen(int world, bool night, int progress) =>
+        progress >= (night ? Finished(world) + 1 : Finished(world));
+
+    /// <summary>The story progress at which the world before <paramref name="world"/> is finished: 2 for world 2, 4 for world 3; one more once its cutscene has played.</summary>
+    public static int Finished(int world) => world == 2 ? 2 : 4;
 }

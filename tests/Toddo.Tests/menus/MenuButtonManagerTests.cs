@@ -117,7 +117,7 @@ public sealed class MenuButtonManagerTests : IDisposable
         Assert.Equal(2, Preferences.GetInt(PreferenceKeys.Intro));
         engine.Frames(120);
 
-        SceneObject.Find("WinMenuButton")!.GetComponent<Button>()!.Press();
+        ScenePlay.Press(engine, "WinMenuButton");
         engine.Frames(60);
         Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
         Assert.Equal("CutSceneOne", Shown(engine));
@@ -253,6 +253,45 @@ public sealed class MenuButtonManagerTests : IDisposable
         engine.Frames(200);
         Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
         Assert.False(Find(engine, map + "Hint").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, false, "Win level 7 of the Meadow first")]
+    [InlineData(1, true, "Win level 7 of the Meadow first")]
+    [InlineData(2, true, "Visit the Sea by day first")] // world 1 is finished but cutscene one has not played
+    public void ALockedWayToTheNextWorldSaysWhatOpensIt(int progress, bool night, string says)
+    {
+        Returning(progress, DayLevelsWon(1, progress > 1 ? 7 : 3));
+        (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (1, night);
+        var (engine, input) = Hub();
+        var map = MainMenuSceneBuilder.MapName(1, night);
+        Assert.False(Find(engine, map + "NextWorld").GetComponent<Button>()!.Interactable);
+
+        Tap(engine, input, map + "NextWorld");
+        engine.Frames(60);
+
+        Assert.Equal(map, Shown(engine));
+        Assert.Equal(says, Find(engine, map + "HintText").GetComponent<TextBox>()!.Text);
+    }
+
+    [Fact]
+    public void TheEndOfTheOutroShowsWorld3WithTheThankYouAndLeavesNoCover()
+    {
+        Returning(6, [.. DayLevelsWon(1, 7), .. DayLevelsWon(2, 7), .. DayLevelsWon(3, 7)]);
+        MenuButtonManager.World = 3;
+        var (engine, input) = Hub();
+        Assert.Equal("Outro", Shown(engine));
+        Assert.Equal(7, Preferences.GetInt(PreferenceKeys.Intro));
+
+        PressExit(engine, "FromOutroToWorldThree");
+        engine.Frames(120);
+
+        Assert.Equal("WorldThree", Shown(engine));
+        Assert.True(Find(engine, "TheEndPopUp").ActiveInHierarchy);
+        Assert.False(Find(engine, "WelcomePopUp").ActiveSelf);
+        Assert.False(Find(engine, "OutroTransition").ActiveSelf);
+        Tap(engine, input, "TheEndPopUpClose");
+        Assert.False(Find(engine, "StartPopUps").ActiveSelf);
     }
 
     [Fact]
