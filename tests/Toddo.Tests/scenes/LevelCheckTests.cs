@@ -81,6 +81,35 @@ public sealed class LevelCheckTests : IDisposable
         Assert.Contains("2 levels, 1 failing", output.ToString());
     }
 
+    [Fact]
+    public void A_walk_between_two_tiles_that_outgrows_the_budget_ends_the_search_undecided()
+    {
+        // Sixteen colour switches in one room: every set of them used is a state of its own, at
+        // every cell, before the first tile is even reached.
+        var rows = new List<string> { new('#', 21) };
+        for (var r = 1; r <= 9; r++)
+        {
+            var row = new StringBuilder("#" + new string('.', 19) + "#");
+            if (r is 3 or 7)
+            {
+                for (var c = 2; c <= 16; c += 2)
+                {
+                    row[c] = 'C';
+                }
+            }
+            rows.Add(row.ToString());
+        }
+        rows.Add(new('#', 21));
+        rows[1] = "#H" + new string('.', 17) + "a#";
+        var level = LevelReader.Parse(LevelText("Switches", "", "day", "= 1", "a: add 1", string.Join('\n', rows)), "switches.level");
+
+        var result = new LevelSolver(level).Solve(budget: new SolverBudget(16L << 20, TimeSpan.FromHours(1)));
+
+        Assert.True(result.Exhausted);
+        Assert.False(result.Winnable);
+        Assert.InRange(result.PeakBytes, 16L << 20, 18L << 20);
+    }
+
     public static TheoryData<string, string, string?> SetMistakes => new()
     {
         { "Small", "Other", null },
