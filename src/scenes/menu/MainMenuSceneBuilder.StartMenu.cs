@@ -3,6 +3,7 @@ using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
+using Toddo.Scenes.Settings;
 using Toddo.Scenes.Text;
 using Toddo.Scenes.Ui;
 
@@ -44,7 +45,18 @@ public sealed partial class MainMenuSceneBuilder
         SceneObject? confirm = null;
         UiKit.TextButton(root, "HardResetButton", GameText.Get("reset.button"), UiKit.BottomLeft, new Vector2(30f, 30f), new Vector2(300f, 90f), () => confirm?.SetActive(true));
         confirm = BuildResetQuestion(root);
+        var settings = SettingsPanelBuilder.Build(root, ReloadWhenShownChanged);
+        UiKit.IconButton(root, "SettingsButton", "ui/icon_settings", UiKit.TopRight, new Vector2(-30f, -30f), 120f, settings.Open);
         menu.StartMenu = root;
+    }
+
+    // A new language or text size: the start menu is built again to show it.
+    private static void ReloadWhenShownChanged(bool changed)
+    {
+        if (changed)
+        {
+            SceneManager.Load(SceneNames.MainMenu);
+        }
     }
 
     // A child must not wipe the progress with one stray tap: the reset asks first.
