@@ -14,20 +14,20 @@ public static class GameSettings
     /// <summary>The languages the game speaks, English first: it fills what another lacks.</summary>
     public static readonly IReadOnlyList<string> Languages = ["en", "de"];
 
-    public static TextSpeed TextSpeed { get; private set; } = TextSpeed.Normal;
+    public static TextSpeed TextSpeed { get; internal set; } = TextSpeed.Normal;
 
-    public static bool ReduceMotion { get; private set; }
+    public static bool ReduceMotion { get; internal set; }
 
-    public static bool LargerText { get; private set; }
+    public static bool LargerText { get; internal set; }
 
-    public static bool ColourSafe { get; private set; } = true;
+    public static bool ColourSafe { get; internal set; } = true;
 
-    public static bool SchoolSums { get; private set; }
+    public static bool SchoolSums { get; internal set; }
 
-    public static bool Fullscreen { get; private set; }
+    public static bool Fullscreen { get; internal set; }
 
     /// <summary>The language's code, "en" or "de".</summary>
-    public static string Language { get; private set; } = "en";
+    public static string Language { get; internal set; } = "en";
 
     /// <summary>How much faster than normal dialogue types: 0.5, 1 or 2 (instant is handled apart).</summary>
     public static float TextSpeedFactor => TextSpeed switch

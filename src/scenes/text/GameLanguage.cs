@@ -33,18 +33,23 @@ public static class GameLanguage
     /// <inheritdoc cref="Dialogue(string, string)"/>
     public static DialogueFile Dialogue(string contentDirectory, string language, string fileName)
     {
-        var english = DialogueFile.Load(Path.Join(contentDirectory, "dialogue", Fallback, fileName));
+        var path = Path.Join(contentDirectory, "dialogue", language, fileName);
+        var englishPath = Path.Join(contentDirectory, "dialogue", Fallback, fileName);
         if (language == Fallback)
         {
-            return english;
+            return DialogueFile.Load(path);
         }
-        var path = Path.Join(contentDirectory, "dialogue", language, fileName);
         if (!File.Exists(path))
         {
             Report(path, $"{path} is missing; its lines are read in English");
-            return english;
+            return DialogueFile.Load(englishPath);
         }
         var translated = DialogueFile.Load(path);
+        if (!File.Exists(englishPath))
+        {
+            return translated;
+        }
+        var english = DialogueFile.Load(englishPath);
         var missing = english.Lines.Keys.Where(n => !translated.Lines.ContainsKey(n)).ToList();
         if (missing.Count == 0)
         {
