@@ -52,7 +52,7 @@ internal sealed class AtlasCache(string directory)
                         throw new InvalidDataException($"the page file {parts[1]} is missing");
                     }
                     int width = Int(parts[2]), height = Int(parts[3]);
-                    pages.Add(new AtlasPage(width, height, () => ReadPage(path, width, height)));
+                    pages.Add(new AtlasPage(width, height, target => ReadPage(path, target)));
                 }
                 else if (parts[0] == "sprite" && parts.Length == 7)
                 {
@@ -106,7 +106,7 @@ internal sealed class AtlasCache(string directory)
             for (var i = 0; i < pages.Count; i++)
             {
                 var (path, page) = (Path.Combine(Directory, files[i]), pages[i]);
-                page.ReadFrom(() => ReadPage(path, page.Width, page.Height));
+                page.ReadFrom(target => ReadPage(path, target));
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -134,9 +134,8 @@ internal sealed class AtlasCache(string directory)
 
     // A page file that is damaged or gone (after the index was read) gives a blank page and a log
     // line, and the index is dropped so the next start builds the atlas again.
-    private byte[] ReadPage(string path, int width, int height)
+    private void ReadPage(string path, Span<byte> rgba)
     {
-        var rgba = new byte[width * height * 4];
         try
         {
             using var file = File.OpenRead(path);
@@ -146,7 +145,6 @@ internal sealed class AtlasCache(string directory)
             {
                 throw new InvalidDataException("it holds more pixels than its size");
             }
-            return rgba;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -158,7 +156,7 @@ internal sealed class AtlasCache(string directory)
             catch (Exception again) when (again is IOException or UnauthorizedAccessException)
             {
             }
-            return new byte[width * height * 4];
+            rgba.Clear();
         }
     }
 }

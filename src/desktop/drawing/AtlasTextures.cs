@@ -44,12 +44,13 @@ internal sealed class AtlasTextures : IDisposable
     public static AtlasTextures For(Atlas atlas) => new(atlas);
 
     /// <summary>
-    /// Reads, side by side, the pages of these sprites that are not on the GPU, so the frame that
-    /// draws them only uploads. Names the atlas does not have are passed over.
+    /// Uploads the pages of these sprites that are not on the GPU yet, before the frame that draws
+    /// them: read two at a time side by side while the ones before go up, so no more than two pages'
+    /// pixels are ever in memory. Names the atlas does not have are passed over. Call with the window open.
     /// </summary>
     public void Prepare(IEnumerable<string> spriteNames)
     {
-        var wanted = new HashSet<int>();
+        var wanted = new SortedSet<int>();
         foreach (var name in spriteNames)
         {
             if (regions.TryGetValue(name, out var region) && region.Page < textures.Length && textures[region.Page] == 0)
@@ -58,10 +59,21 @@ internal sealed class AtlasTextures : IDisposable
             }
         }
         var clock = Stopwatch.StartNew();
-        Parallel.ForEach(wanted, i => _ = pages[i].Rgba);
-        if (wanted.Count > 0)
+        var order = wanted.ToArray();
+        for (var i = 0; i < order.Length; i += 2)
         {
-            Log.Info($"Art for the scene: {wanted.Count} page(s) read in {clock.ElapsedMilliseconds} ms");
+            using var first = new PagePixels(pages[order[i]]);
+            using var second = i + 1 < order.Length ? new PagePixels(pages[order[i + 1]]) : null;
+            Parallel.Invoke(first.Read, () => second?.Read());
+            Upload(order[i], first);
+            if (second is not null)
+            {
+                Upload(order[i + 1], second);
+            }
+        }
+        if (order.Length > 0)
+        {
+            Log.Info($"Art for the scene: {order.Length} page(s) on the GPU in {clock.ElapsedMilliseconds} ms");
         }
     }
 
@@ -120,24 +132,28 @@ internal sealed class AtlasTextures : IDisposable
         Array.Clear(textures);
     }
 
-    private unsafe void UploadPage(int index)
+    private void UploadPage(int index)
     {
-        var page = pages[index];
-        fixed (byte* pixels = page.Rgba)
+        using var pixels = new PagePixels(pages[index]);
+        pixels.Read();
+        Upload(index, pixels);
+    }
+
+    private unsafe void Upload(int index, PagePixels pixels)
+    {
+        var page = pixels.Page;
+        var image = new Image
         {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = page.Width,
-                Height = page.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            textures[index] = texture.Id;
-        }
+            Data = pixels.Pointer,
+            Width = page.Width,
+            Height = page.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        textures[index] = texture.Id;
         page.Release();
     }
 }

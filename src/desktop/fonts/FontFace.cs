@@ -1,6 +1,5 @@
 using Raylib_cs;
 using SkiaSharp;
-using Toddo.Platform.Core;
 
 namespace Toddo.Desktop.Fonts;
 
@@ -66,15 +65,18 @@ internal sealed class FontFace : IDisposable
         {
             if (strike.PixelHeight >= wanted * 0.97f)
             {
+                strike.ReadyToDraw();
                 return strike;
             }
         }
+        strikes[^1].ReadyToDraw();
         return strikes[^1];
     }
 
     /// <summary>
-    /// Rasterizes a font file's bytes at every height of <paramref name="ladder"/> (CPU only, no
-    /// window needed). Returns null when raylib or Skia cannot read the bytes.
+    /// A face of a font file's bytes with a strike at every height of <paramref name="ladder"/>, each
+    /// rasterized when first used (CPU only, no window needed). Returns null when raylib or Skia
+    /// cannot read the bytes.
     /// </summary>
     public static FontFace? Load(FontSource source, int[]? ladder = null)
     {
@@ -97,16 +99,16 @@ internal sealed class FontFace : IDisposable
         }
         var codepoints = GlyphSet.Codepoints;
         var covered = codepoints.Where(c => font.ContainsGlyph(c)).ToHashSet();
-        // Each height is rasterized on its own (the font reader keeps no shared state), so all at once.
-        var heights = ladder ?? DefaultLadder;
-        var loaded = new FontStrike?[heights.Length];
-        Parallel.For(0, heights.Length, i => loaded[i] = LoadStrike(bytes, heights[i], codepoints));
-        var strikes = loaded.OfType<FontStrike>().OrderBy(s => s.PixelHeight).ToList();
-        if (strikes.Count == 0)
+        // Each height is rasterized when text is first shown at it; the largest now, for the
+        // advances the layout reads (its atlas is let go until something is drawn that large).
+        var heights = (ladder ?? DefaultLadder).Order().ToArray();
+        var strikes = heights.Select(h => new FontStrike(h, height => LoadStrike(bytes, height, codepoints))).ToArray();
+        if (strikes.Length == 0 || strikes[^1].GlyphCount == 0)
         {
             return null;
         }
-        return new FontFace(source, [.. strikes], ascent, descent, Math.Max(0f, m.Leading), covered, 0f);
+        strikes[^1].DropAtlas();
+        return new FontFace(source, strikes, ascent, descent, Math.Max(0f, m.Leading), covered, 0f);
     }
 
     /// <summary>Raylib's own font, from the window's default font. Call with the window open.</summary>
@@ -136,11 +138,12 @@ internal sealed class FontFace : IDisposable
         return (glyph.Advance * HeightPerEm / strike.PixelHeight) + ExtraAdvancePerEm;
     }
 
+    /// <summary>From now on a strike gets its texture the first time it is drawn. Call with the window open.</summary>
     public void Upload()
     {
-        foreach (var strike in Strikes)
+        foreach (var strike in strikes)
         {
-            strike.Upload();
+            strike.UploadWhenUsed();
         }
     }
 
@@ -156,7 +159,7 @@ internal sealed class FontFace : IDisposable
         }
     }
 
-    private static unsafe FontStrike? LoadStrike(byte[] bytes, int height, int[] codepoints)
+    private static unsafe (Dictionary<int, GlyphImage> Glyphs, Image Atlas)? LoadStrike(byte[] bytes, int height, int[] codepoints)
     {
         GlyphInfo* infos;
         fixed (byte* file = bytes)
@@ -166,7 +169,6 @@ internal sealed class FontFace : IDisposable
         }
         if (infos is null)
         {
-            Log.Error($"The font could not be rasterized at {height} px");
             return null;
         }
         Rectangle* recs = null;
@@ -180,6 +182,6 @@ internal sealed class FontFace : IDisposable
         }
         Raylib.UnloadFontData(infos, codepoints.Length);
         Raylib.MemFree(recs);
-        return new FontStrike(height, glyphs, atlas, atlas.Width, atlas.Height);
+        return (glyphs, atlas);
     }
 }

@@ -29,6 +29,21 @@ public sealed class FontFaceTests
         Assert.All(loaded.Strikes, s => Assert.Equal(GlyphSet.Codepoints.Length, s.GlyphCount));
     }
 
+    [Fact]
+    public void A_size_is_rasterized_only_when_text_is_drawn_at_it()
+    {
+        var fresh = Assert.IsType<FontFace>(FontFace.Load(FontFinder.Find()));
+        Assert.Equal([.. fresh.Strikes.Take(fresh.Strikes.Count - 1).Select(_ => false), true], fresh.Strikes.Select(s => s.IsRasterized));
+        Assert.True(fresh.Metrics.Advance('A', 20f) > 0f);
+
+        var strike = fresh.StrikeFor(18f);
+
+        Assert.True(strike.IsRasterized);
+        Assert.True(strike.TryGet('A', out var glyph) && glyph.Width > 0);
+        Assert.Equal(2, fresh.Strikes.Count(s => s.IsRasterized));
+        fresh.Dispose();
+    }
+
     [Theory]
     [InlineData(8f, 12)]
     [InlineData(18f, 24)]

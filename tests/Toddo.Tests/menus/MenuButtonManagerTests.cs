@@ -117,7 +117,7 @@ public sealed class MenuButtonManagerTests : IDisposable
         Assert.Equal(2, Preferences.GetInt(PreferenceKeys.Intro));
         engine.Frames(120);
 
-        SceneObject.Find("WinMenuButton")!.GetComponent<Button>()!.Press();
+        ScenePlay.Press(engine, "WinMenuButton");
         engine.Frames(60);
         Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
         Assert.Equal("CutSceneOne", Shown(engine));

@@ -14,6 +14,7 @@ using Toddo.Scenes;
 using Toddo.Scenes.Levels;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
+using Toddo.Tests.Scenes;
 
 namespace Toddo.Tests.Puzzle;
 
@@ -194,7 +195,7 @@ public sealed class LevelHistoryTests : IDisposable
         var engine = new Engine(catalog, input);
         engine.LoadNow("Kinds");
         engine.Frames(40, Frame);
-        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        ScenePlay.Press(engine, "PlayButton");
         engine.Frames(3, Frame);
         var history = SceneObject.Find("History")!.GetComponent<LevelHistory>()!;
         var goal = SceneObject.Find(PuzzleNames.Solution)!.GetComponent<Solution>()!;
@@ -265,8 +266,8 @@ public sealed class LevelHistoryTests : IDisposable
             {
                 continue;
             }
-            // The pad, the camera and the player of the objects' sounds are no part of the level.
-            if (o.Name is "Controller" or "LevelCamera" or "LevelObjectSounds" || o.Parent?.Name is "Controller")
+            // The pad, the camera, the player of the objects' sounds and the keeper of the history are no part of the level.
+            if (o.Name is "Controller" or "LevelCamera" or "LevelObjectSounds" or "History" || o.Parent?.Name is "Controller")
             {
                 continue;
             }

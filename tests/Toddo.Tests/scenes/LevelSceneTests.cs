@@ -200,7 +200,7 @@ public sealed class LevelSceneTests : IDisposable
         FileHandler.SaveToJSONP([new PlayerData(1, 2, false, true, nextDayStars)], [new GameDatas(2, 2, 0, 0)], FileHandler.SaveFileName);
         var (engine, input) = Load("World1_Night1");
         engine.Frames(2);
-        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        ScenePlay.Press(engine, "PlayButton");
         engine.Frames(2);
         var solution = SceneObject.Find("Solution")!.GetComponent<Solution>()!;
         solution.NumbersSolution = GameScenes.Levels["World1_Night1"].Targets[0];

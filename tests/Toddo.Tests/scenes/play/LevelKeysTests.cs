@@ -1,7 +1,6 @@
 using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
-using Toddo.Platform.Ui;
 using Toddo.Puzzle;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
@@ -19,7 +18,7 @@ public sealed class LevelKeysTests : IDisposable
     {
         var (engine, input) = GameSceneRun.Load("World1_Level1");
         engine.Frames(2);
-        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
+        ScenePlay.Press(engine, "PlayButton");
         engine.Frames(2);
         var hero = SceneObject.Find(HeroNames.ObjectName)!;
         var start = hero.Transform.Position;
