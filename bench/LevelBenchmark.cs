@@ -28,10 +28,16 @@ public static class LevelBenchmark
         var walking = FrameMeter.StartNew();
         run.Walk(HeadlessFrames);
         walking.Stop(HeadlessFrames);
+        run.Input.PointerUp();
+        run.WalkWithKeys(WarmUpFrames);
+        var keyWalk = FrameMeter.StartNew();
+        run.WalkWithKeys(HeadlessFrames);
+        keyWalk.Stop(HeadlessFrames);
         output.WriteLine($"bench-level: '{LevelRun.SceneName}', a real level scene from the level builder; {HeadlessFrames} frames each at 1/60 s after {WarmUpFrames} to warm up");
         output.WriteLine($"  headless, standing      {idle}");
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  headless, walking       {walking} ({run.Corners} corners turned)"));
-        var ok = idle.Bytes == 0 && walking.Bytes == 0 && walking.FramesPerSecond >= MinHeadlessFramesPerSecond;
+        output.WriteLine($"  headless, with the keys {keyWalk}");
+        var ok = idle.Bytes == 0 && walking.Bytes == 0 && keyWalk.Bytes == 0 && walking.FramesPerSecond >= MinHeadlessFramesPerSecond;
         if (DesktopHost.HasDisplay)
         {
             ok &= Window(output, contentDirectory);
