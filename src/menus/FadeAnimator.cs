@@ -43,6 +43,12 @@ public class FadeAnimator : Behaviour
         FadeTo(0f);
     }
 
+    /// <summary>The trigger that covers the screen.</summary>
+    public const string StartTrigger = "start";
+
+    /// <summary>The trigger that uncovers it.</summary>
+    public const string EndTrigger = "end";
+
     /// <summary>
     /// "start" covers the screen, "end" uncovers it; other names are ignored. A "start" on a hidden
     /// holder shows it first, so the cover is seen instead of the screens changing bare.
@@ -51,7 +57,7 @@ public class FadeAnimator : Behaviour
     {
         switch (name)
         {
-            case "start":
+            case StartTrigger:
                 // A holder shown just now has not begun to open: it fades in from clear instead
                 // of snapping to full cover.
                 var fresh = !Owner.ActiveSelf || opening is { IsDone: false };
@@ -66,7 +72,7 @@ public class FadeAnimator : Behaviour
                 }
                 FadeTo(1f);
                 break;
-            case "end":
+            case EndTrigger:
                 StopOpening();
                 FadeTo(0f);
                 break;

@@ -34,7 +34,7 @@ public class LevelLoader : Behaviour
 
     private IEnumerator<Wait> LoadLevel()
     {
-        transition?.SetTrigger("start");
+        transition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(transitionTime);
         if (LoadScene.Length == 0)
         {
@@ -48,7 +48,7 @@ public class LevelLoader : Behaviour
         {
             // A scene that is not there must not leave the player under the cover.
             Log.Error($"There is no scene '{LoadScene}' to load; the cover opens again.");
-            transition?.SetTrigger("end");
+            transition?.SetTrigger(FadeAnimator.EndTrigger);
         }
     }
 }

@@ -250,7 +250,7 @@ public partial class MenuButtonManager
     public void ToOutroTransition()
     {
         IntroBool = ReadProgress();
-        Outrotransition?.SetTrigger("end");
+        Outrotransition?.SetTrigger(FadeAnimator.EndTrigger);
         if (IntroBool == 6)
         {
             CutSceneTwo?.SetActive(false);

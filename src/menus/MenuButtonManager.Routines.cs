@@ -21,12 +21,12 @@ public partial class MenuButtonManager
     /// </summary>
     public IEnumerator<Wait> MenuTransitioning(SceneObject? DeactivateScreenOne, SceneObject? DeactivateScreenTwo, SceneObject? DeactivateScreenThree, SceneObject? ActivateScreen)
     {
-        MenuTransition?.SetTrigger("start");
+        MenuTransition?.SetTrigger(FadeAnimator.StartTrigger);
         DeactivateScreenOne?.SetActive(false);
         DeactivateScreenTwo?.SetActive(false);
         DeactivateScreenThree?.SetActive(false);
         yield return Wait.Seconds(MenuTransTime);
-        MenuTransition?.SetTrigger("end");
+        MenuTransition?.SetTrigger(FadeAnimator.EndTrigger);
         foreach (var screen in Screens())
         {
             if (screen is not null && screen != ActivateScreen)
@@ -43,7 +43,7 @@ public partial class MenuButtonManager
 
     private IEnumerator<Wait> ShadowOneTransition()
     {
-        WorldOnetransition?.SetTrigger("start");
+        WorldOnetransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
         WorldOneTransition?.SetActive(false);
         ShadowWorldOneTransition?.SetActive(true);
@@ -53,7 +53,7 @@ public partial class MenuButtonManager
 
     private IEnumerator<Wait> ShadowToWorldOneTransition()
     {
-        ShadowWorldOnetransition?.SetTrigger("start");
+        ShadowWorldOnetransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
         ShadowWorldOneTransition?.SetActive(false);
         WorldOneTransition?.SetActive(true);
@@ -63,7 +63,7 @@ public partial class MenuButtonManager
 
     private IEnumerator<Wait> ShadowTwoTransition()
     {
-        WorldTwotransition?.SetTrigger("start");
+        WorldTwotransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
         WorldTwoTransition?.SetActive(false);
         ShadowWorldTwoTransition?.SetActive(true);
@@ -73,7 +73,7 @@ public partial class MenuButtonManager
 
     private IEnumerator<Wait> ShadowToWorldTwoTransition()
     {
-        ShadowWorldTwotransition?.SetTrigger("start");
+        ShadowWorldTwotransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
         ShadowWorldTwoTransition?.SetActive(false);
         WorldTwoTransition?.SetActive(true);
@@ -84,9 +84,9 @@ public partial class MenuButtonManager
     private IEnumerator<Wait> ToIntroTransition()
     {
         IntroBool = ReadProgress();
-        WorldOnetransition?.SetTrigger("start");
+        WorldOnetransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
-        WorldOnetransition?.SetTrigger("end");
+        WorldOnetransition?.SetTrigger(FadeAnimator.EndTrigger);
         if (IntroBool != 0)
         {
             LoadOrUncover(SceneNames.Intro, WorldOnetransition);
@@ -105,9 +105,9 @@ public partial class MenuButtonManager
     private IEnumerator<Wait> ToWorldOneTransition()
     {
         IntroBool = ReadProgress();
-        WorldOnetransition?.SetTrigger("start");
+        WorldOnetransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
-        WorldOnetransition?.SetTrigger("end");
+        WorldOnetransition?.SetTrigger(FadeAnimator.EndTrigger);
         IntroFirstScreen?.SetActive(true);
         IntroLastScreen?.SetActive(false);
         IntroDialogueManager?.EndIntro();
@@ -131,9 +131,9 @@ public partial class MenuButtonManager
 
     private IEnumerator<Wait> ToStartMenuTransition()
     {
-        WorldOnetransition?.SetTrigger("start");
+        WorldOnetransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
-        WorldOnetransition?.SetTrigger("end");
+        WorldOnetransition?.SetTrigger(FadeAnimator.EndTrigger);
         World = 0;
         ShadowWorld = false;
         LoadOrUncover(SceneNames.MainMenu, WorldOnetransition);
@@ -141,24 +141,24 @@ public partial class MenuButtonManager
 
     private IEnumerator<Wait> ToClipTransition(string ClipScene)
     {
-        WorldOnetransition?.SetTrigger("start");
+        WorldOnetransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
-        WorldOnetransition?.SetTrigger("end");
+        WorldOnetransition?.SetTrigger(FadeAnimator.EndTrigger);
         LoadOrUncover(ClipScene, WorldOnetransition);
     }
 
     private IEnumerator<Wait> ToCutsceneOneTransition()
     {
-        WorldTwotransition?.SetTrigger("start");
+        WorldTwotransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
-        WorldTwotransition?.SetTrigger("end");
+        WorldTwotransition?.SetTrigger(FadeAnimator.EndTrigger);
         CutSceneOne?.SetActive(true);
     }
 
     private IEnumerator<Wait> ToCutsceneTwoTransition()
     {
         yield return Wait.Seconds(StoryFadeWait);
-        WorldThreeCutscenetransition?.SetTrigger("end");
+        WorldThreeCutscenetransition?.SetTrigger(FadeAnimator.EndTrigger);
         CutSceneTwo?.SetActive(true);
     }
 
@@ -166,13 +166,13 @@ public partial class MenuButtonManager
     {
         StartMenu?.SetActive(false);
         WorldTwoTransition?.SetActive(true);
-        WorldTwotransition?.SetTrigger("start");
+        WorldTwotransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
         WorldTwoTransition?.SetActive(false);
         CutSceneOne?.SetActive(false);
         WorldTwo?.SetActive(true);
         WorldTwoTransition?.SetActive(true);
-        WorldTwotransition?.SetTrigger("end");
+        WorldTwotransition?.SetTrigger(FadeAnimator.EndTrigger);
         yield return Wait.Seconds(StoryFadeWait);
         WorldTwoTransition?.SetActive(false);
         World = 2;
@@ -182,13 +182,13 @@ public partial class MenuButtonManager
     {
         StartMenu?.SetActive(false);
         WorldThreeCutsceneTransition?.SetActive(true);
-        WorldThreeCutscenetransition?.SetTrigger("start");
+        WorldThreeCutscenetransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
         WorldThreeCutsceneTransition?.SetActive(false);
         CutSceneTwo?.SetActive(false);
         WorldThree?.SetActive(true);
         WorldThreeTransition?.SetActive(true);
-        WorldThreetransition?.SetTrigger("end");
+        WorldThreetransition?.SetTrigger(FadeAnimator.EndTrigger);
         yield return Wait.Seconds(StoryFadeWait);
         WorldThreeTransition?.SetActive(false);
         World = 3;
@@ -199,7 +199,7 @@ public partial class MenuButtonManager
     {
         IntroBool = ReadProgress();
         OutroTransition?.SetActive(true);
-        Outrotransition?.SetTrigger("start");
+        Outrotransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
         outroDialogueManager?.EndIntro();
         if (IntroBool == 7)
@@ -210,7 +210,7 @@ public partial class MenuButtonManager
             WorldThree?.SetActive(true);
             World = 3;
             WorldThreeTransition?.SetActive(true);
-            WorldThreetransition?.SetTrigger("end");
+            WorldThreetransition?.SetTrigger(FadeAnimator.EndTrigger);
             OutroTransition?.SetActive(false);
         }
         else
@@ -221,7 +221,7 @@ public partial class MenuButtonManager
 
     private IEnumerator<Wait> ReloadMenu()
     {
-        MenuTransition?.SetTrigger("start");
+        MenuTransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(MenuTransTime);
         LoadOrUncover(SceneNames.MainMenu, MenuTransition);
     }
@@ -237,7 +237,7 @@ public partial class MenuButtonManager
         ShadowWorld = false;
         Solution.StarComplete = 0;
         StartVolumes.Seed();
-        WorldOnetransition?.SetTrigger("start");
+        WorldOnetransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
         LoadOrUncover(SceneNames.MainMenu, WorldOnetransition);
     }
@@ -252,6 +252,6 @@ public partial class MenuButtonManager
             return;
         }
         Log.Error($"There is no scene '{scene}' to open; the menu stays.");
-        cover?.SetTrigger("end");
+        cover?.SetTrigger(FadeAnimator.EndTrigger);
     }
 }

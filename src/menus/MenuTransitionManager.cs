@@ -65,10 +65,10 @@ public class MenuTransitionManager : Behaviour
     /// <summary>Fade in, wait, swap the panels, fade out.</summary>
     public IEnumerator<Wait> MenuTransitioning(SceneObject? DeactivateScreenOne, SceneObject? ActivateScreen)
     {
-        MenuTransition?.SetTrigger("start");
+        MenuTransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(MenuTransTime);
         SeeThroughPanel.SetShown(DeactivateScreenOne, false);
         SeeThroughPanel.SetShown(ActivateScreen, true);
-        MenuTransition?.SetTrigger("end");
+        MenuTransition?.SetTrigger(FadeAnimator.EndTrigger);
     }
 }

@@ -41,12 +41,9 @@ public sealed class LevelParts
         WallSwitches = Live<WallSwitch>(scene);
         BreakableWalls = Live<WallDestroy>(scene);
         ColouredWalls = [.. WallSwitches.SelectMany(s => (s.blueWalls ?? []).Concat(s.redWalls ?? [])).Distinct()];
-        Removable =
-        [
-            .. Live<ColorSwitch>(scene).Select(s => s.Owner),
-            .. SceneObject.FindObjectsWithTag(LevelObjectTags.Drill),
-            .. BreakableWalls.Select(w => w.Owner),
-        ];
+        ColourSwitches = [.. Live<ColorSwitch>(scene).Select(s => s.Owner)];
+        Drills = SceneObject.FindObjectsWithTag(LevelObjectTags.Drill);
+        Removable = [.. ColourSwitches, .. Drills, .. BreakableWalls.Select(w => w.Owner)];
     }
 
     public aXelNumber[] Tiles { get; }
@@ -57,8 +54,49 @@ public sealed class LevelParts
     public WallDestroy[] BreakableWalls { get; }
     public SceneObject[] ColouredWalls { get; }
 
+    public SceneObject[] ColourSwitches { get; }
+    public SceneObject[] Drills { get; }
+
     /// <summary>Objects a step takes away: colour switches, drill pickups, breakable walls.</summary>
     public SceneObject[] Removable { get; }
+
+    /// <summary>The number tiles still to be eaten.</summary>
+    public int TilesLeft
+    {
+        get
+        {
+            var left = 0;
+            foreach (var t in Tiles)
+            {
+                left += t.Owner.ActiveSelf ? 1 : 0;
+            }
+            return left;
+        }
+    }
+
+    /// <summary>
+    /// The level as it stands, by cells, for a solver. The builder puts cell (column, row) at world
+    /// (column, −row), one unit per cell.
+    /// </summary>
+    public LevelSituation Situation()
+    {
+        static (int, int) CellOf(SceneObject o) => ((int)MathF.Round(o.Transform.Position.X), (int)MathF.Round(-o.Transform.Position.Y));
+        static List<(int, int)> Gone(IEnumerable<SceneObject> objects) => [.. objects.Where(o => !o.ActiveSelf).Select(CellOf)];
+        var at = hero.movePoint?.Position ?? hero.Transform.Position;
+        // Every wall switch sets the same arrangement: pressed while the blue walls are open and the red ones closed.
+        var pressed = WallSwitches.Any(s => s.blueWalls is [var blue, ..] ? blue.GetComponent<BoxCollider>() is { Enabled: false } : s.redWalls is [var red, ..] && red.GetComponent<BoxCollider>() is { Enabled: true });
+        return new LevelSituation(
+            ((int)MathF.Round(at.X), (int)MathF.Round(-at.Y)),
+            goal.NumbersSolution,
+            goal.EatenNumberCounter,
+            Gone(Tiles.Select(t => t.Owner)),
+            Gone(ColourSwitches),
+            Gone(Drills),
+            // A wall that has begun to crumble is as good as gone.
+            [.. BreakableWalls.Where(w => !w.Owner.ActiveSelf || w.animator?.GetBool(WallBreakAnimations.SmashBool) == true).Select(w => CellOf(w.Owner))],
+            pressed,
+            hero.Drill);
+    }
 
     /// <summary>The level the hero plays, as it stands now (every tile and object still in place).</summary>
     public static LevelParts Gather(PlayerMovement hero, Solution goal) => new(hero, goal);

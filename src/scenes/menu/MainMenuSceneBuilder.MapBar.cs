@@ -5,6 +5,7 @@ using Toddo.Platform.Storage;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
+using Toddo.Scenes.Play;
 using Toddo.Scenes.Text;
 using Toddo.Scenes.Ui;
 
@@ -32,7 +33,7 @@ public sealed partial class MainMenuSceneBuilder
         ShapePlacement.Add(banner,
             new Placement(UiKit.Top, new Vector2(0f, -30f), new Vector2(860f, 110f)),
             new Placement(UiKit.Top, new Vector2(0f, -180f), new Vector2(900f, 110f)));
-        UiKit.StretchLabel(banner, name + "Name", GameText.Get($"hub.map.{WorldKey(world)}.{(night ? "night" : "day")}"), Vector2.Zero, Vector2.One, 50f, color: ink);
+        Fit(UiKit.StretchLabel(banner, name + "Name", GameText.Get($"hub.map.{WorldKey(world)}.{(night ? "night" : "day")}"), new Vector2(0.04f, 0f), new Vector2(0.96f, 1f), 50f, color: ink), 50f, 32f);
 
         var total = UiKit.Panel(map, name + "StarTotal", UiKit.TopRight, new Vector2(-30f, -24f), new Vector2(300f, 130f));
         ShapePlacement.Add(total,
@@ -81,6 +82,9 @@ public sealed partial class MainMenuSceneBuilder
         var arrow = UiKit.Picture(button.Owner, buttonName + "Arrow", onward ? "ui/icon_next" : "ui/icon_back", onward ? UiKit.Right : UiKit.Left,
             new Vector2(onward ? 26f : -26f, 0f), new Vector2(64f, 64f));
         arrow.RaycastTarget = false;
+
+        var padlock = UiKit.Picture(button.Owner, buttonName + "Lock", "ui/icon_lock", UiKit.TopRight, new Vector2(14f, 14f), new Vector2(64f, 64f));
+        padlock.Owner.AddComponent<LockBadge>().Button = button;
 
         var gate = button.Owner.AddComponent<WorldGate>();
         gate.Button = button;
@@ -132,19 +136,28 @@ public sealed partial class MainMenuSceneBuilder
     {
         var tag = UiKit.Panel(button, name + "Tag", above ? UiKit.Top : UiKit.Bottom, new Vector2(0f, above ? 62f : -62f), new Vector2(256f, 60f));
         tag.GetComponent<Image>()!.RaycastTarget = false;
-        UiKit.StretchLabel(tag, name, text, Vector2.Zero, Vector2.One, 36f);
+        Fit(UiKit.StretchLabel(tag, name, text, new Vector2(0.06f, 0f), new Vector2(0.94f, 1f), 36f), 36f, 24f);
     }
 
     private static HintBubble BuildHintBubble(SceneObject map, string name)
     {
-        var note = UiKit.Panel(map, name + "Hint", UiKit.Bottom, new Vector2(0f, 60f), new Vector2(820f, 110f));
+        var note = UiKit.Panel(map, name + "Hint", UiKit.Bottom, new Vector2(0f, 60f), new Vector2(1000f, 110f));
         ShapePlacement.Add(note,
-            new Placement(UiKit.Bottom, new Vector2(0f, 60f), new Vector2(820f, 110f)),
-            new Placement(UiKit.Bottom, new Vector2(0f, 330f), new Vector2(940f, 110f)));
-        var text = UiKit.StretchLabel(note, name + "HintText", "", Vector2.Zero, Vector2.One, 44f);
+            new Placement(UiKit.Bottom, new Vector2(0f, 60f), new Vector2(1000f, 110f)),
+            new Placement(UiKit.Bottom, new Vector2(0f, 330f), new Vector2(900f, 110f)));
+        var text = UiKit.StretchLabel(note, name + "HintText", "", new Vector2(0.04f, 0f), new Vector2(0.96f, 1f), 44f);
+        Fit(text, 44f, 26f);
         var bubble = note.AddComponent<HintBubble>();
         bubble.Text = text;
         note.SetActive(false);
         return bubble;
+    }
+
+    /// <summary>Lets a text shrink, down to <paramref name="smallest"/>, until it fits its box: a longer translation still reads whole.</summary>
+    private static void Fit(TextBox text, float size, float smallest)
+    {
+        var fit = text.Owner.AddComponent<FitText>();
+        fit.MaxSize = size;
+        fit.MinSize = smallest;
     }
 }

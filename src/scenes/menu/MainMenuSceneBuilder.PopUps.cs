@@ -24,14 +24,14 @@ public sealed partial class MainMenuSceneBuilder
     {
         var root = UiKit.Fill(parent, "StartPopUps");
         var cards = root.AddComponent<StartPopUpCards>();
-        cards.Welcome = PopUp(root, "WelcomePopUp", "welcome", "hero/default/idle_0", () => root.SetActive(false));
+        cards.Welcome = PopUp(root, "WelcomePopUp", "welcome", "hero/default/idle_0", () => root.SetActive(false), "achievement.welcome.close");
         cards.TheEnd = PopUp(root, "TheEndPopUp", "the_end", "ui/star_full", () => root.SetActive(false));
         root.SetActive(false);
         menu.StartPopUps = root;
     }
 
     /// <summary>A notice over a dimmed map: a picture, a title, a line of text and a button that closes it.</summary>
-    private static SceneObject PopUp(SceneObject parent, string name, string key, string picture, Action close)
+    private static SceneObject PopUp(SceneObject parent, string name, string key, string picture, Action close, string closeKey = "achievement.close")
     {
         var root = UiKit.Fill(parent, name);
         UiKit.Shade(root, name + "Shade");
@@ -43,7 +43,7 @@ public sealed partial class MainMenuSceneBuilder
         var text = UiKit.Label(card, name + "Text", GameText.Get($"achievement.{key}.text"), UiKit.Top, new Vector2(0f, -270f), new Vector2(880f, 170f), 44f);
         text.WordWrap = true;
         text.VerticalAlignment = VerticalAlignment.Top;
-        UiKit.TextButton(card, name + "Close", GameText.Get("achievement.close"), UiKit.Bottom, new Vector2(0f, 40f), new Vector2(380f, 120f), primary: true, close, () => root.SetActive(false));
+        UiKit.TextButton(card, name + "Close", GameText.Get(closeKey), UiKit.Bottom, new Vector2(0f, 40f), new Vector2(380f, 120f), primary: true, close, () => root.SetActive(false));
         root.SetActive(false);
         return root;
     }

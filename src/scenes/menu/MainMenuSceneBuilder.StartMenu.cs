@@ -44,7 +44,16 @@ public sealed partial class MainMenuSceneBuilder
         SceneObject? confirm = null;
         UiKit.TextButton(root, "HardResetButton", GameText.Get("reset.button"), UiKit.BottomLeft, new Vector2(30f, 30f), new Vector2(300f, 90f), () => confirm?.SetActive(true));
         confirm = BuildResetQuestion(root);
+        BuildVersionTag(root);
         menu.StartMenu = root;
+    }
+
+    // The version in the bottom right corner, small on a tag so it reads on the grass, for a
+    // parent who reports a problem.
+    private static void BuildVersionTag(SceneObject parent)
+    {
+        var tag = UiKit.Panel(parent, "VersionTag", UiKit.BottomRight, new Vector2(-24f, 24f), new Vector2(260f, 60f));
+        UiKit.StretchLabel(tag, "VersionLabel", GameText.Format("start_menu.version", GameVersion.Text), Vector2.Zero, Vector2.One, 28f, color: Palette.InkSoft);
     }
 
     // A child must not wipe the progress with one stray tap: the reset asks first.

@@ -1,5 +1,10 @@
 using System.Numerics;
+using Toddo.Platform.Graphics;
+using Toddo.Platform.Text;
+using Toddo.Platform.Ui;
 using Toddo.Puzzle;
+using Toddo.Scenes.Solver;
+using Toddo.Scenes.Text;
 using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Play;
@@ -15,26 +20,62 @@ public sealed partial class LevelSceneBuilder
         return history;
     }
 
-    /// <summary>The buttons that mend a mistake: undo and restart, bottom left, away from the pad.</summary>
+    /// <summary>
+    /// Undo, restart and hint in a row that finds its own room (<see cref="PlayAidsLayout"/>), the
+    /// notice line under the top bar, and the hint's arrow.
+    /// </summary>
     private PlayAidsParts BuildPlayAids(HudParts hud, LevelHistory history)
     {
-        var root = UiKit.Group(hud.PlayPanel, "PlayAids", UiKit.BottomLeft, new Vector2(30f, 30f), new Vector2(420f, 150f));
-        var undo = UiKit.IconButton(root, "UndoButton", "ui/icon_undo", UiKit.BottomLeft, Vector2.Zero, 150f, history.Undo);
-        var restart = UiKit.IconButton(root, "RestartButton", "ui/icon_restart", UiKit.BottomLeft, new Vector2(175f, 0f), 120f, history.Restart);
-        return new PlayAidsParts(history, root, undo, restart);
+        var root = UiKit.Group(hud.PlayPanel, "PlayAids", UiKit.TopRight, Vector2.Zero, new Vector2(440f, 150f));
+        root.AddComponent<PlayAidsLayout>().Aids = root.GetComponent<UiRect>();
+        var undo = UiKit.IconButton(root, "UndoButton", "ui/icon_undo", UiKit.Left, Vector2.Zero, 150f, history.Undo);
+        var restart = UiKit.IconButton(root, "RestartButton", "ui/icon_restart", UiKit.Left, new Vector2(170f, 0f), 120f, history.Restart);
+        var hint = UiKit.IconButton(root, "HintButton", "ui/icon_tip", UiKit.Left, new Vector2(310f, 0f), 120f);
+
+        var notice = UiKit.Panel(hud.PlayPanel, "GoalNotice", UiKit.Top, new Vector2(0f, -190f), new Vector2(1100f, 100f));
+        var noticeText = UiKit.StretchLabel(notice, "GoalNoticeText", "", new Vector2(0.03f, 0.05f), new Vector2(0.97f, 0.95f), 44f, HorizontalAlignment.Centre, Palette.Berry);
+        noticeText.Owner.AddComponent<FitText>().MaxSize = 44f;
+        notice.GetComponent<Image>()!.RaycastTarget = false;
+
+        var arrow = scene.Create("HintArrow");
+        var picture = arrow.AddComponent<SpriteRenderer>();
+        picture.Sprite = UiKit.Art("fx/hint_arrow");
+        picture.SortingOrder = LevelSortingOrders.HintArrow;
+        picture.Size = new Vector2(0.7f, 0.7f);
+        return new PlayAidsParts(history, root, undo, restart, hint, notice, noticeText, arrow);
     }
 
-    private static void WirePlayAids(PlayAidsParts aids, HeroParts hero, PadParts pad, HudParts hud)
+    private void WirePlayAids(PlayAidsParts aids, HeroParts hero, PadParts pad, HudParts hud)
     {
         var history = aids.History;
+        var goal = hud.Solution.GetComponent<Solution>();
         history.Hero = hero.Movement;
-        history.Goal = hud.Solution.GetComponent<Solution>();
+        history.Goal = goal;
         history.Controls = pad.Pad;
         hero.Movement.History = history;
-        // Hidden with the pad while the win sequence runs.
-        if (history.Goal is { } goal)
+        if (goal is not null)
         {
-            goal.Buttons = [.. goal.Buttons, aids.Root];
+            // Hidden with the pad while the win sequence runs.
+            goal.Buttons = [.. goal.Buttons, aids.Root, aids.Notice];
         }
+
+        var hints = history.Owner.AddComponent<LevelHints>();
+        hints.Hero = hero.Movement;
+        hints.Goal = goal;
+        hints.History = history;
+        hints.Controls = pad.Pad;
+        hints.Advisor = HintAdvisor.For(level);
+        hints.HintButton = aids.Hint.Owner;
+        hints.AlwaysOffered = level.Night;
+        hints.Arrow = aids.Arrow;
+        hints.Notice = aids.Notice;
+        hints.NoticeText = aids.NoticeText;
+        hints.GoalBox = scene.FindAny("Goal")?.GetComponent<Image>();
+        hints.TooBigText = GameText.Get("hud.fail.too_big");
+        hints.NoTilesText = GameText.Get("hud.fail.no_tiles");
+        hints.StuckText = GameText.Get("hud.fail.stuck");
+        hints.HintSound = EffectSource(history.Owner, "hint");
+        hints.FailSound = EffectSource(history.Owner, "error");
+        aids.Hint.OnClick.AddListener(hints.ShowHint);
     }
 }

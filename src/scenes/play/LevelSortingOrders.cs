@@ -11,4 +11,7 @@ internal static class LevelSortingOrders
     public const int Tile = 0;
     public const int Wall = 5;
     public const int Hero = 10;
+
+    /// <summary>A hint's arrow lies on the floor above everything but the hero.</summary>
+    public const int HintArrow = 8;
 }

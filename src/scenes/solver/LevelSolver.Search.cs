@@ -19,19 +19,26 @@ public sealed partial class LevelSolver
     /// is the best one; the first limit is the start's bound and each next one the smallest total
     /// that was left out. A round that left nothing out has seen every state: no win exists.
     /// </remarks>
-    public SolverResult Solve(int maxTiles = LevelFile.MaxTiles, SolverBudget? budget = null, bool countWinningSets = false)
+    public SolverResult Solve(int maxTiles = LevelFile.MaxTiles, SolverBudget? budget = null, bool countWinningSets = false) =>
+        SolveFrom(Start, maxTiles, budget, countWinningSets);
+
+    /// <summary>
+    /// Like <see cref="Solve"/>, from a state part-way through the level (a hint's question): the
+    /// route starts there, and the tiles already eaten count in <paramref name="maxTiles"/> and in
+    /// the result's optimum.
+    /// </summary>
+    public SolverResult SolveFrom(State start, int maxTiles = LevelFile.MaxTiles, SolverBudget? budget = null, bool countWinningSets = false)
     {
         budget ??= SolverBudget.Default;
         var clock = Stopwatch.StartNew();
-        var start = Start;
         if (GoalRule.Met(level.Relations, level.Targets, start.Value))
         {
             return new SolverResult(true, 0, "", start.Value, 1, false) { WinningSets = 1 };
         }
         var layout = new StateLayout(level, tileCount, switchCount, drillCount, wallCount, hasWallSwitches);
         var bound = new TilesNeeded(level, BoundTiles());
-        var search = new Round(this, layout, bound, budget, clock, maxTiles, countWinningSets);
-        for (var limit = bound.Of(0, start.Value, 2); limit <= maxTiles;)
+        var search = new Round(this, start, layout, bound, budget, clock, maxTiles, countWinningSets);
+        for (var limit = start.TilesEaten + bound.Of(start.Eaten, start.Value, 2); limit <= maxTiles;)
         {
             var (won, overBudget, nextLimit) = search.Run(limit);
             if (won is { } w)
@@ -78,12 +85,12 @@ public sealed partial class LevelSolver
     /// a walk over the cells that eats nothing (<see cref="LocalWalk"/>) finds every next tile and
     /// the fewest presses to it, so the tables hold one entry per tile eaten, not one per cell.
     /// </summary>
-    private sealed class Round(LevelSolver solver, StateLayout layout, TilesNeeded bound, SolverBudget budget, Stopwatch clock, int maxTiles, bool countWinningSets)
+    private sealed class Round(LevelSolver solver, State start, StateLayout layout, TilesNeeded bound, SolverBudget budget, Stopwatch clock, int maxTiles, bool countWinningSets)
     {
         private readonly HashSet<ulong> winningSets = [];
         private const int CheckEvery = 4096;
 
-        private readonly LocalWalk walk = new(solver);
+        private readonly LocalWalk walk = new(solver, w => w.Bytes + bound.Remembered * (long)TilesNeeded.BytesPerEntry > budget.MaxBytes || clock.Elapsed > budget.MaxTime);
 
         public int Expanded => walk.Expanded;
 
@@ -99,10 +106,11 @@ public sealed partial class LevelSolver
             var table = new StateTable(layout.Words);
             var queue = new BucketQueue();
             var key = new ulong[layout.Words];
-            layout.Pack(solver.Start, key);
+            layout.Pack(start, key);
             var first = table.FindOrAdd(key);
-            table.Set(first, StateTable.CostOf(0, 0), -1, 0);
-            queue.Push(0, 0, first);
+            // A search from part-way through starts with the tiles eaten so far.
+            table.Set(first, StateTable.CostOf(start.TilesEaten, 0), -1, 0);
+            queue.Push(start.TilesEaten, 0, first);
             var nextLimit = int.MaxValue;
             var nextCheck = CheckEvery;
             (State State, string Moves)? best = null;
@@ -137,7 +145,12 @@ public sealed partial class LevelSolver
                     winningSets.Add(s.Eaten);
                     continue;
                 }
-                foreach (var (after, won, steps) in walk.NextTiles(s))
+                if (walk.NextTiles(s) is not { } nextTiles)
+                {
+                    PeakBytes = Math.Max(PeakBytes, Bytes(table, queue));
+                    return (best, true, 0);
+                }
+                foreach (var (after, won, steps) in nextTiles)
                 {
                     var afterTiles = after.TilesEaten;
                     if (afterTiles > maxTiles)

@@ -112,6 +112,36 @@ public sealed partial class LevelSolver
 
     public State Start => new(level.HeroStart, 0, level.Start, 0, false, 0, false, 0, 0);
 
+    /// <summary>The state of a level part-way through, as the play screen tells it by cells.</summary>
+    public State StateOf(LevelSituation s)
+    {
+        return new State(
+            new CellPos(s.Hero.Column, s.Hero.Row),
+            Bits(CellThing.Tile, s.EatenTiles),
+            s.Value,
+            (ushort)Bits(CellThing.ColorSwitch, s.UsedSwitches),
+            s.WallsPressed,
+            (ushort)Bits(CellThing.Drill, s.TakenDrills),
+            s.HoldsDrill,
+            (uint)Bits(CellThing.BreakableWall, s.BrokenWalls),
+            s.TilesEaten);
+    }
+
+    // The state bits of the cells that hold a thing of that kind; other cells are left out.
+    private ulong Bits(CellThing kind, IReadOnlyList<(int Column, int Row)> cells)
+    {
+        ulong bits = 0;
+        foreach (var (column, row) in cells)
+        {
+            var p = new CellPos(column, row);
+            if (level.Inside(p) && things[CellOf(p)] == kind && bitOf[CellOf(p)] >= 0)
+            {
+                bits |= 1UL << bitOf[CellOf(p)];
+            }
+        }
+        return bits;
+    }
+
     /// <summary>Plays a route from the start; returns the end state and whether (and after which move) it won.</summary>
     public (State End, bool Won, int MovesUsed) Play(string moves)
     {

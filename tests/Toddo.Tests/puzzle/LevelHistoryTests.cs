@@ -266,8 +266,8 @@ public sealed class LevelHistoryTests : IDisposable
             {
                 continue;
             }
-            // The pad, the camera and the player of the objects' sounds are no part of the level.
-            if (o.Name is "Controller" or "LevelCamera" or "LevelObjectSounds" || o.Parent?.Name is "Controller")
+            // The pad, the camera, the player of the objects' sounds and the keeper of the history are no part of the level.
+            if (o.Name is "Controller" or "LevelCamera" or "LevelObjectSounds" or "History" || o.Parent?.Name is "Controller")
             {
                 continue;
             }

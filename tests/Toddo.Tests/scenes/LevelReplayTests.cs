@@ -71,6 +71,88 @@ public sealed class LevelReplayTests : IDisposable
         Replay(catalog, "Objects", level, result);
     }
 
+    public static TheoryData<string, string, string> ObjectLevels => new()
+    {
+        {
+            // The switch turns the zone's subtraction into an addition and the loose tiles into
+            // subtractions: a gives +4; the treadmill carries the hero over b and c (-1, -2); the
+            // wall switch closes the red wall and opens the blue one before d (-5).
+            """
+            goal: = -4
+            stars: 9 9 9
+
+            legend:
+            a: add 4
+            b: add 1
+            c: add 2
+            d: add 5
+
+            grid:
+            #########
+            #H.Ca...#
+            #.>b..c.#
+            #..O.R..#
+            #....Bd.#
+            #########
+
+            zones:
+            .........
+            ....-....
+            .........
+            .........
+            .........
+            .........
+            """,
+            "RRRLLLDRDLLLLDRRR",
+            "-4"
+        },
+        {
+            // A fixed subtract area ignores the switch: a gives -3; then square, times -2 and the
+            // absolute value, past a saw.
+            """
+            goal: = 18
+            stars: 9 9 9
+
+            legend:
+            a: add 3
+            b: square
+            c: amount
+            d: multiply -2
+
+            grid:
+            #########
+            #H.C.a.b#
+            #..S....#
+            #.c.d...#
+            #########
+
+            zones:
+            .........
+            .....F...
+            .........
+            .........
+            .........
+            """,
+            "RRRRRRDLLLDLL",
+            "18"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(ObjectLevels))]
+    public void SwitchesZonesTreadmillsSawsAndEveryTileKindInTheRealSceneBehaveAsTheSolverExpects(string body, string route, string value)
+    {
+        GameStart.Prepare(Content);
+        var level = LevelReader.Parse("world: 1\nlevel: 1\nnight: no\n" + body, "objects.level");
+        var (end, won, used) = new LevelSolver(level).Play(route);
+        Assert.True(won);
+        Assert.Equal((route.Length, 4, float.Parse(value, System.Globalization.CultureInfo.InvariantCulture)), (used, end.TilesEaten, end.Value));
+        var catalog = new SceneCatalog();
+        catalog.Add("Objects", scene => Toddo.Scenes.Play.LevelSceneBuilder.Build(scene, level));
+
+        Replay(catalog, "Objects", level, new SolverResult(true, end.TilesEaten, route, end.Value, 1, false));
+    }
+
     private static void Replay(SceneCatalog catalog, string sceneName, LevelFile level, SolverResult result)
     {
         var input = new ScriptedInput();

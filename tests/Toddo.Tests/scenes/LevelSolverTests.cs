@@ -31,6 +31,60 @@ public sealed class LevelSolverTests
         Assert.True(won);
     }
 
+    [Theory]
+    [InlineData("World1_Level4")]
+    [InlineData("World1_Level6")]
+    [InlineData("World1_Night5")]
+    public void FromAnyPointOfABestRouteTheBestWayOnIsAsGood(string sceneName)
+    {
+        var level = LevelReader.LoadFolder(Path.Join(AppContext.BaseDirectory, "content", "levels")).Single(l => l.Scene == sceneName);
+        var solver = new LevelSolver(level);
+        var best = solver.Solve();
+        var state = solver.Start;
+        for (var k = 0; k < best.Moves.Length; k++)
+        {
+            var fromHere = solver.SolveFrom(state);
+
+            Assert.True(fromHere.Winnable, $"{sceneName} after {best.Moves[..k]}");
+            Assert.Equal(best.Optimum, fromHere.Optimum);
+            var (_, won, _) = solver.Play(best.Moves[..k] + fromHere.Moves);
+            Assert.True(won, $"{sceneName}: {best.Moves[..k]} then {fromHere.Moves}");
+            state = solver.Press(state, LevelSolver.DirectionOf(best.Moves[k]))!.Value.After;
+        }
+    }
+
+    [Fact]
+    public void FromAStateTheGoalCanNoLongerBeReachedItSaysSo()
+    {
+        // 3 and 2 make 5; the 3 in the pocket below and the 3 on the left make 6, past it.
+        var level = Level("= 5", "a: add 3\nb: add 3\nc: add 2", "######\n#aH.c#\n###b##\n######");
+        var solver = new LevelSolver(level);
+        LevelSolver.State Walk(string moves)
+        {
+            var s = solver.Start;
+            foreach (var m in moves)
+            {
+                s = solver.Press(s, LevelSolver.DirectionOf(m))!.Value.After;
+            }
+            return s;
+        }
+
+        var afterA = Walk("L");
+        Assert.True(solver.SolveFrom(afterA).Winnable);
+        Assert.Equal("RRR", solver.SolveFrom(afterA).Moves);
+        Assert.False(solver.SolveFrom(Walk("RDULL")).Winnable);
+        // After the pocket's 3, the 2 next door still makes 5.
+        Assert.Equal("R", solver.SolveFrom(Walk("RDU")).Moves);
+        // And back over the eaten pocket to the 3 on the left, when the 2 is gone: 2 + 3.
+        var corridor = Level("= 7", "a: add 5\nb: add 2\nc: add 3\nd: add 4", "###########\n#a.H.b.c.d#\n###########");
+        var along = new LevelSolver(corridor);
+        var s2 = along.Press(along.Press(along.Press(along.Start, Toddo.Hero.Direction.Right)!.Value.After, Toddo.Hero.Direction.Right)!.Value.After, Toddo.Hero.Direction.Right)!.Value.After;
+        for (var i = 0; i < 20; i++)
+        {
+            Assert.Equal("LLLLL", along.SolveFrom(s2).Moves);
+        }
+    }
+
     [Fact]
     public void ReportsALevelThatCannotBeWon()
     {
@@ -132,7 +186,7 @@ public sealed class LevelSolverTests
     }
 
     [Fact]
-    public void Counts_the_different_sets_of_tiles_that_give_the_best_win()
+    public void CountsTheDifferentSetsOfTilesThatGiveTheBestWin()
     {
         // 2 + 3 and 1 + 4 make 5, each in either order; no tile makes it alone.
         var level = LevelReader.Parse(RoomLevel(["add 2", "add 3", "add 1", "add 4", "add 10", "add 20", "add 30", "add 40"], 0, "= 5"), "room.level");
