@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
@@ -76,5 +75,5 @@ public sealed partial class LevelSceneBuilder
     }
 
     /// <summary>The term line's first text: empty at 0 (the "0" placeholder stands there), else the start value.</summary>
-    private string StartTerm() => level.Start == 0f ? "" : level.Start.ToString(CultureInfo.CurrentCulture);
+    private string StartTerm() => level.Start == 0f ? "" : level.Start.ToString(GameText.Culture);
 }
