@@ -28,6 +28,8 @@ public sealed partial class LevelSceneBuilder
 
         var term = UiKit.StretchLabel(bar, PuzzleNames.TermRight, StartTerm(), new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.Ink);
         term.Owner.AddComponent<FitText>();
+        // The pulse after a bite grows from the right edge, so the term never reaches over the "=".
+        term.Rect.Pivot = new Vector2(1f, 0.5f);
         SceneObject? zeroRight = null;
         if (level.Start == 0f)
         {
@@ -39,6 +41,8 @@ public sealed partial class LevelSceneBuilder
         UiKit.StretchLabel(bar, "Equals", "=", new Vector2(0.59f, 0f), new Vector2(0.65f, 1f), 64f, HorizontalAlignment.Centre, Palette.Ink);
         var value = UiKit.StretchLabel(bar, PuzzleNames.Solution, "0", new Vector2(0.66f, 0.08f), new Vector2(0.80f, 0.92f), 72f, HorizontalAlignment.Left, Palette.Ink);
         var solutionObject = value.Owner;
+        // ...and the value's from its left edge, for the same reason.
+        value.Rect.Pivot = new Vector2(0f, 0.5f);
         solutionObject.AddComponent<FitText>().MaxSize = 72f;
 
         var goal = UiKit.Stretch(bar, "Goal", new Vector2(0.80f, 0.1f), new Vector2(0.99f, 0.9f));
