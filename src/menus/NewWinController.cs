@@ -52,7 +52,10 @@ public class NewWinController : Behaviour
 
     protected override void OnFrame()
     {
-        NewSkinGlow?.Transform.Rotate(Vector3.UnitZ, 20f * Time.DeltaTime);
+        if (!GameSettings.ReduceMotion)
+        {
+            NewSkinGlow?.Transform.Rotate(Vector3.UnitZ, 20f * Time.DeltaTime);
+        }
         if (IsActive)
         {
             return;

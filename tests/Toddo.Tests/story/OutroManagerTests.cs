@@ -112,6 +112,23 @@ public sealed class OutroManagerTests : IDisposable
     }
 
     [Fact]
+    public void OnThePlayedScreenTheArrowKeysWalkAXelAndTheButtonsKeepNoFocus()
+    {
+        var (engine, input, outro) = Outro();
+        Show(outro, 5);
+        engine.Frames(2);
+        var walk = StoryRun.Object(engine, "aXel").GetComponent<StoryWalk>()!;
+
+        input.PressKey(Key.Right);
+        engine.Frames(30);
+        input.PressKey(Key.Up);
+        engine.Frames(30);
+
+        Assert.Equal((1, 2), walk.Target);
+        Assert.Null(engine.Ui.FocusedButton);
+    }
+
+    [Fact]
     public void TheSkipButtonIsHiddenFromTheLeadInOfThePlayedScreenUntilScreenSix()
     {
         var (engine, input, outro) = Outro();
