@@ -133,6 +133,8 @@ public sealed class ScreenLayoutTests : IDisposable
     [MemberData(nameof(Panels))]
     public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height)
     {
+        // The hub opens on the start menu unless a row says which map.
+        (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (0, false);
         screen.Before?.Invoke();
         var (engine, input) = GameSceneRun.Load(screen.SceneName);
         (engine.ScreenWidth, engine.ScreenHeight) = (width, height);
