@@ -123,7 +123,8 @@ public sealed class LevelRun
         Input.PointerUp();
         Frames(2);
         Engine.Scene.AllObjects().Select(o => o.GetComponent<LevelHistory>()).First(h => h is not null)!.Restart();
-        Frames(2);
+        // What a restart sets going (its sound, the counters and the term line written again) settles first.
+        Frames(30);
         leg = -1;
         stillFrames = 0;
         lastPosition = Hero.Transform.Position;
