@@ -44,6 +44,7 @@ public sealed partial class MainMenuSceneBuilder
         SceneObject? confirm = null;
         UiKit.TextButton(root, "HardResetButton", GameText.Get("reset.button"), UiKit.BottomLeft, new Vector2(30f, 30f), new Vector2(300f, 90f), () => confirm?.SetActive(true));
         confirm = BuildResetQuestion(root);
+        BuildCodeField(root);
         menu.StartMenu = root;
     }
 
