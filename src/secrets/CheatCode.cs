@@ -23,16 +23,21 @@ public class CheatCode : Behaviour
     public string codeThree = "";
     public InputField? code;
 
+    // Return in the field submits it, and the same key may press the menu's button too: a code
+    // is applied once, and the menu that opens next has a field of its own.
+    private bool applied;
+
     /// <summary>Applies the code in the field, if it is one; any other text does nothing.</summary>
     public void CheckCheatCode()
     {
         var typed = code?.Text ?? "";
         // A code left empty in the content must not match an empty field and wipe the progress.
         var apply = Matches(typed, codeOne) ? CheatCodeOne : Matches(typed, codeTwo) ? CheatCodeTwo : Matches(typed, codeThree) ? CheatCodeThree : (Action?)null;
-        if (apply is null)
+        if (apply is null || applied)
         {
             return;
         }
+        applied = true;
         FileHandler.Delete(filename);
         Preferences.DeleteAll();
         FileHandler.CreateEmpty(filename);
