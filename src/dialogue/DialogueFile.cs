@@ -82,6 +82,17 @@ public sealed class DialogueFile
         return new DialogueFile(name, lines);
     }
 
+    /// <summary>This file's lines, with every line it lacks taken from <paramref name="other"/> (a translation filled from the original).</summary>
+    public DialogueFile FilledFrom(DialogueFile other)
+    {
+        var merged = new SortedDictionary<int, string>(lines);
+        foreach (var (number, text) in other.lines)
+        {
+            merged.TryAdd(number, text);
+        }
+        return new DialogueFile(Name, merged);
+    }
+
     /// <summary>Gives a sequencer this file's lines; lines the file does not have become empty.</summary>
     public void ApplyTo(DialogueSequencer sequencer)
     {

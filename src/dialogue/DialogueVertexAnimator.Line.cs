@@ -1,5 +1,6 @@
 using System.Numerics;
 using Toddo.Platform.Text;
+using Toddo.Progress;
 
 namespace Toddo.Dialogue;
 
@@ -67,6 +68,12 @@ public sealed partial class DialogueVertexAnimator
             var color = j < line.VisibleCount ? line.SavedColors[m][v0] : clear;
             var revealedAt = line.RevealTimes[j];
             var size = revealedAt < 0f ? 0f : MathF.Min(1f, (now - revealedAt) / CHAR_ANIM_TIME);
+            // With reduced motion a character fades in where it stands instead of growing.
+            if (GameSettings.ReduceMotion && revealedAt >= 0f)
+            {
+                color = new Color32(color.R, color.G, color.B, (byte)(color.A * size));
+                size = 1f;
+            }
             var offset = GetAnimPosAdjustment(line.Ranges, j, fontSize, now);
             var centre = (saved[v0] + saved[v0 + 2]) * 0.5f;
             for (var v = v0; v < v0 + 4; v++)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
+using Toddo.Progress;
 
 namespace Toddo.Dialogue;
 
@@ -31,10 +32,10 @@ public sealed partial class DialogueVertexAnimator
             switch (command.type)
             {
                 case DialogueCommandType.TextSpeedChange:
-                    secondsPerCharacter = 1f / command.floatValue;
+                    secondsPerCharacter = 1f / (command.floatValue * GameSettings.TextSpeedFactor);
                     break;
                 case DialogueCommandType.Pause:
-                    timeOfLastCharacter = Time.UnscaledTime + command.floatValue;
+                    timeOfLastCharacter = Time.UnscaledTime + (command.floatValue / GameSettings.TextSpeedFactor);
                     break;
                 default:
                     break;
@@ -75,10 +76,15 @@ public sealed partial class DialogueVertexAnimator
 
     /// <summary>
     /// How far the ranges over a character move it at this time: a wave lifts neighbours in turn,
-    /// a shake jitters each character on its own. Ranges that overlap add up.
+    /// a shake jitters each character on its own. Ranges that overlap add up. Nothing moves while
+    /// the player asked for reduced motion.
     /// </summary>
     public static Vector3 GetAnimPosAdjustment(TextAnimInfo[] textAnimInfo, int charIndex, float fontSize, float time)
     {
+        if (GameSettings.ReduceMotion)
+        {
+            return Vector3.Zero;
+        }
         var x = 0f;
         var y = 0f;
         var s = MathF.Sin((1.5f * charIndex) + (6f * time));

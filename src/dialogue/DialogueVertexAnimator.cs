@@ -2,6 +2,7 @@ using System.Numerics;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
+using Toddo.Progress;
 
 namespace Toddo.Dialogue;
 
@@ -79,7 +80,10 @@ public sealed partial class DialogueVertexAnimator
     public IEnumerator<Wait> AnimateTextIn(List<DialogueCommand> commands, string processedMessage, AudioClip? voice_sound, Action? onFinish)
     {
         textAnimating = true;
-        var secondsPerCharacter = 1f / DefaultCharactersPerSecond;
+        // Instant text is a skip asked for before the first step: the whole line shows at once,
+        // and the line still finishes the way a typed one does.
+        stopAnimating = GameSettings.TextSpeed == TextSpeed.Instant;
+        var secondsPerCharacter = 1f / (DefaultCharactersPerSecond * GameSettings.TextSpeedFactor);
         var timeOfLastCharacter = 0f;
         var line = StartLine(commands, processedMessage);
 

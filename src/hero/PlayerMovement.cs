@@ -7,6 +7,7 @@ using Toddo.Platform.Physics;
 using Toddo.Platform.Ui;
 using Toddo.Puzzle;
 using Toddo.Secrets;
+using Toddo.Progress;
 
 namespace Toddo.Hero;
 
@@ -141,7 +142,11 @@ public partial class PlayerMovement : Behaviour
         if ((Solution is not null && Finished) || (SecretSkript is not null && secretFinish))
         {
             UpPress = RightPress = DownPress = LeftPress = false;
-            Transform.Rotate(Vector3.UnitZ, speed * Time.DeltaTime);
+            // The winning spin; a calm screen keeps aXel upright.
+            if (!GameSettings.ReduceMotion)
+            {
+                Transform.Rotate(Vector3.UnitZ, speed * Time.DeltaTime);
+            }
         }
         if (movePoint is null)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
+using Toddo.Progress;
 
 namespace Toddo.LevelObjects;
 
@@ -128,7 +129,10 @@ public partial class Portal : Behaviour
                 i = 1f;
             }
             hero.Transform.LocalScale = Vector3.Lerp(a, b, Math.Clamp(i, 0f, 1f));
-            SpinOnScreen.Turn(hero.Transform, SpinDegreesPerSecond * Time.DeltaTime);
+            if (!GameSettings.ReduceMotion)
+            {
+                SpinOnScreen.Turn(hero.Transform, SpinDegreesPerSecond * Time.DeltaTime);
+            }
             yield return Wait.NextFrame;
         }
         while (i < 1f);

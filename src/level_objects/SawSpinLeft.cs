@@ -1,5 +1,6 @@
 using System.Numerics;
 using Toddo.Platform.Core;
+using Toddo.Progress;
 
 namespace Toddo.LevelObjects;
 
@@ -9,5 +10,11 @@ public partial class SawSpinLeft : Behaviour
     /// <summary>Degrees per second.</summary>
     public float speed = 50f;
 
-    protected override void OnFrame() => Transform.Rotate(Vector3.UnitZ, speed * Time.DeltaTime);
+    protected override void OnFrame()
+    {
+        if (!GameSettings.ReduceMotion)
+        {
+            Transform.Rotate(Vector3.UnitZ, speed * Time.DeltaTime);
+        }
+    }
 }

@@ -233,6 +233,7 @@ public partial class MenuButtonManager
     {
         FileHandler.Delete(FileHandler.SaveFileName);
         Preferences.DeleteAll();
+        GameSettings.StoreAll();
         World = 0;
         ShadowWorld = false;
         Solution.StarComplete = 0;

@@ -26,6 +26,9 @@ public class NewWinController : Behaviour
     /// <summary>Star total needed for skin n at index n − 1.</summary>
     public int[] StarsToUnlock = [];
 
+    /// <summary>The number of the look the new-look card shows (the last one this win unlocked), or 0.</summary>
+    public int NewSkinNumber;
+
     public bool IsActive;
     public SceneObject? YellowStarOne;
     public SceneObject? YellowStarTwo;
@@ -49,7 +52,10 @@ public class NewWinController : Behaviour
 
     protected override void OnFrame()
     {
-        NewSkinGlow?.Transform.Rotate(Vector3.UnitZ, 20f * Time.DeltaTime);
+        if (!GameSettings.ReduceMotion)
+        {
+            NewSkinGlow?.Transform.Rotate(Vector3.UnitZ, 20f * Time.DeltaTime);
+        }
         if (IsActive)
         {
             return;
@@ -77,6 +83,7 @@ public class NewWinController : Behaviour
                 }
                 PopIn(NewSkin, 0.25f);
                 Preferences.SetInt(key, 1);
+                NewSkinNumber = i + 1;
             }
         }
     }

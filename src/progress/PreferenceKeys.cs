@@ -40,6 +40,36 @@ public static class PreferenceKeys
     /// <summary>Float: the effects slider's value.</summary>
     public const string EffektVolume = "EffektVolume";
 
+    /// <summary>The text speed of dialogue: 0 slow, 1 normal (when absent), 2 fast, 3 instant.</summary>
+    public const string TextSpeed = "TextSpeed";
+
+    /// <summary>1: no shaking or waving text, no punch pulses, no spins.</summary>
+    public const string ReduceMotion = "ReduceMotion";
+
+    /// <summary>1: the HUD and the panels write one step bigger.</summary>
+    public const string LargerText = "LargerText";
+
+    /// <summary>0 turns the colour-safe cues off (signs on plain tiles, patterned add and take-away tiles, an underlined newest piece); absent reads as on.</summary>
+    public const string ColourSafe = "ColourSafe";
+
+    /// <summary>1: the term line is shown as a child writes a sum.</summary>
+    public const string SchoolSums = "SchoolSums";
+
+    /// <summary>The language: 0 English, 1 German; absent until chosen (the system's language is taken then).</summary>
+    public const string Language = "Language";
+
+    /// <summary>1 while the window is in full screen.</summary>
+    public const string Fullscreen = "Fullscreen";
+
+    /// <summary>The window's last position and size in screen pixels (absent before the first close).</summary>
+    public const string WindowX = "WindowX";
+
+    public const string WindowY = "WindowY";
+
+    public const string WindowWidth = "WindowWidth";
+
+    public const string WindowHeight = "WindowHeight";
+
     /// <summary>"SkinUnlock" followed by <paramref name="skin"/> in decimal digits, e.g. "SkinUnlock10".</summary>
     public static string SkinUnlock(int skin) => SkinUnlockPrefix + skin.ToString(CultureInfo.InvariantCulture);
 

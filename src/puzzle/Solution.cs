@@ -115,7 +115,7 @@ public partial class Solution : LevelGoal
         var valueBits = BitConverter.SingleToInt32Bits(NumbersSolution);
         if (!shownOnce || valueBits != shownValueBits)
         {
-            LevelPieces.SetText(Owner, RunningValue.Display(NumbersSolution, CultureInfo.CurrentCulture));
+            LevelPieces.SetText(Owner, RunningValue.Display(NumbersSolution, GameSettings.Culture));
             shownValueBits = valueBits;
             shownOnce = true;
         }

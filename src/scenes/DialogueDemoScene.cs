@@ -5,12 +5,13 @@ using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
+using Toddo.Scenes.Text;
 using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes;
 
 /// <summary>
-/// A story-style screen that types the demo lines of content/dialogue/demo.txt into five speech
+/// A story-style screen that types the demo lines of content/dialogue/&lt;language&gt;/demo.txt into five speech
 /// panels beside aXel, with the story screens' speed-up button that shows the current line at once.
 /// </summary>
 public static class DialogueDemoScene
@@ -55,7 +56,7 @@ public static class DialogueDemoScene
     {
         try
         {
-            DialogueFile.Load(Path.Join(AppContext.BaseDirectory, "content", "dialogue", "demo.txt")).ApplyTo(sequencer);
+            GameLanguage.Dialogue(GameScenes.ContentDirectory, "demo.txt").ApplyTo(sequencer);
             return true;
         }
         catch (DialogueFormatException ex)

@@ -12,7 +12,7 @@ public static class GameScenes
     public const string FirstScene = SceneNames.MainMenu;
 
     /// <summary>The scenes that are not levels (a level's <c>next</c> may name them too).</summary>
-    public static IReadOnlyList<string> OtherScenes { get; } = [SceneNames.MainMenu, SceneNames.DialogueDemo, SceneNames.Intro, SceneNames.ClipOne, SceneNames.ClipTwo, SceneNames.Secret];
+    public static IReadOnlyList<string> OtherScenes { get; } = [SceneNames.MainMenu, SceneNames.DialogueDemo, SceneNames.Intro, SceneNames.ClipOne, SceneNames.ClipTwo, SceneNames.ClipOutro, SceneNames.Secret];
 
     /// <summary>The content folder the catalogue was built from.</summary>
     public static string ContentDirectory { get; private set; } = Path.Join(AppContext.BaseDirectory, "content");
@@ -53,6 +53,7 @@ public static class GameScenes
         catalog.Add(SceneNames.Intro, WithScreenshotKey(Story.StoryScenes.BuildIntro));
         catalog.Add(SceneNames.ClipOne, WithScreenshotKey(scene => Story.StoryScenes.BuildCutscene(scene, 1)));
         catalog.Add(SceneNames.ClipTwo, WithScreenshotKey(scene => Story.StoryScenes.BuildCutscene(scene, 2)));
+        catalog.Add(SceneNames.ClipOutro, WithScreenshotKey(Story.StoryScenes.BuildOutro));
         catalog.Add(SceneNames.Secret, WithScreenshotKey(Secret.SecretLevelBuilder.Build));
         return catalog;
     }

@@ -3,6 +3,7 @@ using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Storage;
+using Toddo.Progress;
 using Toddo.Scenes.Text;
 
 namespace Toddo.Scenes;
@@ -37,7 +38,8 @@ public static class GameStart
 
     public static void Prepare(string contentDirectory)
     {
-        GameText.Load(contentDirectory);
+        GameSettings.Load();
+        GameLanguage.Use(contentDirectory, GameSettings.Language);
         if (!SpriteCatalog.IsLoaded)
         {
             SpriteCatalog.Shared = SpriteCatalog.Load(Path.Join(contentDirectory, "art"));

@@ -111,9 +111,9 @@ public sealed partial class CutsceneManager
         }
     }
 
-    private void Play(int line) => dialogueManager?.Invoke(StoryLines.PlayOperation(line));
+    private void Play(int line) => StoryLines.Play(dialogueManager, line);
 
-    private bool Finished(int box) => dialogueManager is { } d && box < d.finishedAnimating.Length && d.finishedAnimating[box];
+    private bool Finished(int box) => StoryLines.Finished(dialogueManager, box);
 
     // Up by d from where it stands and back, for ever.
     private static void Bob(SceneObject? target, float d, float seconds, Ease ease)

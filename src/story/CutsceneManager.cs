@@ -102,8 +102,7 @@ public sealed partial class CutsceneManager : Behaviour
     /// has line 9, whenever it did, before or after line 8 started.
     /// </summary>
     public bool LastScreenDone =>
-        dialogueManager is { } d && LineEightBox < d.finishedAnimating.Length && d.finishedAnimating[LineEightBox]
-        && lineNine is { FinishedAnimating: true };
+        StoryLines.Finished(dialogueManager, LineEightBox) && lineNine is { FinishedAnimating: true };
 
     public void ScreenOneFunction() => StartRoutine(CutsceneScreenOneAnimation());
 

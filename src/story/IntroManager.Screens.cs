@@ -149,9 +149,9 @@ public sealed partial class IntroManager
         Play(line);
     }
 
-    private void Play(int line) => dialogueManager?.Invoke(StoryLines.PlayOperation(line));
+    private void Play(int line) => StoryLines.Play(dialogueManager, line);
 
-    private bool Finished(int box) => dialogueManager is { } d && box < d.finishedAnimating.Length && d.finishedAnimating[box];
+    private bool Finished(int box) => StoryLines.Finished(dialogueManager, box);
 
     private static void MoveArrow(SceneObject? arrow, float x, float y)
     {

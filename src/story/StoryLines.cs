@@ -18,6 +18,13 @@ public static class StoryLines
     /// <summary>The sequencer's numbered play operation for line <paramref name="line"/> ("PlayDialogue7").</summary>
     public static string PlayOperation(int line) => PlayOperations[line];
 
+    /// <summary>Has the sequencer play line <paramref name="line"/> through its numbered operation; without a sequencer nothing happens.</summary>
+    public static void Play(DialogueSequencer? sequencer, int line) => sequencer?.Invoke(PlayOperation(line));
+
+    /// <summary>Whether box <paramref name="box"/>'s line has been shown completely; false without a sequencer or such a box.</summary>
+    public static bool Finished(DialogueSequencer? sequencer, int box) =>
+        sequencer is { } s && box < s.finishedAnimating.Length && s.finishedAnimating[box];
+
     /// <summary>
     /// The first line of 1 to <paramref name="highest"/> that the file lacks or that shows no
     /// character once its tags are taken out, with what is wrong; null when every line is there.

@@ -5,7 +5,10 @@ using Toddo.Platform.Graphics;
 using Toddo.Platform.Storage;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
+using Toddo.Progress;
 using Toddo.Puzzle;
+using Toddo.Platform.Tween;
+using Toddo.Scenes.Text;
 
 namespace Toddo.Tests;
 
@@ -34,6 +37,12 @@ internal sealed class SharedStatics : IDisposable
     private readonly (float, float, float, float, float) glitch =
         (GlitchSettings.ScanLineJitter, GlitchSettings.VerticalJump, GlitchSettings.HorizontalShake, GlitchSettings.ColorDrift, GlitchSettings.DigitalIntensity);
 
+    // The player's settings, the motion switch they set, and the language the texts were read in.
+    private readonly (TextSpeed, bool, bool, bool, bool, bool, string) settings =
+        (GameSettings.TextSpeed, GameSettings.ReduceMotion, GameSettings.LargerText, GameSettings.ColourSafe, GameSettings.SchoolSums, GameSettings.Fullscreen, GameSettings.Language);
+    private readonly bool motionReduced = Motion.Reduced;
+    private readonly string textLanguage = GameText.Language;
+
     public static SharedStatics Snapshot() => new();
 
     public void Dispose()
@@ -59,5 +68,11 @@ internal sealed class SharedStatics : IDisposable
         SaveHealth.Reset();
         Toddo.Scenes.Ui.SavingNotice.Reset();
         (GlitchSettings.ScanLineJitter, GlitchSettings.VerticalJump, GlitchSettings.HorizontalShake, GlitchSettings.ColorDrift, GlitchSettings.DigitalIntensity) = glitch;
+        (GameSettings.TextSpeed, GameSettings.ReduceMotion, GameSettings.LargerText, GameSettings.ColourSafe, GameSettings.SchoolSums, GameSettings.Fullscreen, GameSettings.Language) = settings;
+        Motion.Reduced = motionReduced;
+        if (GameText.Language != textLanguage)
+        {
+            GameText.Load(Toddo.Tests.Scenes.GameSceneRun.Content, textLanguage);
+        }
     }
 }

@@ -7,7 +7,7 @@ namespace Toddo.Desktop.Art;
 /// (<see cref="Release"/>) once they are on the GPU; <see cref="CopyTo"/> reads them straight into
 /// the caller's buffer without keeping them. Nothing here touches the GPU.
 /// </summary>
-public sealed class AtlasPage
+internal sealed class AtlasPage
 {
     /// <summary>Writes a page's pixels into <paramref name="target"/> (exactly the page's size).</summary>
     public delegate void ReadPixels(Span<byte> target);

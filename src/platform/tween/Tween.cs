@@ -23,11 +23,16 @@ public readonly struct Tween
 
     private TweenCore? Live => core is { Live: true } c && c.Generation == generation ? c : null;
 
+    /// <summary>Sets the curve; with <see cref="Motion.Reduced"/> a punch is a jiggle and the tween is dropped where it stands.</summary>
     public Tween SetEase(Ease ease)
     {
         if (Live is { } c)
         {
             c.Ease = ease;
+            if (ease == Ease.Punch && Motion.Reduced)
+            {
+                Kill();
+            }
         }
         return this;
     }
@@ -43,12 +48,17 @@ public readonly struct Tween
     }
 
     /// <summary>Plays <paramref name="count"/> passes in all (-1: forever), each ended as <paramref name="type"/> says.</summary>
+    /// <remarks>With <see cref="Motion.Reduced"/> an endless spin or pulse (rotation or scale) is dropped where it stands.</remarks>
     public Tween SetLoops(int count, LoopType type = LoopType.Restart)
     {
         if (Live is { } c)
         {
             c.Loops = count < 0 ? -1 : Math.Max(1, count);
             c.LoopType = type;
+            if (c.Loops == -1 && Motion.Reduced && c.Kind is TweenKind.Scale or TweenKind.Rotate or TweenKind.RotateBy)
+            {
+                Kill();
+            }
         }
         return this;
     }

@@ -3,6 +3,7 @@ using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
+using Toddo.Scenes.Settings;
 using Toddo.Scenes.Text;
 using Toddo.Scenes.Ui;
 
@@ -45,7 +46,29 @@ public sealed partial class MainMenuSceneBuilder
         UiKit.TextButton(root, "HardResetButton", GameText.Get("reset.button"), UiKit.BottomLeft, new Vector2(30f, 30f), new Vector2(300f, 90f), () => confirm?.SetActive(true));
         confirm = BuildResetQuestion(root);
         BuildCodeField(root);
+        BuildVersionTag(root);
+        // Last, so that the open panel covers everything else of the start menu.
+        var settings = SettingsPanelBuilder.Build(root, ReloadWhenShownChanged);
+        UiKit.IconButton(root, "SettingsButton", "ui/icon_settings", UiKit.TopRight, new Vector2(-30f, -30f), 120f, settings.Open);
+        settings.Owner.Transform.SetAsLastSibling();
         menu.StartMenu = root;
+    }
+
+    // A new language or text size: the start menu is built again to show it.
+    private static void ReloadWhenShownChanged(bool changed)
+    {
+        if (changed)
+        {
+            SceneManager.Load(SceneNames.MainMenu);
+        }
+    }
+
+    // The version in the bottom right corner, small on a tag so it reads on the grass, for a
+    // parent who reports a problem.
+    private static void BuildVersionTag(SceneObject parent)
+    {
+        var tag = UiKit.Panel(parent, "VersionTag", UiKit.BottomRight, new Vector2(-24f, 24f), new Vector2(260f, 60f));
+        UiKit.StretchLabel(tag, "VersionLabel", GameText.Format("start_menu.version", GameVersion.Text), Vector2.Zero, Vector2.One, 28f, color: Palette.InkSoft);
     }
 
     // A child must not wipe the progress with one stray tap: the reset asks first.

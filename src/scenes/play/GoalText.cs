@@ -1,4 +1,3 @@
-using System.Globalization;
 using Toddo.Puzzle;
 using Toddo.Scenes.Levels;
 using Toddo.Scenes.Text;
@@ -16,7 +15,7 @@ internal static class GoalText
     public static string Words(LevelFile level) => GameText.Format("goal." + Relations(level).First(), Targets(level));
 
     private static string Targets(LevelFile level) =>
-        string.Join(GameText.Get("goal.targets_or"), level.Targets.Select(t => t.ToString(CultureInfo.CurrentCulture)));
+        string.Join(GameText.Get("goal.targets_or"), level.Targets.Select(t => t.ToString(GameText.Culture)));
 
     private static IEnumerable<string> Relations(LevelFile level)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
@@ -29,6 +28,8 @@ public sealed partial class LevelSceneBuilder
 
         var term = UiKit.StretchLabel(bar, PuzzleNames.TermRight, StartTerm(), new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.Ink);
         term.Owner.AddComponent<FitText>();
+        // The pulse after a bite grows from the right edge, so the term never reaches over the "=".
+        term.Rect.Pivot = new Vector2(1f, 0.5f);
         SceneObject? zeroRight = null;
         if (level.Start == 0f)
         {
@@ -40,6 +41,8 @@ public sealed partial class LevelSceneBuilder
         UiKit.StretchLabel(bar, "Equals", "=", new Vector2(0.59f, 0f), new Vector2(0.65f, 1f), 64f, HorizontalAlignment.Centre, Palette.Ink);
         var value = UiKit.StretchLabel(bar, PuzzleNames.Solution, "0", new Vector2(0.66f, 0.08f), new Vector2(0.80f, 0.92f), 72f, HorizontalAlignment.Left, Palette.Ink);
         var solutionObject = value.Owner;
+        // ...and the value's from its left edge, for the same reason.
+        value.Rect.Pivot = new Vector2(0f, 0.5f);
         solutionObject.AddComponent<FitText>().MaxSize = 72f;
 
         var goal = UiKit.Stretch(bar, "Goal", new Vector2(0.80f, 0.1f), new Vector2(0.99f, 0.9f));
@@ -76,5 +79,5 @@ public sealed partial class LevelSceneBuilder
     }
 
     /// <summary>The term line's first text: empty at 0 (the "0" placeholder stands there), else the start value.</summary>
-    private string StartTerm() => level.Start == 0f ? "" : level.Start.ToString(CultureInfo.CurrentCulture);
+    private string StartTerm() => level.Start == 0f ? "" : level.Start.ToString(GameText.Culture);
 }

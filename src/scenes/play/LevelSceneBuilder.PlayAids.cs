@@ -56,7 +56,7 @@ public sealed partial class LevelSceneBuilder
         if (goal is not null)
         {
             // Hidden with the pad while the win sequence runs.
-            goal.Buttons = [.. goal.Buttons, aids.Root, aids.Notice];
+            goal.Buttons = [.. goal.Buttons, aids.Root];
         }
 
         var hints = history.Owner.AddComponent<LevelHints>();
@@ -77,5 +77,17 @@ public sealed partial class LevelSceneBuilder
         hints.HintSound = EffectSource(history.Owner, "hint");
         hints.FailSound = EffectSource(history.Owner, "error");
         aids.Hint.OnClick.AddListener(hints.ShowHint);
+
+        // The win panel shows the finished sum, between the stars and the buttons.
+        if (scene.FindAny("WinCard") is { } card)
+        {
+            var sumText = UiKit.Label(card, "FinishedSum", "", UiKit.Bottom, new Vector2(0f, 178f), new Vector2(960f, 72f), 44f);
+            sumText.Owner.AddComponent<FitText>().MaxSize = 44f;
+            var sum = sumText.Owner.AddComponent<FinishedSum>();
+            sum.Term = scene.FindAny(PuzzleNames.TermRight);
+            sum.Value = hud.Solution;
+            sum.Hints = hints;
+            sum.HintNote = GameText.Get("win.with_hint");
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Toddo.Platform.Text;
+using Toddo.Scenes.Settings;
 using Toddo.Scenes.Text;
 using Toddo.Scenes.Ui;
 
@@ -25,6 +26,8 @@ internal static class PauseMenuBuilder
         UiKit.TextButton(panel, "SoundButton", GameText.Get("pause.sound"), UiKit.Top, new Vector2(0f, y - 366f), new Vector2(520f, 100f), panels.Flow.Transitions.ToAudioMenu);
         UiKit.TextButton(panel, "LooksButton", GameText.Get("pause.looks"), UiKit.Top, new Vector2(0f, y - 488f), new Vector2(520f, 100f), openLooks, panels.Flow.Transitions.ToSkinMenu);
         UiKit.TextButton(panel, "MenuButton", GameText.Get("pause.menu"), UiKit.Top, new Vector2(0f, y - 610f), new Vector2(520f, 100f), panels.Flow.Pause.ToMainMenu, panels.Flow.Loader.OnLevelClick);
+        var settings = SettingsPanelBuilder.Build(root);
+        UiKit.IconButton(panel, "SettingsButton", "ui/icon_settings", UiKit.TopRight, new Vector2(-24f, -24f), 100f, settings.Open);
         return new PauseMenuParts(root, counter, continueButton);
     }
 }

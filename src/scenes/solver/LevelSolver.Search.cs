@@ -90,7 +90,7 @@ public sealed partial class LevelSolver
         private readonly HashSet<ulong> winningSets = [];
         private const int CheckEvery = 4096;
 
-        private readonly LocalWalk walk = new(solver);
+        private readonly LocalWalk walk = new(solver, w => w.Bytes + bound.Remembered * (long)TilesNeeded.BytesPerEntry > budget.MaxBytes || clock.Elapsed > budget.MaxTime);
 
         public int Expanded => walk.Expanded;
 
@@ -145,7 +145,12 @@ public sealed partial class LevelSolver
                     winningSets.Add(s.Eaten);
                     continue;
                 }
-                foreach (var (after, won, steps) in walk.NextTiles(s))
+                if (walk.NextTiles(s) is not { } nextTiles)
+                {
+                    PeakBytes = Math.Max(PeakBytes, Bytes(table, queue));
+                    return (best, true, 0);
+                }
+                foreach (var (after, won, steps) in nextTiles)
                 {
                     var afterTiles = after.TilesEaten;
                     if (afterTiles > maxTiles)

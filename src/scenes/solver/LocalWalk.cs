@@ -13,6 +13,8 @@ internal sealed class LocalWalk
 {
     private const int NoWay = -1;
     private const int Ask = -2;
+    private const int Abandoned = -2;
+    private const int CheckEvery = 4096;
 
     private readonly LevelSolver solver;
     private readonly bool cellsOnly;
@@ -31,11 +33,14 @@ internal sealed class LocalWalk
     private readonly List<int> steps = [];
     private readonly List<(LevelSolver.State After, bool Won, int Steps)> found = [];
     private readonly HashSet<LevelSolver.State> foundOnce = [];
+    private readonly Func<LocalWalk, bool> spent;
     private int generation;
 
-    public LocalWalk(LevelSolver solver)
+    /// <param name="spent">Asked now and then during a walk: whether the search's budget is spent, which ends the walk.</param>
+    public LocalWalk(LevelSolver solver, Func<LocalWalk, bool> spent)
     {
         this.solver = solver;
+        this.spent = spent;
         cellsOnly = !solver.HasObjectsWithState;
         columns = solver.Columns;
         seenAt = new int[solver.Cells];
@@ -53,12 +58,12 @@ internal sealed class LocalWalk
         (seenAt.LongLength + foundAt.LongLength + plainStep.LongLength + tileBit.LongLength) * 4 + (long)states.Capacity * 48
         + (long)(cells.Capacity + from.Capacity + steps.Capacity) * 4 + by.Capacity + (long)seen.Count * 72 + (long)found.Capacity * 64;
 
-    /// <summary>Every state just after the next tile eaten from <paramref name="start"/>, the presses to it, and whether it wins.</summary>
-    public List<(LevelSolver.State After, bool Won, int Steps)> NextTiles(LevelSolver.State start)
-    {
-        Walk(start, null, 0);
-        return found;
-    }
+    /// <summary>
+    /// Every state just after the next tile eaten from <paramref name="start"/>, the presses to it,
+    /// and whether it wins; null when the budget ran out during the walk.
+    /// </summary>
+    public List<(LevelSolver.State After, bool Won, int Steps)>? NextTiles(LevelSolver.State start) =>
+        Walk(start, null, 0) == Abandoned ? null : found;
 
     /// <summary>The presses of a fewest-press walk from <paramref name="start"/> to the tile that ends in <paramref name="end"/>.</summary>
     public string PressesTo(LevelSolver.State start, LevelSolver.State end, int presses)
@@ -89,7 +94,11 @@ internal sealed class LocalWalk
         Visit(start, CellOf(start), -1, 0, 0);
         for (var i = 0; i < from.Count; i++)
         {
-            Expanded++;
+            // Where switches multiply the states between two tiles one walk can be big itself.
+            if (++Expanded % CheckEvery == 0 && goal is null && spent(this))
+            {
+                return Abandoned;
+            }
             var cell = cells[i];
             for (var d = 0; d < 4; d++)
             {

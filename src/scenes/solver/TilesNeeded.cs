@@ -5,11 +5,13 @@ namespace Toddo.Scenes.Solver;
 
 /// <summary>
 /// A lower bound on the tiles still needed to meet the goal from a running value with some tiles
-/// left, whatever the way there: exact for one and two more tiles (every tile and every ordered
-/// pair is tried with each sign it can have), and for more a range of the values that many tiles
-/// could at most reach. It never says more than the true number, so a search that leaves out
-/// states whose tiles so far and bound pass a limit still finds the best win within that limit.
-/// Where the tiles sit does not matter to it, so it is kept per set of eaten tiles and value.
+/// left, whatever the way there: the range of values that many more tiles could at most reach
+/// (for plain tiles, the sums of their largest rises and deepest falls), and where one or two
+/// more tiles decide whether a state stays in the search, the exact tries of every tile and every
+/// ordered pair with each sign it can have. It never says more than the true number, so a search
+/// that leaves out states whose tiles so far and bound pass a limit still finds the best win
+/// within that limit. Where the tiles sit does not matter to it, so it is kept per set of eaten
+/// tiles and value.
 /// </summary>
 internal sealed class TilesNeeded
 {
@@ -23,7 +25,6 @@ internal sealed class TilesNeeded
     public const int BytesPerEntry = 40;
 
     private readonly GoalRelation relations;
-    private readonly IReadOnlyList<float> targets;
     private readonly Tile[] tiles;
     private readonly Dictionary<(ulong Eaten, int Value), byte> known = [];
     private readonly List<(int Tile, TileKind Kind, float Operand, bool Subtract)> moves = [];
@@ -38,9 +39,8 @@ internal sealed class TilesNeeded
     public TilesNeeded(LevelFile level, Tile[] tiles)
     {
         relations = level.Relations;
-        targets = level.Targets;
         this.tiles = tiles;
-        targetValues = [.. targets];
+        targetValues = [.. level.Targets];
         var rises = new List<(int Tile, double Change)>();
         var falls = new List<(int Tile, double Change)>();
         for (var i = 0; i < tiles.Length; i++)
@@ -291,7 +291,7 @@ internal sealed class TilesNeeded
     // Whether some value from lo to hi could meet the goal, with room to spare for equality's tolerance.
     private bool MayMeet(double lo, double hi)
     {
-        foreach (var t in targets)
+        foreach (var t in targetValues)
         {
             var slack = 1e-5 * Math.Max(Math.Abs((double)t), Math.Max(Math.Abs(lo), Math.Abs(hi))) + 1e-30;
             if ((relations.HasFlag(GoalRelation.Bigger) && hi > t)

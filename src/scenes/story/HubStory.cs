@@ -1,8 +1,5 @@
-using System.Numerics;
 using Toddo.Platform.Audio;
 using Toddo.Scenes.Menu;
-using Toddo.Scenes.Text;
-using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Story;
 
@@ -39,11 +36,8 @@ public sealed class HubStory : IHubStory
 
     public void FillOutro(StoryPanel panel)
     {
-        // Until the outro's screens are drawn, one card tells the ending.
-        var card = UiKit.Panel(panel.Content, "OutroCard", UiKit.Centre, new Vector2(0f, 60f), new Vector2(980f, 520f));
-        UiKit.Label(card, "OutroCardTitle", GameText.Get("story.outro.title"), UiKit.Top, new Vector2(0f, -50f), new Vector2(900f, 100f), 72f, color: Palette.Leaf);
-        var text = UiKit.Label(card, "OutroCardText", GameText.Get("story.outro.text"), UiKit.Top, new Vector2(0f, -180f), new Vector2(860f, 280f), 46f);
-        text.WordWrap = true;
+        var parts = OutroBuilder.Build(panel.Content, Leave(panel), HubMusic(panel));
+        panel.Menu.outroDialogueManager = parts.Dialogue;
     }
 
     private static Action Leave(StoryPanel panel)

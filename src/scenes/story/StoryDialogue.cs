@@ -1,5 +1,6 @@
 using Toddo.Dialogue;
 using Toddo.Platform.Core;
+using Toddo.Scenes.Text;
 using Toddo.Story;
 
 namespace Toddo.Scenes.Story;
@@ -10,8 +11,8 @@ namespace Toddo.Scenes.Story;
 /// </summary>
 public static class StoryDialogue
 {
-    /// <summary>The language whose dialogue files the story reads.</summary>
-    public static string Language { get; set; } = "en";
+    /// <summary>The language whose dialogue files the story reads: the one the game speaks.</summary>
+    public static string Language => GameText.Language;
 
     public const string IntroFile = "intro.txt";
     public const string CutscenesFile = "cutscenes.txt";
@@ -21,14 +22,15 @@ public static class StoryDialogue
     public static string Folder(string contentDirectory, string language) => Path.Join(contentDirectory, "dialogue", language);
 
     /// <summary>
-    /// Reads a story file and checks that lines 1 to <paramref name="highest"/> are all there and
-    /// show something (pauses, speeds and animations are checked by the file reader).
+    /// Reads a story file in <paramref name="language"/> (lines it lacks in English) and checks
+    /// that lines 1 to <paramref name="highest"/> are all there and show something (pauses, speeds
+    /// and animations are checked by the file reader).
     /// </summary>
     /// <exception cref="DialogueFormatException">The file cannot be read, holds a mistake or lacks a line; the message names the file.</exception>
     public static DialogueFile Load(string contentDirectory, string language, string fileName, int highest)
     {
         var path = Path.Join(Folder(contentDirectory, language), fileName);
-        var file = DialogueFile.Load(path);
+        var file = GameLanguage.Dialogue(contentDirectory, language, fileName);
         if (StoryLines.FirstGap(file, highest) is { } gap)
         {
             throw new DialogueFormatException(path, 0, 0, gap.Problem);

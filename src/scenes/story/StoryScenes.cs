@@ -27,6 +27,13 @@ public static class StoryScenes
         (which == 1 ? two : one).SetActive(false);
     }
 
+    /// <summary>The clip of the outro, played from its first screen.</summary>
+    public static void BuildOutro(Scene scene)
+    {
+        var (root, leave) = Frame(scene);
+        OutroBuilder.Build(root, leave);
+    }
+
     // The canvas, the opening fade and the way back that every story scene shares.
     private static (SceneObject Root, Action Leave) Frame(Scene scene)
     {

@@ -1,28 +1,56 @@
 using System.Globalization;
 using Toddo.Platform.Core;
+using Toddo.Progress;
 
 namespace Toddo.Scenes.Text;
 
 /// <summary>
 /// The player-facing texts of menus, panels and the level screens, read from
-/// content/strings/&lt;language&gt;.strings ("key = text" lines). A missing key shows the key
-/// itself and logs it once, so a gap in a translation is seen but never stops the game.
+/// content/strings/&lt;language&gt;.strings ("key = text" lines). A key the chosen language lacks
+/// is read in English and logged once; a key English lacks too shows the key itself, so a gap is
+/// seen but never stops the game.
 /// </summary>
 public static class GameText
 {
     private static readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, string> english = new(StringComparer.Ordinal);
     private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
     /// <summary>The language last loaded ("en", "de"); level titles and tips follow it.</summary>
     public static string Language { get; private set; } = "en";
 
-    /// <summary>Reads the strings of <paramref name="language"/>; mistakes are logged with file:line:column.</summary>
-    public static void Load(string contentDirectory, string language = "en")
+    /// <summary>The culture numbers on screen are written in: the loaded language's (German writes 2,5).</summary>
+    public static CultureInfo Culture => GameSettings.CultureOf(Language);
+
+    /// <summary>Reads the strings of <paramref name="language"/> and English beneath them; mistakes are logged with file:line:column.</summary>
+    public static void Load(string contentDirectory, string language = GameLanguage.Fallback)
     {
         Language = language;
-        texts.Clear();
         reported.Clear();
-        var path = Path.Join(contentDirectory, "strings", language + ".strings");
+        Read(Path.Join(contentDirectory, "strings", GameLanguage.Fallback + ".strings"), english);
+        if (language == GameLanguage.Fallback)
+        {
+            texts.Clear();
+            foreach (var (key, text) in english)
+            {
+                texts[key] = text;
+            }
+            return;
+        }
+        Read(Path.Join(contentDirectory, "strings", language + ".strings"), texts);
+    }
+
+    /// <summary>The "key = text" lines of one strings file, in file order; mistakes are logged and skipped.</summary>
+    public static Dictionary<string, string> ReadFile(string path)
+    {
+        var read = new Dictionary<string, string>(StringComparer.Ordinal);
+        Read(path, read);
+        return read;
+    }
+
+    private static void Read(string path, Dictionary<string, string> into)
+    {
+        into.Clear();
         if (!File.Exists(path))
         {
             Log.Error($"The texts file {path} is missing; keys will show instead of texts");
@@ -47,7 +75,7 @@ public static class GameText
             {
                 value = value[1..^1];
             }
-            texts[line[..eq].Trim()] = value;
+            into[line[..eq].Trim()] = value;
         }
     }
 
@@ -57,6 +85,14 @@ public static class GameText
         {
             return text;
         }
+        if (english.TryGetValue(key, out var fallback))
+        {
+            if (reported.Add(key))
+            {
+                Log.Error($"No {Language} text for '{key}'; it is shown in English");
+            }
+            return fallback;
+        }
         if (reported.Add(key))
         {
             Log.Error($"No text for '{key}'");
@@ -64,7 +100,7 @@ public static class GameText
         return key;
     }
 
-    /// <summary>The text with its placeholders filled in the device's culture.</summary>
+    /// <summary>The text with its placeholders filled, numbers written as the language writes them.</summary>
     public static string Format(string key, params object[] values) =>
-        string.Format(CultureInfo.CurrentCulture, Get(key), values);
+        string.Format(Culture, Get(key), values);
 }

@@ -29,7 +29,7 @@ public sealed class AtlasPagesTests : IDisposable
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     [Fact]
-    public void Folders_never_share_a_page_and_a_large_picture_has_its_own()
+    public void FoldersNeverShareAPageAndALargePictureHasItsOwn()
     {
         var atlas = AtlasBuilder.Build(Art, Cache);
 
@@ -42,7 +42,7 @@ public sealed class AtlasPagesTests : IDisposable
     }
 
     [Fact]
-    public void Pages_read_back_from_the_cache_are_the_pages_that_were_built()
+    public void PagesReadBackFromTheCacheAreThePagesThatWereBuilt()
     {
         var built = AtlasBuilder.Build(Art, Cache);
         var builtPixels = built.Pages.Select(p => (byte[])p.Rgba.Clone()).ToList();
@@ -56,7 +56,7 @@ public sealed class AtlasPagesTests : IDisposable
     }
 
     [Fact]
-    public void A_changed_picture_rebuilds_the_cache()
+    public void AChangedPictureRebuildsTheCache()
     {
         AtlasBuilder.Build(Art, Cache);
         Svg("tiles/plain", 64, 64, "#2B2D42");
@@ -71,7 +71,7 @@ public sealed class AtlasPagesTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_page_file_draws_blank_and_the_next_start_builds_again()
+    public void ADamagedPageFileDrawsBlankAndTheNextStartBuildsAgain()
     {
         AtlasBuilder.Build(Art, Cache);
         var cached = AtlasBuilder.Build(Art, Cache);
@@ -87,7 +87,7 @@ public sealed class AtlasPagesTests : IDisposable
     }
 
     [WindowFact]
-    public void A_page_is_on_the_GPU_only_while_a_scene_draws_it()
+    public void APageIsOnTheGPUOnlyWhileASceneDrawsIt()
     {
         var atlas = AtlasBuilder.Build(Art, Cache);
         var tiles = atlas.Regions["tiles/plain"].Page;

@@ -30,7 +30,7 @@ public sealed class FontFaceTests
     }
 
     [Fact]
-    public void A_size_is_rasterized_only_when_text_is_drawn_at_it()
+    public void ASizeIsRasterizedOnlyWhenTextIsDrawnAtIt()
     {
         var fresh = Assert.IsType<FontFace>(FontFace.Load(FontFinder.Find()));
         Assert.Equal([.. fresh.Strikes.Take(fresh.Strikes.Count - 1).Select(_ => false), true], fresh.Strikes.Select(s => s.IsRasterized));

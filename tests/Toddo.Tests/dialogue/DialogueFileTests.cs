@@ -55,7 +55,7 @@ public class DialogueFileTests
     [Fact]
     public void TheDemoFileLoadsAndFillsASequencer()
     {
-        var file = DialogueFile.Load(Path.Combine(AppContext.BaseDirectory, "content", "dialogue", "demo.txt"));
+        var file = DialogueFile.Load(Path.Combine(AppContext.BaseDirectory, "content", "dialogue", "en", "demo.txt"));
         var sequencer = new DialogueManager { dialogue9 = "left over" };
         file.ApplyTo(sequencer);
         Assert.Equal(file[1], sequencer.dialogue1);

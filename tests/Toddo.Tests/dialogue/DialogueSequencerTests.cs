@@ -3,6 +3,7 @@ using Toddo.Dialogue;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Ui;
+using Toddo.Progress;
 using Toddo.Tests.Platform.Core;
 
 namespace Toddo.Tests.Dialogue;
@@ -67,6 +68,19 @@ public class DialogueSequencerTests
         Assert.False(sequencer.finishedAnimating[0]);
         engine.Frames(1);
         Assert.Equal([true, false, false, false], sequencer.finishedAnimating);
+    }
+
+    [Fact]
+    public void InstantTextShowsAWholeLineInItsFirstFrameAndStillSetsItsFlag()
+    {
+        GameSettings.TextSpeed = TextSpeed.Instant;
+        var (engine, sequencer, boxes) = Setup<DialogueManager>();
+        sequencer.PlayDialogue3();
+        Assert.Equal(6, DialogueFixture.Shown(boxes[2].Info));
+        Assert.True(sequencer.dialogueVertexAnimator!.FinishedAnimating);
+        Assert.False(sequencer.finishedAnimating[2]);
+        engine.Frames(1);
+        Assert.Equal([false, false, true, false], sequencer.finishedAnimating);
     }
 
     [Fact]

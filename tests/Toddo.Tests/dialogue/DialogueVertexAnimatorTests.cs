@@ -3,6 +3,7 @@ using Toddo.Dialogue;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
+using Toddo.Progress;
 using Toddo.Tests.Platform.Core;
 
 namespace Toddo.Tests.Dialogue;
@@ -151,6 +152,41 @@ public class DialogueVertexAnimatorTests
         var corners = DialogueFixture.Corners(box, 1);
         Assert.All(corners, c => Assert.Equal(new Vector3(30f, -25f, 0f), c));
         Assert.Equal(DialogueVertexAnimator.clear, box.Info.Meshes[0].Colors[box.Info.Characters[1].VertexIndex]);
+    }
+
+    [Theory]
+    [InlineData(TextSpeed.Slow, 13)]
+    [InlineData(TextSpeed.Normal, 6)]
+    [InlineData(TextSpeed.Fast, 3)]
+    public void TheTextSpeedSettingScalesHowLongACharacterTakes(TextSpeed speed, int firstFrame)
+    {
+        GameSettings.TextSpeed = speed;
+        var fixture = DialogueFixture.Start();
+        var box = DialogueFixture.NewBox();
+        fixture.Play(box, "abc");
+        var shown = ShownPerFrame(fixture, box, 30, 0.001f);
+        Assert.Equal(firstFrame, Array.IndexOf(shown, 1));
+    }
+
+    [Fact]
+    public void WithReducedMotionWavingAndShakingTextStaysWhereItWasLaidOut()
+    {
+        GameSettings.ReduceMotion = true;
+        var fixture = DialogueFixture.Start();
+        var box = DialogueFixture.NewBox();
+        fixture.Play(box, "<anim:wave>ab</anim> <anim:shake>cd</anim>");
+        fixture.Engine.Frames(10);
+        var laidOut = Enumerable.Range(0, 5).Select(i => DialogueFixture.Corners(box, i)).ToArray();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            fixture.Engine.Frames(1);
+            for (var i = 0; i < laidOut.Length; i++)
+            {
+                Assert.Equal(laidOut[i], DialogueFixture.Corners(box, i));
+            }
+        }
+        TextAnimInfo[] ranges = [new(0, 2, TextAnimationType.wave), new(0, 2, TextAnimationType.shake)];
+        Assert.Equal(Vector3.Zero, DialogueVertexAnimator.GetAnimPosAdjustment(ranges, 1, 40f, 0.3f));
     }
 
     [Fact]

@@ -140,4 +140,20 @@ public sealed class LevelHintsTests : IDisposable
 
         Assert.Equal(0f, play.Hints.Arrow.Transform.EulerAnglesWorld.Z, 1);
     }
+
+    [Fact]
+    public void The_win_panel_shows_the_finished_sum_and_says_a_hint_helped()
+    {
+        var play = Start(Level("= 5", night: true));
+        play.Input.PressKey(Key.H);
+        Until(play, () => play.Hints.Arrow!.ActiveSelf);
+        Walk(play, Key.Left);
+        Walk(play, Key.Left);
+        play.Engine.Frames(200, Frame);
+
+        var sum = SceneObject.Find("FinishedSum")!.GetComponent<TextBox>()!.Text;
+        Assert.StartsWith("<color=#385723>+(5)</color> = 5", sum);
+        Assert.Contains(GameText.Get("win.with_hint"), sum);
+        Assert.Equal(1, play.Goal.StarScore); // the stars are as without the hint
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Toddo.Platform.Core;
 using Toddo.Platform.Storage;
@@ -276,29 +275,21 @@ public class SolutionTests
     }
 
     [Fact]
-    public void EachFrameShowsTheRoundedValueInTheDeviceCultureAndTheEatenCount()
+    public void EachFrameShowsTheRoundedValueAsTheChosenLanguageWritesItAndTheEatenCount()
     {
         using var data = new TemporaryDataDirectory();
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-        try
-        {
-            var level = TestLevel.Build(s => s.EatenNumberCounter = 3, placeholders: true);
+        GameSettings.Language = "de";
+        var level = TestLevel.Build(s => s.EatenNumberCounter = 3, placeholders: true);
 
-            level.Engine.Frames(1);
-            Assert.Equal("0", level.SolutionText.Text);
-            Assert.True(level.ZeroRight!.ActiveSelf);
+        level.Engine.Frames(1);
+        Assert.Equal("0", level.SolutionText.Text);
+        Assert.True(level.ZeroRight!.ActiveSelf);
 
-            level.Solution.NumbersSolution = 1.0625f;
-            level.Engine.Frames(1);
-            Assert.Equal("1,062", level.SolutionText.Text);
-            Assert.Equal("3", level.EatenCounter.Text);
-            Assert.False(level.ZeroRight.ActiveSelf);
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
-        }
+        level.Solution.NumbersSolution = 1.0625f;
+        level.Engine.Frames(1);
+        Assert.Equal("1,062", level.SolutionText.Text);
+        Assert.Equal("3", level.EatenCounter.Text);
+        Assert.False(level.ZeroRight.ActiveSelf);
     }
 
     [Fact]

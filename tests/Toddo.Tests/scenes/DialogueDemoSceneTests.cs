@@ -25,7 +25,7 @@ public class DialogueDemoSceneTests
     public void TheDemoTypesItsLinesOneAfterAnother()
     {
         var (engine, sequencer, boxes) = Start();
-        var file = DialogueFile.Load(Path.Combine(AppContext.BaseDirectory, "content", "dialogue", "demo.txt"));
+        var file = DialogueFile.Load(Path.Combine(AppContext.BaseDirectory, "content", "dialogue", "en", "demo.txt"));
         engine.Frames(2);
         DialogueUtility.ProcessInputString(file[1], out var first);
         Assert.Equal(first, boxes[0].Text);

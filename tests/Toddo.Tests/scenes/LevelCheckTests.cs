@@ -81,6 +81,35 @@ public sealed class LevelCheckTests : IDisposable
         Assert.Contains("2 levels, 1 failing", output.ToString());
     }
 
+    [Fact]
+    public void A_walk_between_two_tiles_that_outgrows_the_budget_ends_the_search_undecided()
+    {
+        // Sixteen colour switches in one room: every set of them used is a state of its own, at
+        // every cell, before the first tile is even reached.
+        var rows = new List<string> { new('#', 21) };
+        for (var r = 1; r <= 9; r++)
+        {
+            var row = new StringBuilder("#" + new string('.', 19) + "#");
+            if (r is 3 or 7)
+            {
+                for (var c = 2; c <= 16; c += 2)
+                {
+                    row[c] = 'C';
+                }
+            }
+            rows.Add(row.ToString());
+        }
+        rows.Add(new('#', 21));
+        rows[1] = "#H" + new string('.', 17) + "a#";
+        var level = LevelReader.Parse(LevelText("Switches", "", "day", "= 1", "a: add 1", string.Join('\n', rows)), "switches.level");
+
+        var result = new LevelSolver(level).Solve(budget: new SolverBudget(16L << 20, TimeSpan.FromHours(1)));
+
+        Assert.True(result.Exhausted);
+        Assert.False(result.Winnable);
+        Assert.InRange(result.PeakBytes, 16L << 20, 18L << 20);
+    }
+
     public static TheoryData<string, string, string?> SetMistakes => new()
     {
         { "Small", "Other", null },
@@ -127,7 +156,7 @@ public sealed class LevelCheckTests : IDisposable
     [InlineData("no", "1 1 0", "three stars need at most 0 tiles, but the best win takes 1")]
     [InlineData("yes", "3 2 2", "the night star allows 2 tiles, but the best win takes only 1")]
     [InlineData("yes", "3 1 0", null)]
-    public void The_best_result_must_ask_for_exactly_the_best_win(string night, string stars, string? warning)
+    public void TheBestResultMustAskForExactlyTheBestWin(string night, string stars, string? warning)
     {
         // A first level, so the careless player is not asked.
         var text = SmallLevel().Replace("level: 2", "level: 1").Replace("night: no", "night: " + night).Replace("stars: 30 30 30", "stars: " + stars);
@@ -145,7 +174,7 @@ public sealed class LevelCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_level_whose_best_win_takes_fewer_tiles_than_the_level_before_it_is_easier()
+    public void ALevelWhoseBestWinTakesFewerTilesThanTheLevelBeforeItIsEasier()
     {
         LevelVerdict Verdict(int level, bool night, int optimum) => new(
             LevelReader.Parse(SmallLevel($"L{level}{night}").Replace("level: 2", $"level: {level}").Replace("night: no", night ? "night: yes" : "night: no"), $"l{level}.level"),
@@ -161,7 +190,7 @@ public sealed class LevelCheckTests : IDisposable
     }
 
     [Fact]
-    public void The_report_gives_each_levels_figures_and_the_curve_of_each_world()
+    public void TheReportGivesEachLevelsFiguresAndTheCurveOfEachWorld()
     {
         File.WriteAllText(Path.Join(folder, "a.level"), SmallLevel("First"));
         File.WriteAllText(Path.Join(folder, "b.level"), LevelText("Second", "", "day", "= 5", "a: add 2\nb: add 3\nc: add 1\nd: add 4", "#######\n#H....#\n#.a.b.#\n#.....#\n#.c.d.#\n#.....#\n#######").Replace("level: 2", "level: 3"));

@@ -147,7 +147,7 @@ public sealed class LevelReaderTests
     [InlineData("2", "yes", "sea_night")]
     [InlineData("3", "no", "desert")]
     [InlineData("3", "yes", "desert_night")]
-    public void Each_world_plays_its_own_day_or_night_song_unless_the_file_names_one(string world, string night, string song)
+    public void EachWorldPlaysItsOwnDayOrNightSongUnlessTheFileNamesOne(string world, string night, string song)
     {
         var text = Good.Replace("world: 1", "world: " + world, StringComparison.Ordinal).Replace("night: no", "night: " + night, StringComparison.Ordinal);
 

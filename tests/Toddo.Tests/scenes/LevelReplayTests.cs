@@ -140,7 +140,7 @@ public sealed class LevelReplayTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ObjectLevels))]
-    public void Switches_zones_treadmills_saws_and_every_tile_kind_in_the_real_scene_behave_as_the_solver_expects(string body, string route, string value)
+    public void SwitchesZonesTreadmillsSawsAndEveryTileKindInTheRealSceneBehaveAsTheSolverExpects(string body, string route, string value)
     {
         GameStart.Prepare(Content);
         var level = LevelReader.Parse("world: 1\nlevel: 1\nnight: no\n" + body, "objects.level");

@@ -186,7 +186,7 @@ public sealed class LevelSolverTests
     }
 
     [Fact]
-    public void Counts_the_different_sets_of_tiles_that_give_the_best_win()
+    public void CountsTheDifferentSetsOfTilesThatGiveTheBestWin()
     {
         // 2 + 3 and 1 + 4 make 5, each in either order; no tile makes it alone.
         var level = LevelReader.Parse(RoomLevel(["add 2", "add 3", "add 1", "add 4", "add 10", "add 20", "add 30", "add 40"], 0, "= 5"), "room.level");

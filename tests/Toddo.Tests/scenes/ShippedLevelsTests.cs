@@ -80,4 +80,12 @@ public sealed class ShippedLevelsTests
         Assert.InRange(holders[0].World, 2, 3);
         Assert.Single(holders[0].Positions(), p => holders[0][p].Thing == CellThing.Secret);
     }
+
+    [Fact]
+    public void Difficulty_never_falls_from_one_level_to_the_next_in_any_world_by_day_or_by_night()
+    {
+        var verdicts = LevelReader.LoadFolder(LevelsFolder).Select(l => LevelCheck.Check(l)).ToList();
+
+        Assert.Empty(DifficultyCurve.Falls(verdicts).Values);
+    }
 }

@@ -62,4 +62,25 @@ public sealed class HubStoryTests : IDisposable
         Assert.Equal(1, Preferences.GetInt(PreferenceKeys.Intro));
         Assert.Empty(log.Errors);
     }
+
+    [Fact]
+    public void AfterTheLastDesertLevelTheOutroPlaysInTheHubAndItsSkipLeadsToTheDesertMap()
+    {
+        using var log = Log.Capture();
+        FileHandler.SaveToJSONP([new PlayerData(3, 7, false, true, 1)], [new GameDatas(2, 2, 0, 0)], FileHandler.SaveFileName);
+        Preferences.SetInt(PreferenceKeys.Intro, 6);
+        MenuButtonManager.World = 3;
+        var (engine, input) = GameSceneRun.Load(SceneNames.MainMenu);
+        engine.Frames(120);
+        var outro = StoryRun.Object(engine, "Outro").SelfAndDescendants().First(o => o.GetComponent<OutroManager>() is not null);
+        Assert.True(outro.ActiveInHierarchy);
+        Assert.Equal(7, Preferences.GetInt(PreferenceKeys.Intro));
+
+        StoryRun.Tap(engine, input, StoryRun.Within(engine, "Outro", "SkipButton")!);
+        engine.Frames(150);
+
+        Assert.False(outro.ActiveInHierarchy);
+        Assert.True(StoryRun.Object(engine, "WorldThree").ActiveInHierarchy);
+        Assert.Empty(log.Errors);
+    }
 }

@@ -12,6 +12,8 @@ public sealed class StoryDialogueTests
     [InlineData("de", StoryDialogue.IntroFile, IntroManager.LineCount)]
     [InlineData("en", StoryDialogue.CutscenesFile, CutsceneManager.LineCount)]
     [InlineData("de", StoryDialogue.CutscenesFile, CutsceneManager.LineCount)]
+    [InlineData("en", StoryDialogue.OutroFile, OutroManager.LineCount)]
+    [InlineData("de", StoryDialogue.OutroFile, OutroManager.LineCount)]
     public void EveryLineAStoryScreenPlaysIsInItsFileInBothLanguages(string language, string file, int lines)
     {
         var loaded = StoryDialogue.Load(GameSceneRun.Content, language, file, lines);

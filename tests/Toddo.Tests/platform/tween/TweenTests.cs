@@ -255,4 +255,25 @@ public class TweenTests
         var z = o.Transform.LocalEulerAngles.Z;
         return z < 0f ? z + 360f : z;
     }
+
+    [Fact]
+    public void WithReducedMotionPunchesAndEndlessSpinsNeverStartButSlidesStillRun()
+    {
+        var (engine, box) = OneBox();
+        Motion.Reduced = true;
+
+        var punch = Tweens.Scale(box, new Vector3(2f), 1f).SetEase(Ease.Punch);
+        var spin = Tweens.RotateBy(box, Vector3.UnitZ, 360f, 1f).SetLoops(-1);
+        var pulse = Tweens.Scale(box, new Vector3(1.2f), 1f).SetLoops(-1, LoopType.PingPong);
+        var slide = Tweens.Move(box, new Vector3(4f, 0f, 0f), 1f);
+        engine.Frames(2, Quarter);
+
+        Assert.False(punch.IsPlaying);
+        Assert.False(spin.IsPlaying);
+        Assert.False(pulse.IsPlaying);
+        Assert.Equal(Vector3.One, box.Transform.LocalScale);
+        Assert.Equal(Quaternion.Identity, box.Transform.Rotation);
+        Assert.True(slide.IsPlaying);
+        Assert.Equal(2f, box.Transform.Position.X, 4);
+    }
 }

@@ -35,6 +35,16 @@ public sealed class MainMenuSceneTests : IDisposable
     private static void Tap(Engine engine, ScriptedInput input, string name) => ScenePlay.Tap(engine, input, name);
 
     [Fact]
+    public void TheStartMenuShowsTheGamesVersion()
+    {
+        var (engine, _) = Hub();
+
+        var label = engine.Scene.FindAny("VersionLabel")!.GetComponent<TextBox>()!;
+        Assert.Contains(GameVersion.Text, label.Text);
+        Assert.Equal("StartMenu", engine.Scene.FindAny("VersionTag")!.Transform.Parent!.Owner.Name);
+    }
+
+    [Fact]
     public void ANewPlayerCanOpenOnlyTheFirstDayLevelAndItLoadsAfterTheFade()
     {
         using var log = Log.Capture();

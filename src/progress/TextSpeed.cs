@@ -1,0 +1,11 @@
+namespace Toddo.Progress;
+
+/// <summary>How fast dialogue types. Stored by these numbers.</summary>
+public enum TextSpeed
+{
+    Slow = 0,
+    Normal = 1,
+    Fast = 2,
+    /// <summary>Every line shows whole in its first frame.</summary>
+    Instant = 3,
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Toddo.Menus;
+using Toddo.Platform.Audio;
+using Toddo.Platform.Core;
+using Toddo.Platform.Text;
+using Toddo.Platform.Ui;
+using Toddo.Progress;
+using Toddo.Scenes.Play;
+using Toddo.Scenes.Text;
+using Toddo.Scenes.Ui;
+
+namespace Toddo.Scenes.Settings;
+
+/// <summary>
+/// The settings panel, the same from the start menu and from the pause menu: the two volumes and
+/// one row of choices per setting, each choice stored the moment it is pressed. Its close button
+/// (or escape) hides it; a new language redraws the panel at once, the rest of the game reads it
+/// from the next screen on.
+/// </summary>
+public static class SettingsPanelBuilder
+{
+    /// <summary>The card's size in canvas units: it fits the 1080 units a wide and a tall window both have.</summary>
+    public static readonly Vector2 CardSize = new(1000f, 1010f);
+
+    private const float FirstRow = -118f;
+    private const float RowStep = 88f;
+    private const float RowHeight = 76f;
+    private const float ControlsLeft = 450f;
+    private const float ControlsWidth = 510f;
+    private const float Gap = 10f;
+
+    /// <summary>
+    /// Builds the panel, hidden, over a shade filling <paramref name="parent"/>. <paramref name="closed"/>
+    /// is called when it closes, with whether the language or the text size changed while it was open.
+    /// </summary>
+    public static SettingsPanel Build(SceneObject parent, Action<bool>? closed = null)
+    {
+        var root = UiKit.Fill(parent, "SettingsPanel");
+        UiKit.Shade(root, "SettingsShade");
+        var panel = root.AddComponent<SettingsPanel>();
+        panel.Closed = closed;
+        panel.Rebuild = () => BuildCard(panel);
+        BuildCard(panel);
+        root.SetActive(false);
+        return panel;
+    }
+
+    private static void BuildCard(SettingsPanel panel)
+    {
+        if (panel.Card is { } old)
+        {
+            SceneObject.Destroy(old);
+        }
+        panel.Rows.Clear();
+        var card = UiKit.Panel(panel.Owner, "SettingsCard", UiKit.Centre, Vector2.Zero, CardSize);
+        panel.Card = card;
+        UiKit.Label(card, "SettingsTitle", GameText.Get("settings.title"), UiKit.Top, new Vector2(0f, -24f), new Vector2(760f, 80f), 62f);
+        UiKit.IconButton(card, "SettingsClose", UiKit.CloseIcon, UiKit.TopRight, new Vector2(-24f, -20f), 90f, panel.Close);
+
+        var volume = card.AddComponent<SetVolume>();
+        var mixer = Sounds.Mixer(MixerNames.Master);
+        volume.MusikMixer = mixer;
+        volume.EffektMixer = mixer;
+        var row = 0;
+        RowLabel(card, "settings.music", row);
+        volume.MusikSlider = UiKit.Slider(card, "SettingsMusic", UiKit.TopLeft, new Vector2(ControlsLeft + 30f, RowY(row) - 22f), ControlsWidth - 60f, volume.SetMusikLevel);
+        row++;
+        RowLabel(card, "settings.effects", row);
+        volume.EffektSlider = UiKit.Slider(card, "SettingsEffects", UiKit.TopLeft, new Vector2(ControlsLeft + 30f, RowY(row) - 22f), ControlsWidth - 60f, volume.SetEffektLevel);
+        panel.Volume = volume;
+        row++;
+
+        Choices(panel, card, "settings.text_speed", row++,
+            ["settings.text_speed.slow", "settings.text_speed.normal", "settings.text_speed.fast", "settings.text_speed.instant"],
+            () => (int)GameSettings.TextSpeed, i => GameSettings.SetTextSpeed((TextSpeed)i));
+        Choices(panel, card, "settings.language", row++,
+            [.. GameSettings.Languages.Select(l => "settings.language." + l)],
+            () => Math.Max(0, IndexOf(GameSettings.Language)), i => panel.ChangeLanguage(GameSettings.Languages[i]));
+        Toggle(panel, card, "settings.reduce_motion", row++, () => GameSettings.ReduceMotion, GameSettings.SetReduceMotion);
+        Toggle(panel, card, "settings.larger_text", row++, () => GameSettings.LargerText, on =>
+        {
+            GameSettings.SetLargerText(on);
+            panel.ShownChanged = true;
+        });
+        Toggle(panel, card, "settings.colour_safe", row++, () => GameSettings.ColourSafe, GameSettings.SetColourSafe);
+        Toggle(panel, card, "settings.school_sums", row++, () => GameSettings.SchoolSums, GameSettings.SetSchoolSums);
+        Toggle(panel, card, "settings.fullscreen", row++, () => GameSettings.Fullscreen, GameSettings.SetFullscreen);
+
+        UiKit.Label(card, "SettingsLater", GameText.Get("settings.later"), UiKit.Bottom, new Vector2(0f, 22f), new Vector2(920f, 44f), 28f, color: Palette.InkSoft);
+        panel.Refresh();
+    }
+
+    private static float RowY(int row) => FirstRow - (row * RowStep);
+
+    private static void RowLabel(SceneObject card, string key, int row)
+    {
+        Fit(UiKit.Label(card, "Label_" + key, GameText.Get(key), UiKit.TopLeft, new Vector2(44f, RowY(row)), new Vector2(ControlsLeft - 60f, RowHeight), 36f, HorizontalAlignment.Left));
+    }
+
+    private static void Toggle(SettingsPanel panel, SceneObject card, string key, int row, Func<bool> current, Action<bool> set) =>
+        Choices(panel, card, key, row, ["settings.off", "settings.on"], () => current() ? 1 : 0, i => set(i == 1));
+
+    private static void Choices(SettingsPanel panel, SceneObject card, string key, int row, string[] optionKeys, Func<int> current, Action<int> choose)
+    {
+        RowLabel(card, key, row);
+        var width = (ControlsWidth - ((optionKeys.Length - 1) * Gap)) / optionKeys.Length;
+        var buttons = new Button[optionKeys.Length];
+        for (var i = 0; i < optionKeys.Length; i++)
+        {
+            var index = i;
+            var position = new Vector2(ControlsLeft + (i * (width + Gap)), RowY(row) - 3f);
+            buttons[i] = UiKit.TextButton(card, $"Choice_{key}_{i}", GameText.Get(optionKeys[i]), UiKit.TopLeft, position, new Vector2(width, RowHeight - 6f), () =>
+            {
+                choose(index);
+                panel.Refresh();
+            });
+            if (buttons[i].Owner.Transform.Find(buttons[i].Owner.Name + "Label")?.Owner.GetComponent<TextBox>() is { } label)
+            {
+                Fit(label);
+            }
+        }
+        panel.Rows.Add(new SettingsRow(key, buttons, current));
+    }
+
+    // A German word may be longer than its English one: the text shrinks a little to fit its place.
+    private static void Fit(TextBox label)
+    {
+        label.WordWrap = false;
+        var fit = label.Owner.AddComponent<FitText>();
+        fit.MaxSize = label.FontSize;
+        fit.MinSize = label.FontSize * 0.6f;
+    }
+
+    private static int IndexOf(string language)
+    {
+        for (var i = 0; i < GameSettings.Languages.Count; i++)
+        {
+            if (GameSettings.Languages[i] == language)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+}
