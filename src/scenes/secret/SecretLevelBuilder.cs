@@ -48,7 +48,15 @@ public sealed class SecretLevelBuilder
         Retext(level.Hud.Canvas.Owner, "GoalValue", "÷0");
         // Nothing here to count or to hint at.
         (level.Hud.EatenCounter.Parent ?? level.Hud.EatenCounter).SetActive(false);
+        foreach (var obj in scene.AllObjects())
+        {
+            if (obj.GetComponent<Puzzle.LevelHints>() is { } hints)
+            {
+                hints.Enabled = false;
+            }
+        }
         level.Aids.Hint.Owner.SetActive(false);
+        level.Aids.Arrow.SetActive(false);
         DressStartCard();
 
         var canvas = UiKit.Canvas(scene, "SecretCanvas", 15);
@@ -117,16 +125,20 @@ public sealed class SecretLevelBuilder
     // per line, all in the same place, since only one line is ever shown.
     private SceneObject BuildBanner(SceneObject canvas, out TextBox?[] boxes)
     {
-        // Just under the top bar and clear of the corridor's first row, where the first trigger lies.
-        var banner = UiKit.Group(canvas, "WhiteNoiseBanner", UiKit.Top, new Vector2(0f, -160f), new Vector2(1160f, 180f));
-        var noise = UiKit.Picture(banner, "WhiteNoise", "fx/white_noise", UiKit.Centre, Vector2.Zero, new Vector2(1160f, 180f));
+        // Just under the top bar and clear of the corridor's first row, where the first trigger
+        // lies; on a tall screen under the top bar's second row, as wide as the screen allows.
+        var wide = new Placement(UiKit.Top, new Vector2(0f, -160f), new Vector2(1160f, 180f));
+        var banner = UiKit.Group(canvas, "WhiteNoiseBanner", wide.Anchor, wide.Position, wide.Size);
+        ShapePlacement.Add(banner, wide, new Placement(UiKit.Top, new Vector2(0f, -250f), new Vector2(1040f, 230f)));
+        var noise = UiKit.Stretch(banner, "WhiteNoise", Vector2.Zero, Vector2.One).AddComponent<Image>();
+        noise.Sprite = UiKit.Art("fx/white_noise");
         noise.PreserveAspect = false;
-        UiKit.Picture(banner, "EndlessOne", "story/props/endless", UiKit.Left, new Vector2(20f, 0f), new Vector2(150f, 150f));
-        UiKit.Label(banner, "Speaker", GameText.Get("secret.speaker"), UiKit.TopLeft, new Vector2(190f, -14f), new Vector2(600f, 44f), 30f, HorizontalAlignment.Left, Palette.Sun);
+        UiKit.Picture(banner, "EndlessOne", "story/props/endless", UiKit.Left, new Vector2(16f, 0f), new Vector2(140f, 140f));
+        UiKit.StretchLabel(banner, "Speaker", GameText.Get("secret.speaker"), new Vector2(0.23f, 0.7f), new Vector2(0.97f, 0.93f), 30f, HorizontalAlignment.Left, Palette.Sun);
         boxes = new TextBox?[SecretLayout.Glitches.Length];
         for (var i = 0; i < boxes.Length; i++)
         {
-            var box = UiKit.Label(banner, "SecretLine" + (i + 1), "", UiKit.TopLeft, new Vector2(190f, -60f), new Vector2(940f, 110f), 36f, HorizontalAlignment.Left, Palette.Paper);
+            var box = UiKit.StretchLabel(banner, "SecretLine" + (i + 1), "", new Vector2(0.23f, 0.08f), new Vector2(0.97f, 0.7f), 34f, HorizontalAlignment.Left, Palette.Paper);
             box.WordWrap = true;
             box.VerticalAlignment = VerticalAlignment.Top;
             boxes[i] = box;

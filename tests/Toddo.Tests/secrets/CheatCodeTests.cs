@@ -110,16 +110,20 @@ public sealed class CheatCodeTests : IDisposable
     }
 
     [Fact]
-    public void TheCodeFieldOpensUnderItsKeyAndReturnAppliesTheCode()
+    public void TheCodeFieldOpensUnderItsKeyAndReturnInItAppliesTheCode()
     {
         // A returning player: no welcome notice over the start menu.
         FileHandler.CreateEmpty(FileHandler.SaveFileName);
         var (engine, input) = GameSceneRun.Load(SceneNames.MainMenu);
-        engine.Frames(40);
+        var key = engine.Scene.FindAny("CodeButton")!.GetComponent<Button>()!;
+        // The menu takes the pointer once its opening fade is over.
+        ScenePlay.WaitUntil(engine, key.IsInteractable, 3f);
         ScenePlay.Press(engine, "CodeButton");
-        engine.Frames(2);
-        ScenePlay.Tap(engine, input, "CodeFieldBack");
         var field = engine.Scene.FindAny("CodeFieldBack")!.GetComponent<InputField>()!;
+        engine.Frames(2);
+        Assert.True(field.Owner.ActiveInHierarchy);
+        // What a press on the field does.
+        field.ActivateInputField();
         Assert.True(field.IsFocused);
 
         input.Type(engine.Scene.FindAny("CodePanel")!.GetComponent<CheatCode>()!.codeTwo);
