@@ -60,6 +60,7 @@ public sealed class SecretLevelBuilder
         }
         level.Aids.Hint.Owner.SetActive(false);
         level.Aids.Arrow.SetActive(false);
+        level.Aids.Notice.SetActive(false);
         DressStartCard();
 
         var canvas = UiKit.Canvas(scene, "SecretCanvas", 15);
