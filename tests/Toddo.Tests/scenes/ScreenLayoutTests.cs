@@ -90,6 +90,9 @@ public sealed class ScreenLayoutTests : IDisposable
             }, p.Item1 + "Card", Overhangs: Medal(p.Item1))),
         .. new[] { "Intro", "CutSceneOne", "CutSceneTwo", "Outro" }.Select(n =>
             new Screen("story panel " + n, SceneNames.MainMenu, (engine, _) => Show(engine, n), n)),
+        // The story scenes: a picture over a typed dialogue line, with the buttons that go on.
+        .. new[] { SceneNames.Intro, SceneNames.ClipOne, SceneNames.ClipTwo, SceneNames.ClipOutro }.Select(n =>
+            new Screen("story scene " + n, n, (engine, _) => engine.Frames(180), "StoryRoot")),
         new("start card", "World1_Level1", (_, _) => { }, "StartCard"),
         new("pause", "World1_Level1", Paused, "PauseCard"),
         new("settings in a level", "World1_Level1", (engine, input) => { Paused(engine, input); Press(engine, "SettingsButton"); }, "SettingsCard"),
