@@ -64,31 +64,41 @@ public sealed class MonkeyRunTests : IDisposable
 
         for (var frame = 0; frame < MonkeyFrames && !engine.QuitRequested; frame++)
         {
-            Fidget(random, input);
+            Fidget(random, input, engine);
             engine.Tick(ScenePlay.Frame);
         }
         input.PointerUp();
         engine.Frames(120, ScenePlay.Frame);
 
         Assert.Empty(log.Errors);
-        Assert.True(FindsTheStartMenu(engine, input, random), $"No way back to the start menu from {scene} (story {storyProgress}); stuck in {engine.Scene.Name}.");
+        Assert.True(FindsTheStartMenu(engine, input, random), $"No way back to the start menu from {scene} (story {storyProgress}); stuck in {engine.Scene.Name}, quit {engine.QuitRequested}, buttons {string.Join(",", ReachableButtons(engine).Select(b => b.Owner.Name))}.");
         Assert.Empty(log.Errors);
     }
 
     // One frame of a child's hands: now and then the pointer goes down, drags, lets go, a key is hit.
-    private static void Fidget(Random random, ScriptedInput input)
+    private static void Fidget(Random random, ScriptedInput input, Engine engine)
     {
         var roll = random.NextDouble();
-        if (roll < 0.06)
+        if (roll < 0.03 && !input.Held && ReachableButtons(engine) is { Count: > 0 } buttons)
         {
-            input.Held = !input.Held;
-            input.Position = RandomPoint(random);
+            // Bright things get touched most: a press on the middle of a button that shows.
+            input.PointerDown(buttons[random.Next(buttons.Count)].Owner.GetComponent<UiRect>()!.ScreenRect.Center);
         }
-        else if (roll < 0.16 && input.Held)
+        else if (roll < 0.08)
+        {
+            var at = RandomPoint(random);
+            // Every press is fair but the one that closes the game: that way out is not the one looked for.
+            if (input.Held || !IsQuit(engine.Ui.Raycast(engine.Scene, at)))
+            {
+                input.Position = at;
+                input.Held = !input.Held;
+            }
+        }
+        else if (roll < 0.18 && input.Held)
         {
             input.Position += new Vector2(random.Next(-60, 61), random.Next(-60, 61));
         }
-        else if (roll < 0.20)
+        else if (roll < 0.22)
         {
             input.PressKey(Keys[random.Next(Keys.Length)]);
         }
@@ -132,6 +142,18 @@ public sealed class MonkeyRunTests : IDisposable
         for (var o = hit; o is not null; o = o.Parent)
         {
             if (o == target)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool IsQuit(SceneObject? hit)
+    {
+        for (var o = hit; o is not null; o = o.Parent)
+        {
+            if (o.Name.Contains("Quit", StringComparison.OrdinalIgnoreCase))
             {
                 return true;
             }
