@@ -100,7 +100,11 @@ public sealed class MonkeyRunTests : IDisposable
         }
         else if (roll < 0.22)
         {
-            input.PressKey(Keys[random.Next(Keys.Length)]);
+            var key = Keys[random.Next(Keys.Length)];
+            if (key is not (Key.Return or Key.Space) || !IsQuit(engine.Ui.FocusedButton?.Owner))
+            {
+                input.PressKey(key);
+            }
         }
     }
 
