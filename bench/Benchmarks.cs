@@ -8,7 +8,7 @@ public static class Benchmarks
     [
         ("engine", "the engine's frame on a busy stand-in scene, headless, and each phase alone", (output, _) => Done(() => EngineBenchmark.Run(output))),
         ("ui", "pointer routing, pointer-over and the UI draw list on a large canvas, headless", (output, _) => Done(() => UiBenchmark.Run(output))),
-        ("desktop", "drawing in a real window against a bare raylib loop, start time, memory (needs a display)", (output, _) => DesktopBenchmark.Run(output)),
+        ("desktop", "drawing in a real window against a bare raylib loop, start time, memory (needs a display)", DesktopBenchmark.Run),
         ("dialogue", "the dialogue reveal animator typing and moving a long line, headless", (output, _) => Done(() => DialogueBenchmark.Run(output))),
         ("audio", "synthesizing every sound from its recipe", (output, content) => Done(() => AudioBenchmark.Run(output, content))),
         ("level", "a real level scene from the level builder, standing and walking, headless and in a window", LevelBenchmark.Run),

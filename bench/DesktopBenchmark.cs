@@ -6,32 +6,38 @@ using Toddo.Desktop;
 using Toddo.Desktop.Drawing;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
+using Toddo.Platform.Input;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
 
 namespace Toddo.Bench;
 
 /// <summary>
-/// Measures the desktop host at 1280×720 with 300 sprites and 400 glyphs: the median frame time
-/// against a bare raylib loop drawing the same textured quads from the same textures, the time
-/// from a warm start (art cached) to the first drawn frame, and the resident memory. Prints the
-/// figures and returns 0 when all are within their limits, 1 when one is not, 2 without a display.
+/// Measures the desktop host at 1280×720: the median frame time against a bare raylib loop drawing
+/// the same textured quads from the same textures, on a stand-in scene of 300 sprites and 400
+/// glyphs and on a real level scene from the level builder (standing, then walking); then the real
+/// game as a player starts it, in a process of its own: the time from the process's start to the
+/// first drawn frame (the runtime, texts, sound, scene catalogue and the real art from its cache)
+/// and the peak resident memory with a level in play. Prints the figures and returns 0 when all are
+/// within their limits, 1 when one is not, 2 without a display.
 /// </summary>
 public static class DesktopBenchmark
 {
-    public const double MaxFrameRatio = 1.3;
-    public const double MaxWarmStartMilliseconds = 1500;
-    public const double MaxResidentMegabytes = 250;
+    public const double MaxFrameRatio = 1.1;
+    public const double MaxWarmStartMilliseconds = 1000;
+    public const double MaxPeakMegabytes = 200;
 
     private const int SpriteCount = 300;
     private const int TextBoxes = 8;
     private const int GlyphsPerBox = 50;
     private const int WarmUpFrames = 30;
     private const int MeasuredFrames = 300;
+    private const int WarmStarts = 5;
+    private const string StartedLevel = "World1_Level1";
 
     private static readonly string[] palette = ["#FFF3C4", "#CDEFD0", "#F9D0D0", "#E3D7F7", "#D2E4FA", "#A8E6A1", "#F6A6A6", "#FFC83D", "#8BD346", "#8D6E63"];
 
-    public static int Run(TextWriter output)
+    public static int Run(TextWriter output, string contentDirectory)
     {
         if (!DesktopHost.HasDisplay)
         {
@@ -41,7 +47,7 @@ public static class DesktopBenchmark
         var folder = Directory.CreateTempSubdirectory("toddo-bench-").FullName;
         try
         {
-            return Measure(output, folder);
+            return Measure(output, folder, contentDirectory);
         }
         finally
         {
@@ -55,65 +61,156 @@ public static class DesktopBenchmark
         }
     }
 
-    private static int Measure(TextWriter output, string folder)
+    private static int Measure(TextWriter output, string folder, string contentDirectory)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        output.WriteLine("bench-desktop: 1280x720");
+        var ok = true;
+        var synthetic = StandIn(folder);
+        ok &= Report(output, "stand-in scene, 300 sprites + 400 glyphs", synthetic);
+        var level = RealLevel(folder, contentDirectory);
+        ok &= Report(output, $"real level '{LevelRun.SceneName}' from the level builder, walking", level);
+
+        var starts = GameStarts(output, folder, contentDirectory);
+        if (starts.Count == 0)
+        {
+            return 1;
+        }
+        var first = starts.Skip(1).Select(s => s.FirstFrameMs).Order().ToList();
+        var peaks = starts.Skip(1).Select(s => s.PeakMb).Order().ToList();
+        var warmMedian = first[first.Count / 2];
+        var peakMedian = peaks[peaks.Count / 2];
+        output.WriteLine($"  the game, '{StartedLevel}' in a process of its own ({WarmStarts} warm starts after a cold one):");
+        output.WriteLine(string.Format(inv, "    cold start to first frame  {0:0} ms (art rasterized, sound made)", starts[0].FirstFrameMs));
+        output.WriteLine(string.Format(inv, "    warm start to first frame  {0:0} / {1:0} / {2:0} ms min / median / max (limit {3:0})  {4}", first[0], warmMedian, first[^1], MaxWarmStartMilliseconds, Verdict(warmMedian <= MaxWarmStartMilliseconds)));
+        output.WriteLine(string.Format(inv, "    peak resident memory       {0:0} / {1:0} / {2:0} MB, the level in play (limit {3:0})  {4}", peaks[0], peakMedian, peaks[^1], MaxPeakMegabytes, Verdict(peakMedian <= MaxPeakMegabytes)));
+        return ok && warmMedian <= MaxWarmStartMilliseconds && peakMedian <= MaxPeakMegabytes ? 0 : 1;
+    }
+
+    private static bool Report(TextWriter output, string what, (int Quads, int Switches, double Host, double Bare) frame)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        var ratio = frame.Host / Math.Max(frame.Bare, 1e-6);
+        output.WriteLine($"  {what}:");
+        output.WriteLine(string.Format(inv, "    quads drawn per frame      {0} ({1} texture switches)", frame.Quads, frame.Switches));
+        output.WriteLine(string.Format(inv, "    host frame (median)        {0:0.00} ms", frame.Host));
+        output.WriteLine(string.Format(inv, "    bare raylib frame (median) {0:0.00} ms", frame.Bare));
+        output.WriteLine(string.Format(inv, "    ratio host / bare          {0:0.00}   (limit {1:0.0})  {2}", ratio, MaxFrameRatio, Verdict(ratio <= MaxFrameRatio)));
+        return ratio <= MaxFrameRatio;
+    }
+
+    private static (int, int, double, double) StandIn(string folder)
     {
         var art = Path.Combine(folder, "art");
         WriteArt(art);
         SpriteCatalog.Shared = SpriteCatalog.Load(art);
-        var options = new DesktopOptions
-        {
-            Width = 1280,
-            Height = 720,
-            FirstScene = "Bench",
-            CacheDirectory = Path.Combine(folder, "cache"),
-            ScreenshotDirectory = folder,
-            TargetFps = 0,
-        };
-
-        // The first start rasterizes the art and fills the cache; the start measured is the next one,
-        // the first time this process opens the window, loads the font and draws.
-        var cold = Stopwatch.StartNew();
-        Toddo.Desktop.Art.AtlasBuilder.Build(art, options.CacheDirectory!);
-        var coldMs = cold.Elapsed.TotalMilliseconds;
-
-        double warmMs = 0, hostMedian = 0, bareMedian = 0, residentMb = 0;
-        int quads = 0, switches = 0;
-        var warm = Stopwatch.StartNew();
+        var options = Options("Bench", Path.Combine(folder, "cache"), folder);
         var catalog = new SceneCatalog();
         catalog.Add("Bench", BuildScene);
+        (int, int, double, double) figures = default;
         RunSession(new Engine(catalog), options, session =>
         {
-            warmMs = warm.Elapsed.TotalMilliseconds;
             for (var i = 0; i < WarmUpFrames; i++)
             {
                 session.Step();
             }
-            var recorded = new List<(uint Texture, Quad Quad)>();
-            session.Renderer.Batch.Recording = recorded;
-            session.Step();
-            session.Renderer.Batch.Recording = null;
-            quads = session.Renderer.Batch.QuadCount;
-            switches = session.Renderer.Batch.TextureSwitches;
-            var sizes = TextureSizes(session);
-            // Host and bare frames take turns, so a busy machine slows both alike.
-            (hostMedian, bareMedian) = Medians(MeasuredFrames, session.Step, () => BareFrame(recorded, sizes));
-            using var self = Process.GetCurrentProcess();
-            self.Refresh();
-            residentMb = self.WorkingSet64 / (1024.0 * 1024.0);
+            figures = HostAgainstBare(session, session.Step);
         });
-
-        var ratio = hostMedian / Math.Max(bareMedian, 1e-6);
-        var inv = CultureInfo.InvariantCulture;
-        output.WriteLine("bench-desktop: 1280x720, 300 sprites + 400 glyphs");
-        output.WriteLine(string.Format(inv, "  quads drawn per frame      {0} ({1} texture switches)", quads, switches));
-        output.WriteLine(string.Format(inv, "  host frame (median)        {0:0.00} ms", hostMedian));
-        output.WriteLine(string.Format(inv, "  bare raylib frame (median) {0:0.00} ms", bareMedian));
-        output.WriteLine(string.Format(inv, "  ratio host / bare          {0:0.00}   (limit {1:0.0})  {2}", ratio, MaxFrameRatio, Verdict(ratio <= MaxFrameRatio)));
-        output.WriteLine(string.Format(inv, "  art rasterized and cached  {0:0} ms (first start only)", coldMs));
-        output.WriteLine(string.Format(inv, "  warm start to first frame  {0:0} ms (limit {1:0})  {2}", warmMs, MaxWarmStartMilliseconds, Verdict(warmMs <= MaxWarmStartMilliseconds)));
-        output.WriteLine(string.Format(inv, "  resident memory            {0:0} MB (limit {1:0})  {2}", residentMb, MaxResidentMegabytes, Verdict(residentMb <= MaxResidentMegabytes)));
-        return ratio <= MaxFrameRatio && warmMs <= MaxWarmStartMilliseconds && residentMb <= MaxResidentMegabytes ? 0 : 1;
+        return figures;
     }
+
+    private static (int, int, double, double) RealLevel(string folder, string contentDirectory)
+    {
+        SpriteCatalog.Shared = SpriteCatalog.Load(Path.Combine(contentDirectory, "art"));
+        var input = new ScriptedInput();
+        var engine = new Engine(LevelRun.Prepare(contentDirectory), input);
+        var options = new DesktopOptions
+        {
+            FirstScene = LevelRun.SceneName,
+            CacheDirectory = Path.Combine(folder, "level-cache"),
+            ScreenshotDirectory = folder,
+            ContentDirectory = contentDirectory,
+            Input = input,
+            TargetFps = 0,
+        };
+        (int, int, double, double) figures = default;
+        RunSession(engine, options, session =>
+        {
+            var run = LevelRun.Stepped(engine, input, session.Step);
+            run.Begin();
+            run.Walk(WarmUpFrames * 4);
+            figures = HostAgainstBare(session, () => run.Walk(1));
+        });
+        return figures;
+    }
+
+    private static DesktopOptions Options(string scene, string cache, string folder) => new()
+    {
+        FirstScene = scene,
+        CacheDirectory = cache,
+        ScreenshotDirectory = folder,
+        TargetFps = 0,
+    };
+
+    // The quads of one host frame, then host frames and bare frames of those quads taking turns,
+    // so a busy machine slows both alike.
+    private static (int, int, double, double) HostAgainstBare(DesktopSession session, Action hostFrame)
+    {
+        var recorded = new List<(uint Texture, Quad Quad)>();
+        session.Renderer.Batch.Recording = recorded;
+        hostFrame();
+        session.Renderer.Batch.Recording = null;
+        var quads = session.Renderer.Batch.QuadCount;
+        var switches = session.Renderer.Batch.TextureSwitches;
+        var sizes = TextureSizes(session);
+        var (host, bare) = Medians(MeasuredFrames, hostFrame, () => BareFrame(recorded, sizes));
+        return (quads, switches, host, bare);
+    }
+
+    // The game's own program, started as a player starts it: once cold (empty data folder), then warm.
+    private static List<(double FirstFrameMs, double PeakMb)> GameStarts(TextWriter output, string folder, string contentDirectory)
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Toddo.exe" : "Toddo");
+        if (!File.Exists(game))
+        {
+            output.WriteLine($"  the game's program is not beside the benchmarks ({game})");
+            return [];
+        }
+        var data = Path.Combine(folder, "game-data");
+        var script = Path.Combine(folder, "play.txt");
+        // Press the start card's Play button, then stand in the level.
+        File.WriteAllText(script, "30 down 640 595\n34 up\n");
+        var starts = new List<(double, double)>();
+        for (var i = 0; i <= WarmStarts; i++)
+        {
+            var start = new ProcessStartInfo(game)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            foreach (var arg in new[] { "--data-dir", data, "--scene", StartedLevel, "--frames", "240", "--input", script })
+            {
+                start.ArgumentList.Add(arg);
+            }
+            using var process = Process.Start(start)!;
+            var errors = process.StandardError.ReadToEndAsync();
+            var log = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            var first = Figure(log, @"First frame drawn (\d+) ms after the process started");
+            var peak = Figure(log, @"peak resident memory (\d+) MB");
+            if (process.ExitCode != 0 || first is null || peak is null)
+            {
+                output.WriteLine($"  the game did not start as expected (exit code {process.ExitCode}): {log}{errors.Result}");
+                return [];
+            }
+            starts.Add((first.Value, peak.Value));
+        }
+        return starts;
+    }
+
+    private static double? Figure(string log, string pattern) =>
+        System.Text.RegularExpressions.Regex.Match(log, pattern) is { Success: true } m ? double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : null;
 
     private static string Verdict(bool ok) => ok ? "ok" : "OVER";
 

@@ -3,6 +3,7 @@ using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Ui;
+using Toddo.Puzzle;
 using Toddo.Scenes;
 using Toddo.Scenes.Levels;
 using Toddo.Scenes.Play;
@@ -109,6 +110,22 @@ public sealed class LevelRun
             var at = SceneObject.Find("Pad" + Ring[i])!.Transform.Position;
             padPoints[i] = camera.WorldToScreen(new Vector2(at.X, at.Y), Engine.ScreenWidth, Engine.ScreenHeight);
         }
+        lastPosition = Hero.Transform.Position;
+    }
+
+    /// <summary>
+    /// The level's restart, as its button does: the hero back at the start, the undo history empty
+    /// (it keeps <see cref="LevelHistory.ReservedSteps"/> steps without allocating; a longer walk
+    /// grows it). The walk begins its ring again.
+    /// </summary>
+    public void StartOver()
+    {
+        Input.PointerUp();
+        Frames(2);
+        Engine.Scene.AllObjects().Select(o => o.GetComponent<LevelHistory>()).First(h => h is not null)!.Restart();
+        Frames(2);
+        leg = -1;
+        stillFrames = 0;
         lastPosition = Hero.Transform.Position;
     }
 

@@ -99,7 +99,7 @@ public static class CommandLine
         {
             throw new FormatException($"--size wants WIDTHxHEIGHT of at least 320x240, not '{text}'");
         }
-        return options with { Width = w, Height = h };
+        return options with { Width = w, Height = h, SizeGiven = true };
     }
 
     private static string Folder(string option, string text) =>

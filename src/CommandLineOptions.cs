@@ -15,6 +15,9 @@ public sealed record CommandLineOptions
 
     public int Height { get; init; } = 720;
 
+    /// <summary>Whether --size was given: the window then opens at it, not where it was last left.</summary>
+    public bool SizeGiven { get; init; }
+
     public bool Fullscreen { get; init; }
 
     public bool Headless { get; init; }

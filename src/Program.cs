@@ -3,6 +3,7 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Headless;
 using Toddo.Platform.Input;
 using Toddo.Platform.Storage;
+using Toddo.Progress;
 using Toddo.Scenes;
 using Toddo.Scenes.Solver;
 
@@ -105,11 +106,16 @@ public static class Program
             return 2;
         }
         var scripted = options.InputFile is not null || options.ScreenshotAtEnd is not null;
+        // A player's window opens as it was left; a scripted run or a given size opens as asked.
+        var place = scripted || options.SizeGiven ? null : GameSettings.WindowPlace();
         return DesktopHost.Run(engine, new DesktopOptions
         {
-            Width = options.Width,
-            Height = options.Height,
-            Fullscreen = options.Fullscreen,
+            Width = place?.Width ?? options.Width,
+            Height = place?.Height ?? options.Height,
+            Position = place is { } p ? (p.X, p.Y) : null,
+            Fullscreen = options.Fullscreen || (!scripted && GameSettings.Fullscreen),
+            IconSprite = "icon/toddo",
+            Closing = scripted ? null : w => GameSettings.StoreWindow(w.X, w.Y, w.Width, w.Height),
             FirstScene = scene,
             ContentDirectory = content,
             ScreenshotDirectory = options.ScreenshotDirectory,

@@ -25,6 +25,7 @@ public static class DesktopHost
             session = DesktopSession.Start(engine, options);
             session.Loop();
             session.LogEnd();
+            options.Closing?.Invoke(session.Placement);
             return 0;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -45,6 +46,20 @@ public static class DesktopHost
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
+    // A remembered place on a screen that is no longer there would open the window out of sight.
+    private static bool OnAScreen(int x, int y)
+    {
+        for (var m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var origin = Raylib.GetMonitorPosition(m);
+            if (x >= origin.X && y >= origin.Y && x < origin.X + Raylib.GetMonitorWidth(m) - 64 && y < origin.Y + Raylib.GetMonitorHeight(m) - 64)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     internal static bool OpenWindow(DesktopOptions options)
     {
         if (!HasDisplay)
@@ -64,12 +79,11 @@ public static class DesktopHost
         // Escape belongs to the game (it never closes the window); the close button still does.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
-        if (options.Fullscreen)
+        if (options.Position is { } place && OnAScreen(place.X, place.Y))
         {
-            var monitor = Raylib.GetCurrentMonitor();
-            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-            Raylib.ToggleFullscreen();
+            Raylib.SetWindowPosition(place.X, place.Y);
         }
+        WindowMode.Fullscreen = options.Fullscreen;
         // A card turned past 90 degrees shows its back as a mirror image, as sprites do: nothing is culled.
         Rlgl.DisableBackfaceCulling();
         return true;

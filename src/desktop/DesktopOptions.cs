@@ -16,6 +16,12 @@ public sealed class DesktopOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>Where the window's top left corner goes (as it was last left); null lets the system place it. A place on no screen is ignored.</summary>
+    public (int X, int Y)? Position { get; init; }
+
+    /// <summary>Told, as the window closes, where it stood and how big it was out of full screen.</summary>
+    public Action<WindowPlacement>? Closing { get; init; }
+
     /// <summary>The scene loaded before the first frame.</summary>
     public string FirstScene { get; init; } = "";
 

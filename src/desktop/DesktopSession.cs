@@ -25,6 +25,7 @@ internal sealed class DesktopSession : IDisposable
     private readonly Toddo.Platform.Text.IFontMetrics previousMetrics;
     private long frame;
     private Scene? drawnScene;
+    private WindowPlacement windowed;
 
     private DesktopSession(Engine engine, DesktopOptions options, AtlasTextures atlas, FontFace font, Toddo.Platform.Text.IFontMetrics previousMetrics)
     {
@@ -38,6 +39,9 @@ internal sealed class DesktopSession : IDisposable
     }
 
     public SceneRenderer Renderer { get; }
+
+    /// <summary>The window's place and size out of full screen (as it is now, or as it was before full screen).</summary>
+    public WindowPlacement Placement => Raylib.IsWindowFullscreen() ? windowed : Measure();
 
     public AtlasTextures Atlas => atlas;
 
@@ -56,6 +60,8 @@ internal sealed class DesktopSession : IDisposable
         ScreenCapture.Directory = options.ScreenshotDirectory ?? Path.Combine(DataDirectory.Path, "screenshots");
         engine.Input.Source = options.Input ?? new LiveInput();
         var session = new DesktopSession(engine, options, atlas, font, previousMetrics);
+        session.windowed = Measure();
+        session.FollowWindowMode();
         engine.ScreenWidth = Raylib.GetScreenWidth();
         engine.ScreenHeight = Raylib.GetScreenHeight();
         engine.MakeCurrent();
@@ -85,6 +91,11 @@ internal sealed class DesktopSession : IDisposable
     public void Step()
     {
         frame++;
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            WindowMode.Fullscreen = !WindowMode.Fullscreen;
+        }
+        FollowWindowMode();
         // The first frame has no previous one to measure from; a long stall (a dragged window)
         // must not jump the game by seconds.
         var dt = options.FixedFrameTime ?? (frame == 1 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f));
@@ -124,6 +135,35 @@ internal sealed class DesktopSession : IDisposable
         {
             LogFirstFrame();
         }
+    }
+
+    private static WindowPlacement Measure()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    // Full screen fills the monitor the window is on; leaving it puts the window back where it was.
+    private void FollowWindowMode()
+    {
+        if (WindowMode.Fullscreen == Raylib.IsWindowFullscreen())
+        {
+            return;
+        }
+        if (WindowMode.Fullscreen)
+        {
+            windowed = Measure();
+            var monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+        }
+        else
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(windowed.Width, windowed.Height);
+            Raylib.SetWindowPosition(windowed.X, windowed.Y);
+        }
+        Log.Info(WindowMode.Fullscreen ? "Full screen" : $"Back to a {windowed.Width}x{windowed.Height} window");
     }
 
     // The sprites a scene shows as it starts: what its first frame will draw.

@@ -26,6 +26,9 @@ public class NewWinController : Behaviour
     /// <summary>Star total needed for skin n at index n − 1.</summary>
     public int[] StarsToUnlock = [];
 
+    /// <summary>The number of the look the new-look card shows (the last one this win unlocked), or 0.</summary>
+    public int NewSkinNumber;
+
     public bool IsActive;
     public SceneObject? YellowStarOne;
     public SceneObject? YellowStarTwo;
@@ -80,6 +83,7 @@ public class NewWinController : Behaviour
                 }
                 PopIn(NewSkin, 0.25f);
                 Preferences.SetInt(key, 1);
+                NewSkinNumber = i + 1;
             }
         }
     }

@@ -55,6 +55,9 @@ public class SkinScrollSnap : Behaviour
     /// <summary>World units per canvas unit: relates the wrap limit and the fade to the strip's geometry.</summary>
     public float WorldUnitsPerCanvasUnit = 1f;
 
+    /// <summary>The smallest a card shrinks (and the faintest it fades) away from the centre.</summary>
+    public float SmallestCard = 0.1f;
+
     public void NextButton() => next = nextpressed = true;
 
     public void BackButton() => back = backpressed = true;
@@ -185,7 +188,7 @@ public class SkinScrollSnap : Behaviour
         card.LocalPosition = new Vector3(p.X + by, p.Y, p.Z);
     }
 
-    // Shrinks and fades card i by its distance: full size on the centre, a tenth at 10 world units and beyond.
+    // Shrinks and fades card i by its distance: full size on the centre, down to the smallest card far away.
     private void Fade(int i)
     {
         if (i >= SkinContainers.Length)
@@ -197,7 +200,7 @@ public class SkinScrollSnap : Behaviour
         {
             return;
         }
-        var t = Math.Clamp(1f / distance[i], 0.1f, 1f);
+        var t = Math.Clamp(1f / distance[i], SmallestCard, 1f);
         SkinImageSize = new Vector3(t, t, 1f);
         container.LocalScale = SkinImageSize;
         if (i < SkinImages.Length)

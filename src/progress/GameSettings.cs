@@ -1,4 +1,5 @@
 using System.Globalization;
+using Toddo.Platform.Core;
 using Toddo.Platform.Storage;
 using Toddo.Platform.Tween;
 
@@ -24,7 +25,12 @@ public static class GameSettings
 
     public static bool SchoolSums { get; internal set; }
 
-    public static bool Fullscreen { get; internal set; }
+    /// <summary>Full screen, as the window is asked to be (F11 changes it too; it is stored as the window closes).</summary>
+    public static bool Fullscreen
+    {
+        get => WindowMode.Fullscreen;
+        internal set => WindowMode.Fullscreen = value;
+    }
 
     /// <summary>The language's code, "en" or "de".</summary>
     public static string Language { get; internal set; } = "en";
@@ -145,6 +151,28 @@ public static class GameSettings
         SetSchoolSums(SchoolSums);
         SetFullscreen(Fullscreen);
         SetLanguage(Language);
+    }
+
+    /// <summary>The window's last place and size out of full screen, or null before the first close.</summary>
+    public static (int X, int Y, int Width, int Height)? WindowPlace()
+    {
+        string[] keys = [PreferenceKeys.WindowX, PreferenceKeys.WindowY, PreferenceKeys.WindowWidth, PreferenceKeys.WindowHeight];
+        if (!keys.All(Preferences.HasKey))
+        {
+            return null;
+        }
+        return (Preferences.GetInt(PreferenceKeys.WindowX), Preferences.GetInt(PreferenceKeys.WindowY),
+            Preferences.GetInt(PreferenceKeys.WindowWidth), Preferences.GetInt(PreferenceKeys.WindowHeight));
+    }
+
+    /// <summary>Stores where the window stood and how big it was, and whether it was in full screen.</summary>
+    public static void StoreWindow(int x, int y, int width, int height)
+    {
+        Preferences.SetInt(PreferenceKeys.WindowX, x);
+        Preferences.SetInt(PreferenceKeys.WindowY, y);
+        Preferences.SetInt(PreferenceKeys.WindowWidth, width);
+        Preferences.SetInt(PreferenceKeys.WindowHeight, height);
+        Store(PreferenceKeys.Fullscreen, Fullscreen);
     }
 
     private static void Store(string key, bool on) => Preferences.SetInt(key, on ? 1 : 0);

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using SkiaSharp;
 using Svg.Skia;
@@ -17,7 +17,7 @@ namespace Toddo.Desktop.Art;
 internal static class AtlasBuilder
 {
     /// <summary>Raise when rasterizing or packing changes, so caches built by older code are not reused.</summary>
-    public const int Version = 2;
+    public const int Version = 3;
 
     /// <summary>Largest page side in pixels.</summary>
     public const int PageSize = 2048;
@@ -71,15 +71,15 @@ internal static class AtlasBuilder
     // every sidecar's bytes (folder defaults included), in a fixed order.
     private static string CacheKey(SpriteCatalog catalog, Sprite[] sprites, byte[][] sources)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        void Add(string text) => hash.AppendData(Encoding.UTF8.GetBytes(text + "\n"));
+        var hash = new XxHash128();
+        void Add(string text) => hash.Append(Encoding.UTF8.GetBytes(text + "\n"));
         Add($"builder {Version} page {PageSize} padding {Padding}");
         Add($"svg {typeof(SKSvg).Assembly.GetName().Version} skia {typeof(SKBitmap).Assembly.GetName().Version}");
         Add("scale " + catalog.DisplayScale.ToString("R", CultureInfo.InvariantCulture));
         for (var i = 0; i < sprites.Length; i++)
         {
             Add($"sprite {sprites[i].Name} {sprites[i].PixelWidth}x{sprites[i].PixelHeight} {sources[i].Length}");
-            hash.AppendData(sources[i]);
+            hash.Append(sources[i]);
         }
         if (Directory.Exists(catalog.ArtDirectory))
         {
@@ -95,7 +95,7 @@ internal static class AtlasBuilder
                     bytes = [];
                 }
                 Add($"sidecar {Path.GetRelativePath(catalog.ArtDirectory, sidecar)} {bytes.Length}");
-                hash.AppendData(bytes);
+                hash.Append(bytes);
             }
         }
         return Convert.ToHexStringLower(hash.GetHashAndReset());

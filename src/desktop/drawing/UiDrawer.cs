@@ -14,6 +14,9 @@ internal sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text, DrawGuard 
 {
     private readonly List<(Vector2 Centre, Vector2 From, Vector2 To)> triangles = [];
 
+    // The screen rectangle the masks above the object being drawn clip it to, or null.
+    private Rect? clip;
+
     /// <summary>Draws the canvas on a screen of this height (the scaler reads the engine's screen size).</summary>
     public void Draw(Canvas canvas, int screenHeight)
     {
@@ -57,11 +60,52 @@ internal sealed class UiDrawer(SpriteDrawer sprites, TextDrawer text, DrawGuard 
                 }
             }
         }
+        var outer = clip;
+        if (o.GetComponent<RectMask>() is { Enabled: true } mask)
+        {
+            Clip(Within(outer, MaskRect(mask)));
+        }
         var t = o.Transform;
         for (var i = 0; i < t.ChildCount; i++)
         {
             Walk(t.GetChild(i).Owner, alpha, canvasToScreen);
         }
+        if (clip != outer)
+        {
+            Clip(outer);
+        }
+    }
+
+    /// <summary>Clips what is drawn from now on to a screen rectangle, or to nothing more with null; each change sends the queued quads first.</summary>
+    private void Clip(Rect? to)
+    {
+        clip = to;
+        if (to is { } r)
+        {
+            Raylib_cs.Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        }
+        else
+        {
+            Raylib_cs.Raylib.EndScissorMode();
+        }
+    }
+
+    private static Rect MaskRect(RectMask mask)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        mask.Rect.GetScreenCorners(corners);
+        return Rect.Bounding(corners);
+    }
+
+    private static Rect Within(Rect? outer, Rect inner)
+    {
+        if (outer is not { } o)
+        {
+            return inner;
+        }
+        var min = Vector2.Max(o.Min, inner.Min);
+        var max = Vector2.Max(min, Vector2.Min(o.Max, inner.Max));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private static Matrix4x4 ElementToScreen(UiRect rect, in Matrix4x4 canvasToScreen) => To4x4(rect.LocalToCanvas) * canvasToScreen;

@@ -15,14 +15,14 @@ namespace Toddo.Platform.Audio;
 public sealed class SoundCache(string directory, string key)
 {
     private const int Magic = 0x444E5354; // "TSND"
-    private const int Version = 1;
-    private const int KeyBytes = 32;
+    private const int Version = 2;
+    private const int KeyBytes = 16;
     private const int HeaderSize = 4 + 4 + KeyBytes + 4 + 4;
 
     // 1 once a write has failed; clips are written from several threads.
     private int writeFailed;
 
-    private readonly byte[] keyBytes = Convert.FromHexString(key.Length == KeyBytes * 2 ? key : throw new ArgumentException("The key is a SHA-256 in hex.", nameof(key)));
+    private readonly byte[] keyBytes = Convert.FromHexString(key.Length == KeyBytes * 2 ? key : throw new ArgumentException("The key is a 128-bit hash in hex.", nameof(key)));
 
     public string Directory { get; } = directory;
 

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using Toddo.Platform.Audio.Synthesis;
 using Toddo.Platform.Core;
@@ -62,13 +62,13 @@ public static class SoundLoader
     }
 
     /// <summary>
-    /// What the sound is made from, as one SHA-256 in hex: the synthesis version, the sample rate and
+    /// What the sound is made from, as one 128-bit hash in hex: the synthesis version, the sample rate and
     /// every file of the audio folder (names and bytes). Any change to a recipe, score or instrument changes it.
     /// </summary>
     public static string Key(string audioDirectory, int sampleRate)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(Encoding.UTF8.GetBytes($"sound {RendererVersion} rate {sampleRate}\n"));
+        var hash = new XxHash128();
+        hash.Append(Encoding.UTF8.GetBytes($"sound {RendererVersion} rate {sampleRate}\n"));
         if (Directory.Exists(audioDirectory))
         {
             foreach (var file in Directory.EnumerateFiles(audioDirectory, "*", SearchOption.AllDirectories)
@@ -85,8 +85,8 @@ public static class SoundLoader
                 {
                     bytes = [];
                 }
-                hash.AppendData(Encoding.UTF8.GetBytes($"file {file.Name} {bytes.Length}\n"));
-                hash.AppendData(bytes);
+                hash.Append(Encoding.UTF8.GetBytes($"file {file.Name} {bytes.Length}\n"));
+                hash.Append(bytes);
             }
         }
         return Convert.ToHexStringLower(hash.GetHashAndReset());

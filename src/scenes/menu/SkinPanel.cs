@@ -15,7 +15,7 @@ namespace Toddo.Scenes.Menu;
 /// to the centred card and wraps round, arrows to step, a preview of the look worn now and the
 /// button that wears the centred one.
 /// </summary>
-public sealed record SkinPanel(SceneObject Root, SkinManager Manager, SkinScrollSnap Snap, IReadOnlyList<SkinCard> Cards)
+public sealed record SkinPanel(SceneObject Root, SkinManager Manager, SkinScrollSnap Snap, IReadOnlyList<SkinCard> Cards, Action Dressed)
 {
     private const float CardWidth = 440f;
     private const float CardHeight = 560f;
@@ -30,13 +30,17 @@ public sealed record SkinPanel(SceneObject Root, SkinManager Manager, SkinScroll
         var root = UiKit.Fill(parent, "SkinMenu");
         UiKit.Shade(root, "SkinShade");
         var card = UiKit.Panel(root, "SkinMenuCard", UiKit.Centre, Vector2.Zero, new Vector2(1640f, 960f));
-        UiKit.Label(card, "SkinMenuTitle", GameText.Get("skins.title"), UiKit.Top, new Vector2(0f, -36f), new Vector2(1000f, 100f), 72f, color: Palette.Leaf);
+        // Upright the card turns into a column: title, the look worn now, the strip, then the arrows round the dots.
+        ShapePlacement.Add(card, new Placement(UiKit.Centre, Vector2.Zero, new Vector2(1640f, 960f)), new Placement(UiKit.Centre, Vector2.Zero, new Vector2(1040f, 1560f)));
+        var title = UiKit.Label(card, "SkinMenuTitle", GameText.Get("skins.title"), UiKit.Top, new Vector2(0f, -36f), new Vector2(1000f, 100f), 72f, color: Palette.Leaf);
+        ShapePlacement.Add(title.Owner, new Placement(UiKit.Top, new Vector2(0f, -36f), new Vector2(1000f, 100f)), new Placement(UiKit.Top, new Vector2(0f, -40f), new Vector2(700f, 100f)));
 
         var manager = root.AddComponent<SkinManager>();
         manager.ToddoSkin = HeroSkins.OverrideSets(skins, catalog);
         manager.ToddoAnim = BuildPreview(card, catalog);
 
         var viewport = UiKit.Group(card, "SkinViewport", UiKit.Centre, new Vector2(0f, 50f), new Vector2(1400f, 600f));
+        ShapePlacement.Add(viewport, new Placement(UiKit.Centre, new Vector2(0f, 50f), new Vector2(1400f, 600f)), new Placement(UiKit.Centre, new Vector2(0f, -20f), new Vector2(960f, 600f)));
         viewport.AddComponent<RectMask>();
         var dragArea = viewport.AddComponent<Image>();
         dragArea.Color = Color.White.WithAlpha(0f);
@@ -51,6 +55,8 @@ public sealed record SkinPanel(SceneObject Root, SkinManager Manager, SkinScroll
         // The whole ring of cards spans twice the wrap distance, so each card wraps just as it
         // leaves one end and arrives one spacing past the other.
         snap.WorldUnitsPerCanvasUnit = 2f * SkinScrollSnap.WrapDistance / (skins.Count * SkinScrollSnap.CardSpacing);
+        // The cards beside the centre stay large enough to tell the look at a glance.
+        snap.SmallestCard = 0.6f;
         var cards = skins.Select(s => BuildCard(strip, s)).ToArray();
         snap.contents = [.. cards.Select(c => c.Card)];
         snap.SkinContainers = [.. cards.Select(c => c.Container)];
@@ -64,13 +70,21 @@ public sealed record SkinPanel(SceneObject Root, SkinManager Manager, SkinScroll
         snap.Backbutton = UiKit.IconButton(card, "SkinBackButton", "ui/icon_next", UiKit.Left, new Vector2(50f, 0f), 150f, snap.BackButton);
         snap.Backbutton.Owner.Transform.Find("SkinBackButtonIcon")?.Rotate(Vector3.UnitZ, 180f);
         snap.Nextbutton = UiKit.IconButton(card, "SkinNextButton", "ui/icon_next", UiKit.Right, new Vector2(-50f, 0f), 150f, snap.NextButton);
+        ShapePlacement.Add(snap.Backbutton.Owner, new Placement(UiKit.Left, new Vector2(50f, 0f), new Vector2(150f, 150f)), new Placement(UiKit.Bottom, new Vector2(-330f, 250f), new Vector2(150f, 150f)));
+        ShapePlacement.Add(snap.Nextbutton.Owner, new Placement(UiKit.Right, new Vector2(-50f, 0f), new Vector2(150f, 150f)), new Placement(UiKit.Bottom, new Vector2(330f, 250f), new Vector2(150f, 150f)));
         BuildDots(card, snap, skins.Count);
         UiKit.Label(card, "SkinHint", GameText.Get("skins.hint"), UiKit.Bottom, new Vector2(0f, 164f), new Vector2(900f, 44f), 36f, color: Palette.InkSoft);
         snap.SelectButton = UiKit.TextButton(card, "SkinSelectButton", GameText.Get("skins.select"), UiKit.Bottom, new Vector2(0f, 36f), new Vector2(520f, 124f), primary: true,
             [manager.ChooseSkin, manager.SkinSetup, .. worn, () => UiSounds.Play("dress")]);
         UiKit.IconButton(card, "SkinCloseButton", "ui/icon_close", UiKit.TopRight, new Vector2(-36f, -36f), 120f, close);
         root.SetActive(false);
-        return new SkinPanel(root, manager, snap, [.. cards.Select(c => c.Behaviour)]);
+        return new SkinPanel(root, manager, snap, [.. cards.Select(c => c.Behaviour)], () =>
+        {
+            foreach (var action in worn)
+            {
+                action();
+            }
+        });
     }
 
     /// <summary>
@@ -84,6 +98,16 @@ public sealed record SkinPanel(SceneObject Root, SkinManager Manager, SkinScroll
             card.IsActive = false;
         }
         Snap.SkinMenuStart();
+    }
+
+    /// <summary>Wears look <paramref name="number"/> at once, as its card's button would: stored, on the preview and on the caller's heroes.</summary>
+    public void Wear(int number)
+    {
+        SkinManager.selectedSkin = number;
+        Manager.ChooseSkin();
+        Manager.SkinSetup();
+        Dressed();
+        UiSounds.Play("dress");
     }
 
     private static void BuildDots(SceneObject card, SkinScrollSnap snap, int count)
@@ -142,7 +166,8 @@ public sealed record SkinPanel(SceneObject Root, SkinManager Manager, SkinScroll
     /// <summary>The look worn now: a small animated aXel in the panel's corner.</summary>
     private static Animator BuildPreview(SceneObject card, SpriteCatalog? catalog)
     {
-        var box = UiKit.Group(card, "SkinPreview", UiKit.TopLeft, new Vector2(60f, -40f), new Vector2(240f, 250f));
+        var box = UiKit.Group(card, "SkinPreview", UiKit.TopLeft, new Vector2(60f, -24f), new Vector2(240f, 230f));
+        ShapePlacement.Add(box, new Placement(UiKit.TopLeft, new Vector2(60f, -24f), new Vector2(240f, 230f)), new Placement(UiKit.Top, new Vector2(0f, -160f), new Vector2(240f, 250f)));
         UiKit.Label(box, "SkinPreviewLabel", GameText.Get("skins.wearing"), UiKit.Top, Vector2.Zero, new Vector2(280f, 50f), 36f, color: Palette.InkSoft);
         var hero = UiKit.Picture(box, "SkinPreviewHero", "hero/default/idle_0", UiKit.Bottom, Vector2.Zero, new Vector2(180f, 180f));
         var animator = hero.Owner.AddComponent<Animator>();

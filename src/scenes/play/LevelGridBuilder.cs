@@ -137,6 +137,26 @@ internal sealed partial class LevelGridBuilder
             look.Background = background.GetComponent<SpriteRenderer>();
             look.AddPicture = UiKit.Art("tiles/add");
             look.SubtractPicture = UiKit.Art("tiles/subtract");
+            look.AddSafePicture = UiKit.Art("tiles/add_safe");
+            look.SubtractSafePicture = UiKit.Art("tiles/subtract_safe");
+            look.Sign = TileSign(tile);
         }
+    }
+
+    // The sign a colour-safe tile shows before its number, right-aligned against it.
+    private TextBox TileSign(SceneObject tile)
+    {
+        var sign = scene.Create("Sign", tile);
+        sign.Layer = LevelLayers.Tiles;
+        var rect = sign.AddComponent<UiRect>();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.Pivot = new Vector2(1f, 0.5f);
+        rect.SizeDelta = new Vector2(60f, 60f);
+        var text = sign.AddComponent<TextBox>();
+        text.HorizontalAlignment = HorizontalAlignment.Right;
+        text.VerticalAlignment = VerticalAlignment.Middle;
+        text.WordWrap = false;
+        sign.SetActive(false);
+        return text;
     }
 }

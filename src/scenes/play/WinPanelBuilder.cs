@@ -2,6 +2,7 @@ using System.Numerics;
 using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
+using Toddo.Platform.Ui;
 using Toddo.Scenes.Menu;
 using Toddo.Scenes.Text;
 using Toddo.Scenes.Ui;
@@ -16,7 +17,7 @@ internal static class WinPanelBuilder
 {
     private static readonly Sprite EmptySprite = new() { Name = "", PixelWidth = 1, PixelHeight = 1, PixelsPerUnit = 128f };
 
-    /// <summary>Builds the panel; the new-look card's button opens <paramref name="looks"/>, which shows <paramref name="skins"/>.</summary>
+    /// <summary>Builds the panel; the new-look card's button wears the look just unlocked through <paramref name="looks"/>, which shows <paramref name="skins"/>.</summary>
     public static WinPanelParts Build(PanelContext panels, SkinPanel looks, IReadOnlyList<HeroSkin> skins)
     {
         var root = panels.Screen("LevelComplete");
@@ -49,15 +50,22 @@ internal static class WinPanelBuilder
         }
         win.StarSound = LevelSceneBuilder.EffectSource(panel, "star1");
 
-        var newSkin = UiKit.Group(root, "NewSkin", UiKit.Centre, new Vector2(0f, 0f), new Vector2(680f, 680f));
+        // The new-look card dims the win panel and takes the pointer until it is closed.
+        var newSkin = UiKit.Fill(root, "NewSkin");
         newSkin.Transform.LocalScale = Vector3.Zero;
+        UiKit.Shade(newSkin, "NewSkinShade");
         var glow = UiKit.Picture(newSkin, "NewSkinGlow", "fx/sparkle", UiKit.Centre, Vector2.Zero, new Vector2(680f, 680f), Palette.Sun.WithAlpha(0.8f));
         var skinCard = UiKit.Panel(newSkin, "NewSkinCard", UiKit.Centre, Vector2.Zero, new Vector2(560f, 520f));
-        UiKit.Label(skinCard, "NewSkinTitle", GameText.Get("win.new_skin"), UiKit.Top, new Vector2(0f, -60f), new Vector2(460f, 70f), 40f);
-        var skinImage = UiKit.Picture(skinCard, "SkinImage", "hero/robot/idle_0", UiKit.Centre, new Vector2(0f, 10f), new Vector2(240f, 240f));
-        UiKit.TextButton(skinCard, "WearItButton", GameText.Get("win.wear_it"), UiKit.Bottom, new Vector2(0f, 30f), new Vector2(320f, 100f), primary: true,
-            () => looks.Open(), panels.Flow.Transitions.FromWinToSkin);
-        UiKit.IconButton(skinCard, "NewSkinClose", "ui/icon_close", UiKit.TopRight, new Vector2(30f, 30f), 100f, () => newSkin.SetActive(false));
+        var title = UiKit.Label(skinCard, "NewSkinTitle", GameText.Get("win.new_skin"), UiKit.Top, new Vector2(0f, -124f), new Vector2(480f, 70f), 40f);
+        var skinImage = UiKit.Picture(skinCard, "SkinImage", "hero/robot/idle_0", UiKit.Centre, new Vector2(0f, -40f), new Vector2(180f, 180f));
+        Button? wear = null;
+        wear = UiKit.TextButton(skinCard, "WearItButton", GameText.Get("win.wear_it"), UiKit.Bottom, new Vector2(0f, 30f), new Vector2(320f, 100f), primary: true, () =>
+        {
+            looks.Wear(win.NewSkinNumber);
+            title.Text = GameText.Get("win.worn");
+            wear!.Owner.SetActive(false);
+        });
+        UiKit.IconButton(skinCard, "NewSkinClose", "ui/icon_close", UiKit.TopRight, new Vector2(-24f, -24f), 100f, () => newSkin.SetActive(false));
         newSkin.SetActive(false);
         win.NewSkin = newSkin;
         win.NewSkinGlow = glow.Owner;

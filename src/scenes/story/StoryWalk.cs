@@ -15,6 +15,9 @@ public sealed class StoryWalk : Behaviour
 {
     private static readonly Direction[] Directions = [Direction.Up, Direction.Right, Direction.Down, Direction.Left];
 
+    // The keys of each direction, looked up once: the frame reads them without making arrays.
+    private static readonly Key[][] DirectionKeys = [.. Directions.Select(PadKeys.For)];
+
     /// <summary>The centre of the floor's bottom-left cell, in the parent's units.</summary>
     public Vector2 Origin;
 
@@ -59,13 +62,13 @@ public sealed class StoryWalk : Behaviour
 
     protected override void OnFrame()
     {
-        foreach (var direction in Directions)
+        for (var d = 0; d < Directions.Length; d++)
         {
-            foreach (var key in PadKeys.For(direction))
+            foreach (var key in DirectionKeys[d])
             {
                 if (Keys.Down(key))
                 {
-                    Step(direction);
+                    Step(Directions[d]);
                 }
             }
         }

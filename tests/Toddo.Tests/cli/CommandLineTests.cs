@@ -17,7 +17,7 @@ public sealed class CommandLineTests
         Assert.Equal(
             new CommandLineOptions
             {
-                Scene = "W1L3", DataDirectory = "/tmp/d", Width = 800, Height = 600, Fullscreen = true, Headless = true,
+                Scene = "W1L3", DataDirectory = "/tmp/d", Width = 800, Height = 600, SizeGiven = true, Fullscreen = true, Headless = true,
                 Frames = 90, FrameTime = 0.02f, InputFile = "in.txt", ScreenshotDirectory = "shots",
             },
             options);

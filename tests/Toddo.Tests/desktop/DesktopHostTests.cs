@@ -48,6 +48,37 @@ public sealed class DesktopHostTests
         Assert.NotEqual((640, 360), screen);
         Assert.Equal(monitor, screen);
     }
+    [WindowFact]
+    public void TheWindowOpensWhereItWasLeftGoesFullScreenWhenAskedAndClosesTellingItsWindowedPlace()
+    {
+        using var run = new WindowRun("placement");
+        WindowPlacement closed = default;
+        (int, int) fullScreen = default, monitor = default, backAgain = default;
+        run.Run(_ => { }, frames: 12, width: 700, height: 400, position: (40, 30), closing: p => closed = p, afterFrame: (engine, frame) =>
+        {
+            switch (frame)
+            {
+                case 2:
+                    WindowMode.Fullscreen = true;
+                    break;
+                case 5:
+                    fullScreen = (engine.ScreenWidth, engine.ScreenHeight);
+                    var m = Raylib_cs.Raylib.GetCurrentMonitor();
+                    monitor = (Raylib_cs.Raylib.GetMonitorWidth(m), Raylib_cs.Raylib.GetMonitorHeight(m));
+                    WindowMode.Fullscreen = false;
+                    break;
+                case 9:
+                    backAgain = (engine.ScreenWidth, engine.ScreenHeight);
+                    break;
+            }
+        });
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(monitor, fullScreen);
+        Assert.Equal((700, 400), backAgain);
+        Assert.Equal(new WindowPlacement(40, 30, 700, 400), closed);
+    }
+
     // A frame that takes long to draw (a loaded machine) still moves the game by one fixed step.
     [WindowFact]
     public void AScriptedWindowRunMovesTheGameByTheFixedFrameTimeHoweverSlowTheFramesCome()

@@ -132,6 +132,43 @@ public sealed class UiDrawingWindowTests
     }
 
     [WindowFact]
+    public void WhatHangsUnderAMaskIsDrawnOnlyInsideIt()
+    {
+        using var run = new WindowRun("mask");
+        run.Run(scene =>
+        {
+            scene.Camera.Background = Color.FromHex("#FFFFFF");
+            var canvasObject = scene.Create("Canvas");
+            canvasObject.AddComponent<Canvas>().ReferenceResolution = new Vector2(640f, 360f);
+            var strip = scene.Create("Strip", canvasObject);
+            strip.AddComponent<UiRect>().SizeDelta = new Vector2(200f, 100f);
+            strip.AddComponent<RectMask>();
+            // A card wider than the strip, as one dragged half out of it.
+            var card = scene.Create("Card", strip);
+            card.AddComponent<UiRect>().SizeDelta = new Vector2(600f, 60f);
+            var image = card.AddComponent<Image>();
+            image.Sprite = WindowRun.Sprite("white");
+            image.Color = Color.FromHex("#2060E0");
+            // Drawn after the strip, outside any mask: not clipped.
+            var after = scene.Create("After", canvasObject);
+            var rect = after.AddComponent<UiRect>();
+            (rect.AnchoredPosition, rect.SizeDelta) = (new Vector2(0f, -130f), new Vector2(600f, 40f));
+            var line = after.AddComponent<Image>();
+            line.Sprite = WindowRun.Sprite("white");
+            line.Color = Color.FromHex("#2060E0");
+        }, frames: 3);
+
+        using var shot = SKBitmap.Decode(run.EndShot);
+        var blue = IsColour(0x20, 0x60, 0xE0);
+        // The strip spans x 220..420; the card y 150..210.
+        Assert.True(blue(shot.GetPixel(320, 180)));
+        Assert.True(blue(shot.GetPixel(225, 180)));
+        Assert.False(blue(shot.GetPixel(200, 180)));
+        Assert.False(blue(shot.GetPixel(450, 180)));
+        Assert.True(blue(shot.GetPixel(40, 310)));
+    }
+
+    [WindowFact]
     public void AFocusedTextFieldShowsItsCaretAfterTheText()
     {
         using var run = new WindowRun("caret");

@@ -27,7 +27,8 @@ internal sealed class WindowRun : IDisposable
     public static Sprite Sprite(string name) => SpriteCatalog.Shared.Get(name);
 
     /// <summary>Runs <paramref name="build"/>'s scene for <paramref name="frames"/> frames; <paramref name="afterFrame"/> sees each drawn frame.</summary>
-    public Engine Run(Action<Scene> build, int frames, Action<Engine, long>? afterFrame = null, int width = 640, int height = 360, IInputSource? input = null, bool fullscreen = false)
+    public Engine Run(Action<Scene> build, int frames, Action<Engine, long>? afterFrame = null, int width = 640, int height = 360, IInputSource? input = null, bool fullscreen = false,
+        (int X, int Y)? position = null, Action<WindowPlacement>? closing = null)
     {
         var catalog = new SceneCatalog();
         catalog.Add("WindowTest", build);
@@ -37,6 +38,8 @@ internal sealed class WindowRun : IDisposable
             Width = width,
             Height = height,
             Fullscreen = fullscreen,
+            Position = position,
+            Closing = closing,
             FirstScene = "WindowTest",
             CacheDirectory = Path.Combine(Folder, "cache"),
             ScreenshotDirectory = Folder,

@@ -99,4 +99,16 @@ public sealed class GameSettingsTests
         Assert.Equal("2,5", 2.5f.ToString(GameSettings.CultureOf("de")));
         Assert.Equal("2.5", 2.5f.ToString(GameSettings.CultureOf("en")));
     }
+
+    [Fact]
+    public void TheWindowsPlaceIsRememberedOnceItHasClosedOnce()
+    {
+        using var data = new TemporaryDataDirectory();
+        Assert.Null(GameSettings.WindowPlace());
+
+        GameSettings.StoreWindow(-20, 35, 1000, 700);
+        Preferences.Reload();
+
+        Assert.Equal((-20, 35, 1000, 700), GameSettings.WindowPlace());
+    }
 }

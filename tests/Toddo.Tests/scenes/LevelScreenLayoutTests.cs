@@ -1,13 +1,13 @@
 using System.Numerics;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
-using Toddo.Platform.Ui;
 using Toddo.Scenes;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
 
 namespace Toddo.Tests.Scenes;
 
+/// <summary>The level's bar, pause button and tile counter side by side on every window shape; the panels are in <see cref="ScreenLayoutTests"/>.</summary>
 public sealed class LevelScreenLayoutTests : IDisposable
 {
     private static readonly string Content = Path.Join(AppContext.BaseDirectory, "content");
@@ -22,15 +22,8 @@ public sealed class LevelScreenLayoutTests : IDisposable
 
     private static (Vector2 Min, Vector2 Max) Box(string name)
     {
-        var rect = SceneObject.Find(name)?.GetComponent<UiRect>() ?? throw new InvalidOperationException($"no '{name}' on the screen");
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetScreenCorners(corners);
-        var (min, max) = (corners[0], corners[0]);
-        foreach (var c in corners)
-        {
-            (min, max) = (Vector2.Min(min, c), Vector2.Max(max, c));
-        }
-        return (min, max);
+        var box = LayoutCheck.ScreenBox(SceneObject.Find(name) ?? throw new InvalidOperationException($"no '{name}' on the screen"));
+        return (box.Min, box.Max);
     }
 
     private static bool Apart((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
@@ -61,7 +54,6 @@ public sealed class LevelScreenLayoutTests : IDisposable
         Assert.True(Apart(bar, counter), "the term bar runs under the tile counter");
         Assert.True(Apart(pause, counter), "the tile counter runs under the pause button");
         Assert.True(bar.Max.X - bar.Min.X >= 0.6f * width, "the term bar is too narrow for a long term line");
-        OnScreen(Box("StartCard"), width, height, "the start card");
     }
 
     [Fact]

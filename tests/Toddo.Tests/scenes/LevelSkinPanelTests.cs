@@ -67,38 +67,37 @@ public sealed class LevelSkinPanelTests : IDisposable
     }
 
     [Fact]
-    public void WearItOnTheNewLookCardOpensThePanelWithTheLookJustUnlockedAndBackReturnsToTheWinPanelWithoutTheCard()
+    public void WearItOnTheNewLookCardWearsTheNewLookAtOnceAndSaysSoWhileTheCardDimsTheWinPanel()
     {
         var engine = Started();
-        // The panel was looked at before the win, while the robot was still locked.
-        Press("PauseButton");
-        engine.Frames(60);
-        Press("LooksButton");
-        engine.Frames(60);
-        Assert.Equal("Win 12 stars", engine.Scene.FindAny("SkinCard1Title")!.GetComponent<TextBox>()!.Text);
-        Press("SkinCloseButton");
-        engine.Frames(60);
-        Press("ContinueButton");
-        engine.Frames(60);
-
         SceneObject.Find("Solution")!.GetComponent<Solution>()!.NumbersSolution = 5f;
         engine.Frames(200);
         Assert.True(Shown(engine, "LevelComplete"));
         // What a win that reaches the robot's stars does: unlock it and pop the new-look card in.
         Preferences.SetInt("SkinUnlock1", 1);
-        engine.Scene.FindAny("NewSkin")!.SetActive(true);
+        engine.Scene.FindAny("WinCard")!.GetComponent<NewWinController>()!.NewSkinNumber = 1;
+        var card = engine.Scene.FindAny("NewSkin")!;
+        card.SetActive(true);
+        card.Transform.LocalScale = System.Numerics.Vector3.One;
+        engine.Frames(2);
+
+        // The card's shade takes a touch meant for the win panel behind it.
+        var next = engine.Scene.FindAny("WinNextButton")!.GetComponent<UiRect>()!.ScreenRect.Center;
+        Assert.Equal("NewSkinShade", engine.Ui.Raycast(engine.Scene, next)?.Name);
 
         Press("WearItButton");
-        engine.Frames(60);
-        Assert.True(Shown(engine, "SkinMenu"));
-        Assert.False(Shown(engine, "LevelComplete"));
-        Assert.Equal("Robo-aXel", engine.Scene.FindAny("SkinCard1Title")!.GetComponent<TextBox>()!.Text);
-
-        Press("SkinCloseButton");
-        engine.Frames(60);
+        engine.Frames(2);
+        Assert.Equal(1, Preferences.GetInt("SkinNumber"));
+        var hero = engine.Scene.FindAny("aXel")!.GetComponent<AssignSkin>()!;
+        Assert.Equal(1, hero.SelectedSkin);
+        Assert.Same(hero.ToddoSkin[1], hero.ToddoAnim!.Overrides);
+        Assert.Equal("You are wearing it now!", engine.Scene.FindAny("NewSkinTitle")!.GetComponent<TextBox>()!.Text);
+        Assert.False(Shown(engine, "WearItButton"));
         Assert.False(Shown(engine, "SkinMenu"));
+
+        Press("NewSkinClose");
+        engine.Frames(2);
+        Assert.False(Shown(engine, "NewSkin"));
         Assert.True(Shown(engine, "LevelComplete"));
-        Assert.False(Shown(engine, "NewSkin")); // the new look has been seen to
-        Assert.False(Shown(engine, "PauseMenu"));
     }
 }

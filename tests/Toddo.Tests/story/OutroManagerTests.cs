@@ -98,7 +98,7 @@ public sealed class OutroManagerTests : IDisposable
         engine.Frames(2);
 
         WalkRight(engine, input, 7);
-        engine.Frames(70);
+        engine.Frames(100); // the flash has faded out again
         Assert.False(outro.ScreenFive!.ActiveSelf);
         Assert.True(outro.ScreenSix!.ActiveSelf);
 
@@ -107,8 +107,26 @@ public sealed class OutroManagerTests : IDisposable
         WalkRight(engine, input, 7);
         engine.Frames(90);
 
+        Assert.Equal((7, 1), StoryRun.Object(engine, "aXel").GetComponent<StoryWalk>()!.Target);
         Assert.True(outro.ScreenFive.ActiveSelf);
         Assert.False(outro.ScreenSix.ActiveSelf);
+    }
+
+    [Fact]
+    public void OnThePlayedScreenTheArrowKeysWalkAXelAndTheButtonsKeepNoFocus()
+    {
+        var (engine, input, outro) = Outro();
+        Show(outro, 5);
+        engine.Frames(2);
+        var walk = StoryRun.Object(engine, "aXel").GetComponent<StoryWalk>()!;
+
+        input.PressKey(Key.Right);
+        engine.Frames(30);
+        input.PressKey(Key.Up);
+        engine.Frames(30);
+
+        Assert.Equal((1, 2), walk.Target);
+        Assert.Null(engine.Ui.FocusedButton);
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(song, again.Music[0].Pcm);
         Assert.Contains(log.Errors, e => e.Contains("damaged", StringComparison.Ordinal));
         Assert.Equal(song, SoundLoader.Load(Audio, Rate, Cache).Music[0].Pcm);
-        Assert.Equal(new FileInfo(file).Length, 48 + (song.Length * 2));
+        Assert.Equal(32 + (song.Length * 2), new FileInfo(file).Length);
     }
 
     [Fact]

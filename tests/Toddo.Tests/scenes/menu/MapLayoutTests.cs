@@ -8,7 +8,11 @@ using Toddo.Tests.Platform.Storage;
 
 namespace Toddo.Tests.Scenes.Menu;
 
-/// <summary>Every world map on windows of every shape: the picture never stretched, the buttons on screen, apart and big enough to read.</summary>
+/// <summary>
+/// Every world map on windows of every shape: the picture never stretched, the buttons apart and
+/// big enough to read. That they are on the window and uncovered is checked with every other
+/// screen in <see cref="ScreenLayoutTests"/>.
+/// </summary>
 public sealed class MapLayoutTests : IDisposable
 {
     private readonly TemporaryDataDirectory data = new();
@@ -38,7 +42,7 @@ public sealed class MapLayoutTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void AMapCoversTheWindowUnstretchedWithItsButtonsOnScreenAndApart(int width, int height, int world, bool night)
+    public void AMapCoversTheWindowUnstretchedWithItsButtonsApart(int width, int height, int world, bool night)
     {
         (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (world, night);
         var (engine, _) = GameSceneRun.Load(SceneNames.MainMenu);
@@ -61,7 +65,6 @@ public sealed class MapLayoutTests : IDisposable
         for (var i = 0; i < names.Length; i++)
         {
             var r = rects[i];
-            Assert.True(r.X >= 0f && r.Y >= 0f && r.Max.X <= width && r.Max.Y <= height, $"{names[i]} {r} is not wholly on the {width}x{height} window");
             for (var j = i + 1; j < names.Length; j++)
             {
                 var o = rects[j];

@@ -1,0 +1,147 @@
+using Toddo.Menus;
+using Toddo.Platform.Core;
+using Toddo.Platform.Input;
+using Toddo.Platform.Storage;
+using Toddo.Platform.Ui;
+using Toddo.Progress;
+using Toddo.Puzzle;
+using Toddo.Scenes.Menu;
+using Toddo.Tests.Platform.Core;
+using Toddo.Tests.Platform.Storage;
+
+namespace Toddo.Tests.Scenes;
+
+/// <summary>
+/// Every screen and panel of the game on every window shape, measured with the game's own font:
+/// the buttons a player needs on the window and not covered, each text inside its box, nothing
+/// drawn outside its panel. A new panel is one more row of <see cref="Panels"/>.
+/// </summary>
+public sealed class ScreenLayoutTests : IDisposable
+{
+    private readonly TemporaryDataDirectory data = new();
+    private readonly SharedStatics statics = SharedStatics.Snapshot();
+
+    /// <summary>A screen: the scene it lives in, how a player brings it up there, and the card everything must keep inside.</summary>
+    /// <param name="Before">What is set before the scene loads (the map the hub opens on).</param>
+    /// <param name="Overhangs">Parts that reach past the card's edge on purpose.</param>
+    public sealed record Screen(string Name, string SceneName, Action<Engine, ScriptedInput> Open, string Panel, Action? Before = null, string[]? Overhangs = null)
+    {
+        public override string ToString() => Name;
+    }
+
+    private static readonly (int Width, int Height)[] Windows = [(1280, 720), (1920, 1080), (1024, 768), (720, 1280), (480, 270)];
+
+    private static void Press(Engine engine, string name, int frames = 60)
+    {
+        ScenePlay.Press(engine, name);
+        engine.Frames(frames);
+    }
+
+    private static void Show(Engine engine, string name, int frames = 60)
+    {
+        ScenePlay.Object(engine, name).SetActive(true);
+        engine.Frames(frames);
+    }
+
+    private static Action<Engine, ScriptedInput> Presses(params string[] names) => (engine, _) =>
+    {
+        foreach (var name in names)
+        {
+            Press(engine, name);
+        }
+    };
+
+    private static void Paused(Engine engine, ScriptedInput input) => Presses("PlayButton", "PauseButton")(engine, input);
+
+    // The level's value meets its goal, as eating the right tiles would make it.
+    private static Action<Engine, ScriptedInput> Won(float goal) => (engine, _) =>
+    {
+        Press(engine, "PlayButton");
+        SceneObject.Find("Solution")!.GetComponent<Solution>()!.NumbersSolution = goal;
+        engine.Frames(200);
+    };
+
+    private static Screen Map(int world, bool night) =>
+        new($"map {world}{(night ? " night" : "")}", SceneNames.MainMenu, (_, _) => { }, MainMenuSceneBuilder.MapName(world, night),
+            () => (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (world, night));
+
+    // A notice's picture and its glow stand over the card's top edge like a medal.
+    private static string[] Medal(string notice) => [notice + "Picture", notice + "Glow"];
+
+    private static readonly Screen[] All =
+    [
+        new("start menu", SceneNames.MainMenu, (_, _) => { }, "StartMenu"),
+        new("reset question", SceneNames.MainMenu, Presses("HardResetButton"), "HardResetCard"),
+        new("clip menu", SceneNames.MainMenu, Presses("ClipMenuButton"), "ClipMenu"),
+        .. Enumerable.Range(1, MainMenuSceneBuilder.WorldCount).SelectMany(w => new[] { Map(w, false), Map(w, true) }),
+        new("looks on the map", SceneNames.MainMenu, Presses("PlayButton", "WorldOneSkinButton"), "SkinMenuCard"),
+        new("looks on a night map", SceneNames.MainMenu, Presses("ShadowTwoSkinButton"), "SkinMenuCard", Map(2, true).Before),
+        new("walk tutorial", SceneNames.MainMenu, (engine, _) => Show(engine, "Tutorial"), "TutorialCard", Map(1, false).Before),
+        new("times tutorial", SceneNames.MainMenu, (engine, _) => Show(engine, "TutorialTwo"), "TutorialTwoCard", Map(2, false).Before),
+        .. new[] { "FirstAchievement", "SecondAchievement", "SecondAchievementTwo", "ThirdAchievement", "FourthAchievement" }.Select(n =>
+            new Screen("notice " + n, SceneNames.MainMenu, (engine, _) => Show(engine, n), n + "Card", Map(1, false).Before, Medal(n))),
+        .. new[] { ("WelcomePopUp", "TheEndPopUp"), ("TheEndPopUp", "WelcomePopUp") }.Select(p =>
+            new Screen("notice " + p.Item1, SceneNames.MainMenu, (engine, _) =>
+            {
+                Show(engine, "StartPopUps", 0);
+                ScenePlay.Object(engine, p.Item2).SetActive(false);
+                Show(engine, p.Item1);
+            }, p.Item1 + "Card", Overhangs: Medal(p.Item1))),
+        .. new[] { "Intro", "CutSceneOne", "CutSceneTwo", "Outro" }.Select(n =>
+            new Screen("story panel " + n, SceneNames.MainMenu, (engine, _) => Show(engine, n), n)),
+        new("start card", "World1_Level1", (_, _) => { }, "StartCard"),
+        new("pause", "World1_Level1", Paused, "PauseCard"),
+        new("tips", "World1_Level1", (engine, input) => { Paused(engine, input); Press(engine, "TipsButton"); }, "TipsCard"),
+        new("sound", "World1_Level1", (engine, input) => { Paused(engine, input); Press(engine, "SoundButton"); }, "SoundCard"),
+        new("looks in a level", "World1_Level1", (engine, input) => { Paused(engine, input); Press(engine, "LooksButton"); }, "SkinMenuCard"),
+        new("win panel", "World1_Level1", Won(5f), "WinCard"),
+        new("new-look card", "World1_Level1", (engine, input) => { Won(5f)(engine, input); Show(engine, "NewSkin"); ScenePlay.Object(engine, "NewSkin").Transform.LocalScale = System.Numerics.Vector3.One; engine.Frames(2); }, "NewSkinCard"),
+        new("night win panel", "World1_Night1", Won(9f), "WinCard"),
+    ];
+
+    public static TheoryData<Screen, int, int> Panels()
+    {
+        var rows = new TheoryData<Screen, int, int>();
+        foreach (var screen in All)
+        {
+            foreach (var (width, height) in Windows)
+            {
+                rows.Add(screen, width, height);
+            }
+        }
+        return rows;
+    }
+
+    public ScreenLayoutTests()
+    {
+        // The story finished, so every map and notice can be opened.
+        FileHandler.SaveToJSONP([new PlayerData(1, 7, false, true, 3)], [new GameDatas(2, 2, 0, 0)], FileHandler.SaveFileName);
+        Preferences.SetInt(PreferenceKeys.Intro, 7);
+        if (LayoutCheck.GameFont is { } metrics)
+        {
+            TextBox.FontMetrics = metrics;
+        }
+    }
+
+    public void Dispose()
+    {
+        statics.Dispose();
+        data.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height)
+    {
+        // The hub opens on the start menu unless a row says which map.
+        (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (0, false);
+        screen.Before?.Invoke();
+        var (engine, input) = GameSceneRun.Load(screen.SceneName);
+        (engine.ScreenWidth, engine.ScreenHeight) = (width, height);
+        engine.Frames(40);
+        screen.Open(engine, input);
+        var panel = ScenePlay.Object(engine, screen.Panel);
+        Assert.True(panel.ActiveInHierarchy, $"{screen.Name}: {screen.Panel} is not shown");
+        LayoutCheck.AssertFits(engine, panel, screen.Overhangs);
+    }
+}

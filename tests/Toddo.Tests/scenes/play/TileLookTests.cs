@@ -1,0 +1,59 @@
+using Toddo.Platform.Core;
+using Toddo.Tests.Platform.Core;
+using Toddo.Platform.Ui;
+using Toddo.Progress;
+using Toddo.Puzzle;
+using Toddo.Scenes.Play;
+
+namespace Toddo.Tests.Scenes.Play;
+
+public sealed class TileLookTests
+{
+    // World 1, level 4 has adding and subtracting plain tiles.
+    private static (Engine Engine, List<TileLook> Tiles) Level()
+    {
+        var (engine, _) = GameSceneRun.Load("World1_Level4");
+        engine.Frames(2);
+        var tiles = engine.Scene.AllObjects().Select(o => o.GetComponent<TileLook>()).OfType<TileLook>().ToList();
+        Assert.Contains(tiles, t => t.Owner.GetComponent<aXelNumber>()!.Subtract);
+        Assert.Contains(tiles, t => !t.Owner.GetComponent<aXelNumber>()!.Subtract);
+        return (engine, tiles);
+    }
+
+    private static string Picture(TileLook tile) => tile.Background!.Sprite!.Name;
+
+    [Fact]
+    public void ColourSafeTilesShowTheirSignAndTheirOwnPatternedPicture()
+    {
+        GameSettings.ColourSafe = true;
+        var (_, tiles) = Level();
+
+        Assert.All(tiles, tile =>
+        {
+            var subtract = tile.Owner.GetComponent<aXelNumber>()!.Subtract;
+            Assert.True(tile.Sign!.Owner.ActiveInHierarchy);
+            Assert.Equal(subtract ? "<b>\u2212</b>" : "<b>+</b>", tile.Sign.Text);
+            Assert.Equal(subtract ? "tiles/subtract_safe" : "tiles/add_safe", Picture(tile));
+            // The tile's own text stays the bare number the term line takes.
+            Assert.DoesNotContain("+", tile.Owner.GetComponent<TextBox>()!.Text, StringComparison.Ordinal);
+        });
+    }
+
+    [Fact]
+    public void AFlippedTileChangesItsSignAndTurningTheCuesOffHidesIt()
+    {
+        GameSettings.ColourSafe = true;
+        var (engine, tiles) = Level();
+        var tile = tiles.First(t => !t.Owner.GetComponent<aXelNumber>()!.Subtract);
+
+        tile.Owner.GetComponent<aXelNumber>()!.Subtract = true;
+        engine.Frames(1);
+        Assert.Equal("<b>\u2212</b>", tile.Sign!.Text);
+        Assert.Equal("tiles/subtract_safe", Picture(tile));
+
+        GameSettings.ColourSafe = false;
+        engine.Frames(1);
+        Assert.False(tile.Sign.Owner.ActiveSelf);
+        Assert.Equal("tiles/subtract", Picture(tile));
+    }
+}
