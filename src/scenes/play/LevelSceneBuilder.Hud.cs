@@ -30,6 +30,7 @@ public sealed partial class LevelSceneBuilder
         term.Owner.AddComponent<FitText>();
         // The pulse after a bite grows from the right edge, so the term never reaches over the "=".
         term.Rect.Pivot = new Vector2(1f, 0.5f);
+        UnderlineNewestPiece(term);
         SceneObject? zeroRight = null;
         if (level.Start == 0f)
         {
@@ -80,4 +81,18 @@ public sealed partial class LevelSceneBuilder
 
     /// <summary>The term line's first text: empty at 0 (the "0" placeholder stands there), else the start value.</summary>
     private string StartTerm() => level.Start == 0f ? "" : level.Start.ToString(GameText.Culture);
+
+    // The colour-safe underline of the term line's newest piece hangs from the term's pivot.
+    private static void UnderlineNewestPiece(TextBox term)
+    {
+        var bar = UiKit.Group(term.Owner, "NewestPieceUnderline", term.Rect.Pivot, Vector2.Zero, Vector2.Zero);
+        bar.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 1f);
+        var image = bar.AddComponent<Image>();
+        image.Sprite = null;
+        image.RaycastTarget = false;
+        bar.SetActive(false);
+        var underline = term.Owner.AddComponent<NewestPieceUnderline>();
+        underline.Term = term;
+        underline.Bar = image;
+    }
 }
