@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO.Hashing;
@@ -44,12 +45,42 @@ internal static class AtlasBuilder
             Log.Info($"Art atlas read from cache: {sprites.Length} sprites on {cached.Pages.Count} page(s) in {clock.ElapsedMilliseconds} ms");
             return new Atlas(cached.Pages, cached.Regions, catalog, fromCache: true);
         }
-        var images = new RasterImage[sprites.Length];
-        Parallel.For(0, sprites.Length, i => images[i] = SvgRasterizer.Rasterize(sprites[i], sources[i]));
-        var rasterized = clock.ElapsedMilliseconds;
-        var (pages, regions) = new AtlasPacker(PageSize, Padding).Pack([.. sprites.Select((s, i) => (s.Name, images[i]))]);
-        cache.Save(key, pages, regions);
-        Log.Info($"Art atlas built: {sprites.Length} sprites on {pages.Count} page(s) in {clock.ElapsedMilliseconds} ms (rasterized by {rasterized} ms)");
+        // Placed by size first, then made a page at a time (a few side by side): each page's
+        // pictures rasterized into it and the page written to the cache, so only the pages being
+        // made are ever in memory. A page that cannot be cached stays in memory.
+        var packer = new AtlasPacker(PageSize, Padding);
+        var (sizes, regions) = packer.Place([.. sprites.Select(s => (s.Name, s.PixelWidth, s.PixelHeight))]);
+        var onPage = Enumerable.Range(0, sprites.Length)
+            .Where(i => regions.ContainsKey(sprites[i].Name))
+            .GroupBy(i => regions[sprites[i].Name].Page)
+            .ToDictionary(g => g.Key, g => g.ToArray());
+        var pages = new AtlasPage[sizes.Count];
+        var caching = cache.Open();
+        // Buffers come from a pool and go back to it, so the build reuses a few instead of leaving
+        // hundreds of megabytes for the collector.
+        var pool = ArrayPool<byte>.Shared;
+        Parallel.For(0, sizes.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Min(Environment.ProcessorCount, 8) }, p =>
+        {
+            var (width, height) = sizes[p];
+            var length = width * height * 4;
+            var rgba = pool.Rent(length);
+            Array.Clear(rgba, 0, length);
+            foreach (var index in onPage.GetValueOrDefault(p, []))
+            {
+                var sprite = sprites[index];
+                var buffer = pool.Rent(sprite.PixelWidth * sprite.PixelHeight * 4);
+                packer.Fill(rgba, width, SvgRasterizer.Rasterize(sprite, sources[index], buffer), regions[sprite.Name]);
+                pool.Return(buffer);
+            }
+            pages[p] = (caching ? cache.WritePage(p, width, height, rgba.AsSpan(0, length)) : null)
+                ?? new AtlasPage(width, height, rgba.AsSpan(0, length).ToArray());
+            pool.Return(rgba);
+        });
+        if (caching)
+        {
+            cache.WriteIndex(key, pages, regions);
+        }
+        Log.Info($"Art atlas built: {sprites.Length} sprites on {pages.Length} page(s) in {clock.ElapsedMilliseconds} ms");
         return new Atlas(pages, regions, catalog, fromCache: false);
     }
 

@@ -80,21 +80,61 @@ internal sealed class AtlasCache(string directory)
         }
     }
 
-    /// <summary>
-    /// Writes the pages (side by side) and the index; each page can then let its pixels go and read
-    /// them back from here. A failure is logged: the game goes on with the atlas in memory.
-    /// </summary>
-    public void Save(string key, IReadOnlyList<AtlasPage> pages, IReadOnlyDictionary<string, AtlasRegion> regions)
+    /// <summary>Makes the folder ready for pages; false (logged) when it cannot be written, and then nothing is cached.</summary>
+    public bool Open()
     {
         try
         {
             System.IO.Directory.CreateDirectory(Directory);
-            var files = pages.Select((_, i) => $"atlas-{i}.rgba.z").ToArray();
-            Parallel.For(0, pages.Count, i => WritePage(Path.Combine(Directory, files[i]), pages[i]));
+            // An index of older pages must not outlive them while new ones are written.
+            File.Delete(Path.Combine(Directory, IndexFile));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Art cache could not be written to {Directory}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Writes a page's pixels (any thread) and gives the page, reading them back from here when
+    /// needed; null (logged) when it could not be written, and the caller keeps the pixels.
+    /// </summary>
+    public AtlasPage? WritePage(int index, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        var path = Path.Combine(Directory, FileOf(index));
+        try
+        {
+            var temporary = path + ".tmp";
+            using (var file = File.Create(temporary))
+            using (var deflate = new ZLibStream(file, CompressionLevel.Fastest))
+            {
+                deflate.Write(rgba);
+            }
+            File.Move(temporary, path, overwrite: true);
+            return new AtlasPage(width, height, target => ReadPage(path, target));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Art cache page {path} could not be written: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Writes the index, last and by rename; not when a page could not be written (the next start builds again).</summary>
+    public void WriteIndex(string key, IReadOnlyList<AtlasPage> pages, IReadOnlyDictionary<string, AtlasRegion> regions)
+    {
+        try
+        {
             var index = new StringBuilder().Append(Header).Append('\n').Append("key ").Append(key).Append('\n');
             for (var i = 0; i < pages.Count; i++)
             {
-                index.Append(CultureInfo.InvariantCulture, $"page\t{files[i]}\t{pages[i].Width}\t{pages[i].Height}\n");
+                if (!File.Exists(Path.Combine(Directory, FileOf(i))) || pages[i].IsLoaded)
+                {
+                    return;
+                }
+                index.Append(CultureInfo.InvariantCulture, $"page\t{FileOf(i)}\t{pages[i].Width}\t{pages[i].Height}\n");
             }
             foreach (var (name, r) in regions.OrderBy(r => r.Key, StringComparer.Ordinal))
             {
@@ -103,34 +143,16 @@ internal sealed class AtlasCache(string directory)
             var temporary = Path.Combine(Directory, IndexFile + ".tmp");
             File.WriteAllText(temporary, index.ToString());
             File.Move(temporary, Path.Combine(Directory, IndexFile), overwrite: true);
-            for (var i = 0; i < pages.Count; i++)
-            {
-                var (path, page) = (Path.Combine(Directory, files[i]), pages[i]);
-                page.ReadFrom(target => ReadPage(path, target));
-            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Art cache could not be written to {Directory}: {e.Message}");
         }
-        catch (AggregateException e) when (e.InnerExceptions.All(x => x is IOException or UnauthorizedAccessException))
-        {
-            Log.Error($"Art cache could not be written to {Directory}: {e.InnerExceptions[0].Message}");
-        }
     }
+
+    private static string FileOf(int page) => $"atlas-{page}.rgba.z";
 
     private static int Int(string text) => int.Parse(text, NumberStyles.None, CultureInfo.InvariantCulture);
-
-    private static void WritePage(string path, AtlasPage page)
-    {
-        var temporary = path + ".tmp";
-        using (var file = File.Create(temporary))
-        using (var deflate = new ZLibStream(file, CompressionLevel.Fastest))
-        {
-            deflate.Write(page.Rgba);
-        }
-        File.Move(temporary, path, overwrite: true);
-    }
 
     // A page file that is damaged or gone (after the index was read) gives a blank page and a log
     // line, and the index is dropped so the next start builds the atlas again.

@@ -25,57 +25,54 @@ internal sealed class AtlasPacker(int pageSize, int padding)
     }
 
     /// <summary>Whether a picture has a page of its own: an eighth of a page's area or more.</summary>
-    public bool IsLarge(RasterImage image) => (long)image.Width * image.Height * 8 >= (long)PageSize * PageSize;
+    public bool IsLarge(int width, int height) => (long)width * height * 8 >= (long)PageSize * PageSize;
 
     /// <summary>
-    /// Places every picture and copies it into the pages; each page is cut to the area it uses.
-    /// A picture that cannot fit on an empty page is logged and left out.
+    /// Places every picture by its size: each page's size (cut to the area it uses) and each
+    /// picture's region. A picture that cannot fit on an empty page is logged and left out. Nothing
+    /// is rasterized yet, so the pages can then be filled one at a time (<see cref="Fill"/>).
     /// </summary>
-    public (List<AtlasPage> Pages, Dictionary<string, AtlasRegion> Regions) Pack(IReadOnlyList<(string Name, RasterImage Image)> pictures)
+    public (List<(int Width, int Height)> Pages, Dictionary<string, AtlasRegion> Regions) Place(IReadOnlyList<(string Name, int Width, int Height)> pictures)
     {
-        var placements = new List<(string Name, RasterImage Image, AtlasRegion Region)>();
+        var placements = new List<(string Name, AtlasRegion Region)>();
         var pageExtents = new List<(int Width, int Height)>();
         foreach (var group in pictures.GroupBy(p => GroupOf(p.Name)).OrderBy(g => g.Key, StringComparer.Ordinal))
         {
-            var fitting = group.Where(p => Fits(p.Name, p.Image)).ToList();
-            Shelves(fitting.Where(p => !IsLarge(p.Image)), pageExtents, placements);
-            foreach (var (name, image) in fitting.Where(p => IsLarge(p.Image)).OrderBy(p => p.Name, StringComparer.Ordinal))
+            var fitting = group.Where(p => Fits(p.Name, p.Width, p.Height)).ToList();
+            Shelves(fitting.Where(p => !IsLarge(p.Width, p.Height)), pageExtents, placements);
+            foreach (var (name, width, height) in fitting.Where(p => IsLarge(p.Width, p.Height)).OrderBy(p => p.Name, StringComparer.Ordinal))
             {
-                pageExtents.Add((image.Width + (2 * Padding), image.Height + (2 * Padding)));
-                placements.Add((name, image, new AtlasRegion(pageExtents.Count - 1, Padding, Padding, image.Width, image.Height)));
+                pageExtents.Add((width + (2 * Padding), height + (2 * Padding)));
+                placements.Add((name, new AtlasRegion(pageExtents.Count - 1, Padding, Padding, width, height)));
             }
         }
-        var pages = pageExtents.Select(e => new AtlasPage(e.Width, e.Height, new byte[e.Width * e.Height * 4])).ToList();
-        var regions = new Dictionary<string, AtlasRegion>(StringComparer.Ordinal);
-        foreach (var (name, image, region) in placements)
-        {
-            CopyExtruded(image, pages[region.Page], region);
-            regions[name] = region;
-        }
-        return (pages, regions);
+        return (pageExtents, placements.ToDictionary(p => p.Name, p => p.Region, StringComparer.Ordinal));
     }
 
-    private bool Fits(string name, RasterImage image)
+    /// <summary>Copies a picture into its region of a page's pixels (of <paramref name="pageWidth"/>), with the extruded border.</summary>
+    public void Fill(byte[] pageRgba, int pageWidth, RasterImage image, AtlasRegion region) => CopyExtruded(image, pageRgba, pageWidth, region);
+
+    private bool Fits(string name, int width, int height)
     {
-        if (image.Width + (2 * Padding) <= PageSize && image.Height + (2 * Padding) <= PageSize)
+        if (width + (2 * Padding) <= PageSize && height + (2 * Padding) <= PageSize)
         {
             return true;
         }
-        Log.Error($"Sprite '{name}' ({image.Width}x{image.Height}) is larger than an atlas page ({PageSize}) and was left out");
+        Log.Error($"Sprite '{name}' ({width}x{height}) is larger than an atlas page ({PageSize}) and was left out");
         return false;
     }
 
     // Shelf packing onto new pages after the ones there are.
-    private void Shelves(IEnumerable<(string Name, RasterImage Image)> pictures, List<(int Width, int Height)> pageExtents, List<(string, RasterImage, AtlasRegion)> placements)
+    private void Shelves(IEnumerable<(string Name, int Width, int Height)> pictures, List<(int Width, int Height)> pageExtents, List<(string, AtlasRegion)> placements)
     {
         int page = -1, x = 0, shelfTop = 0, shelfHeight = 0;
         var order = pictures
-            .OrderByDescending(p => p.Image.Height)
-            .ThenByDescending(p => p.Image.Width)
+            .OrderByDescending(p => p.Height)
+            .ThenByDescending(p => p.Width)
             .ThenBy(p => p.Name, StringComparer.Ordinal);
-        foreach (var (name, image) in order)
+        foreach (var (name, width, height) in order)
         {
-            int cellWidth = image.Width + (2 * Padding), cellHeight = image.Height + (2 * Padding);
+            int cellWidth = width + (2 * Padding), cellHeight = height + (2 * Padding);
             if (page >= 0 && x + cellWidth > PageSize)
             {
                 (x, shelfTop, shelfHeight) = (0, shelfTop + shelfHeight, 0);
@@ -86,7 +83,7 @@ internal sealed class AtlasPacker(int pageSize, int padding)
                 page = pageExtents.Count - 1;
                 (x, shelfTop, shelfHeight) = (0, 0, 0);
             }
-            placements.Add((name, image, new AtlasRegion(page, x + Padding, shelfTop + Padding, image.Width, image.Height)));
+            placements.Add((name, new AtlasRegion(page, x + Padding, shelfTop + Padding, width, height)));
             x += cellWidth;
             shelfHeight = Math.Max(shelfHeight, cellHeight);
             pageExtents[page] = (Math.Max(pageExtents[page].Width, x), Math.Max(pageExtents[page].Height, shelfTop + shelfHeight));
@@ -95,9 +92,9 @@ internal sealed class AtlasPacker(int pageSize, int padding)
 
     // Copies the picture into its region, then repeats its outermost rows and columns (and so its
     // corners) outward across the padding.
-    private void CopyExtruded(RasterImage image, AtlasPage page, AtlasRegion region)
+    private void CopyExtruded(RasterImage image, byte[] page, int pageWidth, AtlasRegion region)
     {
-        var stride = page.Width * 4;
+        var stride = pageWidth * 4;
         for (var row = -Padding; row < image.Height + Padding; row++)
         {
             var sourceRow = Math.Clamp(row, 0, image.Height - 1);
@@ -105,13 +102,13 @@ internal sealed class AtlasPacker(int pageSize, int padding)
             var source = sourceRow * image.Width * 4;
             for (var i = 0; i < Padding; i++)
             {
-                Array.Copy(image.Rgba, source, page.Rgba, target + (i * 4), 4);
+                Array.Copy(image.Rgba, source, page, target + (i * 4), 4);
             }
-            Array.Copy(image.Rgba, source, page.Rgba, target + (Padding * 4), image.Width * 4);
+            Array.Copy(image.Rgba, source, page, target + (Padding * 4), image.Width * 4);
             var lastPixel = source + ((image.Width - 1) * 4);
             for (var i = 0; i < Padding; i++)
             {
-                Array.Copy(image.Rgba, lastPixel, page.Rgba, target + ((Padding + image.Width + i) * 4), 4);
+                Array.Copy(image.Rgba, lastPixel, page, target + ((Padding + image.Width + i) * 4), 4);
             }
         }
     }

@@ -14,7 +14,7 @@ internal sealed class AtlasPage
 
     private readonly object gate = new();
     private byte[]? rgba;
-    private ReadPixels? read;
+    private readonly ReadPixels? read;
 
     public AtlasPage(int width, int height, byte[] rgba)
         : this(width, height)
@@ -81,9 +81,6 @@ internal sealed class AtlasPage
         }
         read!(target);
     }
-
-    /// <summary>From now on the pixels can be read again from <paramref name="source"/> (the cache they were just written to).</summary>
-    public void ReadFrom(ReadPixels source) => read = source;
 
     /// <summary>Lets the pixels go when they can be read again; a page that exists only in memory keeps them.</summary>
     public void Release()

@@ -14,10 +14,11 @@ internal static class SvgRasterizer
     /// under the normal alpha blend. An SVG that cannot be drawn is logged and comes back magenta,
     /// so the gap is seen and nothing crashes. Safe to call from several threads at once.
     /// </summary>
-    public static RasterImage Rasterize(Sprite sprite, byte[] svgBytes)
+    public static RasterImage Rasterize(Sprite sprite, byte[] svgBytes, byte[]? buffer = null)
     {
         int width = sprite.PixelWidth, height = sprite.PixelHeight;
-        var rgba = new byte[width * height * 4];
+        // A buffer of the caller's (from a pool, so it may be longer) takes the pixels when it is large enough.
+        var rgba = buffer is { } given && given.Length >= width * height * 4 ? given : new byte[width * height * 4];
         try
         {
             using var svg = new SKSvg();
@@ -35,7 +36,7 @@ internal static class SvgRasterizer
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Error($"Sprite '{sprite.Name}' could not be rasterized ({sprite.SourcePath}): {e.Message}");
-            FillMagenta(rgba);
+            FillMagenta(rgba.AsSpan(0, width * height * 4));
         }
         return new RasterImage(width, height, rgba);
     }
@@ -53,7 +54,7 @@ internal static class SvgRasterizer
         }
     }
 
-    private static void FillMagenta(byte[] rgba)
+    private static void FillMagenta(Span<byte> rgba)
     {
         for (var i = 0; i < rgba.Length; i += 4)
         {

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SkiaSharp;
 using Toddo.Platform.Core;
 
 namespace Toddo.Desktop.Capture;
@@ -10,6 +11,20 @@ namespace Toddo.Desktop.Capture;
 /// </summary>
 internal static class FrameCapture
 {
+    // The PNG is encoded row by row straight into the file: no whole encoded picture in memory.
+    private static unsafe bool WritePng(Image image, string path)
+    {
+        if (image.Data is null || image.Format != PixelFormat.UncompressedR8G8B8A8)
+        {
+            return false;
+        }
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var pixmap = new SKPixmap(info, (IntPtr)image.Data, info.RowBytes);
+        using var file = File.Create(path);
+        using var stream = new SKManagedWStream(file);
+        return pixmap.Encode(stream, new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 6));
+    }
+
     /// <summary>Writes the screen to <paramref name="path"/> (folders created); false and a log line on failure.</summary>
     public static bool Save(string path)
     {
@@ -24,7 +39,7 @@ internal static class FrameCapture
             try
             {
                 var temporary = full + ".tmp.png";
-                if (!Raylib.ExportImage(image, temporary))
+                if (!WritePng(image, temporary))
                 {
                     Log.Error($"Screenshot could not be written to {full}");
                     return false;

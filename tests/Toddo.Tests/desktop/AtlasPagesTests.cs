@@ -42,17 +42,21 @@ public sealed class AtlasPagesTests : IDisposable
     }
 
     [Fact]
-    public void PagesReadBackFromTheCacheAreThePagesThatWereBuilt()
+    public void PagesReadBackFromTheCacheHoldEachPictureAsItRasterizes()
     {
         var built = AtlasBuilder.Build(Art, Cache);
-        var builtPixels = built.Pages.Select(p => (byte[])p.Rgba.Clone()).ToList();
-
         var cached = AtlasBuilder.Build(Art, Cache);
 
+        Assert.False(built.FromCache);
         Assert.True(cached.FromCache);
         Assert.All(cached.Pages, p => Assert.False(p.IsLoaded));
         Assert.Equal(built.Regions.OrderBy(r => r.Key, StringComparer.Ordinal), cached.Regions.OrderBy(r => r.Key, StringComparer.Ordinal));
-        Assert.Equal(builtPixels, cached.Pages.Select(p => p.Rgba));
+        foreach (var name in new[] { "tiles/minus", "hero/cat/idle", "story/meadow" })
+        {
+            var sprite = cached.Sprites.Get(name);
+            var expected = SvgRasterizer.Rasterize(sprite, File.ReadAllBytes(sprite.SourcePath)).Rgba;
+            Assert.Equal(expected, cached.CopyPixels(name));
+        }
     }
 
     [Fact]
