@@ -28,11 +28,15 @@ public static class LevelBenchmark
         run.Frames(WarmUpFrames);
         var idle = FrameMeter.Measure(HeadlessFrames, () => run.Frames(1));
         run.Walk(WarmUpFrames);
-        var walking = Walking(run, HeadlessFrames);
+        var walking = Walking(run, HeadlessFrames, keys: false);
+        run.Input.PointerUp();
+        run.WalkWithKeys(WarmUpFrames);
+        var keyWalk = Walking(run, HeadlessFrames, keys: true);
         output.WriteLine($"bench-level: '{LevelRun.SceneName}', a real level scene from the level builder; {HeadlessFrames} frames each at 1/60 s after {WarmUpFrames} to warm up");
         output.WriteLine($"  headless, standing      {idle}");
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  headless, walking       {walking} ({run.Corners} corners turned)"));
-        var ok = idle.Bytes == 0 && walking.Bytes == 0 && walking.FramesPerSecond >= MinHeadlessFramesPerSecond;
+        output.WriteLine($"  headless, with the keys {keyWalk}");
+        var ok = idle.Bytes == 0 && walking.Bytes == 0 && keyWalk.Bytes == 0 && walking.FramesPerSecond >= MinHeadlessFramesPerSecond;
         if (DesktopHost.HasDisplay)
         {
             ok &= Window(output, contentDirectory);
@@ -49,7 +53,7 @@ public static class LevelBenchmark
 
     // Walking in stretches short enough for the undo history's reserve, the level restarted
     // between them (not measured), as a long walk would otherwise measure the history's growth.
-    private static FrameMeter Walking(LevelRun run, int frames)
+    private static FrameMeter Walking(LevelRun run, int frames, bool keys)
     {
         var meter = new FrameMeter();
         for (var done = 0; done < frames; done += StretchFrames)
@@ -57,7 +61,14 @@ public static class LevelBenchmark
             var stretch = Math.Min(StretchFrames, frames - done);
             run.StartOver();
             meter.Start();
-            run.Walk(stretch);
+            if (keys)
+            {
+                run.WalkWithKeys(stretch);
+            }
+            else
+            {
+                run.Walk(stretch);
+            }
             meter.Stop(stretch);
         }
         return meter;
@@ -87,7 +98,7 @@ public static class LevelBenchmark
                 run.Frames(WarmUpFrames / 4);
                 idle = FrameMeter.Measure(WindowFrames, () => run.Frames(1));
                 run.Walk(WarmUpFrames / 4);
-                walking = Walking(run, WindowFrames);
+                walking = Walking(run, WindowFrames, keys: false);
             });
         }
         finally

@@ -124,6 +124,13 @@ public sealed class LevelRun
         Frames(2);
         Engine.Scene.AllObjects().Select(o => o.GetComponent<LevelHistory>()).First(h => h is not null)!.Restart();
         Frames(2);
+        // The level put back is looked at again (the solver asked on its worker thread): wait for it, unmeasured.
+        var hints = Engine.Scene.AllObjects().Select(o => o.GetComponent<LevelHints>()).FirstOrDefault(h => h is not null);
+        for (var i = 0; i < 2000 && hints is { Settled: false }; i++)
+        {
+            Frames(1);
+            Thread.Sleep(1);
+        }
         leg = -1;
         stillFrames = 0;
         lastPosition = Hero.Transform.Position;
@@ -138,11 +145,16 @@ public sealed class LevelRun
         }
     }
 
+    /// <summary>Frames of walking as <see cref="Walk(int)"/> does, with the arrow keys held instead of the pad's buttons.</summary>
+    public void WalkWithKeys(int count) => Walk(count, keys: true);
+
     /// <summary>
     /// Frames of walking: the pad's button of the leg is held (so the hero runs), and when the
     /// hero has stood still for half a second at a corner it is let go and the next one pressed.
     /// </summary>
-    public void Walk(int count)
+    public void Walk(int count) => Walk(count, keys: false);
+
+    private void Walk(int count, bool keys)
     {
         for (var i = 0; i < count; i++)
         {
@@ -151,21 +163,45 @@ public sealed class LevelRun
             lastPosition = position;
             if (stillFrames == StillBeforeTurning)
             {
-                Input.PointerUp();
+                LetGo(keys);
             }
             else if (stillFrames > StillBeforeTurning)
             {
                 leg = (leg + 1) % Ring.Length;
                 Corners++;
                 stillFrames = 0;
-                Input.PointerDown(padPoints[leg]);
+                Press(keys);
             }
             if (leg < 0)
             {
                 leg = 0;
-                Input.PointerDown(padPoints[0]);
+                Press(keys);
             }
             step();
+        }
+    }
+
+    private void Press(bool keys)
+    {
+        if (keys)
+        {
+            Input.HoldKey(PadKeys.Arrow(Ring[leg]));
+        }
+        else
+        {
+            Input.PointerDown(padPoints[leg]);
+        }
+    }
+
+    private void LetGo(bool keys)
+    {
+        if (keys)
+        {
+            Input.ReleaseKey(PadKeys.Arrow(Ring[leg]));
+        }
+        else
+        {
+            Input.PointerUp();
         }
     }
 }

@@ -144,6 +144,9 @@ public class LevelHints : Behaviour
         }
     }
 
+    /// <summary>The level as it stands has been looked at and no question to the solver is out.</summary>
+    public bool Settled => asking is null && seen != -1;
+
     /// <summary>Shows the next step of a best route from here (as soon as the solver has it).</summary>
     public void ShowHint()
     {
@@ -248,9 +251,11 @@ public class LevelHints : Behaviour
             Log.Error($"The hint search failed: {done.Exception?.GetBaseException().Message}");
             return;
         }
-        if (askedGeneration != generation || askedLevel != seen || !AtRest() || askedFor != Signature(withPlace: true))
+        if (askedGeneration != generation || askedLevel != seen)
         {
-            // Asked about a level that has changed since (a bite, an undo): the next frame at rest asks again.
+            // Asked about a level that has changed since (a bite, an undo): the next frame at rest
+            // asks again. An answer about the same level from a cell the hero has since walked off
+            // still tells whether the goal is in reach; the hint's arrow waits for one about this cell.
             askedFor = -1;
             seen = -1;
             return;

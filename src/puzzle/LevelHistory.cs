@@ -15,13 +15,18 @@ namespace Toddo.Puzzle;
 /// <remarks>
 /// Snapshots rather than replaying the moves from the start: a replay would have to run the
 /// fixed step through every glide, portal trip and treadmill ride again (hundreds of steps for a
-/// single undo, with their sounds and pulses), while a snapshot is a few values per object,
-/// written into records kept for reuse, so walking allocates nothing.
+/// single undo, with their sounds and pulses), while a snapshot is a few values per object. A step
+/// that only walked keeps just the hero's moment and shares the level's record with the steps
+/// before it; records and entries are made ready when play begins and reused, so walking
+/// allocates nothing.
 /// </remarks>
 public class LevelHistory : Behaviour
 {
-    /// <summary>Records made ready when play begins, so that a long walk need not allocate.</summary>
-    public const int ReservedSteps = 256;
+    /// <summary>Steps made ready when play begins, so that a long walk need not allocate.</summary>
+    public const int ReservedSteps = 4096;
+
+    /// <summary>Records of the whole level made ready when play begins (one per step that changed more than the hero).</summary>
+    public const int ReservedRecords = 128;
 
     /// <summary>The hero whose steps are recorded.</summary>
     public PlayerMovement? Hero;
@@ -36,7 +41,13 @@ public class LevelHistory : Behaviour
     public AudioSource? UndoSound;
     public AudioSource? RestartSound;
 
-    private readonly List<LevelState> states = [];
+    // The level's records in use, oldest first, and spare ones past fullCount; a scratch record for the next capture.
+    private readonly List<LevelState> fulls = [];
+    private LevelState? scratch;
+    private int fullCount;
+
+    // One entry per step: the hero's moment before it and the level's record it shares.
+    private Entry[] entries = [];
     private LevelParts? parts;
     private int count;
     private long recordedFrame = -1;
@@ -78,12 +89,23 @@ public class LevelHistory : Behaviour
         }
         recordedFrame = Time.FrameCount;
         parts ??= Gather(Hero, Goal);
-        if (count == states.Count)
+        parts.Capture(scratch!);
+        var hero = scratch!.Hero;
+        if (fullCount == 0 || !scratch!.SameLevel(fulls[fullCount - 1]))
         {
-            states.Add(new LevelState(parts));
+            if (fullCount == fulls.Count)
+            {
+                fulls.Add(new LevelState(parts));
+            }
+            // The capture becomes the record in use; the spare it replaces is the next scratch.
+            (fulls[fullCount], scratch) = (scratch!, fulls[fullCount]);
+            fullCount++;
         }
-        parts.Capture(states[count]);
-        count++;
+        if (count == entries.Length)
+        {
+            Array.Resize(ref entries, entries.Length * 2);
+        }
+        entries[count++] = new Entry(hero, fullCount - 1);
     }
 
     /// <summary>Takes back the last step, or the one under way.</summary>
@@ -93,8 +115,12 @@ public class LevelHistory : Behaviour
         {
             return;
         }
-        count--;
-        PutBackTo(states[count]);
+        var entry = entries[--count];
+        PutBackTo(entry);
+        if (count == 0 || entries[count - 1].Record != entry.Record)
+        {
+            fullCount = entry.Record;
+        }
         UndoSound?.Play();
     }
 
@@ -105,14 +131,17 @@ public class LevelHistory : Behaviour
         {
             return;
         }
+        var first = entries[0];
         count = 0;
-        PutBackTo(states[0]);
+        fullCount = 0;
+        PutBackTo(first);
         RestartSound?.Play();
     }
 
-    private void PutBackTo(LevelState state)
+    private void PutBackTo(Entry entry)
     {
-        parts!.Restore(state);
+        // The record's own hero is that of the first step sharing it; the entry has this step's.
+        parts!.Restore(fulls[entry.Record], entry.Hero);
         // A step recorded in this frame is no step any more.
         recordedFrame = -1;
         PutBack?.Invoke();
@@ -121,11 +150,14 @@ public class LevelHistory : Behaviour
     private LevelParts Gather(PlayerMovement hero, Solution goal)
     {
         var gathered = LevelParts.Gather(hero, goal);
-        states.Capacity = ReservedSteps;
-        for (var i = 0; i < ReservedSteps; i++)
+        for (var i = 0; i < ReservedRecords; i++)
         {
-            states.Add(new LevelState(gathered));
+            fulls.Add(new LevelState(gathered));
         }
+        scratch = new LevelState(gathered);
+        entries = new Entry[ReservedSteps];
         return gathered;
     }
+
+    private readonly record struct Entry(LevelState.HeroMoment Hero, int Record);
 }

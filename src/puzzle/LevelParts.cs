@@ -104,12 +104,7 @@ public sealed class LevelParts
     public void Capture(LevelState s)
     {
         var body = hero.Transform;
-        s.HeroPosition = body.Position;
-        s.HeroRotation = body.Rotation;
-        s.HeroScale = body.LocalScale;
-        s.MovePoint = hero.movePoint?.Position ?? body.Position;
-        s.HeroSpeed = hero.moveSpeed;
-        s.HoldsDrill = hero.Drill;
+        s.Hero = new LevelState.HeroMoment(body.Position, body.Rotation, body.LocalScale, hero.movePoint?.Position ?? body.Position, hero.moveSpeed, hero.Drill);
 
         s.Value = goal.NumbersSolution;
         s.Eaten = goal.EatenNumberCounter;
@@ -151,7 +146,8 @@ public sealed class LevelParts
         }
     }
 
-    public void Restore(LevelState s)
+    /// <summary>Puts <paramref name="s"/> back, with the hero as <paramref name="at"/> has it.</summary>
+    public void Restore(LevelState s, LevelState.HeroMoment at)
     {
         // Trips under way end first: nothing may go on moving the hero once it is put back.
         foreach (var portal in Portals)
@@ -162,7 +158,7 @@ public sealed class LevelParts
         {
             treadmill.Halt();
         }
-        RestoreHero(s);
+        RestoreHero(at);
         RestoreGoal(s);
         for (var i = 0; i < Tiles.Length; i++)
         {
@@ -215,18 +211,18 @@ public sealed class LevelParts
         Physics2D.SettleContacts();
     }
 
-    private void RestoreHero(LevelState s)
+    private void RestoreHero(LevelState.HeroMoment at)
     {
         var body = hero.Transform;
-        body.Position = s.HeroPosition;
-        body.Rotation = s.HeroRotation;
-        body.LocalScale = s.HeroScale;
+        body.Position = at.Position;
+        body.Rotation = at.Rotation;
+        body.LocalScale = at.Scale;
         if (hero.movePoint is { } point)
         {
-            point.Position = s.MovePoint;
+            point.Position = at.MovePoint;
         }
-        hero.moveSpeed = s.HeroSpeed;
-        hero.PutBack(s.HoldsDrill);
+        hero.moveSpeed = at.Speed;
+        hero.PutBack(at.HoldsDrill);
         PlayerMovement.moving = true;
     }
 

@@ -23,12 +23,8 @@ public sealed class LevelState
         BreakLatches = new byte[parts.BreakableWalls.Length];
     }
 
-    public Vector3 HeroPosition;
-    public Quaternion HeroRotation;
-    public Vector3 HeroScale;
-    public Vector3 MovePoint;
-    public float HeroSpeed;
-    public bool HoldsDrill;
+    /// <summary>Where the hero stands, how it faces, its size and speed, and whether it holds a drill.</summary>
+    public HeroMoment Hero;
 
     public float Value;
     public int Eaten;
@@ -49,6 +45,37 @@ public sealed class LevelState
 
     /// <summary>The sides a breakable wall was pushed from with a drill (bits up, down, left, right).</summary>
     public readonly byte[] BreakLatches;
+
+    /// <summary>Whether everything but the hero is as in <paramref name="other"/> (a step that only walked).</summary>
+    public bool SameLevel(LevelState other) =>
+        BitConverter.SingleToInt32Bits(Value) == BitConverter.SingleToInt32Bits(other.Value)
+        && Eaten == other.Eaten
+        && string.Equals(Term, other.Term, StringComparison.Ordinal)
+        && ZeroLeftShown == other.ZeroLeftShown
+        && ZeroRightShown == other.ZeroRightShown
+        && Tiles.AsSpan().SequenceEqual(other.Tiles)
+        && ZonesSubtract.AsSpan().SequenceEqual(other.ZonesSubtract)
+        && Present.AsSpan().SequenceEqual(other.Present)
+        && PortalsArmed.AsSpan().SequenceEqual(other.PortalsArmed)
+        && SwitchesPressed.AsSpan().SequenceEqual(other.SwitchesPressed)
+        && SameRefs(SwitchButtons, other.SwitchButtons)
+        && ColouredWalls.AsSpan().SequenceEqual(other.ColouredWalls)
+        && BreakLatches.AsSpan().SequenceEqual(other.BreakLatches);
+
+    private static bool SameRefs(Sprite?[] a, Sprite?[] b)
+    {
+        for (var i = 0; i < a.Length; i++)
+        {
+            if (!ReferenceEquals(a[i], b[i]))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>The hero between two steps.</summary>
+    public record struct HeroMoment(Vector3 Position, Quaternion Rotation, Vector3 Scale, Vector3 MovePoint, float Speed, bool HoldsDrill);
 
     /// <summary>A number tile: not eaten yet, its sign, its operand and its text.</summary>
     public record struct TileState(bool Active, bool Subtract, float Value, string Text);

@@ -93,11 +93,11 @@ internal sealed class HeroRig
             {
                 if (held is { } before && held != next)
                 {
-                    Input.ReleaseKey(PadKeys.For(before)[0]);
+                    Input.ReleaseKey(PadKeys.Arrow(before));
                 }
                 if (next is { } pressing && held != next)
                 {
-                    Input.HoldKey(PadKeys.For(pressing)[0]);
+                    Input.HoldKey(PadKeys.Arrow(pressing));
                 }
                 held = next;
             }
@@ -113,7 +113,7 @@ internal sealed class HeroRig
         }
         if (held is { } last)
         {
-            Input.ReleaseKey(PadKeys.For(last)[0]);
+            Input.ReleaseKey(PadKeys.Arrow(last));
         }
         Release();
     }
