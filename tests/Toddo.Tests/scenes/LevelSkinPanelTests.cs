@@ -15,6 +15,7 @@ public sealed class LevelSkinPanelTests : IDisposable
     private static readonly string Content = Path.Join(AppContext.BaseDirectory, "content");
     private readonly TemporaryDataDirectory data = new();
     private readonly SharedStatics statics = SharedStatics.Snapshot();
+    private Toddo.Platform.Input.ScriptedInput input = new();
 
     public void Dispose()
     {
@@ -22,10 +23,11 @@ public sealed class LevelSkinPanelTests : IDisposable
         data.Dispose();
     }
 
-    private static Engine Started()
+    private Engine Started()
     {
         GameStart.Prepare(Content);
-        var engine = new Engine(GameScenes.Build(Content), new Toddo.Platform.Input.ScriptedInput());
+        input = new Toddo.Platform.Input.ScriptedInput();
+        var engine = new Engine(GameScenes.Build(Content), input);
         engine.LoadNow("World1_Level1");
         engine.Frames(2);
         Press("PlayButton");
@@ -64,6 +66,22 @@ public sealed class LevelSkinPanelTests : IDisposable
         Assert.False(Shown(engine, "SkinMenu"));
         Assert.True(Shown(engine, "PauseMenu"));
         Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void EscapeClosesTheSkinPanelBackToThePauseMenu()
+    {
+        var engine = Started();
+        Press("PauseButton");
+        engine.Frames(60);
+        Press("LooksButton");
+        engine.Frames(60);
+        Assert.True(Shown(engine, "SkinMenu"));
+
+        input.PressKey(Toddo.Platform.Input.Key.Escape);
+        engine.Frames(60);
+        Assert.False(Shown(engine, "SkinMenu"));
+        Assert.True(Shown(engine, "PauseMenu"));
     }
 
     [Fact]

@@ -72,6 +72,7 @@ public sealed class ScreenLayoutTests : IDisposable
     [
         new("start menu", SceneNames.MainMenu, (_, _) => { }, "StartMenu"),
         new("reset question", SceneNames.MainMenu, Presses("HardResetButton"), "HardResetCard"),
+        new("settings on the start menu", SceneNames.MainMenu, Presses("SettingsButton"), "SettingsCard"),
         new("clip menu", SceneNames.MainMenu, Presses("ClipMenuButton"), "ClipMenu"),
         .. Enumerable.Range(1, MainMenuSceneBuilder.WorldCount).SelectMany(w => new[] { Map(w, false), Map(w, true) }),
         new("looks on the map", SceneNames.MainMenu, Presses("PlayButton", "WorldOneSkinButton"), "SkinMenuCard"),
@@ -91,6 +92,7 @@ public sealed class ScreenLayoutTests : IDisposable
             new Screen("story panel " + n, SceneNames.MainMenu, (engine, _) => Show(engine, n), n)),
         new("start card", "World1_Level1", (_, _) => { }, "StartCard"),
         new("pause", "World1_Level1", Paused, "PauseCard"),
+        new("settings in a level", "World1_Level1", (engine, input) => { Paused(engine, input); Press(engine, "SettingsButton"); }, "SettingsCard"),
         new("tips", "World1_Level1", (engine, input) => { Paused(engine, input); Press(engine, "TipsButton"); }, "TipsCard"),
         new("sound", "World1_Level1", (engine, input) => { Paused(engine, input); Press(engine, "SoundButton"); }, "SoundCard"),
         new("looks in a level", "World1_Level1", (engine, input) => { Paused(engine, input); Press(engine, "LooksButton"); }, "SkinMenuCard"),
