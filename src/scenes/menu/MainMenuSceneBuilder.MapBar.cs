@@ -24,7 +24,7 @@ public sealed partial class MainMenuSceneBuilder
     private MapBar BuildMapBar(SceneObject map, string name, int world, bool night)
     {
         var ink = night ? Palette.Paper : Palette.Ink;
-        var home = UiKit.IconButton(map, name + "Home", "ui/icon_home", UiKit.TopLeft, new Vector2(30f, -30f), 130f, menu.ToStartMenu);
+        var home = UiKit.IconButton(map, name + "Home", "ui/icon_home", UiKit.TopLeft, new Vector2(30f, -30f), 130f, menu.ToStartMenu).AsWayBack();
         ShapePlacement.Add(home.Owner,
             new Placement(UiKit.TopLeft, new Vector2(30f, -30f), new Vector2(130f, 130f)),
             new Placement(UiKit.TopLeft, new Vector2(24f, -24f), new Vector2(130f, 130f)));

@@ -106,7 +106,7 @@ public sealed partial class MainMenuSceneBuilder
         (clips.ClipOne, clips.ClipOneImage) = ClipCard(root, "ClipOne", SceneNames.ClipOne, "ui/world_2", "clips.one", 1, 0);
         (clips.ClipTwo, clips.ClipTwoImage) = ClipCard(root, "ClipTwo", SceneNames.ClipTwo, "ui/world_3", "clips.two", 2, 1);
         (clips.Outro, clips.OutroImage) = ClipCard(root, "ClipOutro", SceneNames.ClipOutro, "ui/star_full", "clips.outro", 3, 2);
-        UiKit.TextButton(root, "FromClipToStartMenu", GameText.Get("clips.back"), UiKit.BottomLeft, new Vector2(40f, 40f), new Vector2(340f, 120f), menu.FromClipToStartMenu);
+        UiKit.TextButton(root, "FromClipToStartMenu", GameText.Get("clips.back"), UiKit.BottomLeft, new Vector2(40f, 40f), new Vector2(340f, 120f), menu.FromClipToStartMenu).AsWayBack();
         hint = BuildHintBubble(root, "ClipMenu");
         foreach (var card in new[] { clips.ClipOne, clips.ClipTwo, clips.Outro })
         {

@@ -155,7 +155,7 @@ internal sealed class StorySequence
     /// <summary>The quick cover between screens and the skip button, above every screen; then the page turner's wiring.</summary>
     public void Finish(string seenKey, Action exit, bool skipAlways = false)
     {
-        var skip = UiKit.TextButton(Root, "SkipButton", GameText.Get("story.skip"), UiKit.TopRight, new Vector2(-30f, -30f), new Vector2(330f, 100f), Pager.Skip);
+        var skip = UiKit.TextButton(Root, "SkipButton", GameText.Get("story.skip"), UiKit.TopRight, new Vector2(-30f, -30f), new Vector2(330f, 100f), Pager.Skip).AsWayBack();
         var cover = UiKit.Fill(Root, "StoryCover").AddComponent<Image>();
         cover.Sprite = UiKit.Art("ui/white");
         cover.Color = Palette.Paper.WithAlpha(0f);
