@@ -112,6 +112,13 @@ public abstract partial class DialogueSequencer
 
     public virtual void PlayDialogue25() => PlayLine(25, dialogue25);
 
+    /// <summary>Line <paramref name="number"/> as set; the empty text for a number that has no line.</summary>
+    public string Line(int number) => number switch
+    {
+        1 => dialogue1, 2 => dialogue2, 3 => dialogue3, 4 => dialogue4, 5 => dialogue5, 6 => dialogue6, 7 => dialogue7, 8 => dialogue8, 9 => dialogue9, 10 => dialogue10, 11 => dialogue11, 12 => dialogue12, 13 => dialogue13, 14 => dialogue14, 15 => dialogue15, 16 => dialogue16, 17 => dialogue17, 18 => dialogue18, 19 => dialogue19, 20 => dialogue20, 21 => dialogue21, 22 => dialogue22, 23 => dialogue23, 24 => dialogue24, 25 => dialogue25, 26 => dialogue26,
+        _ => "",
+    };
+
     /// <summary>Sets line <paramref name="number"/> (1 to <see cref="LineCount"/>).</summary>
     public void SetLine(int number, string text)
     {

@@ -9,8 +9,8 @@ namespace Toddo.Menus;
 /// </summary>
 public class LevelLoader : Behaviour
 {
-    /// <summary>The fade fired with "start" before loading; other behaviours may swap it.</summary>
-    public FadeAnimator? transition;
+    /// <summary>The fade fired with "start" before loading; other behaviours may swap it (the night fade, for one).</summary>
+    public ISceneFade? transition;
 
     /// <summary>Seconds between the fade's start and the load.</summary>
     public float transitionTime = 1f;

@@ -23,6 +23,9 @@ public static class SceneNames
     /// <summary>The replay of the outro.</summary>
     public const string ClipOutro = "Toddo_ClipOutro";
 
+    /// <summary>The secret level behind the hidden entry of one level of the Sea.</summary>
+    public const string Secret = "Toddo_Secret";
+
     /// <summary>The scene that shows the typed dialogue effects.</summary>
     public const string DialogueDemo = "DialogueDemo";
 

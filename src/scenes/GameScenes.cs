@@ -12,7 +12,7 @@ public static class GameScenes
     public const string FirstScene = SceneNames.MainMenu;
 
     /// <summary>The scenes that are not levels (a level's <c>next</c> may name them too).</summary>
-    public static IReadOnlyList<string> OtherScenes { get; } = [SceneNames.MainMenu, SceneNames.DialogueDemo, SceneNames.Intro, SceneNames.ClipOne, SceneNames.ClipTwo, SceneNames.ClipOutro];
+    public static IReadOnlyList<string> OtherScenes { get; } = [SceneNames.MainMenu, SceneNames.DialogueDemo, SceneNames.Intro, SceneNames.ClipOne, SceneNames.ClipTwo, SceneNames.ClipOutro, SceneNames.Secret];
 
     /// <summary>The content folder the catalogue was built from.</summary>
     public static string ContentDirectory { get; private set; } = Path.Join(AppContext.BaseDirectory, "content");
@@ -54,12 +54,16 @@ public static class GameScenes
         catalog.Add(SceneNames.ClipOne, WithScreenshotKey(scene => Story.StoryScenes.BuildCutscene(scene, 1)));
         catalog.Add(SceneNames.ClipTwo, WithScreenshotKey(scene => Story.StoryScenes.BuildCutscene(scene, 2)));
         catalog.Add(SceneNames.ClipOutro, WithScreenshotKey(Story.StoryScenes.BuildOutro));
+        catalog.Add(SceneNames.Secret, WithScreenshotKey(Secret.SecretLevelBuilder.Build));
         return catalog;
     }
 
-    /// <summary>Every scene of the game takes a picture of itself on "p" and can say that progress is not being saved.</summary>
+    /// <summary>Every scene of the game starts undistorted, takes a picture of itself on "p" and can say that progress is not being saved.</summary>
     private static Action<Scene> WithScreenshotKey(Action<Scene> build) => scene =>
     {
+        // The glitch is one setting for the whole window: the secret level's must not follow the
+        // player into the next scene.
+        Platform.Graphics.GlitchSettings.Reset();
         build(scene);
         scene.Create("Screenshot").AddComponent<Secrets.Screenshot>().screenshot = true;
         Ui.SavingNotice.AddTo(scene);

@@ -60,6 +60,9 @@ public sealed record LevelFile
     /// <summary>The music score played in the level.</summary>
     public string Music { get; init; } = "";
 
+    /// <summary>The scene the secret entry <c>?</c> leads to.</summary>
+    public string Secret { get; init; } = "";
+
     /// <summary>Rows from the top, each of <see cref="Columns"/> cells.</summary>
     public required LevelCell[,] Cells { get; init; }
 

@@ -100,7 +100,7 @@ public static partial class LevelReader
                     case ['t', 'i', 't', 'l', 'e', '.', ..] or ['t', 'i', 'p', '.', ..]:
                         ReadTranslation(key, value, lineNo);
                         break;
-                    case "world" or "level" or "night" or "scene" or "next" or "start" or "goal" or "stars" or "title" or "music" or "route":
+                    case "world" or "level" or "night" or "scene" or "next" or "start" or "goal" or "stars" or "title" or "music" or "route" or "secret":
                         if (keys.ContainsKey(key))
                         {
                             throw Fail(lineNo, 1, $"'{key}' is given twice");
@@ -108,7 +108,7 @@ public static partial class LevelReader
                         keys[key] = (value, lineNo, valueColumn);
                         break;
                     default:
-                        throw Fail(lineNo, 1, $"unknown key '{key}' (world, level, night, scene, next, start, goal, stars, title, tip, title.de, tip.de, music, route, legend, grid, zones)");
+                        throw Fail(lineNo, 1, $"unknown key '{key}' (world, level, night, scene, next, start, goal, stars, title, tip, title.de, tip.de, music, route, secret, legend, grid, zones)");
                 }
             }
             return Build(lines.Length);
@@ -305,6 +305,7 @@ public static partial class LevelReader
                 TranslatedTitles = translatedTitles,
                 TranslatedTips = translatedTips.ToDictionary(t => t.Key, t => (IReadOnlyList<string>)t.Value, StringComparer.Ordinal),
                 Music = Text("music", DefaultMusic(world, night)),
+                Secret = Text("secret", SceneNames.Secret),
                 Cells = cells,
                 HeroStart = start,
                 Route = Route(),

@@ -45,6 +45,7 @@ public sealed partial class MainMenuSceneBuilder
         SceneObject? confirm = null;
         UiKit.TextButton(root, "HardResetButton", GameText.Get("reset.button"), UiKit.BottomLeft, new Vector2(30f, 30f), new Vector2(300f, 90f), () => confirm?.SetActive(true));
         confirm = BuildResetQuestion(root);
+        BuildCodeField(root);
         BuildVersionTag(root);
         // Last, so that the open panel covers everything else of the start menu.
         var settings = SettingsPanelBuilder.Build(root, ReloadWhenShownChanged);

@@ -168,6 +168,10 @@ internal sealed partial class LevelGridBuilder
                 wallSwitches.Add(button);
                 break;
             }
+            case CellThing.Secret:
+                // Only a faint crack and a sparkle on the floor: found by those who look.
+                Trigger("SecretEntry", p, "objects/secret_entry", LevelSortingOrders.Zone, 0.5f).AddComponent<Secrets.ToSecretLevelController>();
+                break;
             case CellThing.SawLeft or CellThing.SawRight:
             {
                 // Saws block their cell; they never hurt the hero.

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Toddo.Menus;
 using Toddo.Platform.Core;
+using Toddo.Secrets;
 using Toddo.Scenes.Levels;
 using Toddo.Scenes.Menu;
 
@@ -26,11 +28,14 @@ public sealed partial class LevelSceneBuilder
     }
 
     /// <summary>Fills <paramref name="scene"/> with the level.</summary>
-    public static void Build(Scene scene, LevelFile level)
+    public static void Build(Scene scene, LevelFile level) => BuildParts(scene, level);
+
+    /// <summary>Fills <paramref name="scene"/> with the level and hands back what it made, for a scene that adds to it.</summary>
+    internal static LevelSceneParts BuildParts(Scene scene, LevelFile level)
     {
         LevelLayers.Define();
         var builder = new LevelSceneBuilder(scene, level);
-        builder.BuildAll();
+        return builder.BuildAll();
     }
 
     /// <summary>The world position of a cell's centre: one unit per cell, rows going down.</summary>
@@ -40,7 +45,7 @@ public sealed partial class LevelSceneBuilder
 
     private WorldLook Look => WorldLook.For(level.World, level.Night);
 
-    private void BuildAll()
+    private LevelSceneParts BuildAll()
     {
         BuildCamera();
         // Undo first: its keys are read before any other behaviour's frame, so that everything
@@ -48,13 +53,25 @@ public sealed partial class LevelSceneBuilder
         var history = BuildHistory();
         // The hero and its move point first: portals and breakable walls hold on to them.
         var hero = BuildHero();
-        LevelGridBuilder.Build(scene, level, hero);
+        var grid = LevelGridBuilder.Build(scene, level, hero);
         var pad = BuildPad();
         var hud = BuildHud();
         var aids = BuildPlayAids(hud, history);
         var panels = BuildPanels(hero);
         Wire(hero, pad, hud, panels);
         WirePlayAids(aids, hero, pad, hud);
+        WireSecretEntries(grid, panels.Flow.Loader);
+        return new LevelSceneParts(grid, hero, pad, hud, aids, panels);
+    }
+
+    /// <summary>The secret entry takes the hero away through the level's own loader.</summary>
+    private void WireSecretEntries(SceneObject grid, LevelLoader loader)
+    {
+        foreach (var entry in grid.GetComponentsInChildren<ToSecretLevelController>(includeInactive: true))
+        {
+            entry.levelLoader = loader;
+            entry.SecretLevel = level.Secret;
+        }
     }
 
     private void BuildCamera()

@@ -268,7 +268,10 @@ public sealed partial class LevelSolver
         State Rest() => new(p, eaten, value, switchesUsed, pressed, drillsTaken, holds, s.WallsBroken, BitOperations.PopCount(eaten));
     }
 
-    /// <summary>Whether the hero may not enter a cell: walls, saws, closed coloured walls, unbroken breakable walls.</summary>
+    /// <summary>
+    /// Whether the hero may not enter a cell: walls, saws, closed coloured walls, unbroken breakable
+    /// walls, and the secret entry, which leaves the level and so never leads to its win.
+    /// </summary>
     public bool Blocked(State s, CellPos p) => Blocked(s, CellOf(p));
 
     /// <summary>The sign a plain tile has now: its zone's mode, or its own start sign, flipped once per colour switch used.</summary>
@@ -278,7 +281,7 @@ public sealed partial class LevelSolver
 
     private bool Blocked(bool pressed, uint broken, int cell) => things[cell] switch
     {
-        CellThing.Wall or CellThing.Void or CellThing.SawLeft or CellThing.SawRight => true,
+        CellThing.Wall or CellThing.Void or CellThing.SawLeft or CellThing.SawRight or CellThing.Secret => true,
         CellThing.RedWall => pressed,
         CellThing.BlueWall => !pressed,
         CellThing.BreakableWall => (broken & (1u << bitOf[cell])) == 0,

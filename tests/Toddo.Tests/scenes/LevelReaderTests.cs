@@ -115,13 +115,15 @@ public sealed class LevelReaderTests
     }
 
     [Fact]
-    public void TheSecretEntryIsReadAndWalkedOverAsFloor()
+    public void TheSecretEntryIsReadAndLeadsNowhereTheSolverCouldWinFrom()
     {
         var level = LevelReader.Parse(Good.Replace("#1...1#", "#1.?.1#", StringComparison.Ordinal), "two.level");
         var solver = new Toddo.Scenes.Solver.LevelSolver(level);
 
         Assert.Equal(CellThing.Secret, level[new CellPos(3, 3)].Thing);
-        Assert.False(solver.Blocked(solver.Start, new CellPos(3, 3)));
+        Assert.Equal(Toddo.Menus.SceneNames.Secret, level.Secret);
+        // Stepping on it leaves the level, so no win goes over it.
+        Assert.True(solver.Blocked(solver.Start, new CellPos(3, 3)));
     }
 
     [Fact]

@@ -1,0 +1,137 @@
+using Toddo.Menus;
+using Toddo.Platform.Core;
+using Toddo.Platform.Storage;
+using Toddo.Platform.Ui;
+using Toddo.Progress;
+using Toddo.Scenes.Secret;
+using Toddo.Secrets;
+using Toddo.Tests.Platform.Core;
+using Toddo.Tests.Platform.Storage;
+using Toddo.Tests.Scenes;
+
+namespace Toddo.Tests.Secrets;
+
+public sealed class CheatCodeTests : IDisposable
+{
+    private readonly TemporaryDataDirectory data = new();
+
+    public void Dispose() => data.Dispose();
+
+    private static string Record(int world, int level) =>
+        $$"""{"world":{{world}},"level":{{level}},"shadow":false,"complete":true,"score":3}""";
+
+    private static string SaveFile(int worlds, string flags)
+    {
+        var records = Enumerable.Range(1, 7).SelectMany(level => Enumerable.Range(1, worlds).Select(world => Record(world, level)));
+        return $$"""{"Items":[{{string.Join(",", records)}}],"Progress":[{{flags}}]}""";
+    }
+
+    private static (Engine Engine, CheatCode Cheat) Menu()
+    {
+        var (engine, _) = GameSceneRun.Load(SceneNames.MainMenu);
+        engine.Frames(3);
+        return (engine, engine.Scene.FindAny("CodePanel")!.GetComponent<CheatCode>()!);
+    }
+
+    public static TheoryData<int, int, string, int> Codes() => new()
+    {
+        { 1, 1, """{"OneLevelSuccess":2,"FirstThreeStars":2,"GameFinished":0,"GameComplete":0}""", 2 },
+        { 2, 2, """{"OneLevelSuccess":2,"FirstThreeStars":2,"GameFinished":0,"GameComplete":0}""", 4 },
+        { 3, 3, """{"OneLevelSuccess":2,"FirstThreeStars":2,"GameFinished":2,"GameComplete":0}""", 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void EachCodeReplacesTheProgressWithItsPointOfTheStory(int code, int worlds, string flags, int story)
+    {
+        var (engine, cheat) = Menu();
+        Preferences.SetInt(PreferenceKeys.SecretSkin, 1);
+        Preferences.SetFloat(PreferenceKeys.MusikVolume, 0.2f);
+        MenuButtonManager.World = 3;
+        MenuButtonManager.ShadowWorld = true;
+        cheat.code!.Text = code switch { 1 => cheat.codeOne, 2 => cheat.codeTwo, _ => cheat.codeThree };
+
+        cheat.CheckCheatCode();
+        engine.Frames(1);
+
+        Assert.Equal(SaveFile(worlds, flags), File.ReadAllText(data.Combine(FileHandler.SaveFileName)));
+        Assert.Equal(story, Preferences.GetInt(PreferenceKeys.Intro));
+        Assert.Equal(0, Preferences.GetInt(PreferenceKeys.SecretSkin));
+        // The volumes start again as for a new player, rather than silent.
+        Assert.Equal(StartVolumes.FirstVolume, Preferences.GetFloat(PreferenceKeys.MusikVolume));
+        Assert.Equal((0, false), (MenuButtonManager.World, MenuButtonManager.ShadowWorld));
+        Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
+        Assert.Equal(worlds * 21, PlayerData.StarTotal(FileHandler.ReadFromJSON<PlayerData>(FileHandler.SaveFileName)));
+    }
+
+    public static TheoryData<string, string> NotCodes() => new()
+    {
+        { "aXelSea", "axelsea" },
+        { "aXelSea", "AXELSEA" },
+        { "aXelSea", " aXelSea" },
+        { "aXelSea", "aXelSea " },
+        { "", "" },
+        { "   ", "   " },
+        { "", "aXelSea" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotCodes))]
+    public void TextThatIsNotExactlyACodeChangesNothing(string codeOne, string typed)
+    {
+        var (engine, cheat) = Menu();
+        File.WriteAllText(data.Combine(FileHandler.SaveFileName), SaveFile(1, """{"OneLevelSuccess":1,"FirstThreeStars":0,"GameFinished":0,"GameComplete":0}"""));
+        Preferences.SetInt(PreferenceKeys.Intro, 1);
+        (cheat.codeOne, cheat.codeTwo, cheat.codeThree) = (codeOne, "", "");
+        var before = File.ReadAllText(data.Combine(FileHandler.SaveFileName));
+        cheat.code!.Text = typed;
+
+        cheat.CheckCheatCode();
+        engine.Frames(2);
+
+        Assert.Equal(before, File.ReadAllText(data.Combine(FileHandler.SaveFileName)));
+        Assert.Equal(1, Preferences.GetInt(PreferenceKeys.Intro));
+    }
+
+    [Fact]
+    public void TheCodesComeFromTheContentFileAndAMistakeThereIsNamedWithItsPlace()
+    {
+        var shipped = CheatCodeFile.Load(GameSceneRun.Content);
+        Assert.All(new[] { shipped.One, shipped.Two, shipped.Three }, code => Assert.False(string.IsNullOrWhiteSpace(code)));
+        Assert.Equal(3, new[] { shipped.One, shipped.Two, shipped.Three }.Distinct(StringComparer.Ordinal).Count());
+
+        Directory.CreateDirectory(data.Combine("secrets"));
+        File.WriteAllText(data.Combine("secrets/codes.txt"), "# codes\none: first\nfour: wrong\n");
+        using var log = Log.Capture();
+        var read = CheatCodeFile.Load(data.Path);
+
+        Assert.Equal(("first", "", ""), read);
+        Assert.Contains(log.Errors, l => l.Contains("codes.txt:3:1:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheCodeFieldOpensUnderItsKeyAndReturnInItAppliesTheCode()
+    {
+        // A returning player: no welcome notice over the start menu.
+        FileHandler.CreateEmpty(FileHandler.SaveFileName);
+        var (engine, input) = GameSceneRun.Load(SceneNames.MainMenu);
+        var key = engine.Scene.FindAny("CodeButton")!.GetComponent<Button>()!;
+        // The menu takes the pointer once its opening fade is over.
+        ScenePlay.WaitUntil(engine, key.IsInteractable, 3f);
+        ScenePlay.Press(engine, "CodeButton");
+        var field = engine.Scene.FindAny("CodeFieldBack")!.GetComponent<InputField>()!;
+        engine.Frames(2);
+        Assert.True(field.Owner.ActiveInHierarchy);
+        // What a press on the field does.
+        field.ActivateInputField();
+        Assert.True(field.IsFocused);
+
+        input.Type(engine.Scene.FindAny("CodePanel")!.GetComponent<CheatCode>()!.codeTwo);
+        engine.Frames(2);
+        input.PressKey(Toddo.Platform.Input.Key.Return);
+        engine.Frames(2);
+
+        Assert.Equal(4, Preferences.GetInt(PreferenceKeys.Intro));
+        Assert.Equal(14, FileHandler.ReadFromJSON<PlayerData>(FileHandler.SaveFileName).Count);
+    }
+}
