@@ -1,10 +1,6 @@
-using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Ui;
-using Toddo.Puzzle;
-using Toddo.Scenes;
-using Toddo.Scenes.Levels;
 using Toddo.Scenes.Text;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
@@ -38,34 +34,16 @@ public sealed class LevelHintsTests : IDisposable
         ###########
         """;
 
-    private sealed record Playing(Engine Engine, ScriptedInput Input, LevelHints Hints, Solution Goal, PlayerMovement Hero);
+    private static PlayedLevel Start(string text) => PlayedLevel.Start(text);
 
-    private static Playing Start(string text)
-    {
-        GameStart.Prepare(Toddo.Tests.Scenes.GameSceneRun.Content);
-        var level = LevelReader.Parse(text, "hints.level");
-        var catalog = new SceneCatalog();
-        catalog.Add("Hints", scene => Toddo.Scenes.Play.LevelSceneBuilder.Build(scene, level));
-        var input = new ScriptedInput();
-        var engine = new Engine(catalog, input);
-        engine.LoadNow("Hints");
-        engine.Frames(40, Frame);
-        SceneObject.Find("PlayButton")!.GetComponent<Button>()!.Press();
-        engine.Frames(3, Frame);
-        var hints = SceneObject.Find("History")!.GetComponent<LevelHints>()!;
-        var goal = SceneObject.Find(PuzzleNames.Solution)!.GetComponent<Solution>()!;
-        var hero = SceneObject.Find(HeroNames.ObjectName)!.GetComponent<PlayerMovement>()!;
-        return new Playing(engine, input, hints, goal, hero);
-    }
-
-    private static void Walk(Playing play, Key key)
+    private static void Walk(PlayedLevel play, Key key)
     {
         play.Input.PressKey(key);
         play.Engine.Frames(20, Frame);
     }
 
     // The solver answers on a worker thread: frames go on until it has (bounded, never timed).
-    private static void Until(Playing play, Func<bool> done)
+    private static void Until(PlayedLevel play, Func<bool> done)
     {
         for (var i = 0; i < 2000 && !done(); i++)
         {

@@ -10,11 +10,8 @@ using Toddo.Platform.Input;
 using Toddo.Platform.Physics;
 using Toddo.Platform.Ui;
 using Toddo.Puzzle;
-using Toddo.Scenes;
-using Toddo.Scenes.Levels;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
-using Toddo.Tests.Scenes;
 
 namespace Toddo.Tests.Puzzle;
 
@@ -183,25 +180,7 @@ public sealed class LevelHistoryTests : IDisposable
 
     private static string KindOf(int move) => Kinds().FirstOrDefault(row => (int)row[1] == move)?[0] as string ?? "a walk";
 
-    private sealed record Playing(Engine Engine, ScriptedInput Input, LevelHistory History, Solution Goal, PlayerMovement Hero);
-
-    private static Playing Start()
-    {
-        GameStart.Prepare(Toddo.Tests.Scenes.GameSceneRun.Content);
-        var level = LevelReader.Parse(Fixture, "kinds.level");
-        var catalog = new SceneCatalog();
-        catalog.Add("Kinds", scene => Toddo.Scenes.Play.LevelSceneBuilder.Build(scene, level));
-        var input = new ScriptedInput();
-        var engine = new Engine(catalog, input);
-        engine.LoadNow("Kinds");
-        engine.Frames(40, Frame);
-        ScenePlay.Press(engine, "PlayButton");
-        engine.Frames(3, Frame);
-        var history = SceneObject.Find("History")!.GetComponent<LevelHistory>()!;
-        var goal = SceneObject.Find(PuzzleNames.Solution)!.GetComponent<Solution>()!;
-        var hero = SceneObject.Find(HeroNames.ObjectName)!.GetComponent<PlayerMovement>()!;
-        return new Playing(engine, input, history, goal, hero);
-    }
+    private static PlayedLevel Start() => PlayedLevel.Start(Fixture);
 
     private static Key KeyOf(char move) => move switch
     {
@@ -211,10 +190,10 @@ public sealed class LevelHistoryTests : IDisposable
         _ => Key.Left,
     };
 
-    private static void Tap(Playing play, char move) => play.Input.PressKey(KeyOf(move));
+    private static void Tap(PlayedLevel play, char move) => play.Input.PressKey(KeyOf(move));
 
     /// <summary>One press, then wait until the hero stands still under control and whatever it set off has settled.</summary>
-    private static void Walk(Playing play, char move)
+    private static void Walk(PlayedLevel play, char move)
     {
         var drillBefore = play.Hero.Drill;
         Tap(play, move);

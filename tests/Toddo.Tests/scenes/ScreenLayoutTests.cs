@@ -90,6 +90,9 @@ public sealed class ScreenLayoutTests : IDisposable
             }, p.Item1 + "Card", Overhangs: Medal(p.Item1))),
         .. new[] { "Intro", "CutSceneOne", "CutSceneTwo", "Outro" }.Select(n =>
             new Screen("story panel " + n, SceneNames.MainMenu, (engine, _) => Show(engine, n), n)),
+        // The story scenes: a picture over a typed dialogue line, with the buttons that go on.
+        .. new[] { SceneNames.Intro, SceneNames.ClipOne, SceneNames.ClipTwo, SceneNames.ClipOutro }.Select(n =>
+            new Screen("story scene " + n, n, (engine, _) => engine.Frames(180), "StoryRoot")),
         new("start card", "World1_Level1", (_, _) => { }, "StartCard"),
         new("pause", "World1_Level1", Paused, "PauseCard"),
         new("settings in a level", "World1_Level1", (engine, input) => { Paused(engine, input); Press(engine, "SettingsButton"); }, "SettingsCard"),
@@ -99,6 +102,8 @@ public sealed class ScreenLayoutTests : IDisposable
         new("win panel", "World1_Level1", Won(5f), "WinCard"),
         new("new-look card", "World1_Level1", (engine, input) => { Won(5f)(engine, input); Show(engine, "NewSkin"); ScenePlay.Object(engine, "NewSkin").Transform.LocalScale = System.Numerics.Vector3.One; engine.Frames(2); }, "NewSkinCard"),
         new("night win panel", "World1_Night1", Won(9f), "WinCard"),
+        new("secret level", SceneNames.Secret, (_, _) => { }, "StartCard"),
+        new("secret level won", SceneNames.Secret, (engine, input) => { Presses("PlayButton")(engine, input); Show(engine, "SecretComplete"); }, "SecretCompleteCard"),
     ];
 
     public static TheoryData<Screen, int, int> Panels()
