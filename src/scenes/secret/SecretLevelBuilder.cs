@@ -24,6 +24,9 @@ public sealed class SecretLevelBuilder
     /// <summary>The dialogue file of the Endless One's lines, one per trigger.</summary>
     public const string DialogueFile = "secret.txt";
 
+    /// <summary>How many lines the workshop plays: one for each glitch trigger.</summary>
+    public static int LineCount => SecretLayout.Glitches.Length;
+
     private readonly Scene scene;
     private readonly LevelSceneParts level;
 
@@ -57,6 +60,7 @@ public sealed class SecretLevelBuilder
         }
         level.Aids.Hint.Owner.SetActive(false);
         level.Aids.Arrow.SetActive(false);
+        level.Aids.Notice.SetActive(false);
         DressStartCard();
 
         var canvas = UiKit.Canvas(scene, "SecretCanvas", 15);

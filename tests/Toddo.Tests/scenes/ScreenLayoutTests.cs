@@ -102,6 +102,8 @@ public sealed class ScreenLayoutTests : IDisposable
         new("win panel", "World1_Level1", Won(5f), "WinCard"),
         new("new-look card", "World1_Level1", (engine, input) => { Won(5f)(engine, input); Show(engine, "NewSkin"); ScenePlay.Object(engine, "NewSkin").Transform.LocalScale = System.Numerics.Vector3.One; engine.Frames(2); }, "NewSkinCard"),
         new("night win panel", "World1_Night1", Won(9f), "WinCard"),
+        new("secret level", SceneNames.Secret, (_, _) => { }, "StartCard"),
+        new("secret level won", SceneNames.Secret, (engine, input) => { Presses("PlayButton")(engine, input); Show(engine, "SecretComplete"); }, "SecretCompleteCard"),
     ];
 
     public static TheoryData<Screen, int, int> Panels()

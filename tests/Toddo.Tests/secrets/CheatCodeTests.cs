@@ -14,8 +14,13 @@ namespace Toddo.Tests.Secrets;
 public sealed class CheatCodeTests : IDisposable
 {
     private readonly TemporaryDataDirectory data = new();
+    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
-    public void Dispose() => data.Dispose();
+    public void Dispose()
+    {
+        statics.Dispose();
+        data.Dispose();
+    }
 
     private static string Record(int world, int level) =>
         $$"""{"world":{{world}},"level":{{level}},"shadow":false,"complete":true,"score":3}""";
@@ -114,6 +119,8 @@ public sealed class CheatCodeTests : IDisposable
     {
         // A returning player: no welcome notice over the start menu.
         FileHandler.CreateEmpty(FileHandler.SaveFileName);
+        // The hub opens on the start menu, whichever map a test before this one left it on.
+        (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (0, false);
         var (engine, input) = GameSceneRun.Load(SceneNames.MainMenu);
         var key = engine.Scene.FindAny("CodeButton")!.GetComponent<Button>()!;
         // The menu takes the pointer once its opening fade is over.

@@ -195,6 +195,22 @@ public sealed class SecretLevelTests : IDisposable
         Assert.Equal(1, Preferences.GetInt(PreferenceKeys.SecretSkin));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void TheWorkshopHasALineForEveryTriggerInBothLanguages(string language)
+    {
+        var lines = Toddo.Scenes.Story.StoryDialogue.Load(GameSceneRun.Content, language, Toddo.Scenes.Secret.SecretLevelBuilder.DialogueFile, Toddo.Scenes.Secret.SecretLevelBuilder.LineCount);
+
+        Assert.Equal(Toddo.Scenes.Secret.SecretLayout.Cells(Toddo.Scenes.Secret.SecretLayout.Trigger).Count(), Toddo.Scenes.Secret.SecretLevelBuilder.LineCount);
+        // Short enough for a child to read alone, and for the banner.
+        Assert.All(lines.Lines.Values, line =>
+        {
+            Toddo.Dialogue.DialogueUtility.ProcessInputString(line, out var shown);
+            Assert.True(System.Text.RegularExpressions.Regex.Replace(shown, "<[^>]*>", "").Length <= 90, line);
+        });
+    }
+
     public static TheoryData<int, int, string, string?> TriggerLines() => new()
     {
         { 3, 1, "Hello", null },
