@@ -12,7 +12,8 @@ namespace Toddo.Scenes;
 
 /// <summary>
 /// A story-style screen that types the demo lines of content/dialogue/&lt;language&gt;/demo.txt into five speech
-/// panels beside aXel, with the story screens' speed-up button that shows the current line at once.
+/// panels beside aXel, with the story screens' speed-up button that shows the current line at once
+/// and a button home to the start menu (escape presses it too).
 /// </summary>
 public static class DialogueDemoScene
 {
@@ -43,6 +44,8 @@ public static class DialogueDemoScene
         sequencer.audioSourceGroup = group;
 
         UiKit.IconButton(canvas, "SpeedUp", "ui/icon_speed", UiKit.BottomRight, new Vector2(-60f, 50f), 150f, sequencer.SpeedUp);
+        // The demo is opened from the command line; its way out is the start menu, as from every other screen.
+        UiKit.IconButton(canvas, "BackToMenu", "ui/icon_home", UiKit.BottomLeft, new Vector2(60f, 50f), 150f, () => SceneManager.Load(SceneNames.MainMenu)).AsWayBack();
         if (LoadLines(sequencer, boxes[0]))
         {
             var player = dialogueObject.AddComponent<DialogueDemoPlayer>();

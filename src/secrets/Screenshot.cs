@@ -19,7 +19,8 @@ public class Screenshot : Behaviour
 
     protected override void OnFrame()
     {
-        if (!screenshot || !Keys.Down(Key.P))
+        // A "p" typed into a text field is a letter, not a request for a picture.
+        if (!screenshot || !Keys.Down(Key.P) || Engine.Current.Ui.FocusedInput is not null)
         {
             return;
         }

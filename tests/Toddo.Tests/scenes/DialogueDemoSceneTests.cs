@@ -2,10 +2,12 @@ using Toddo.Dialogue;
 using Toddo.Menus;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
+using Toddo.Platform.Input;
 using Toddo.Platform.Ui;
 using Toddo.Scenes;
 using Toddo.Tests.Dialogue;
 using Toddo.Tests.Platform.Core;
+using Toddo.Tests.Platform.Storage;
 
 namespace Toddo.Tests.Scenes;
 
@@ -65,5 +67,19 @@ public class DialogueDemoSceneTests
         Assert.Equal("", boxes[4].Text);
         engine.Frames(3);
         Assert.NotEqual("", boxes[0].Text);
+    }
+
+    [Fact]
+    public void EscapeOrTheHomeButtonLeadsBackToTheStartMenu()
+    {
+        using var data = new TemporaryDataDirectory();
+        foreach (var way in new Action<Engine, ScriptedInput>[] { (_, input) => input.PressKey(Key.Escape), (engine, input) => ScenePlay.Tap(engine, input, "BackToMenu") })
+        {
+            var (engine, input) = GameSceneRun.Load(SceneNames.DialogueDemo);
+            engine.Frames(5);
+            way(engine, input);
+            engine.Frames(5);
+            Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
+        }
     }
 }

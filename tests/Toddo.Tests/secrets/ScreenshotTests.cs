@@ -59,6 +59,23 @@ public sealed class ScreenshotTests : IDisposable
     }
 
     [Fact]
+    public void APTypedIntoATextFieldTakesNoPicture()
+    {
+        var (engine, input) = Run(enabled: true);
+        var canvas = engine.Scene.Create("Canvas");
+        canvas.AddComponent<Toddo.Platform.Ui.Canvas>();
+        var field = engine.Scene.Create("Field", canvas).AddComponent<Toddo.Platform.Ui.InputField>();
+        engine.Tick(1f / 60f);
+        field.ActivateInputField();
+
+        input.Type("p");
+        PressP(engine, input, 1);
+
+        Assert.Equal("p", field.Text);
+        Assert.Equal(0, ScreenCapture.PendingCount);
+    }
+
+    [Fact]
     public void TheKeyDoesNothingWhenNotEnabled()
     {
         var (engine, input) = Run(enabled: false);
