@@ -2,6 +2,7 @@ using System.Numerics;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
+using Toddo.Progress;
 using Toddo.Puzzle;
 using Toddo.Scenes.Text;
 using Toddo.Scenes.Ui;
@@ -27,7 +28,7 @@ public sealed partial class LevelSceneBuilder
         barImage.RaycastTarget = true;
 
         var term = UiKit.StretchLabel(bar, PuzzleNames.TermRight, StartTerm(), new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.Ink);
-        term.Owner.AddComponent<FitText>();
+        term.Owner.AddComponent<FitText>().MaxSize = term.FontSize;
         // The pulse after a bite grows from the right edge, so the term never reaches over the "=".
         term.Rect.Pivot = new Vector2(1f, 0.5f);
         UnderlineNewestPiece(term);
@@ -50,14 +51,17 @@ public sealed partial class LevelSceneBuilder
         var goalImage = goal.AddComponent<Image>();
         goalImage.Sprite = UiKit.Art("ui/button_primary") ?? UiKit.Art("ui/button");
         goalImage.Type = ImageType.Sliced;
-        UiKit.StretchLabel(goal, "GoalCaption", GameText.Get("hud.goal"), new Vector2(0f, 0.58f), new Vector2(1f, 0.86f), 28f, HorizontalAlignment.Centre, Palette.Ink);
-        UiKit.StretchLabel(goal, "GoalValue", GoalText.Symbols(level), new Vector2(0f, 0.14f), new Vector2(1f, 0.62f), 48f, HorizontalAlignment.Centre, Palette.Ink);
+        // With larger text the captions take more of their boxes: on a tall phone they are at least 18 px.
+        var larger = GameSettings.LargerText;
+        var caption = larger ? CaptionSizeLarger : CaptionSize;
+        UiKit.StretchLabel(goal, "GoalCaption", GameText.Get("hud.goal"), new Vector2(0f, larger ? 0.52f : 0.58f), new Vector2(1f, larger ? 0.95f : 0.86f), caption, HorizontalAlignment.Centre, Palette.Ink);
+        UiKit.StretchLabel(goal, "GoalValue", GoalText.Symbols(level), new Vector2(0f, larger ? 0.04f : 0.14f), new Vector2(1f, larger ? 0.56f : 0.62f), 48f, HorizontalAlignment.Centre, Palette.Ink);
 
         var pauseButton = UiKit.IconButton(playPanel, "PauseButton", "ui/icon_pause", UiKit.TopRight, new Vector2(-30f, -25f), 140f);
 
-        var counter = UiKit.Panel(playPanel, "TileCounter", UiKit.TopRight, new Vector2(-24f, -190f), new Vector2(170f, 120f));
-        UiKit.StretchLabel(counter, "TileCaption", GameText.Get("hud.tiles"), new Vector2(0f, 0.6f), new Vector2(1f, 0.95f), 28f);
-        var eatenCounter = UiKit.StretchLabel(counter, "EatenCounter", "0", new Vector2(0f, 0.05f), new Vector2(1f, 0.65f), 54f).Owner;
+        var counter = UiKit.Panel(playPanel, "TileCounter", UiKit.TopRight, new Vector2(-24f, -190f), new Vector2(GameSettings.LargerText ? 200f : 170f, 120f));
+        UiKit.StretchLabel(counter, "TileCaption", GameText.Get("hud.tiles"), new Vector2(0f, larger ? 0.55f : 0.6f), new Vector2(1f, larger ? 0.97f : 0.95f), caption);
+        var eatenCounter = UiKit.StretchLabel(counter, "EatenCounter", "0", new Vector2(0f, larger ? 0.02f : 0.05f), new Vector2(1f, larger ? 0.58f : 0.65f), 54f).Owner;
 
         // The stars already held for this level and which results are still in reach (shown on replays).
         var hudStarFills = new SceneObject[3];
@@ -95,4 +99,9 @@ public sealed partial class LevelSceneBuilder
         underline.Term = term;
         underline.Bar = image;
     }
+
+    /// <summary>The HUD's smallest text, its captions; larger text makes them 48 canvas units (18 px on a 720 × 1280 phone).</summary>
+    private const float CaptionSize = 28f;
+
+    private const float CaptionSizeLarger = 48f / 1.15f;
 }

@@ -3,6 +3,7 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
+using Toddo.Progress;
 
 namespace Toddo.Scenes.Ui;
 
@@ -22,6 +23,9 @@ public static class UiKit
     public static readonly Vector2 BottomLeft = new(0f, 0f);
     public static readonly Vector2 Right = new(1f, 0.5f);
     public static readonly Vector2 Left = new(0f, 0.5f);
+
+    /// <summary>How much bigger every label is written: one step (15 %) with the larger-text setting on, read as a screen is built.</summary>
+    public static float TextStep => GameSettings.LargerText ? 1.15f : 1f;
 
     /// <summary>A screen canvas scaled from the 1920 × 1080 reference, drawn above lower orders.</summary>
     public static Canvas Canvas(Scene scene, string name, int sortingOrder, SceneObject? parent = null)
@@ -81,7 +85,7 @@ public static class UiKit
     {
         var label = Stretch(parent, name, min, max).AddComponent<TextBox>();
         label.Text = text;
-        label.FontSize = fontSize;
+        label.FontSize = fontSize * TextStep;
         label.HorizontalAlignment = align;
         label.VerticalAlignment = VerticalAlignment.Middle;
         label.WordWrap = false;
@@ -128,7 +132,7 @@ public static class UiKit
         var obj = Group(parent, name, anchor, position, size);
         var label = obj.AddComponent<TextBox>();
         label.Text = text;
-        label.FontSize = fontSize;
+        label.FontSize = fontSize * TextStep;
         label.HorizontalAlignment = align;
         label.VerticalAlignment = VerticalAlignment.Middle;
         label.Color = color ?? Palette.Ink;

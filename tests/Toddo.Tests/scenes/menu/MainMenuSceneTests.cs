@@ -13,6 +13,10 @@ public sealed class MainMenuSceneTests : IDisposable
 {
     private readonly TemporaryDataDirectory data = new();
 
+    // The map these tests set is put back as they found it: the constructor runs before the
+    // shared statics are taken, so they would keep it for the tests that come next.
+    private readonly (int World, bool Shadow) found = (MenuButtonManager.World, MenuButtonManager.ShadowWorld);
+
     // A player who has played before, back on the world 1 map.
     public MainMenuSceneTests()
     {
@@ -21,7 +25,11 @@ public sealed class MainMenuSceneTests : IDisposable
         (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (1, false);
     }
 
-    public void Dispose() => data.Dispose();
+    public void Dispose()
+    {
+        (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = found;
+        data.Dispose();
+    }
 
     private static (Engine Engine, ScriptedInput Input) Hub()
     {
