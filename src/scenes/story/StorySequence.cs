@@ -93,6 +93,9 @@ internal sealed class StorySequence
         arrows.Add(next.Icon);
         next.Button.Owner.SetActive(false);
         var speedUp = RoundButton(buttons, $"Screen{index}SpeedUp", "ui/button", "ui/icon_speed");
+        // Return and space go on: they hurry the typing, then turn the page (one of the two is out at a time).
+        next.Button.IsDefault = true;
+        speedUp.Button.IsDefault = true;
 
         var layout = root.AddComponent<StoryScreenLayout>();
         layout.Screen = root.GetComponent<UiRect>();
