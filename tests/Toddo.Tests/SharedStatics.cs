@@ -38,8 +38,8 @@ internal sealed class SharedStatics : IDisposable
         (GlitchSettings.ScanLineJitter, GlitchSettings.VerticalJump, GlitchSettings.HorizontalShake, GlitchSettings.ColorDrift, GlitchSettings.DigitalIntensity);
 
     // The player's settings, the motion switch they set, and the language the texts were read in.
-    private readonly (TextSpeed, bool, bool, bool, bool, bool, string) settings =
-        (GameSettings.TextSpeed, GameSettings.ReduceMotion, GameSettings.LargerText, GameSettings.ColourSafe, GameSettings.SchoolSums, GameSettings.Fullscreen, GameSettings.Language);
+    private readonly (TextSpeed, bool, bool, bool, bool, string) settings =
+        (GameSettings.TextSpeed, GameSettings.ReduceMotion, GameSettings.LargerText, GameSettings.ColourSafe, GameSettings.Fullscreen, GameSettings.Language);
     private readonly bool motionReduced = Motion.Reduced;
     private readonly string textLanguage = GameText.Language;
 
@@ -68,7 +68,7 @@ internal sealed class SharedStatics : IDisposable
         SaveHealth.Reset();
         Toddo.Scenes.Ui.SavingNotice.Reset();
         (GlitchSettings.ScanLineJitter, GlitchSettings.VerticalJump, GlitchSettings.HorizontalShake, GlitchSettings.ColorDrift, GlitchSettings.DigitalIntensity) = glitch;
-        (GameSettings.TextSpeed, GameSettings.ReduceMotion, GameSettings.LargerText, GameSettings.ColourSafe, GameSettings.SchoolSums, GameSettings.Fullscreen, GameSettings.Language) = settings;
+        (GameSettings.TextSpeed, GameSettings.ReduceMotion, GameSettings.LargerText, GameSettings.ColourSafe, GameSettings.Fullscreen, GameSettings.Language) = settings;
         Motion.Reduced = motionReduced;
         if (GameText.Language != textLanguage)
         {
