@@ -9,6 +9,7 @@ using Toddo.Progress;
 using Toddo.Puzzle;
 using Toddo.Platform.Tween;
 using Toddo.Scenes.Text;
+using Toddo.Story;
 
 namespace Toddo.Tests;
 
@@ -28,6 +29,8 @@ internal sealed class SharedStatics : IDisposable
     private readonly int starComplete = Solution.StarComplete;
     private readonly bool nightButtonShine = StarController.NightButtonShine;
     private readonly bool skinButtonShine = StarController.SkinButtonShine;
+    private readonly (float, float, float) storySpeedUps =
+        (IntroManager.SpeedWaitMultiplier, CutsceneManager.SpeedWaitMultiplier, OutroManager.SpeedWaitMultiplier);
 
     // What the hosts set on the engine.
     private readonly IAudioOutput output = AudioPlayback.Output;
@@ -54,6 +57,7 @@ internal sealed class SharedStatics : IDisposable
         Solution.StarComplete = starComplete;
         StarController.NightButtonShine = nightButtonShine;
         StarController.SkinButtonShine = skinButtonShine;
+        (IntroManager.SpeedWaitMultiplier, CutsceneManager.SpeedWaitMultiplier, OutroManager.SpeedWaitMultiplier) = storySpeedUps;
 
         // Replacing the output disposes the one it replaces, so a silent one is put back fresh.
         if (!ReferenceEquals(AudioPlayback.Output, output))

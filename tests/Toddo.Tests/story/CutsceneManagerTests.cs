@@ -11,13 +11,9 @@ namespace Toddo.Tests.Story;
 public sealed class CutsceneManagerTests : IDisposable
 {
     private readonly TemporaryDataDirectory data = new();
-    private readonly (int, bool, float) statics = (MenuButtonManager.World, MenuButtonManager.ShadowWorld, CutsceneManager.SpeedWaitMultiplier);
 
-    public void Dispose()
-    {
-        (MenuButtonManager.World, MenuButtonManager.ShadowWorld, CutsceneManager.SpeedWaitMultiplier) = statics;
-        data.Dispose();
-    }
+    // The shared statics (the map to open, the story's speed-up) are put back by the suite's snapshot.
+    public void Dispose() => data.Dispose();
 
     private static (Engine Engine, ScriptedInput Input, CutsceneManager Cutscenes) Clip(string scene)
     {

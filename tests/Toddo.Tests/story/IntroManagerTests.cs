@@ -16,13 +16,9 @@ namespace Toddo.Tests.Story;
 public sealed class IntroManagerTests : IDisposable
 {
     private readonly TemporaryDataDirectory data = new();
-    private readonly (int, bool, float) statics = (MenuButtonManager.World, MenuButtonManager.ShadowWorld, IntroManager.SpeedWaitMultiplier);
 
-    public void Dispose()
-    {
-        (MenuButtonManager.World, MenuButtonManager.ShadowWorld, IntroManager.SpeedWaitMultiplier) = statics;
-        data.Dispose();
-    }
+    // The shared statics (the map to open, the story's speed-up) are put back by the suite's snapshot.
+    public void Dispose() => data.Dispose();
 
     private static (Engine Engine, ScriptedInput Input, IntroManager Intro) Intro()
     {

@@ -12,13 +12,9 @@ namespace Toddo.Tests.Story;
 public sealed class OutroManagerTests : IDisposable
 {
     private readonly TemporaryDataDirectory data = new();
-    private readonly (int, bool, float) statics = (MenuButtonManager.World, MenuButtonManager.ShadowWorld, OutroManager.SpeedWaitMultiplier);
 
-    public void Dispose()
-    {
-        (MenuButtonManager.World, MenuButtonManager.ShadowWorld, OutroManager.SpeedWaitMultiplier) = statics;
-        data.Dispose();
-    }
+    // The shared statics (the map to open, the story's speed-up) are put back by the suite's snapshot.
+    public void Dispose() => data.Dispose();
 
     private static (Engine Engine, ScriptedInput Input, OutroManager Outro) Outro()
     {
