@@ -40,7 +40,7 @@ public sealed partial class MainMenuSceneBuilder
         UiKit.Picture(card, name + "Glow", "fx/glow", UiKit.Top, new Vector2(0f, 110f), new Vector2(360f, 360f), Palette.Sun.WithAlpha(0.75f));
         UiKit.Picture(card, name + "Picture", picture, UiKit.Top, new Vector2(0f, 60f), new Vector2(200f, 200f));
         UiKit.Label(card, name + "Title", GameText.Get($"achievement.{key}.title"), UiKit.Top, new Vector2(0f, -160f), new Vector2(920f, 96f), 72f, color: Palette.Leaf);
-        var text = UiKit.Label(card, name + "Text", GameText.Get($"achievement.{key}.text"), UiKit.Top, new Vector2(0f, -270f), new Vector2(880f, 170f), 44f);
+        var text = UiKit.Label(card, name + "Text", GameText.Get($"achievement.{key}.text"), UiKit.Top, new Vector2(0f, -270f), new Vector2(880f, 170f), 44f).Fitted();
         text.WordWrap = true;
         text.VerticalAlignment = VerticalAlignment.Top;
         UiKit.TextButton(card, name + "Close", GameText.Get(closeKey), UiKit.Bottom, new Vector2(0f, 40f), new Vector2(380f, 120f), primary: true, close, () => root.SetActive(false));

@@ -136,7 +136,7 @@ public sealed record SkinPanel(SceneObject Root, SkinManager Manager, SkinScroll
         var picture = UiKit.Picture(container, name + "Picture", "ui/skin_locked", UiKit.Centre, new Vector2(0f, 50f), new Vector2(320f, 320f));
         var lockedText = skin.Secret ? GameText.Get("skins.locked.secret") : GameText.Format("skins.locked", skin.Stars);
         var title = UiKit.Label(container, name + "Title", lockedText, UiKit.Bottom, new Vector2(0f, 44f), new Vector2(CardWidth - 40f, 90f), 50f,
-            color: skin.Secret ? Palette.Paper : Palette.Ink);
+            color: skin.Secret ? Palette.Paper : Palette.Ink).Fitted();
         var newLabel = UiKit.Picture(container, name + "New", "ui/badge_new", UiKit.TopRight, new Vector2(24f, 24f), new Vector2(200f, 90f));
         newLabel.PreserveAspect = false;
         UiKit.Label(newLabel.Owner, name + "NewText", GameText.Get("skins.new"), UiKit.Centre, new Vector2(-8f, 4f), new Vector2(170f, 70f), 40f, color: Palette.White);
@@ -168,7 +168,7 @@ public sealed record SkinPanel(SceneObject Root, SkinManager Manager, SkinScroll
     {
         var box = UiKit.Group(card, "SkinPreview", UiKit.TopLeft, new Vector2(60f, -24f), new Vector2(240f, 230f));
         ShapePlacement.Add(box, new Placement(UiKit.TopLeft, new Vector2(60f, -24f), new Vector2(240f, 230f)), new Placement(UiKit.Top, new Vector2(0f, -160f), new Vector2(240f, 250f)));
-        UiKit.Label(box, "SkinPreviewLabel", GameText.Get("skins.wearing"), UiKit.Top, Vector2.Zero, new Vector2(280f, 50f), 36f, color: Palette.InkSoft);
+        UiKit.Label(box, "SkinPreviewLabel", GameText.Get("skins.wearing"), UiKit.Top, Vector2.Zero, new Vector2(280f, 50f), 36f, color: Palette.InkSoft).Fitted();
         var hero = UiKit.Picture(box, "SkinPreviewHero", "hero/default/idle_0", UiKit.Bottom, Vector2.Zero, new Vector2(180f, 180f));
         var animator = hero.Owner.AddComponent<Animator>();
         animator.Controller = HeroAnimations.Build(HeroSkins.DefaultFolder, catalog);

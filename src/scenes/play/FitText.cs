@@ -3,7 +3,10 @@ using Toddo.Platform.Ui;
 
 namespace Toddo.Scenes.Play;
 
-/// <summary>Shrinks a text box's font, down to a floor, while its text is wider than its rectangle (the term line grows).</summary>
+/// <summary>
+/// Shrinks a text box's font, down to a floor, while its text is wider than its rectangle (the term
+/// line grows) or, wrapped, taller than it (a longer translation).
+/// </summary>
 public class FitText : Behaviour
 {
     public float MaxSize = 64f;
@@ -24,10 +27,11 @@ public class FitText : Behaviour
             return;
         }
         fitted = box.Text;
-        var width = box.Rect.Size.X * Fill;
+        var room = box.Rect.Size;
+        var width = room.X * Fill;
         var size = MaxSize;
         box.FontSize = size;
-        while (size > MinSize && box.ForceLayout().PreferredWidth > width)
+        while (size > MinSize && box.ForceLayout() is var info && (info.PreferredWidth > width || info.PreferredHeight > room.Y))
         {
             size = MathF.Max(MinSize, size * 0.9f);
             box.FontSize = size;

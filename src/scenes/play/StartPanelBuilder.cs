@@ -17,7 +17,7 @@ internal static class StartPanelBuilder
         var heading = GameText.Format(panels.Night ? "start.night" : "start.level", panels.Level.World, panels.Level.Level);
         UiKit.Label(panel, "LevelName", heading, UiKit.Top, new Vector2(0f, -40f), new Vector2(960f, 60f), 40f, color: Palette.InkSoft);
         UiKit.Label(panel, "LevelTitle", panels.Level.TitleIn(GameText.Language), UiKit.Top, new Vector2(0f, -100f), new Vector2(960f, 90f), 70f);
-        UiKit.Label(panel, "GoalWords", GoalText.Words(panels.Level), UiKit.Top, new Vector2(0f, -205f), new Vector2(960f, 80f), 52f);
+        UiKit.Label(panel, "GoalWords", GoalText.Words(panels.Level), UiKit.Top, new Vector2(0f, -205f), new Vector2(960f, 80f), 52f).Fitted();
         var chip = UiKit.Picture(panel, "GoalChip", "ui/button_primary", UiKit.Top, new Vector2(0f, -300f), new Vector2(360f, 120f));
         chip.PreserveAspect = false;
         UiKit.Label(chip.Owner, "GoalChipText", GoalText.Symbols(panels.Level), UiKit.Centre, Vector2.Zero, new Vector2(340f, 100f), 64f);

@@ -207,7 +207,7 @@ public sealed class SecretLevelBuilder
         var root = UiKit.Fill(level.Panels.Start.Parent!, "SecretComplete");
         UiKit.Shade(root, "SecretCompleteShade");
         var card = UiKit.Panel(root, "SecretCompleteCard", UiKit.Centre, Vector2.Zero, new Vector2(1000f, 860f), dark: true);
-        UiKit.Label(card, "SecretCompleteTitle", GameText.Get("secret.complete.title"), UiKit.Top, new Vector2(0f, -50f), new Vector2(920f, 100f), 70f, color: Palette.Sun);
+        UiKit.Label(card, "SecretCompleteTitle", GameText.Get("secret.complete.title"), UiKit.Top, new Vector2(0f, -50f), new Vector2(920f, 100f), 70f, color: Palette.Sun).Fitted();
         var text = UiKit.Label(card, "SecretCompleteText", GameText.Get("secret.complete.text"), UiKit.Top, new Vector2(0f, -160f), new Vector2(880f, 120f), 40f, color: Palette.Paper);
         text.WordWrap = true;
         var glow = UiKit.Picture(card, "NewSkinGlow", "fx/glow", UiKit.Centre, new Vector2(0f, -60f), new Vector2(420f, 420f), Palette.Sun.WithAlpha(0.45f));

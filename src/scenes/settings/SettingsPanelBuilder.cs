@@ -126,7 +126,7 @@ public static class SettingsPanelBuilder
     private static void Fit(TextBox label)
     {
         label.WordWrap = false;
-        var fit = label.Owner.AddComponent<FitText>();
+        var fit = label.Owner.GetComponent<FitText>() ?? label.Owner.AddComponent<FitText>();
         fit.MaxSize = label.FontSize;
         fit.MinSize = label.FontSize * 0.6f;
     }

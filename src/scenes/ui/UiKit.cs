@@ -139,6 +139,14 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>Lets a label's font shrink, from the size it has down to <paramref name="smallest"/>, so that a longer text (a translation) stays inside its box.</summary>
+    public static TextBox Fitted(this TextBox label, float smallest = 22f)
+    {
+        var fit = label.Owner.AddComponent<Toddo.Scenes.Play.FitText>();
+        (fit.MaxSize, fit.MinSize) = (label.FontSize, MathF.Min(label.FontSize, smallest));
+        return label;
+    }
+
     /// <summary>A sun-yellow button with a label, calling <paramref name="onClick"/> when pressed.</summary>
     public static Button TextButton(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, params Action[] onClick) =>
         TextButton(parent, name, text, anchor, position, size, primary: false, onClick);
@@ -151,7 +159,8 @@ public static class UiKit
     {
         var button = Clickable(parent, name, primary ? "ui/button_primary" : "ui/button", anchor, position, size, onClick);
         button.IsDefault = primary;
-        Label(button.Owner, name + "Label", text, Centre, Vector2.Zero, size - new Vector2(40f, 20f), MathF.Min(56f, size.Y * 0.45f));
+        // A narrow button keeps a narrower margin, so its word has room.
+        Label(button.Owner, name + "Label", text, Centre, Vector2.Zero, size - new Vector2(MathF.Min(40f, size.X * 0.1f), 20f), MathF.Min(56f, size.Y * 0.45f)).Fitted();
         return button;
     }
 

@@ -36,9 +36,7 @@ public sealed class DialogueDemoWindowTests
             for (var x = (int)area.X; x < (int)(area.X + area.Width); x++)
             {
                 var c = shot.GetPixel(x, y);
-                // Pure black is no ink: it is what a part of the window off a small virtual screen reads back as.
-                var offScreen = c.Red == 0 && c.Green == 0 && c.Blue == 0;
-                count += !offScreen && c.Red < 0x50 && c.Green < 0x50 && c.Blue < 0x60 ? 1 : 0;
+                count += c.Red < 0x50 && c.Green < 0x50 && c.Blue < 0x60 ? 1 : 0;
             }
         }
         return count;

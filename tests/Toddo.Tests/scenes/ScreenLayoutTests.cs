@@ -106,14 +106,17 @@ public sealed class ScreenLayoutTests : IDisposable
         new("secret level won", SceneNames.Secret, (engine, input) => { Presses("PlayButton")(engine, input); Show(engine, "SecretComplete"); }, "SecretCompleteCard"),
     ];
 
-    public static TheoryData<Screen, int, int> Panels()
+    public static TheoryData<Screen, int, int, string> Panels()
     {
-        var rows = new TheoryData<Screen, int, int>();
+        var rows = new TheoryData<Screen, int, int, string>();
         foreach (var screen in All)
         {
             foreach (var (width, height) in Windows)
             {
-                rows.Add(screen, width, height);
+                foreach (var language in new[] { "en", "de" })
+                {
+                    rows.Add(screen, width, height, language);
+                }
             }
         }
         return rows;
@@ -138,8 +141,9 @@ public sealed class ScreenLayoutTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Panels))]
-    public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height)
+    public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language)
     {
+        GameSettings.SetLanguage(language);
         // The hub opens on the start menu unless a row says which map.
         (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (0, false);
         screen.Before?.Invoke();
