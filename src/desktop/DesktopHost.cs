@@ -36,6 +36,13 @@ public static class DesktopHost
         finally
         {
             session?.Dispose();
+            // The window library remembers full screen as a flag of its own past the window's
+            // close, and the next window of this process would open full screen at its windowed
+            // size: leave full screen before closing.
+            if (Raylib.IsWindowFullscreen())
+            {
+                Raylib.ToggleFullscreen();
+            }
             Raylib.CloseWindow();
         }
     }
