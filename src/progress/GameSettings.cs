@@ -6,7 +6,7 @@ using Toddo.Platform.Tween;
 namespace Toddo.Progress;
 
 /// <summary>
-/// The player's settings (text speed, motion, text size, colour-safe cues, language,
+/// The player's settings (text speed, motion, text size, colour-safe cues, school sums, language,
 /// full screen), kept as preferences under their own keys. They are read once into plain fields,
 /// so a behaviour may ask them every frame for nothing; every change is stored at once.
 /// </summary>
@@ -22,6 +22,9 @@ public static class GameSettings
     public static bool LargerText { get; internal set; }
 
     public static bool ColourSafe { get; internal set; } = true;
+
+    /// <summary>The term line is shown as a school sum; the term itself stays as it is.</summary>
+    public static bool SchoolSums { get; internal set; }
 
     /// <summary>Full screen, as the window is asked to be (F11 changes it too; it is stored as the window closes).</summary>
     public static bool Fullscreen
@@ -49,6 +52,7 @@ public static class GameSettings
         ReduceMotion = Preferences.GetInt(PreferenceKeys.ReduceMotion) == 1;
         LargerText = Preferences.GetInt(PreferenceKeys.LargerText) == 1;
         ColourSafe = Preferences.GetInt(PreferenceKeys.ColourSafe, 1) == 1;
+        SchoolSums = Preferences.GetInt(PreferenceKeys.SchoolSums) == 1;
         Fullscreen = Preferences.GetInt(PreferenceKeys.Fullscreen) == 1;
         var language = Preferences.GetInt(PreferenceKeys.Language, -1);
         Language = language >= 0 && language < Languages.Count ? Languages[language] : SystemLanguage(CultureInfo.CurrentUICulture);
@@ -91,6 +95,12 @@ public static class GameSettings
     {
         ColourSafe = on;
         Store(PreferenceKeys.ColourSafe, on);
+    }
+
+    public static void SetSchoolSums(bool on)
+    {
+        SchoolSums = on;
+        Store(PreferenceKeys.SchoolSums, on);
     }
 
     public static void SetFullscreen(bool on)
@@ -139,6 +149,7 @@ public static class GameSettings
         SetReduceMotion(ReduceMotion);
         SetLargerText(LargerText);
         SetColourSafe(ColourSafe);
+        SetSchoolSums(SchoolSums);
         SetFullscreen(Fullscreen);
         SetLanguage(Language);
     }

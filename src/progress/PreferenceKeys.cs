@@ -52,6 +52,9 @@ public static class PreferenceKeys
     /// <summary>0 turns the colour-safe cues off (signs on plain tiles, patterned add and take-away tiles, an underlined newest piece); absent reads as on.</summary>
     public const string ColourSafe = "ColourSafe";
 
+    /// <summary>1: the term line is written as in school ("(2 + 3) × 4"); absent reads as off.</summary>
+    public const string SchoolSums = "SchoolSums";
+
     /// <summary>The language: 0 English, 1 German; absent until chosen (the system's language is taken then).</summary>
     public const string Language = "Language";
 

@@ -32,6 +32,7 @@ public sealed partial class LevelSceneBuilder
         // The pulse after a bite grows from the right edge, so the term never reaches over the "=".
         term.Rect.Pivot = new Vector2(1f, 0.5f);
         UnderlineNewestPiece(term);
+        ShowSchoolSum(bar, term);
         SceneObject? zeroRight = null;
         if (level.Start == 0f)
         {
@@ -84,6 +85,21 @@ public sealed partial class LevelSceneBuilder
     }
 
     /// <summary>The term line's first text: empty at 0 (the "0" placeholder stands there), else the start value.</summary>
+    // The school sum's box lies over the term line, the same size, and is shown instead of it
+    // while school sums are on.
+    private static void ShowSchoolSum(SceneObject bar, TextBox term)
+    {
+        var sum = UiKit.StretchLabel(bar, "SchoolSum", "", new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), term.FontSize, HorizontalAlignment.Right, Palette.Ink);
+        sum.Owner.AddComponent<FitText>().MaxSize = term.FontSize;
+        sum.Rect.Pivot = term.Rect.Pivot;
+        UnderlineNewestPiece(sum);
+        var line = term.Owner.AddComponent<SchoolSumLine>();
+        line.Term = term;
+        line.TermFade = term.Owner.AddComponent<CanvasGroup>();
+        line.Sum = sum;
+        sum.Owner.SetActive(GameSettings.SchoolSums);
+    }
+
     private string StartTerm() => level.Start == 0f ? "" : level.Start.ToString(GameText.Culture);
 
     // The colour-safe underline of the term line's newest piece hangs from the term's pivot.

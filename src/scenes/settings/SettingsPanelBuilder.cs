@@ -20,7 +20,7 @@ namespace Toddo.Scenes.Settings;
 public static class SettingsPanelBuilder
 {
     /// <summary>The card's size in canvas units: it fits the 1080 units a wide and a tall window both have.</summary>
-    public static readonly Vector2 CardSize = new(1000f, 920f);
+    public static readonly Vector2 CardSize = new(1000f, 1000f);
 
     private const float FirstRow = -118f;
     private const float RowStep = 88f;
@@ -83,6 +83,7 @@ public static class SettingsPanelBuilder
             panel.ShownChanged = true;
         });
         Toggle(panel, card, "settings.colour_safe", row++, () => GameSettings.ColourSafe, GameSettings.SetColourSafe);
+        Toggle(panel, card, "settings.school_sums", row++, () => GameSettings.SchoolSums, GameSettings.SetSchoolSums);
         Toggle(panel, card, "settings.fullscreen", row++, () => GameSettings.Fullscreen, GameSettings.SetFullscreen);
 
         UiKit.Label(card, "SettingsLater", GameText.Get("settings.later"), UiKit.Bottom, new Vector2(0f, 22f), new Vector2(920f, 44f), 28f, color: Palette.InkSoft);

@@ -18,6 +18,7 @@ public sealed class GameSettingsTests
         Assert.True(GameSettings.ColourSafe);
         Assert.False(GameSettings.ReduceMotion);
         Assert.False(GameSettings.LargerText);
+        Assert.False(GameSettings.SchoolSums);
         Assert.False(GameSettings.Fullscreen);
         Assert.False(Motion.Reduced);
     }
@@ -31,6 +32,7 @@ public sealed class GameSettingsTests
         GameSettings.SetReduceMotion(true);
         GameSettings.SetLargerText(true);
         GameSettings.SetColourSafe(false);
+        GameSettings.SetSchoolSums(true);
         GameSettings.SetFullscreen(true);
         GameSettings.SetLanguage("de");
 
@@ -43,6 +45,7 @@ public sealed class GameSettingsTests
         Assert.True(Motion.Reduced);
         Assert.True(GameSettings.LargerText);
         Assert.False(GameSettings.ColourSafe);
+        Assert.True(GameSettings.SchoolSums);
         Assert.True(GameSettings.Fullscreen);
         Assert.Equal("de", GameSettings.Language);
     }
