@@ -14,6 +14,7 @@ public static class DataDirectory
 
     private static string? overridePath;
     private static string? ensuredPath;
+    private static string? playerFolder;
 
     /// <summary>
     /// The full path of the data directory. Reading it creates the folder the first time (and
@@ -52,6 +53,28 @@ public static class DataDirectory
             SaveHealth.SuspendWrites(SaveHealth.Classify(e, path), $"the data folder {path} cannot be made ({e.Message})");
         }
     }
+
+    /// <summary>
+    /// Where the current player's own files live, relative to <see cref="Path"/>: null while they
+    /// live in the data directory itself (the first player, and every game from before there were
+    /// players), otherwise a subfolder such as "players/2". The save file and the player's own
+    /// preferences follow it from their next access.
+    /// </summary>
+    public static string? PlayerFolder
+    {
+        get => playerFolder;
+        set
+        {
+            if (value is not null && (value.Length == 0 || IOPath.IsPathRooted(value) || value.Split('/', '\\').Contains("..")))
+            {
+                throw new ArgumentException($"A player's folder lies inside the data folder, not at '{value}'", nameof(value));
+            }
+            playerFolder = value;
+        }
+    }
+
+    /// <summary>The full path of the current player's folder (see <see cref="PlayerFolder"/>); it may not exist yet.</summary>
+    public static string PlayerPath => playerFolder is null ? Path : IOPath.Join(Path, playerFolder);
 
     /// <summary>The path set by the host, or null while the platform's default is in use.</summary>
     public static string? Override => overridePath;
