@@ -1,16 +1,18 @@
+using Toddo.Platform.Core;
+
 namespace Toddo.Platform.Storage;
 
 /// <summary>
-/// The game's key-value preferences, kept as "preferences.json" in the data directory. Loaded on
-/// first use from the current <see cref="DataDirectory.Path"/> (and again whenever that path has
-/// changed); every set or delete is written to disk before it returns. See
+/// The key-value preferences of the engine running here (<see cref="EngineServices.Preferences"/>),
+/// kept as "preferences.json" in its data folder. Loaded on first use (and again whenever the
+/// folder has moved); every set or delete is written to disk before it returns. See
 /// <see cref="PreferenceStore"/> for how integers and floats are kept apart.
 /// <para>
-/// Several players may share the data folder. The keys <see cref="PlayerKeys"/> names belong to the
-/// current player: while that player's files live in a folder of their own
+/// Several players may share the data folder. The keys <see cref="EngineServices.PlayerKeys"/>
+/// names belong to the current player: while that player's files live in a folder of their own
 /// (<see cref="DataDirectory.PlayerFolder"/>), those keys are read from and written to a
 /// "preferences.json" there, and every other key (what the computer shares) stays in the data
-/// directory's. The first player's keys sit beside the shared ones, as they always have.
+/// folder's. The first player's keys sit beside the shared ones, as they always have.
 /// </para>
 /// </summary>
 public static class Preferences
@@ -18,51 +20,9 @@ public static class Preferences
     /// <summary>The name of the preferences file inside the data directory.</summary>
     public const string FileName = "preferences.json";
 
-    private static PreferenceStore? store;
-    private static PreferenceStore? playerStore;
+    private static PreferenceStore Store => EngineServices.Current.Preferences;
 
-    /// <summary>
-    /// Which keys belong to a player rather than to the computer. Set by the game before it
-    /// chooses a player other than the first; until then every key is the computer's.
-    /// </summary>
-    public static Func<string, bool> PlayerKeys { get; set; } = _ => false;
-
-    private static PreferenceStore Store
-    {
-        get
-        {
-            var path = DataDirectory.Combine(FileName);
-            if (store is null || store.FilePath != path)
-            {
-                store = PreferenceStore.Load(path);
-            }
-            return store;
-        }
-    }
-
-    // The store that holds the current player's own keys: the shared one for the first player.
-    private static PreferenceStore PlayerStore
-    {
-        get
-        {
-            if (DataDirectory.PlayerFolder is null)
-            {
-                return Store;
-            }
-            var path = System.IO.Path.Join(DataDirectory.PlayerPath, FileName);
-            if (playerStore is null || playerStore.FilePath != path)
-            {
-                playerStore = PreferenceStore.Load(path);
-            }
-            return playerStore;
-        }
-    }
-
-    private static PreferenceStore StoreOf(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        return DataDirectory.PlayerFolder is not null && PlayerKeys(key) ? PlayerStore : Store;
-    }
+    private static PreferenceStore StoreOf(string key) => EngineServices.Current.PreferencesOf(key);
 
     /// <summary>The integer stored under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
     public static int GetInt(string key, int defaultValue = 0) => StoreOf(key).GetInt(key, defaultValue);
@@ -80,8 +40,8 @@ public static class Preferences
     /// <summary>Writes what <see cref="SetFloatUnsaved"/> changed, if anything.</summary>
     public static void SaveUnsaved()
     {
-        store?.SaveUnsaved();
-        playerStore?.SaveUnsaved();
+        EngineServices.Current.PreferencesIfLoaded?.SaveUnsaved();
+        EngineServices.Current.PlayerPreferencesIfLoaded?.SaveUnsaved();
     }
 
     /// <summary>Whether <paramref name="key"/> holds a value of either kind.</summary>
@@ -95,7 +55,7 @@ public static class Preferences
         Store.DeleteAll();
         if (DataDirectory.PlayerFolder is not null)
         {
-            PlayerStore.DeleteAll();
+            EngineServices.Current.PlayerPreferences.DeleteAll();
         }
     }
 
@@ -106,7 +66,14 @@ public static class Preferences
     public static void DeletePlayerKeys(Func<string, bool> isPlayerKey)
     {
         ArgumentNullException.ThrowIfNull(isPlayerKey);
-        PlayerStore.DeleteWhere(isPlayerKey);
+        EngineServices.Current.PlayerPreferences.DeleteWhere(isPlayerKey);
+    }
+
+    /// <summary>The computer's and the first player's keys are in the data folder's own store; their other players' in folders of their own.</summary>
+    public static Func<string, bool> PlayerKeys
+    {
+        get => EngineServices.Current.PlayerKeys;
+        set => EngineServices.Current.PlayerKeys = value;
     }
 
     /// <summary>
@@ -118,23 +85,20 @@ public static class Preferences
     {
         ArgumentNullException.ThrowIfNull(folder);
         var path = System.IO.Path.Join(folder, FileName);
-        if (path == Store.FilePath)
+        var services = EngineServices.Current;
+        if (path == services.Preferences.FilePath)
         {
-            return Store.GetInt(key, defaultValue);
+            return services.Preferences.GetInt(key, defaultValue);
         }
-        return path == PlayerStore.FilePath ? PlayerStore.GetInt(key, defaultValue) : PreferenceStore.Load(path).GetInt(key, defaultValue);
+        return path == services.PlayerPreferences.FilePath ? services.PlayerPreferences.GetInt(key, defaultValue) : PreferenceStore.Load(path, services).GetInt(key, defaultValue);
     }
 
-    /// <summary>Writes the keys of the data directory's own store that <paramref name="match"/> names to a preferences file at <paramref name="path"/>.</summary>
+    /// <summary>Writes the keys of the data folder's own store that <paramref name="match"/> names to a preferences file at <paramref name="path"/>.</summary>
     public static void CopyFromDataDirectory(string path, Func<string, bool> match) => Store.CopyTo(path, match);
 
-    /// <summary>Removes from the data directory's own store every key <paramref name="match"/> names.</summary>
+    /// <summary>Removes from the data folder's own store every key <paramref name="match"/> names.</summary>
     public static void DeleteInDataDirectory(Func<string, bool> match) => Store.DeleteWhere(match);
 
-    /// <summary>Forgets what was loaded; the next access reads the files again.</summary>
-    public static void Reload()
-    {
-        store = null;
-        playerStore = null;
-    }
+    /// <summary>Forgets what was loaded; the next access reads the file again.</summary>
+    public static void Reload() => EngineServices.Current.ReloadPreferences();
 }
