@@ -111,13 +111,14 @@ public class LevelHints : Behaviour
             ShowHint();
         }
         TakeAnswer();
+        parts ??= LevelParts.Gather(Hero, Goal);
+        // Every frame, so that a run, whose rests may skip cells, is still seen step by step.
+        NoteOneWayMove();
         if (!AtRest())
         {
             Arrow?.SetActive(false);
             return;
         }
-        parts ??= LevelParts.Gather(Hero, Goal);
-        NoteOneWayMove();
         var now = Signature(withPlace: false);
         var here = Signature(withPlace: true);
         // The exact rules answer at once; a question to the solver waits until the last one is back.
