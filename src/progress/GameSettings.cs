@@ -23,8 +23,8 @@ public static class GameSettings
 
     public static bool ColourSafe { get; internal set; } = true;
 
-    /// <summary>The term line is shown as a school sum; the term itself stays as it is.</summary>
-    public static bool SchoolSums { get; internal set; }
+    /// <summary>The term line is shown as a school sum (the first start's choice); off shows the term's own form. The term itself stays as it is.</summary>
+    public static bool SchoolSums { get; internal set; } = true;
 
     /// <summary>Full screen, as the window is asked to be (F11 changes it too; it is stored as the window closes).</summary>
     public static bool Fullscreen
@@ -52,7 +52,7 @@ public static class GameSettings
         ReduceMotion = Preferences.GetInt(PreferenceKeys.ReduceMotion) == 1;
         LargerText = Preferences.GetInt(PreferenceKeys.LargerText) == 1;
         ColourSafe = Preferences.GetInt(PreferenceKeys.ColourSafe, 1) == 1;
-        SchoolSums = Preferences.GetInt(PreferenceKeys.SchoolSums) == 1;
+        SchoolSums = Preferences.GetInt(PreferenceKeys.SchoolSums, 1) == 1;
         Fullscreen = Preferences.GetInt(PreferenceKeys.Fullscreen) == 1;
         var language = Preferences.GetInt(PreferenceKeys.Language, -1);
         Language = language >= 0 && language < Languages.Count ? Languages[language] : SystemLanguage(CultureInfo.CurrentUICulture);

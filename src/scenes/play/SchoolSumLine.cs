@@ -6,20 +6,27 @@ using Toddo.Puzzle;
 namespace Toddo.Scenes.Play;
 
 /// <summary>
-/// With school sums on, shows the term line as a school sum in a box of its own over it: the term
-/// line keeps its text and stays active, only faded out. The sum is written again whenever the
-/// term's text changes (a bite, undo, restart), and it follows the term's pulse.
+/// Shows the term line in a box of its own over it, as the game's language writes numbers: as a
+/// school sum ("(2 + 3) × 4") while school sums are on, otherwise in the term's own form
+/// ("(+(2)+(3))×4"). The term line keeps its text and stays active, only faded out. The shown sum
+/// is written again whenever the term's text, the form or the language changes (a bite, undo,
+/// restart), and it follows the term's pulse.
 /// </summary>
 public class SchoolSumLine : Behaviour
 {
+    /// <summary>The name of the shown sum's object.</summary>
+    public const string ObjectName = "SchoolSum";
+
     /// <summary>The term line's text box, and the group that fades it out.</summary>
     public TextBox? Term;
     public CanvasGroup? TermFade;
 
-    /// <summary>The box the school sum is written in, beside the term line in the bar.</summary>
+    /// <summary>The box the sum is shown in, over the term line in the bar.</summary>
     public TextBox? Sum;
 
     private string? writtenFor;
+    private bool writtenSchool;
+    private NumberRule? writtenRule;
 
     protected override void OnFrame()
     {
@@ -27,21 +34,19 @@ public class SchoolSumLine : Behaviour
         {
             return;
         }
-        var on = GameSettings.SchoolSums;
-        TermFade.Alpha = on ? 0f : 1f;
-        if (Sum.Owner.ActiveSelf != on)
-        {
-            Sum.Owner.SetActive(on);
-        }
-        if (!on)
-        {
-            return;
-        }
-        if (!ReferenceEquals(Term.Text, writtenFor))
+        TermFade.Alpha = 0f;
+        var school = GameSettings.SchoolSums;
+        var rule = NumberRules.Current;
+        if (!ReferenceEquals(Term.Text, writtenFor) || school != writtenSchool || !ReferenceEquals(rule, writtenRule))
         {
             writtenFor = Term.Text;
-            Sum.Text = SchoolSum.Write(writtenFor);
+            writtenSchool = school;
+            writtenRule = rule;
+            Sum.Text = Shown(writtenFor, school, rule);
         }
         Sum.Owner.Transform.LocalScale = Term.Owner.Transform.LocalScale;
     }
+
+    /// <summary>The term's text <paramref name="term"/> as the player reads it: the school sum or the term's own form, in the language's numbers.</summary>
+    public static string Shown(string term, bool school, NumberRule rule) => rule.Write(school ? SchoolSum.Write(term) : term);
 }
