@@ -1,6 +1,5 @@
 using Toddo.Platform.Core;
 using Toddo.Platform.Ui;
-using Toddo.Progress;
 using Toddo.Puzzle;
 
 namespace Toddo.Scenes.Play;
@@ -35,8 +34,8 @@ public class SchoolSumLine : Behaviour
             return;
         }
         TermFade.Alpha = 0f;
-        var school = GameSettings.SchoolSums;
-        var rule = NumberRules.Current;
+        var school = this.Game().Settings.SchoolSums;
+        var rule = NumberRules.For(this.Game().Settings.Language);
         if (!ReferenceEquals(Term.Text, writtenFor) || school != writtenSchool || !ReferenceEquals(rule, writtenRule))
         {
             writtenFor = Term.Text;

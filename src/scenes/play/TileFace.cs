@@ -1,7 +1,6 @@
 using System.Numerics;
 using Toddo.Platform.Core;
 using Toddo.Platform.Ui;
-using Toddo.Progress;
 using Toddo.Puzzle;
 
 namespace Toddo.Scenes.Play;
@@ -53,9 +52,9 @@ public class TileFace : Behaviour
         {
             return;
         }
-        var safe = Owner.Tag == TileTags.Numbers && GameSettings.ColourSafe;
+        var safe = Owner.Tag == TileTags.Numbers && this.Game().Settings.ColourSafe;
         var subtract = tile?.Subtract ?? false;
-        var rule = NumberRules.Current;
+        var rule = NumberRules.For(this.Game().Settings.Language);
         if (ReferenceEquals(text.Text, writtenFor) && subtract == writtenSubtract && safe == writtenSafe && ReferenceEquals(rule, writtenRule))
         {
             return;
