@@ -52,7 +52,7 @@ public class TileFace : Behaviour
         {
             return;
         }
-        var safe = Owner.Tag == TileTags.Numbers && this.Game().Settings.ColourSafe;
+        var safe = TileTags.KindOf(Owner.Tag) is { } kind && TileOperation.Of(kind).Signed && this.Game().Settings.ColourSafe;
         var subtract = tile?.Subtract ?? false;
         var rule = NumberRules.For(this.Game().Settings.Language);
         if (ReferenceEquals(text.Text, writtenFor) && subtract == writtenSubtract && safe == writtenSafe && ReferenceEquals(rule, writtenRule))

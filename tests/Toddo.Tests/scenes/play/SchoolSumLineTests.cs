@@ -64,14 +64,14 @@ public sealed class SchoolSumLineTests : IDisposable
         }
         play.Engine.Frames(2, Frame);
 
-        Assert.Equal(TermLine.Multiply(TermLine.ResetColours(TermLine.Add("2", "3")), "×4"), term.Text);
+        Assert.Equal(Term.StartingWith("2").With(new(TileKind.Number, "3", false)).With(new(TileKind.Multiply, "×4", false)).Text, term.Text);
         Assert.Equal("(2 + 3) × 4", Plain(sum.Text));
         Assert.True(term.Owner.ActiveInHierarchy);
         Assert.Equal(0f, CanvasGroup.AlphaOf(term.Owner));
 
         play.Input.PressKey(Key.Z);
         play.Engine.Frames(20, Frame);
-        Assert.Equal(TermLine.Add("2", "3"), term.Text);
+        Assert.Equal(Term.StartingWith("2").With(new(TileKind.Number, "3", false)).Text, term.Text);
         Assert.Equal("2 + 3", Plain(sum.Text));
     }
 
@@ -101,8 +101,8 @@ public sealed class SchoolSumLineTests : IDisposable
         System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("tr-TR");
         try
         {
-            var term = TermLine.Subtract(TermLine.ResetColours(TermLine.Add(NumberRule.Stored(2.5f), "2,5")), "0,25");
-            term = divide ? TermLine.Divide(TermLine.ResetColours(term), ":1,5") : TermLine.Multiply(TermLine.ResetColours(term), "×1,5");
+            var term = Term.StartingWith(NumberRule.Stored(2.5f)).With(new(TileKind.Number, "2,5", false)).With(new(TileKind.Number, "0,25", true))
+                .With(divide ? new(TileKind.Divide, ":1,5", false) : new(TileKind.Multiply, "×1,5", false));
 
             Assert.Equal(shown, Plain(SchoolSumLine.Shown(term, school, NumberRules.For(language))));
         }

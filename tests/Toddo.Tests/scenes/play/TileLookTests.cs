@@ -10,6 +10,7 @@ namespace Toddo.Tests.Scenes.Play;
 
 public sealed class TileLookTests : IDisposable
 {
+    // The level's start reads the settings again: from a folder of the test's own, not the machine's.
     private readonly TemporaryDataDirectory data = new();
 
     public void Dispose() => data.Dispose();
