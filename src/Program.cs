@@ -46,19 +46,23 @@ public static class Program
         {
             DataDirectory.Path = dataDir;
         }
-        using var logFile = new FileLogSink(DataDirectory.Combine("Toddo.log"));
-        using var fileLog = Log.Attach(logFile);
-        Log.Info($"Toddo {GameVersion.Text}");
         var content = Path.Join(AppContext.BaseDirectory, "content");
-
-        switch (options.Verb)
+        if (options.Verb == CommandVerb.CheckLevels)
         {
-            case CommandVerb.CheckLevels:
-                return LevelCheck.Run(options.Argument ?? Path.Join(content, "levels"), Terminal.Out);
+            // A developer's check keeps to the terminal and leaves the data folder alone.
+            return LevelCheck.Run(options.Argument ?? Path.Join(content, "levels"), Terminal.Out);
         }
 
-        // One running copy writes to a data folder at a time; another plays on without saving.
-        using var dataFolder = GameStart.ClaimDataFolder();
+        // One running copy writes to a data folder at a time, its log too; another plays on
+        // without saving and logs to the terminal only.
+        using var dataFolder = DataFolderLock.Take();
+        using var logFile = dataFolder.Held ? new FileLogSink(DataDirectory.Combine("Toddo.log")) : null;
+        using var fileLog = logFile is null ? null : Log.Attach(logFile);
+        Log.Info($"Toddo {GameVersion.Text}");
+        if (dataFolder.Held)
+        {
+            GameStart.TidyDataFolder();
+        }
         GameStart.ChoosePlayer(options.Player);
         try
         {
