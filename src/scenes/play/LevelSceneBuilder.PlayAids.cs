@@ -84,7 +84,8 @@ public sealed partial class LevelSceneBuilder
             var sumText = UiKit.Label(card, "FinishedSum", "", UiKit.Bottom, new Vector2(0f, 178f), new Vector2(960f, 72f), 44f);
             sumText.Owner.AddComponent<FitText>().MaxSize = 44f;
             var sum = sumText.Owner.AddComponent<FinishedSum>();
-            sum.Term = scene.FindAny(PuzzleNames.TermRight);
+            // The sum as the bar shows it: the school sum or the term, in the language's numbers.
+            sum.Term = scene.FindAny(SchoolSumLine.ObjectName) ?? scene.FindAny(PuzzleNames.TermRight);
             sum.Value = hud.Solution;
             sum.Hints = hints;
             sum.HintNote = GameText.Get("win.with_hint");
