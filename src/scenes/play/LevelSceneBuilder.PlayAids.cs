@@ -78,6 +78,12 @@ public sealed partial class LevelSceneBuilder
         hints.FailSound = EffectSource(history.Owner, "error");
         aids.Hint.OnClick.AddListener(hints.ShowHint);
 
+        var figures = history.Owner.AddComponent<Toddo.Players.LevelFiguresKeeper>();
+        figures.Goal = goal;
+        figures.Hints = hints;
+        figures.History = history;
+        figures.Kinds = LevelKinds.Of(level);
+
         // The win panel shows the finished sum, between the stars and the buttons.
         if (scene.FindAny("WinCard") is { } card)
         {
