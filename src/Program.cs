@@ -6,6 +6,7 @@ using Toddo.Platform.Storage;
 using Toddo.Progress;
 using Toddo.Scenes;
 using Toddo.Scenes.Solver;
+using Toddo.Scenes.Text;
 
 namespace Toddo;
 
@@ -47,10 +48,15 @@ public static class Program
             DataDirectory.Path = dataDir;
         }
         var content = Path.Join(AppContext.BaseDirectory, "content");
-        if (options.Verb == CommandVerb.CheckLevels)
+        // The developer's verbs log to the terminal only: the data folder's log belongs to the copy that plays there.
+        switch (options.Verb)
         {
-            // A developer's check keeps to the terminal and leaves the data folder alone.
-            return LevelCheck.Run(options.Argument ?? Path.Join(content, "levels"), Terminal.Out);
+            case CommandVerb.CheckLevels:
+                return LevelCheck.Run(options.Argument ?? Path.Join(content, "levels"), Terminal.Out);
+            case CommandVerb.ProgressReport:
+                GameSettings.Load();
+                GameLanguage.Use(content, GameSettings.Language);
+                return Toddo.Scenes.Report.ProgressExport.Run(content, options.OutDirectory!, Terminal.Out);
         }
 
         // One running copy writes to a data folder at a time, its log too; another plays on
@@ -94,6 +100,19 @@ public static class Program
             }
         }
         var engine = new Engine(catalog, input);
+        try
+        {
+            return Host(options, engine, catalog, scene, input, content);
+        }
+        finally
+        {
+            // The scene's end: a level in play adds its visit to the player's figures.
+            engine.Shutdown();
+        }
+    }
+
+    private static int Host(CommandLineOptions options, Engine engine, SceneCatalog catalog, string scene, IInputSource? input, string content)
+    {
         if (options.Headless)
         {
             return HeadlessHost.Run(engine, new HeadlessOptions
