@@ -154,6 +154,8 @@ public sealed class MenuButtonManagerTests : IDisposable
     public void TheResetAsksFirstAndThenStartsANewGameOnTheStartMenuWithSound()
     {
         Returning(3, [.. DayLevelsWon(1, 7), new PlayerData(2, 1, false, true, 3)]);
+        Preferences.SetFloat(PreferenceKeys.MusikVolume, 0.5f);
+        Preferences.SetFloat(PreferenceKeys.EffektVolume, 0.6f);
         MenuButtonManager.World = 2;
         var (engine, input) = Hub();
         Assert.Equal("WorldTwo", Shown(engine));
@@ -173,8 +175,9 @@ public sealed class MenuButtonManagerTests : IDisposable
         Assert.Equal(0, Preferences.GetInt(PreferenceKeys.Intro));
         Assert.Equal("", File.ReadAllText(DataDirectory.Combine(FileHandler.SaveFileName)));
         Assert.Equal("0", Find(engine, "WorldOneStarTotalCount").GetComponent<TextBox>()!.Text);
-        Assert.Equal(StartVolumes.FirstVolume, Preferences.GetFloat(PreferenceKeys.MusikVolume));
-        Assert.Equal(StartVolumes.FirstVolume, Preferences.GetFloat(PreferenceKeys.EffektVolume));
+        // The volumes are the computer's settings: starting over keeps them.
+        Preferences.Reload();
+        Assert.Equal((0.5f, 0.6f), (Preferences.GetFloat(PreferenceKeys.MusikVolume), Preferences.GetFloat(PreferenceKeys.EffektVolume)));
         Assert.True(Sounds.Mixer("Master").GetFloat("MusikVol", out var music) && music > -10f);
     }
 
