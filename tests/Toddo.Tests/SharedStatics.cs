@@ -25,6 +25,7 @@ internal sealed class SharedStatics : IDisposable
     private readonly bool moving = PlayerMovement.moving;
     private readonly int world = MenuButtonManager.World;
     private readonly bool shadowWorld = MenuButtonManager.ShadowWorld;
+    private readonly bool tutorialDue = MenuButtonManager.TutorialDue;
     private readonly int selectedSkin = SkinManager.selectedSkin;
     private readonly int starComplete = Solution.StarComplete;
     private readonly bool nightButtonShine = StarController.NightButtonShine;
@@ -55,6 +56,7 @@ internal sealed class SharedStatics : IDisposable
         PlayerMovement.moving = moving;
         MenuButtonManager.World = world;
         MenuButtonManager.ShadowWorld = shadowWorld;
+        MenuButtonManager.TutorialDue = tutorialDue;
         SkinManager.selectedSkin = selectedSkin;
         Solution.StarComplete = starComplete;
         StarController.NightButtonShine = nightButtonShine;

@@ -97,15 +97,22 @@ public sealed class MenuButtonManagerTests : IDisposable
         Assert.Equal("Intro", Shown(engine));
         Assert.Equal(1, Preferences.GetInt(PreferenceKeys.Intro));
 
+        // The end of the intro loads the menu afresh, on the start menu; play then leads to
+        // world 1, with its tutorial.
         PressExit(engine, "FromIntroToWorldOne");
+        engine.Frames(100);
+        Assert.Equal("StartMenu", Shown(engine));
+        Tap(engine, input, "PlayButton");
         engine.Frames(100);
         Assert.Equal("WorldOne", Shown(engine));
         Assert.True(Find(engine, "Tutorial").ActiveInHierarchy);
         Tap(engine, input, "TutorialClose");
         Assert.False(Find(engine, "Tutorial").ActiveSelf);
+        Assert.Equal(1, Preferences.GetInt(PreferenceKeys.Intro));
 
         // Levels 1 to 6 are won; level 7 is played through the real level scene.
         FileHandler.SaveToJSONP([.. DayLevelsWon(1, 6)], [new GameDatas(2, 0, 0, 0)], FileHandler.SaveFileName);
+        MenuButtonManager.World = 1; // as the last of them, won, left it
         engine.LoadNow(SceneNames.MainMenu);
         engine.Frames(40);
         Assert.Equal("WorldOne", Shown(engine));
