@@ -1,0 +1,40 @@
+using Toddo.Platform.Graphics;
+using Toddo.Platform.Storage;
+
+namespace Toddo.Scenes.Editor;
+
+/// <summary>Where the levels a player made live, and where a shared level is written and looked for.</summary>
+public static class OwnLevelFolders
+{
+    /// <summary>The data folder of the player who plays now.</summary>
+    public static string PlayerData => DataDirectory.Path;
+
+    /// <summary>The player's own levels, one .level file each.</summary>
+    public static string Levels => Path.Join(PlayerData, "levels");
+
+    /// <summary>The player's stars on own levels, kept apart from the worlds' save file.</summary>
+    public static string Stars => Path.Join(PlayerData, "MyLevelStars.json");
+
+    /// <summary>Where a shared level and its picture go: the screenshots folder.</summary>
+    public static string Export => ScreenCapture.Directory;
+
+    /// <summary>
+    /// Where the import picker looks for .level files: the export folder, the home folder and its
+    /// Downloads (only these folders themselves, not below them). Tests set their own.
+    /// </summary>
+    public static IReadOnlyList<string> ImportFrom
+    {
+        get
+        {
+            if (importOverride is { } set)
+            {
+                return set;
+            }
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            return home.Length == 0 ? [Export] : [Export, Path.Join(home, "Downloads"), home];
+        }
+        set => importOverride = value;
+    }
+
+    private static IReadOnlyList<string>? importOverride;
+}
