@@ -7,6 +7,7 @@ using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
 using Toddo.Puzzle;
+using Toddo.Scenes.Editor;
 using Toddo.Platform.Tween;
 using Toddo.Scenes.Text;
 using Toddo.Story;
@@ -58,6 +59,9 @@ internal sealed class SharedStatics : IDisposable
         StarController.NightButtonShine = nightButtonShine;
         StarController.SkinButtonShine = skinButtonShine;
         (IntroManager.SpeedWaitMultiplier, CutsceneManager.SpeedWaitMultiplier, OutroManager.SpeedWaitMultiplier) = storySpeedUps;
+        // The editor's draft is changed in place: every test starts on a new one, as a start of the game does.
+        EditorSession.Reset();
+        OwnLevelFolders.LookIn(null);
 
         // Replacing the output disposes the one it replaces, so a silent one is put back fresh.
         if (!ReferenceEquals(AudioPlayback.Output, output))

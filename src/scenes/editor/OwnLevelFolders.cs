@@ -20,7 +20,7 @@ public static class OwnLevelFolders
 
     /// <summary>
     /// Where the import picker looks for .level files: the export folder, the home folder and its
-    /// Downloads (only these folders themselves, not below them). Tests set their own.
+    /// Downloads (only these folders themselves, not below them). Tests set their own; null goes back to these.
     /// </summary>
     public static IReadOnlyList<string> ImportFrom
     {
@@ -33,8 +33,10 @@ public static class OwnLevelFolders
             var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
             return home.Length == 0 ? [Export] : [Export, Path.Join(home, "Downloads"), home];
         }
-        set => importOverride = value;
     }
+
+    /// <summary>Makes the import picker look in <paramref name="folders"/> instead (null: the usual ones again).</summary>
+    public static void LookIn(IReadOnlyList<string>? folders) => importOverride = folders;
 
     private static IReadOnlyList<string>? importOverride;
 }
