@@ -20,9 +20,12 @@ public sealed class PreferenceStore
     // A change made with SetFloatUnsaved that no write has taken to disk yet.
     private bool unsaved;
 
-    private PreferenceStore(string filePath)
+    private readonly EngineServices services;
+
+    private PreferenceStore(string filePath, EngineServices services)
     {
         FilePath = filePath;
+        this.services = services;
     }
 
     /// <summary>The file this store reads and writes.</summary>
@@ -36,9 +39,9 @@ public sealed class PreferenceStore
     /// moved aside, the store starts empty and keeps its values in memory only, leaving the file
     /// as it is (<see cref="SaveHealth"/> says why).
     /// </summary>
-    public static PreferenceStore Load(string filePath)
+    public static PreferenceStore Load(string filePath, EngineServices? services = null)
     {
-        var store = new PreferenceStore(filePath);
+        var store = new PreferenceStore(filePath, services ?? EngineServices.Current);
         string? text;
         try
         {
@@ -63,7 +66,7 @@ public sealed class PreferenceStore
             try
             {
                 var kept = Files.MoveAsideDamaged(filePath);
-                Log.Error($"Preferences file {filePath} is damaged ({e.Message}); kept it as {kept} and started with empty preferences.");
+                store.services.Log.Error($"Preferences file {filePath} is damaged ({e.Message}); kept it as {kept} and started with empty preferences.");
             }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
@@ -144,6 +147,35 @@ public sealed class PreferenceStore
         Save();
     }
 
+    /// <summary>Removes every key <paramref name="match"/> names, in one write.</summary>
+    public void DeleteWhere(Func<string, bool> match)
+    {
+        ArgumentNullException.ThrowIfNull(match);
+        var removed = 0;
+        foreach (var key in ints.Keys.Where(match).ToList())
+        {
+            removed += ints.Remove(key) ? 1 : 0;
+        }
+        foreach (var key in floats.Keys.Where(match).ToList())
+        {
+            removed += floats.Remove(key) ? 1 : 0;
+        }
+        if (removed > 0)
+        {
+            Save();
+        }
+    }
+
+    /// <summary>
+    /// Writes the keys <paramref name="match"/> names, with their values, as a preferences file of
+    /// their own at <paramref name="path"/> (atomically); file-system errors pass on.
+    /// </summary>
+    public void CopyTo(string path, Func<string, bool> match)
+    {
+        ArgumentNullException.ThrowIfNull(match);
+        Files.WriteAllText(path, JsonRecords.Serialize(FileOf(match)));
+    }
+
     private void Fill(PreferenceFile file)
     {
         foreach (var (key, value) in file.ints ?? [])
@@ -163,18 +195,13 @@ public sealed class PreferenceStore
     private void Save()
     {
         unsaved = false;
-        if (inMemoryOnly || SaveHealth.WritesSuspended)
+        if (inMemoryOnly || services.SaveHealth.WritesSuspended)
         {
             return;
         }
-        var file = new PreferenceFile
-        {
-            ints = new SortedDictionary<string, int>(ints, StringComparer.Ordinal),
-            floats = new SortedDictionary<string, float>(floats, StringComparer.Ordinal),
-        };
         try
         {
-            Files.WriteAllText(FilePath, JsonRecords.Serialize(file));
+            Files.WriteAllText(FilePath, JsonRecords.Serialize(FileOf(_ => true)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -182,9 +209,15 @@ public sealed class PreferenceStore
         }
     }
 
+    private PreferenceFile FileOf(Func<string, bool> match) => new()
+    {
+        ints = new SortedDictionary<string, int>(ints.Where(p => match(p.Key)).ToDictionary(), StringComparer.Ordinal),
+        floats = new SortedDictionary<string, float>(floats.Where(p => match(p.Key)).ToDictionary(), StringComparer.Ordinal),
+    };
+
     private void KeepInMemory(SaveProblem problem, string detail)
     {
         inMemoryOnly = true;
-        SaveHealth.Report(problem, detail);
+        services.SaveHealth.Report(problem, detail);
     }
 }

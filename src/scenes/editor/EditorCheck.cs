@@ -60,8 +60,8 @@ public static class EditorCheck
         return new EditorVerdict(version, true, false, result.Optimum, StarsFor(result.Optimum), result.Moves, notes);
     }
 
-    /// <summary>How a tile is named to the player: its own text, with the minus of a subtracting one.</summary>
-    public static string TileName(TileDefinition tile) => tile is { Kind: Puzzle.TileKind.Number, Subtract: true } ? "\u2212" + tile.Text : tile.Text;
+    /// <summary>A tile's text in the game's own form, a subtracting one with its minus ("-7", "×2"); written for the player through the language's number rule.</summary>
+    public static string TileName(TileDefinition tile) => tile.Subtract && Puzzle.TileOperation.Of(tile.Kind).Signed ? Puzzle.NumberRule.StoredMinus + tile.Text : tile.Text;
 
     private static EditorVerdict Failed(int version, EditorNote problem) => new(version, false, false, 0, (0, 0, 0), "", [problem]);
 

@@ -3,6 +3,7 @@ using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
 using Toddo.Platform.Ui;
+using Toddo.Puzzle;
 using Toddo.Scenes.Levels;
 using Toddo.Scenes.Play;
 using Toddo.Scenes.Ui;
@@ -136,14 +137,14 @@ public class EditorGrid : Behaviour, IPointerDownHandler
         view.Thing.Color = sprite is null ? Color.White.WithAlpha(0f) : Color.White;
         view.Thing.Owner.Transform.LocalEulerAngles = new Vector3(0f, 0f, cell.Thing == CellThing.Treadmill ? Turn(cell.Direction) : 0f);
         view.Thing.Owner.Transform.LocalScale = new Vector3(cell.Thing == CellThing.SawRight ? -1f : 1f, 1f, 1f);
-        view.Number.Text = cell is { Thing: CellThing.Tile, Tile: { } tile } ? EditorCheck.TileName(tile) : "";
+        view.Number.Text = cell is { Thing: CellThing.Tile, Tile: { } tile } ? NumberRules.Current.Write(EditorCheck.TileName(tile)) : "";
         view.Pair.Text = cell.Thing == CellThing.Portal ? ((cell.PortalPair - '0') + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
     }
 
     /// <summary>The picture of what stands on a cell, or null for bare ground.</summary>
     public static string? ThingSprite(LevelCell cell) => cell.Thing switch
     {
-        CellThing.Tile => TileOperation.Of(cell.Tile!).Sprite,
+        CellThing.Tile => EditorTile.Of(cell.Tile!).Sprite,
         CellThing.Portal => "objects/portal_0",
         CellThing.Treadmill => "objects/treadmill_0",
         CellThing.Drill => "objects/drill",

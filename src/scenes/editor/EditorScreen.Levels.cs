@@ -1,6 +1,7 @@
 using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
+using Toddo.Puzzle;
 using Toddo.Platform.Ui;
 using Toddo.Scenes.Levels;
 using Toddo.Scenes.Text;
@@ -143,7 +144,7 @@ public partial class EditorScreen
         }
     }
 
-    private static List<string> Lines(EditorVerdict verdict) => [.. verdict.Notes.Select(n => GameText.Format(n.Key, n.Value))];
+    private static List<string> Lines(EditorVerdict verdict) => [.. verdict.Notes.Select(n => GameText.Format(n.Key, NumberRules.Current.Write(n.Value)))];
 
     // A check made for this very draft is used again; else one starts and the action waits for it.
     private void WithCheck(Action<EditorVerdict> then)
@@ -194,7 +195,7 @@ public partial class EditorScreen
         }
         if (PictureLabel is not null)
         {
-            PictureLabel.Text = GameText.Format("editor.picture", Draft.Title.Length > 0 ? Draft.Title : GameText.Get("editor.untitled"), GameText.Get("editor.relation." + Draft.Relation.ToString().ToLowerInvariant()), Draft.Target.ToString(GameText.Culture));
+            PictureLabel.Text = GameText.Format("editor.picture", Draft.Title.Length > 0 ? Draft.Title : GameText.Get("editor.untitled"), GameText.Get("editor.relation." + Draft.Relation.ToString().ToLowerInvariant()), NumberRules.Current.Number(Draft.Target));
         }
         PictureTitle?.SetActive(true);
         ScreenCapture.Request(OwnLevelLibrary.PictureOf(exported));

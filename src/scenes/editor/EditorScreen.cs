@@ -261,7 +261,7 @@ public partial class EditorScreen : Behaviour
         }
         if (TargetLabel is not null)
         {
-            TargetLabel.Text = Draft.Target.ToString(GameText.Culture);
+            TargetLabel.Text = NumberRules.Current.Number(Draft.Target);
         }
     }
 
@@ -269,11 +269,11 @@ public partial class EditorScreen : Behaviour
     {
         if (NumberLabel is not null)
         {
-            NumberLabel.Text = Tool.Operation is { } op ? EditorCheck.TileName(op.Tile(Number)) : Number.ToString(CultureInfo.InvariantCulture);
+            NumberLabel.Text = NumberRules.Current.Write(Tool.Operation is { } op ? EditorCheck.TileName(op.Tile(Number)) : Number.ToString(CultureInfo.InvariantCulture));
         }
         if (NumberTile is not null)
         {
-            NumberTile.Sprite = UiKit.Art(Tool.Operation?.Sprite ?? TileOperation.Add.Sprite);
+            NumberTile.Sprite = UiKit.Art(Tool.Operation?.Sprite ?? EditorTile.All[0].Sprite);
         }
         var at = EditorTools.All.ToList().IndexOf(Tool);
         if (ToolMark is not null && at >= 0 && at < ToolButtons.Count)

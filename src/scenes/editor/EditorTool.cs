@@ -13,7 +13,7 @@ namespace Toddo.Scenes.Editor;
 /// <param name="Zone">For a zone: its mode.</param>
 /// <param name="Hero">Moves the hero's start.</param>
 public sealed record EditorTool(string Name, string Sprite, int Key, CellThing? Thing,
-    TileOperation? Operation = null, Direction Direction = Direction.Right, ZoneMode? Zone = null, bool Hero = false)
+    EditorTile? Operation = null, Direction Direction = Direction.Right, ZoneMode? Zone = null, bool Hero = false)
 {
     /// <summary>A number tile whose operation takes a number (the picker's).</summary>
     public bool TakesNumber => Operation?.TakesNumber ?? false;

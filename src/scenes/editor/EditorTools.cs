@@ -18,12 +18,7 @@ public static class EditorTools
         Floor,
         Wall,
         Hero,
-        Tile(TileOperation.Add),
-        Tile(TileOperation.Take),
-        Tile(TileOperation.Times),
-        Tile(TileOperation.Divide),
-        Tile(TileOperation.Amount),
-        Tile(TileOperation.Square),
+        .. EditorTile.All.Select(tile => new EditorTool("tile_" + tile.Name, tile.Sprite, 4, CellThing.Tile, tile)),
         new("zone_subtract", "objects/zone_subtract", 5, null, Zone: ZoneMode.Subtract),
         new("zone_add", "objects/zone_add", 5, null, Zone: ZoneMode.Add),
         new("colour_switch", "objects/color_switch_0", 6, CellThing.ColorSwitch),
@@ -53,6 +48,4 @@ public static class EditorTools
         var at = group.IndexOf(current);
         return group[(at + 1) % group.Count];
     }
-
-    private static EditorTool Tile(TileOperation operation) => new("tile_" + operation.Name, operation.Sprite, 4, CellThing.Tile, operation);
 }

@@ -1,19 +1,16 @@
 using Toddo.Platform.Graphics;
-using Toddo.Platform.Storage;
+using Toddo.Players;
 
 namespace Toddo.Scenes.Editor;
 
 /// <summary>Where the levels a player made live, and where a shared level is written and looked for.</summary>
 public static class OwnLevelFolders
 {
-    /// <summary>The data folder of the player who plays now.</summary>
-    public static string PlayerData => DataDirectory.Path;
-
-    /// <summary>The player's own levels, one .level file each.</summary>
-    public static string Levels => Path.Join(PlayerData, "levels");
+    /// <summary>The player's own levels, one .level file each, in the data folder of the player who plays now.</summary>
+    public static string Levels => CurrentPlayer.PathOf(PlayerRoster.LevelsFolderName);
 
     /// <summary>The player's stars on own levels, kept apart from the worlds' save file.</summary>
-    public static string Stars => Path.Join(PlayerData, "MyLevelStars.json");
+    public static string Stars => CurrentPlayer.PathOf(PlayerRoster.OwnLevelStarsFileName);
 
     /// <summary>Where a shared level and its picture go: the screenshots folder.</summary>
     public static string Export => ScreenCapture.Directory;

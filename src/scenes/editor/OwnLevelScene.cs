@@ -31,6 +31,11 @@ public static class OwnLevelScene
         {
             held.Enabled = false;
         }
+        // Nor do the figures of a world's level: a made level is no level of the worlds.
+        foreach (var keeper in scene.AllObjects().Select(o => o.GetComponent<Players.LevelFiguresKeeper>()).OfType<Players.LevelFiguresKeeper>())
+        {
+            keeper.Goal = null;
+        }
         EditorSession.ShowList = run.BackToList;
     }
 }

@@ -164,15 +164,13 @@ public static class LevelWriter
         return letters;
     }
 
-    private static string Legend(TileDefinition tile) => tile.Kind switch
+    // The table's word for the kind ("subtract" for a plain tile that takes away), then the number as the tile shows it.
+    private static string Legend(TileDefinition tile)
     {
-        TileKind.Number => (tile.Subtract ? "subtract " : "add ") + tile.Text,
-        TileKind.Multiply => "multiply " + tile.Text[1..],
-        TileKind.Divide => "divide " + tile.Text[1..],
-        TileKind.Amount => "amount",
-        TileKind.Square => "square",
-        _ => throw new ArgumentOutOfRangeException(nameof(tile), tile.Kind, "no such tile kind"),
-    };
+        var operation = TileOperation.Of(tile.Kind);
+        var word = tile.Subtract && operation.SubtractWord is { } minus ? minus : operation.Word;
+        return operation.OperandText(tile.Text) is { } operand ? word + " " + operand : word;
+    }
 
     private static char Char(LevelCell cell, IReadOnlyDictionary<TileDefinition, char> letters) => cell.Thing switch
     {

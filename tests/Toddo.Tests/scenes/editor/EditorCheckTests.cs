@@ -41,7 +41,7 @@ public sealed class EditorCheckTests
 
         var verdict = EditorCheck.Check(draft);
 
-        Assert.Equal([("editor.check.winnable_one", "1"), ("editor.note.careless", ""), ("editor.note.unreachable", "\u22127")], Notes(verdict));
+        Assert.Equal([("editor.check.winnable_one", "1"), ("editor.note.careless", ""), ("editor.note.unreachable", "-7")], Notes(verdict));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class EditorDraftTests
         draft.Paint(Tool("zone_subtract"), at, 0);
         draft.Paint(Tool("tile_add"), at, 7);
 
-        Assert.Equal(new LevelCell(CellThing.Tile, TileOperation.Add.Tile(7), Zone: ZoneMode.Subtract), draft[at]);
+        Assert.Equal(new LevelCell(CellThing.Tile, new TileDefinition(Toddo.Puzzle.TileKind.Number, "7", 7, false), Zone: ZoneMode.Subtract), draft[at]);
         draft.Paint(Tool("wall"), at, 0);
         Assert.Equal(new LevelCell(CellThing.Wall), draft[at]);
         Assert.Equal(PaintOutcome.Refused, draft.Paint(Tool("zone_add"), at, 0));

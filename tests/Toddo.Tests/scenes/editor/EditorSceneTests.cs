@@ -73,7 +73,7 @@ public sealed class EditorSceneTests : IDisposable
         }
 
         // 4 twice: the second of the number tiles, the one that takes away; E three times: 2 up to 5.
-        Assert.Equal(new LevelCell(CellThing.Tile, TileOperation.Take.Tile(5)), EditorSession.Draft[new CellPos(3, 2)]);
+        Assert.Equal(new LevelCell(CellThing.Tile, new TileDefinition(TileKind.Number, "5", 5, true)), EditorSession.Draft[new CellPos(3, 2)]);
         input.PressKey(Key.Z);
         engine.Frames(2);
         Assert.Equal(CellThing.Floor, EditorSession.Draft[new CellPos(3, 2)].Thing);
@@ -104,9 +104,10 @@ public sealed class EditorSceneTests : IDisposable
         ScenePlay.WaitUntil(engine, () => engine.Scene.Name == SceneNames.Editor, 5f);
 
         Assert.Equal(SceneNames.Editor, engine.Scene.Name);
-        Assert.Equal(TileOperation.Add.Tile(3), EditorSession.Draft[new CellPos(5, 1)].Tile);
+        Assert.Equal(new TileDefinition(TileKind.Number, "3", 3, false), EditorSession.Draft[new CellPos(5, 1)].Tile);
         // A tried draft is not a world's level: nothing of it lands in the save file.
         Assert.Empty(FileHandler.ReadFromJSON<PlayerData>(FileHandler.SaveFileName));
+        Assert.False(File.Exists(Toddo.Players.CurrentPlayer.PathOf(Toddo.Players.PlayerRoster.FiguresFileName)));
         Assert.Empty(OwnLevelStars.Read());
     }
 
