@@ -72,6 +72,8 @@ public static class Program
 
     private static int Play(CommandLineOptions options, string content)
     {
+        // The values the scenes share across loads start as the program begins.
+        GameContext.Current.Shared.Reset();
         GameStart.Prepare(content);
         var catalog = GameScenes.Build(content);
         var scene = options.Scene ?? GameScenes.FirstScene;
