@@ -120,7 +120,7 @@ public static class FileHandler
         }
         catch (JsonRecordException e)
         {
-            KeepDamaged(path, e.Message);
+            KeepDamaged(e.At(path), path, e.Reason);
             return "{}";
         }
         if (checkedFile.WasMended)
@@ -150,24 +150,24 @@ public static class FileHandler
 
     // The damaged text goes aside untouched; an empty save file takes its place, so the game goes
     // on as with a file that holds no records.
-    private static void KeepDamaged(string path, string reason)
+    private static void KeepDamaged(string place, string path, string reason)
     {
         if (SaveHealth.WritesSuspended)
         {
             InMemory = (path, "");
-            Log.Error($"Save file {path} is damaged ({reason}); it stays as it is and this run goes on with empty progress.");
+            Log.Error($"Save file {place} is damaged ({reason}); it stays as it is and this run goes on with empty progress.");
             return;
         }
         try
         {
             var kept = Files.MoveAsideDamaged(path);
             Files.CreateEmpty(path);
-            Log.Error($"Save file {path} is damaged ({reason}); kept it as {kept} and went on with empty progress.");
+            Log.Error($"Save file {place} is damaged ({reason}); kept it as {kept} and went on with empty progress.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             InMemory = (path, "");
-            SaveHealth.Report(SaveHealth.Classify(e, path), $"the damaged save file {path} ({reason}) cannot be moved aside ({e.Message})");
+            SaveHealth.Report(SaveHealth.Classify(e, path), $"the damaged save file {place} ({reason}) cannot be moved aside ({e.Message})");
         }
     }
 
