@@ -241,11 +241,11 @@ public static class PlayerRoster
             try
             {
                 var kept = Files.MoveAsideDamaged(path);
-                Log.Error($"The players file {path} is damaged ({e.Message}); kept it as {kept} and found the players from their folders.");
+                Log.Error($"The players file {e.At(path)} is damaged ({e.Reason}); kept it as {kept} and found the players from their folders.");
             }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"The players file {path} is damaged ({e.Message}) and cannot be moved aside ({moveError.Message}).");
+                Log.Error($"The players file {e.At(path)} is damaged ({e.Reason}) and cannot be moved aside ({moveError.Message}).");
             }
             return null;
         }

@@ -324,6 +324,11 @@ public class LevelHints : Behaviour
     {
         var g = Goal!;
         var v = g.NumbersSolution;
+        // The plainest reason first, as the exact rules tell it.
+        if (parts!.TilesLeft == 0)
+        {
+            return NoTilesText;
+        }
         return g.TermWerte.Length > 0 && g.TermWerte.All(t => v > t) ? TooBigText : StuckText;
     }
 

@@ -28,7 +28,7 @@ public sealed partial class EditorSceneBuilder
         var grid = gridObject.AddComponent<EditorGrid>();
         grid.Screen = screen;
         var views = new List<EditorCellView>();
-        foreach (var p in EditorSession.Draft.Positions())
+        foreach (var p in EditorSession.Current.Draft.Positions())
         {
             var (min, max) = EditorGrid.Span(p);
             var name = $"EditorCell_{p.Column}_{p.Row}";

@@ -51,9 +51,9 @@ public sealed partial class EditorSceneBuilder
         {
             keys.Cards.Add(card.Owner);
         }
-        if (EditorSession.ShowList)
+        if (EditorSession.Current.ShowList)
         {
-            EditorSession.ShowList = false;
+            EditorSession.Current.ShowList = false;
             screen.ListPage?.Open();
         }
     }

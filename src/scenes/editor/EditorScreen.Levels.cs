@@ -45,7 +45,7 @@ public partial class EditorScreen
         {
             return;
         }
-        EditorSession.Playing = new OwnLevelRun(level, null, BackToList: false);
+        EditorSession.Current.Playing = new OwnLevelRun(level, null, BackToList: false);
         SceneManager.Load(SceneNames.OwnLevel);
     });
 
@@ -98,9 +98,9 @@ public partial class EditorScreen
     /// <summary>Sets the draft to <paramref name="draft"/> (a level opened or brought in), as one step undo can take back.</summary>
     public void Open(EditorDraft draft, string? fileName)
     {
-        EditorSession.History.Record(Draft.Copy());
+        EditorSession.Current.History.Record(Draft.Copy());
         Draft.TakeOver(draft);
-        EditorSession.FileName = fileName;
+        EditorSession.Current.FileName = fileName;
         AfterHistory("editor.said.opened");
     }
 
@@ -115,8 +115,8 @@ public partial class EditorScreen
     {
         try
         {
-            var name = OwnLevelLibrary.Save(Draft, EditorSession.FileName, verdict);
-            EditorSession.FileName = name;
+            var name = OwnLevelLibrary.Save(Draft, EditorSession.Current.FileName, verdict);
+            EditorSession.Current.FileName = name;
             return name;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -150,7 +150,7 @@ public partial class EditorScreen
     private void WithCheck(Action<EditorVerdict> then)
     {
         EndStroke();
-        if (EditorSession.Verdict is { } known && known.Version == Draft.Version)
+        if (EditorSession.Current.Verdict is { } known && known.Version == Draft.Version)
         {
             then(known);
             return;
@@ -182,7 +182,7 @@ public partial class EditorScreen
             NoteCard?.Show(GameText.Get("editor.check.title_no"), [GameText.Get("editor.check.undecided")]);
             yield break;
         }
-        EditorSession.Verdict = check.Result;
+        EditorSession.Current.Verdict = check.Result;
         then(check.Result);
     }
 

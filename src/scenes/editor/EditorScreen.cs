@@ -44,7 +44,7 @@ public partial class EditorScreen : Behaviour
 
     private static readonly GoalRelation[] RelationOrder = [GoalRelation.Equal, GoalRelation.Bigger, GoalRelation.BiggerOrEqual, GoalRelation.Smaller, GoalRelation.SmallerOrEqual];
 
-    public static EditorDraft Draft => EditorSession.Draft;
+    public static EditorDraft Draft => EditorSession.Current.Draft;
 
     protected override void OnFirstFrame()
     {
@@ -82,7 +82,7 @@ public partial class EditorScreen : Behaviour
             case PaintOutcome.Painted:
                 if (!strokeChanged)
                 {
-                    EditorSession.History.Record(strokeBefore);
+                    EditorSession.Current.History.Record(strokeBefore);
                     strokeChanged = true;
                 }
                 UiSounds.Play(Tool == EditorTools.Floor ? "erase" : "place");
@@ -155,7 +155,7 @@ public partial class EditorScreen : Behaviour
     public void Undo()
     {
         EndStroke();
-        var done = EditorSession.History.Undo(Draft);
+        var done = EditorSession.Current.History.Undo(Draft);
         UiSounds.Play(done ? "undo" : "error");
         AfterHistory(done ? "editor.said.undone" : "editor.said.nothing_to_undo");
     }
@@ -163,7 +163,7 @@ public partial class EditorScreen : Behaviour
     public void Redo()
     {
         EndStroke();
-        var done = EditorSession.History.Redo(Draft);
+        var done = EditorSession.Current.History.Redo(Draft);
         UiSounds.Play(done ? "redo" : "error");
         AfterHistory(done ? "editor.said.redone" : "editor.said.nothing_to_redo");
     }
@@ -227,7 +227,7 @@ public partial class EditorScreen : Behaviour
     // A change of the goal, title or look is one undo step of its own.
     private void Change(Action change)
     {
-        EditorSession.History.Record(Draft.Copy());
+        EditorSession.Current.History.Record(Draft.Copy());
         change();
         Draft.Touch();
         ShowGoal();
@@ -287,11 +287,11 @@ public partial class EditorScreen : Behaviour
     {
         if (UndoButton is not null)
         {
-            UndoButton.Interactable = EditorSession.History.CanUndo;
+            UndoButton.Interactable = EditorSession.Current.History.CanUndo;
         }
         if (RedoButton is not null)
         {
-            RedoButton.Interactable = EditorSession.History.CanRedo;
+            RedoButton.Interactable = EditorSession.Current.History.CanRedo;
         }
     }
 }

@@ -97,7 +97,7 @@ public class MyLevelsPage : Behaviour
         {
             return;
         }
-        EditorSession.Playing = new OwnLevelRun(level, own.FileName, BackToList: true);
+        EditorSession.Current.Playing = new OwnLevelRun(level, own.FileName, BackToList: true);
         SceneManager.Load(SceneNames.OwnLevel);
     }
 

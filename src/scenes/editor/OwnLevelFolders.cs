@@ -23,7 +23,7 @@ public static class OwnLevelFolders
     {
         get
         {
-            if (importOverride is { } set)
+            if (EditorSession.Current.ImportFolders is { } set)
             {
                 return set;
             }
@@ -33,7 +33,5 @@ public static class OwnLevelFolders
     }
 
     /// <summary>Makes the import picker look in <paramref name="folders"/> instead (null: the usual ones again).</summary>
-    public static void LookIn(IReadOnlyList<string>? folders) => importOverride = folders;
-
-    private static IReadOnlyList<string>? importOverride;
+    public static void LookIn(IReadOnlyList<string>? folders) => EditorSession.Current.ImportFolders = folders;
 }

@@ -14,7 +14,7 @@ public static class OwnLevelScene
 {
     public static void Build(Scene scene)
     {
-        var run = EditorSession.Playing ?? new OwnLevelRun(EditorSession.Draft.ToLevel("draft.level", SceneNames.OwnLevel, EditorCheck.StarsFor(1)), null, false);
+        var run = EditorSession.Current.Playing ?? new OwnLevelRun(EditorSession.Current.Draft.ToLevel("draft.level", SceneNames.OwnLevel, EditorCheck.StarsFor(1)), null, false);
         var level = run.Level with { Scene = SceneNames.OwnLevel, Next = SceneNames.Editor };
         var parts = LevelSceneBuilder.BuildParts(scene, level);
         parts.Panels.Flow.Pause.MenuScene = SceneNames.Editor;
@@ -36,6 +36,6 @@ public static class OwnLevelScene
         {
             keeper.Goal = null;
         }
-        EditorSession.ShowList = run.BackToList;
+        EditorSession.Current.ShowList = run.BackToList;
     }
 }

@@ -61,7 +61,7 @@ public sealed partial class MainMenuSceneBuilder
     {
         var button = UiKit.TextButton(column, "EditorButton", GameText.Get("start_menu.editor"), UiKit.Top, new Vector2(0f, -424f), MenuButtonSize, () =>
         {
-            Editor.EditorSession.ShowList = false;
+            Editor.EditorSession.Current.ShowList = false;
             SceneManager.Load(SceneNames.Editor);
         });
         button.Colors = LevelButtonColors;

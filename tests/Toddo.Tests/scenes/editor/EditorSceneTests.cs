@@ -52,7 +52,7 @@ public sealed class EditorSceneTests : IDisposable
         input.PointerUp();
         engine.Frames(2);
 
-        var draft = EditorSession.Draft;
+        var draft = EditorSession.Current.Draft;
         Assert.All(new[] { 3, 4, 5, 6 }, c => Assert.Equal(TileKind.Multiply, draft[new CellPos(c, 3)].Tile?.Kind));
         Assert.Equal("×2", ScenePlay.Object(engine, "EditorCell_5_3Number").GetComponent<TextBox>()!.Text);
 
@@ -73,10 +73,10 @@ public sealed class EditorSceneTests : IDisposable
         }
 
         // 4 twice: the second of the number tiles, the one that takes away; E three times: 2 up to 5.
-        Assert.Equal(new LevelCell(CellThing.Tile, new TileDefinition(TileKind.Number, "5", 5, true)), EditorSession.Draft[new CellPos(3, 2)]);
+        Assert.Equal(new LevelCell(CellThing.Tile, new TileDefinition(TileKind.Number, "5", 5, true)), EditorSession.Current.Draft[new CellPos(3, 2)]);
         input.PressKey(Key.Z);
         engine.Frames(2);
-        Assert.Equal(CellThing.Floor, EditorSession.Draft[new CellPos(3, 2)].Thing);
+        Assert.Equal(CellThing.Floor, EditorSession.Current.Draft[new CellPos(3, 2)].Thing);
 
         input.PressKey(Key.Escape);
         engine.Frames(5);
@@ -86,7 +86,7 @@ public sealed class EditorSceneTests : IDisposable
     [Fact]
     public void TryingALevelPlaysItInTheLevelSceneAndItsNextButtonComesBackToTheSameDraft()
     {
-        EditorSession.Draft = EditorCheckTests.Draft("= 5", "a: add 2\nb: add 3", "#############", "#H.a.b......#", "#...........#", "#############");
+        EditorSession.Current.Draft = EditorCheckTests.Draft("= 5", "a: add 2\nb: add 3", "#############", "#H.a.b......#", "#...........#", "#############");
         var (engine, _) = Open();
 
         ScenePlay.Press(engine, "EditorTry");
@@ -104,7 +104,7 @@ public sealed class EditorSceneTests : IDisposable
         ScenePlay.WaitUntil(engine, () => engine.Scene.Name == SceneNames.Editor, 5f);
 
         Assert.Equal(SceneNames.Editor, engine.Scene.Name);
-        Assert.Equal(new TileDefinition(TileKind.Number, "3", 3, false), EditorSession.Draft[new CellPos(5, 1)].Tile);
+        Assert.Equal(new TileDefinition(TileKind.Number, "3", 3, false), EditorSession.Current.Draft[new CellPos(5, 1)].Tile);
         // A tried draft is not a world's level: nothing of it lands in the save file.
         Assert.Empty(FileHandler.ReadFromJSON<PlayerData>(FileHandler.SaveFileName));
         Assert.False(File.Exists(Toddo.Players.CurrentPlayer.PathOf(Toddo.Players.PlayerRoster.FiguresFileName)));
@@ -161,7 +161,7 @@ public sealed class EditorSceneTests : IDisposable
         ScenePlay.Press(engine, "EditorAskKeepBoth");
         engine.Frames(3);
         Assert.Equal(["trip-2.level", "trip.level"], OwnLevelLibrary.List().Select(l => l.FileName).Order(StringComparer.Ordinal));
-        Assert.Equal("Their trip", EditorSession.Draft.Title);
+        Assert.Equal("Their trip", EditorSession.Current.Draft.Title);
 
         ScenePlay.Press(engine, "EditorImport");
         engine.Frames(3);
