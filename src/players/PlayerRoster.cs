@@ -12,7 +12,7 @@ namespace Toddo.Players;
 /// player's folder removed outside the game takes only that player away; a damaged players file
 /// is kept aside and the players are found from their folders, with their numbers for names.
 /// </summary>
-public static class PlayerRoster
+internal static class PlayerRoster
 {
     /// <summary>The players file inside the data directory.</summary>
     public const string FileName = "players.json";

@@ -7,7 +7,7 @@ using Toddo.Progress;
 
 namespace Toddo.Puzzle;
 
-public partial class Solution
+internal partial class Solution
 {
     /// <summary>
     /// The win sequence: world and story progress, stars and the save at once, then the hand-over to
