@@ -11,7 +11,7 @@ using Toddo.Scenes.Text;
 namespace Toddo;
 
 /// <summary>The command line: picks the window, a headless run, or one of the developer verbs.</summary>
-public static class Program
+internal static class Program
 {
     public static int Main(string[] args)
     {
@@ -83,6 +83,8 @@ public static class Program
 
     private static int Play(CommandLineOptions options, string content)
     {
+        // The values the scenes share across loads start as the program begins.
+        GameContext.Current.Shared.Reset();
         GameStart.Prepare(content);
         var catalog = GameScenes.Build(content);
         var scene = options.Scene ?? GameScenes.FirstScene;

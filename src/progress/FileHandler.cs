@@ -15,14 +15,18 @@ namespace Toddo.Progress;
 /// (<see cref="SaveHealth"/>) and the save file lives in memory for the rest of the run: the game
 /// plays on, and the file on disk is left as it was.
 /// </summary>
-public static class FileHandler
+internal static class FileHandler
 {
     /// <summary>The save file's name inside the data directory.</summary>
     public const string SaveFileName = "ToddoDataFile.json";
 
     // The save file of this run when it cannot live on disk: its path and its text (null: there
-    // is no save file, as after a hard reset).
-    private static (string Path, string? Text)? inMemory;
+    // is no save file, as after a hard reset). Kept on the game, one per engine.
+    private static (string Path, string? Text)? InMemory
+    {
+        get => GameContext.Current.SaveFileInMemory;
+        set => GameContext.Current.SaveFileInMemory = value;
+    }
 
     // The save file read last holds keys this version does not know: the first write keeps the
     // original aside, since the rewrite leaves them out.
@@ -48,7 +52,7 @@ public static class FileHandler
     {
         if (Held(path))
         {
-            return inMemory!.Value.Text ?? "";
+            return InMemory!.Value.Text ?? "";
         }
         try
         {
@@ -56,7 +60,7 @@ public static class FileHandler
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            inMemory = (path, "");
+            InMemory = (path, "");
             SaveHealth.Report(SaveProblem.FileUnreadable, $"the save file {path} cannot be read ({e.Message})");
             return "";
         }
@@ -69,7 +73,7 @@ public static class FileHandler
     public static bool Exists(string filename)
     {
         var path = GetPath(filename);
-        return Held(path) ? inMemory!.Value.Text is not null : Files.Exists(path) || Directory.Exists(path);
+        return Held(path) ? InMemory!.Value.Text is not null : Files.Exists(path) || Directory.Exists(path);
     }
 
     /// <summary>Creates the save file <paramref name="filename"/> empty (a new game).</summary>
@@ -81,7 +85,7 @@ public static class FileHandler
         var path = GetPath(filename);
         if (Held(path) || SaveHealth.WritesSuspended)
         {
-            inMemory = (path, null);
+            InMemory = (path, null);
             return;
         }
         try
@@ -90,7 +94,7 @@ public static class FileHandler
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            inMemory = (path, null);
+            InMemory = (path, null);
             SaveHealth.Report(SaveHealth.Classify(e, path), $"the save file {path} cannot be deleted ({e.Message})");
         }
     }
@@ -109,7 +113,7 @@ public static class FileHandler
         Store(path, JsonHelper.ToJsonP(toSave.ToArray(), toSave2.ToArray()));
     }
 
-    private static bool Held(string path) => inMemory is { } kept && kept.Path == path;
+    private static bool Held(string path) => InMemory is { } kept && kept.Path == path;
 
     // The text of the save file after the check: empty for a file without data or a damaged one.
     private static string ReadChecked(string filename)
@@ -147,7 +151,7 @@ public static class FileHandler
     {
         if (Held(path) || SaveHealth.WritesSuspended)
         {
-            inMemory = (path, text);
+            InMemory = (path, text);
             return;
         }
         try
@@ -157,7 +161,7 @@ public static class FileHandler
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            inMemory = (path, text);
+            InMemory = (path, text);
             SaveHealth.Report(SaveHealth.Classify(e, path), $"the save file {path} cannot be written ({e.Message})");
         }
     }
@@ -168,7 +172,7 @@ public static class FileHandler
     {
         if (SaveHealth.WritesSuspended)
         {
-            inMemory = (path, "");
+            InMemory = (path, "");
             Log.Error($"Save file {place} is damaged ({reason}); it stays as it is and this run goes on with empty progress.");
             return;
         }
@@ -180,7 +184,7 @@ public static class FileHandler
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            inMemory = (path, "");
+            InMemory = (path, "");
             SaveHealth.Report(SaveHealth.Classify(e, path), $"the damaged save file {place} ({reason}) cannot be moved aside ({e.Message})");
         }
     }
@@ -202,7 +206,7 @@ public static class FileHandler
         if (Held(path) || SaveHealth.WritesSuspended)
         {
             Log.Error($"Save file {path}: {mended.Mended}.");
-            inMemory = (path, mended.Text);
+            InMemory = (path, mended.Text);
             return;
         }
         try
@@ -215,7 +219,7 @@ public static class FileHandler
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Save file {path}: {mended.Mended}.");
-            inMemory = (path, mended.Text);
+            InMemory = (path, mended.Text);
             SaveHealth.Report(SaveHealth.Classify(e, path), $"the save file {path} cannot be copied aside ({e.Message})");
         }
     }
