@@ -13,7 +13,7 @@ namespace Toddo.Menus;
 /// and resume, maps space and return to the pause, continue and next buttons, fades the music out
 /// after a win, and sends the player on (restart, main menu, next level, next night level).
 /// </summary>
-public partial class PauseScript : Behaviour
+internal partial class PauseScript : Behaviour
 {
     /// <summary>The space key pauses (true) or resumes (false); a win sequence sets it false.</summary>
     public bool SpaceBool = true;

@@ -6,7 +6,7 @@ namespace Toddo.Menus;
 /// The names of the game's scenes: the catalogue registers its builders under these, and every
 /// button, pause menu and level file that sends the player on names one of them.
 /// </summary>
-public static class SceneNames
+internal static class SceneNames
 {
     /// <summary>The hub: the start menu, the world maps and the story panels; every "back to the menu" leads here.</summary>
     public const string MainMenu = "Toddo_MainMenu";

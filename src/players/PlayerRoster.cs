@@ -12,7 +12,7 @@ namespace Toddo.Players;
 /// player's folder removed outside the game takes only that player away; a damaged players file
 /// is kept aside and the players are found from their folders, with their numbers for names.
 /// </summary>
-public static class PlayerRoster
+internal static class PlayerRoster
 {
     /// <summary>The players file inside the data directory.</summary>
     public const string FileName = "players.json";
@@ -238,11 +238,11 @@ public static class PlayerRoster
             try
             {
                 var kept = Files.MoveAsideDamaged(path);
-                Log.Error($"The players file {path} is damaged ({e.Message}); kept it as {kept} and found the players from their folders.");
+                Log.Error($"The players file {e.At(path)} is damaged ({e.Reason}); kept it as {kept} and found the players from their folders.");
             }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"The players file {path} is damaged ({e.Message}) and cannot be moved aside ({moveError.Message}).");
+                Log.Error($"The players file {e.At(path)} is damaged ({e.Reason}) and cannot be moved aside ({moveError.Message}).");
             }
             return null;
         }

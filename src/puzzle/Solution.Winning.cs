@@ -6,7 +6,7 @@ using Toddo.Progress;
 
 namespace Toddo.Puzzle;
 
-public partial class Solution
+internal partial class Solution
 {
     /// <summary>
     /// The win sequence: world and story progress, stars and the save at once, then the hand-over to
@@ -15,11 +15,12 @@ public partial class Solution
     /// </summary>
     public IEnumerator<Wait> WinningTime()
     {
-        Log.Info("Winning");
+        // The goal test runs on every frame after the win too: only the first routine logs and goes on.
         if (LevelFinished)
         {
             yield break;
         }
+        Log.Info("Winning");
         AdvanceWorldAndStory();
         if (Toddo?.GetComponent<BoxCollider>() is { } heroCollider)
         {

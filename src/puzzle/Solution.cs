@@ -9,7 +9,7 @@ namespace Toddo.Puzzle;
 /// goal and, when it is met, runs the win sequence (stars, save, story progress, hand-over to the
 /// win panel). Sits on the object named "Solution", which also carries the running value's text.
 /// </summary>
-public partial class Solution : LevelGoal
+internal partial class Solution : LevelGoal
 {
     /// <summary>World of this level: 1, 2 or 3.</summary>
     public int world;

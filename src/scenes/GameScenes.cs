@@ -6,7 +6,7 @@ using Toddo.Scenes.Play;
 namespace Toddo.Scenes;
 
 /// <summary>The scene catalogue: every scene of the game by name, and the one the game starts in.</summary>
-public static class GameScenes
+internal static class GameScenes
 {
     /// <summary>The scene a plain start opens: the hub, on its start menu.</summary>
     public const string FirstScene = SceneNames.MainMenu;

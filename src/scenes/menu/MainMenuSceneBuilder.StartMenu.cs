@@ -9,7 +9,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Menu;
 
-public sealed partial class MainMenuSceneBuilder
+internal sealed partial class MainMenuSceneBuilder
 {
     private static readonly Vector2 MenuButtonSize = new(560f, 124f);
 
