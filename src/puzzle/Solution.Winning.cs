@@ -21,15 +21,26 @@ internal partial class Solution
             yield break;
         }
         Log.Info("Winning");
-        AdvanceWorldAndStory();
+        if (KeepResult is null)
+        {
+            AdvanceWorldAndStory();
+        }
         if (Toddo?.GetComponent<BoxCollider>() is { } heroCollider)
         {
             heroCollider.Enabled = false;
         }
         complete = true;
         Stars();
-        // Never throws: a disk that refuses the write keeps the save in memory (FileHandler).
-        SaveToJson();
+        if (KeepResult is { } keep)
+        {
+            // A level the player made keeps its stars apart from the worlds' progress.
+            keep(StarScore);
+        }
+        else
+        {
+            // Never throws: a disk that refuses the write keeps the save in memory (FileHandler).
+            SaveToJson();
+        }
         var handOver = HandOverToWinPanel();
         while (handOver.MoveNext())
         {

@@ -83,6 +83,12 @@ internal partial class Solution : LevelGoal
     /// <summary>Saved day records that are complete.</summary>
     public int LevelFinishedCount;
 
+    /// <summary>
+    /// Set for a level that is not one of the worlds' (one the player made): the win hands the
+    /// stars here instead of saving them with the worlds' progress, and moves no story on.
+    /// </summary>
+    public Action<int>? KeepResult;
+
     /// <summary>The achievement update has run in this scene.</summary>
     public bool Loaded;
 
