@@ -17,7 +17,9 @@ public sealed class InputField : Selectable
     private int characterLimit;
     private TextBox? textComponent;
     private TextBox? placeholder;
+    // The text box's own alignment, put back once the text fits again.
     private Toddo.Platform.Text.HorizontalAlignment ownAlignment;
+    private bool shiftedRight;
 
     public InputField()
     {
@@ -60,7 +62,7 @@ public sealed class InputField : Selectable
         set
         {
             textComponent = value;
-            ownAlignment = value?.HorizontalAlignment ?? Toddo.Platform.Text.HorizontalAlignment.Left;
+            shiftedRight = false;
             ShowText();
         }
     }
@@ -205,7 +207,17 @@ public sealed class InputField : Selectable
         {
             textComponent.Text = text;
             var wider = textComponent.ForceLayout().PreferredWidth > textComponent.Rect.Size.X;
-            textComponent.HorizontalAlignment = wider ? Toddo.Platform.Text.HorizontalAlignment.Right : ownAlignment;
+            if (wider && !shiftedRight)
+            {
+                ownAlignment = textComponent.HorizontalAlignment;
+                textComponent.HorizontalAlignment = Toddo.Platform.Text.HorizontalAlignment.Right;
+                shiftedRight = true;
+            }
+            else if (!wider && shiftedRight)
+            {
+                textComponent.HorizontalAlignment = ownAlignment;
+                shiftedRight = false;
+            }
         }
         if (placeholder is not null)
         {
