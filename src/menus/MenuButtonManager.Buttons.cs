@@ -1,5 +1,4 @@
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 
 namespace Toddo.Menus;
@@ -41,7 +40,7 @@ internal partial class MenuButtonManager
             // so the intro opens here in the menu; only then is the progress moved on.
             Change(ToIntroTransition());
             Tutorial?.SetActive(true);
-            Preferences.SetInt(PreferenceKeys.Intro, 1);
+            Services.Preferences.SetInt(PreferenceKeys.Intro, 1);
         }
         else
         {

@@ -1,5 +1,4 @@
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 using Toddo.Puzzle;
 
@@ -119,7 +118,7 @@ internal partial class MenuButtonManager
         {
             if (IntroBool == 0)
             {
-                Preferences.SetInt(PreferenceKeys.Intro, 1);
+                Services.Preferences.SetInt(PreferenceKeys.Intro, 1);
                 Tutorial?.SetActive(true);
             }
             Intro?.SetActive(false);
@@ -232,7 +231,7 @@ internal partial class MenuButtonManager
     private IEnumerator<Wait> hardResetGame()
     {
         FileHandler.Delete(FileHandler.SaveFileName);
-        Preferences.DeletePlayerKeys(PreferenceKeys.IsPlayerKey);
+        Services.Preferences.DeletePlayerKeys(PreferenceKeys.IsPlayerKey);
         World = 0;
         ShadowWorld = false;
         Solution.StarComplete = 0;

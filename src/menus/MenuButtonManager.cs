@@ -158,7 +158,7 @@ internal partial class MenuButtonManager : Behaviour
         if (!FileHandler.Exists(FileHandler.SaveFileName))
         {
             StartPopUps?.SetActive(true);
-            Preferences.SetInt(PreferenceKeys.Intro, 0);
+            Services.Preferences.SetInt(PreferenceKeys.Intro, 0);
             FileHandler.CreateEmpty(FileHandler.SaveFileName);
         }
     }
@@ -176,7 +176,7 @@ internal partial class MenuButtonManager : Behaviour
             change = StartRoutine(ToCutsceneOneTransition());
             CutSceneOne?.SetActive(true);
             TutorialTwo?.SetActive(true);
-            Preferences.SetInt(PreferenceKeys.Intro, 3);
+            Services.Preferences.SetInt(PreferenceKeys.Intro, 3);
         }
         if (IntroBool >= 3)
         {
@@ -197,14 +197,14 @@ internal partial class MenuButtonManager : Behaviour
         {
             CutSceneTwo?.SetActive(true);
             change = StartRoutine(ToCutsceneTwoTransition());
-            Preferences.SetInt(PreferenceKeys.Intro, 5);
-            Log.Info("IntroBool Cutscene " + IntroBool.ToString(CultureInfo.InvariantCulture));
+            Services.Preferences.SetInt(PreferenceKeys.Intro, 5);
+            Services.Log.Info("IntroBool Cutscene " + IntroBool.ToString(CultureInfo.InvariantCulture));
         }
         if (IntroBool == 6)
         {
             ToOutroTransition();
-            Preferences.SetInt(PreferenceKeys.Intro, 7);
-            Log.Info("IntroBool Outro " + IntroBool.ToString(CultureInfo.InvariantCulture));
+            Services.Preferences.SetInt(PreferenceKeys.Intro, 7);
+            Services.Log.Info("IntroBool Outro " + IntroBool.ToString(CultureInfo.InvariantCulture));
             StartPopUps?.SetActive(false);
         }
         if (IntroBool >= 5 && IntroBool != 6)

@@ -2,7 +2,6 @@ using System.Globalization;
 using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 
 namespace Toddo.Puzzle;
@@ -21,7 +20,7 @@ internal partial class Solution
         {
             yield break;
         }
-        Log.Info("Winning");
+        Services.Log.Info("Winning");
         AdvanceWorldAndStory();
         if (Toddo?.GetComponent<BoxCollider>() is { } heroCollider)
         {
@@ -68,8 +67,8 @@ internal partial class Solution
 
     private void SetStoryProgress(int progress)
     {
-        Preferences.SetInt(PreferenceKeys.Intro, progress);
-        IntroBool = Preferences.GetInt(PreferenceKeys.Intro);
-        Log.Info("IntroBool" + IntroBool.ToString(CultureInfo.InvariantCulture));
+        Services.Preferences.SetInt(PreferenceKeys.Intro, progress);
+        IntroBool = Services.Preferences.GetInt(PreferenceKeys.Intro);
+        Services.Log.Info("IntroBool" + IntroBool.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 
 namespace Toddo.Puzzle;
@@ -102,8 +101,8 @@ internal partial class Solution : LevelGoal
         // so this level's result never overwrites the player's progress on disk.
         datas = FileHandler.ReadFromJSON<PlayerData>(filename);
         Gamedatas = FileHandler.ReadFromJSONP<GameDatas>(filename);
-        IntroBool = Preferences.GetInt(PreferenceKeys.Intro);
-        Log.Info("IntroBool Start " + IntroBool.ToString(CultureInfo.InvariantCulture));
+        IntroBool = Services.Preferences.GetInt(PreferenceKeys.Intro);
+        Services.Log.Info("IntroBool Start " + IntroBool.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnFrame()
@@ -177,7 +176,7 @@ internal partial class Solution : LevelGoal
         }
         if (n <= ThirdStar)
         {
-            Log.Info("3 star" + n.ToString(CultureInfo.InvariantCulture) + " " + ThirdStar.ToString(CultureInfo.InvariantCulture));
+            Services.Log.Info("3 star" + n.ToString(CultureInfo.InvariantCulture) + " " + ThirdStar.ToString(CultureInfo.InvariantCulture));
             StarScore = 3;
         }
     }

@@ -1,5 +1,4 @@
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 
 namespace Toddo.Scenes.Menu;
@@ -15,7 +14,7 @@ internal class StartPopUpCards : Behaviour
 
     protected override void OnActivate()
     {
-        var finished = Preferences.GetInt(PreferenceKeys.Intro) >= OutroShown;
+        var finished = Services.Preferences.GetInt(PreferenceKeys.Intro) >= OutroShown;
         Welcome?.SetActive(!finished);
         TheEnd?.SetActive(finished);
     }

@@ -1,5 +1,4 @@
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
 
@@ -24,7 +23,7 @@ internal class WorldGate : Behaviour
     {
         if (Button is not null)
         {
-            Button.Interactable = IsOpen(World, Night, Preferences.GetInt(PreferenceKeys.Intro));
+            Button.Interactable = IsOpen(World, Night, Services.Preferences.GetInt(PreferenceKeys.Intro));
         }
     }
 
