@@ -1,4 +1,5 @@
 using Toddo.Platform.Core;
+using Toddo.Platform.Storage;
 using Toddo.Progress;
 using Toddo.Puzzle;
 
@@ -86,7 +87,7 @@ internal partial class MenuButtonManager
         WorldOnetransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
         WorldOnetransition?.SetTrigger(FadeAnimator.EndTrigger);
-        if (IntroBool != 0)
+        if (IntroBool != StoryProgress.NewGame)
         {
             LoadOrUncover(SceneNames.Intro, WorldOnetransition);
         }
@@ -110,15 +111,15 @@ internal partial class MenuButtonManager
         IntroFirstScreen?.SetActive(true);
         IntroLastScreen?.SetActive(false);
         IntroDialogueManager?.EndIntro();
-        if (IntroBool != 0 && Intro is not { ActiveSelf: true })
+        if (IntroBool != StoryProgress.NewGame && Intro is not { ActiveSelf: true })
         {
             LoadOrUncover(SceneNames.MainMenu, WorldOnetransition);
         }
         else
         {
-            if (IntroBool == 0)
+            if (IntroBool == StoryProgress.NewGame)
             {
-                Services.Preferences.SetInt(PreferenceKeys.Intro, 1);
+                StorySteps.Write(StoryProgress.PlayingWorldOne);
                 Tutorial?.SetActive(true);
             }
             Intro?.SetActive(false);
@@ -201,7 +202,7 @@ internal partial class MenuButtonManager
         Outrotransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
         outroDialogueManager?.EndIntro();
-        if (IntroBool == 7)
+        if (IntroBool == StoryProgress.OutroShown)
         {
             Outro?.SetActive(false);
             StartMenu?.SetActive(false);
@@ -231,7 +232,7 @@ internal partial class MenuButtonManager
     private IEnumerator<Wait> hardResetGame()
     {
         FileHandler.Delete(FileHandler.SaveFileName);
-        Services.Preferences.DeletePlayerKeys(PreferenceKeys.IsPlayerKey);
+        Preferences.DeletePlayerKeys(PreferenceKeys.IsPlayerKey);
         World = 0;
         ShadowWorld = false;
         Solution.StarComplete = 0;

@@ -26,6 +26,12 @@ internal static class SceneNames
     /// <summary>The secret level behind the hidden entry of one level of the Sea.</summary>
     public const string Secret = "Toddo_Secret";
 
+    /// <summary>The level editor, opened from the start menu once world 1's first level is won; "My levels" is a page of it.</summary>
+    public const string Editor = "Toddo_Editor";
+
+    /// <summary>A level the player made, played from the editor or from "My levels"; both lead back to the editor.</summary>
+    public const string OwnLevel = "Toddo_OwnLevel";
+
     /// <summary>The scene that shows the typed dialogue effects.</summary>
     public const string DialogueDemo = "DialogueDemo";
 

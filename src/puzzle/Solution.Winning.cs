@@ -20,16 +20,27 @@ internal partial class Solution
         {
             yield break;
         }
-        Services.Log.Info("Winning");
-        AdvanceWorldAndStory();
+        Log.Info("Winning");
+        if (KeepResult is null)
+        {
+            AdvanceWorldAndStory();
+        }
         if (Toddo?.GetComponent<BoxCollider>() is { } heroCollider)
         {
             heroCollider.Enabled = false;
         }
         complete = true;
         Stars();
-        // Never throws: a disk that refuses the write keeps the save in memory (FileHandler).
-        SaveToJson();
+        if (KeepResult is { } keep)
+        {
+            // A level the player made keeps its stars apart from the worlds' progress.
+            keep(StarScore);
+        }
+        else
+        {
+            // Never throws: a disk that refuses the write keeps the save in memory (FileHandler).
+            SaveToJson();
+        }
         var handOver = HandOverToWinPanel();
         while (handOver.MoveNext())
         {
@@ -40,35 +51,31 @@ internal partial class Solution
     // The map the main menu opens on next, and the story step a world's last day level unlocks.
     private void AdvanceWorldAndStory()
     {
-        if (level != 7 || shadow)
+        if (!GameSize.IsLastLevel(level) || shadow)
         {
             MenuButtonManager.World = world;
             return;
         }
-        if (world <= 2)
+        if (world < GameSize.Worlds)
         {
             MenuButtonManager.World = world + 1;
-            if (world == 1 && IntroBool == 1)
+            if (IntroBool == StorySteps.Playing(world))
             {
-                SetStoryProgress(2);
-            }
-            if (world == 2 && IntroBool == 3)
-            {
-                SetStoryProgress(4);
+                SetStoryProgress(StorySteps.Finished(world));
             }
             return;
         }
-        if (world == 3 && IntroBool == 5)
+        if (world == GameSize.Worlds && IntroBool == StorySteps.Playing(world))
         {
-            SetStoryProgress(6);
+            SetStoryProgress(StorySteps.Finished(world));
         }
         MenuButtonManager.World = world;
     }
 
-    private void SetStoryProgress(int progress)
+    private void SetStoryProgress(StoryProgress progress)
     {
-        Services.Preferences.SetInt(PreferenceKeys.Intro, progress);
-        IntroBool = Services.Preferences.GetInt(PreferenceKeys.Intro);
-        Services.Log.Info("IntroBool" + IntroBool.ToString(CultureInfo.InvariantCulture));
+        StorySteps.Write(progress);
+        IntroBool = StorySteps.Read();
+        Log.Info("IntroBool" + ((int)IntroBool).ToString(CultureInfo.InvariantCulture));
     }
 }

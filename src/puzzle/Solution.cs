@@ -83,11 +83,17 @@ internal partial class Solution : LevelGoal
     /// <summary>Saved day records that are complete.</summary>
     public int LevelFinishedCount;
 
+    /// <summary>
+    /// Set for a level that is not one of the worlds' (one the player made): the win hands the
+    /// stars here instead of saving them with the worlds' progress, and moves no story on.
+    /// </summary>
+    public Action<int>? KeepResult;
+
     /// <summary>The achievement update has run in this scene.</summary>
     public bool Loaded;
 
-    /// <summary>The last value read from preference "intro".</summary>
-    public int IntroBool;
+    /// <summary>The story's progress as last read from preference "intro".</summary>
+    public StoryProgress IntroBool;
 
     /// <summary>The level results of the save file.</summary>
     public List<PlayerData> datas = [];
@@ -101,8 +107,8 @@ internal partial class Solution : LevelGoal
         // so this level's result never overwrites the player's progress on disk.
         datas = FileHandler.ReadFromJSON<PlayerData>(filename);
         Gamedatas = FileHandler.ReadFromJSONP<GameDatas>(filename);
-        IntroBool = Services.Preferences.GetInt(PreferenceKeys.Intro);
-        Services.Log.Info("IntroBool Start " + IntroBool.ToString(CultureInfo.InvariantCulture));
+        IntroBool = StorySteps.Read();
+        Log.Info("IntroBool Start " + ((int)IntroBool).ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnFrame()
@@ -176,7 +182,7 @@ internal partial class Solution : LevelGoal
         }
         if (n <= ThirdStar)
         {
-            Services.Log.Info("3 star" + n.ToString(CultureInfo.InvariantCulture) + " " + ThirdStar.ToString(CultureInfo.InvariantCulture));
+            Log.Info("3 star" + n.ToString(CultureInfo.InvariantCulture) + " " + ThirdStar.ToString(CultureInfo.InvariantCulture));
             StarScore = 3;
         }
     }
