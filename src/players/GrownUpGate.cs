@@ -11,7 +11,7 @@ namespace Toddo.Players;
 /// sum from the times tables to answer. A wrong answer starts over with the hold. Nothing is
 /// stored: there is no password.
 /// </summary>
-public class GrownUpGate : Behaviour
+internal class GrownUpGate : Behaviour
 {
     public float HoldSeconds = 3f;
 

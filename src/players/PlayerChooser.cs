@@ -10,7 +10,7 @@ namespace Toddo.Players;
 /// than the one before reloads the menu from their files, which then goes on into play. The "+"
 /// card asks a new player's name (typed, or one of the friendly names) and starts them.
 /// </summary>
-public class PlayerChooser : Behaviour
+internal class PlayerChooser : Behaviour
 {
     public MenuButtonManager? Menu;
 

@@ -6,7 +6,7 @@ namespace Toddo.Players;
 /// What the player choice carries over a reload of the menu, per engine: the menu is built afresh
 /// from the chosen player's files and then goes on into play as the Play press asked.
 /// </summary>
-public sealed class PlayerSession
+internal sealed class PlayerSession
 {
     /// <summary>The next start menu goes on into play at once (a player was just chosen).</summary>
     public bool PlayOnMenuStart;

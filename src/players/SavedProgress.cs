@@ -4,7 +4,7 @@ using Toddo.Progress;
 namespace Toddo.Players;
 
 /// <summary>What any player's files say, read without making that player the current one and without changing a file.</summary>
-public static class SavedProgress
+internal static class SavedProgress
 {
     /// <summary>The level records of the save file in <paramref name="folder"/>, checked; a damaged or unreadable file counts as none.</summary>
     public static IReadOnlyList<PlayerData> Levels(string folder)

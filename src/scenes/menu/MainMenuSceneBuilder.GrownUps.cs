@@ -12,7 +12,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Menu;
 
-public sealed partial class MainMenuSceneBuilder
+internal sealed partial class MainMenuSceneBuilder
 {
     private static readonly Vector2 GrownUpCardSize = new(1000f, 1040f);
 

@@ -9,7 +9,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Menu;
 
-public sealed partial class MainMenuSceneBuilder
+internal sealed partial class MainMenuSceneBuilder
 {
     private static readonly Vector2 PlayerCardSize = new(290f, 250f);
     private const int FriendlyNames = 6;

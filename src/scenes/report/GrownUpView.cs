@@ -12,7 +12,7 @@ namespace Toddo.Scenes.Report;
 /// shows its own numbers. Rename and remove (asked twice) act on the player shown; export writes
 /// every player's files to the folder in its field (the screenshots folder at first).
 /// </summary>
-public class GrownUpView : Behaviour
+internal class GrownUpView : Behaviour
 {
     public static readonly Color[] DayColours = [Color.FromHex("#E4E1D8"), Color.FromHex("#F6D98B"), Color.FromHex("#F2B740"), Color.FromHex("#E08A00")];
     public static readonly Color[] NightColours = [Color.FromHex("#E4E1D8"), Color.FromHex("#8E84D6")];

@@ -16,7 +16,6 @@ public sealed class PlayersMenuTests : IDisposable
     private const string FirstSave = """{"Items":[{"world":1,"level":1,"shadow":false,"complete":true,"score":3}],"Progress":[{"OneLevelSuccess":2,"FirstThreeStars":2,"GameFinished":0,"GameComplete":0}]}""";
 
     private readonly TemporaryDataDirectory data = new();
-    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
     public PlayersMenuTests()
     {
@@ -26,7 +25,6 @@ public sealed class PlayersMenuTests : IDisposable
 
     public void Dispose()
     {
-        statics.Dispose();
         data.Dispose();
     }
 
