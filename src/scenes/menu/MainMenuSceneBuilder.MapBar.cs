@@ -134,7 +134,7 @@ public sealed partial class MainMenuSceneBuilder
     /// <summary>A cream tag with a round button's name, above or below it, so the name reads on any map by day or by night.</summary>
     private static void NameTag(SceneObject button, string name, string text, bool above)
     {
-        var tag = UiKit.Panel(button, name + "Tag", above ? UiKit.Top : UiKit.Bottom, new Vector2(0f, above ? 62f : -62f), new Vector2(256f, 60f));
+        var tag = UiKit.Panel(button, name + "Tag", above ? UiKit.Top : UiKit.Bottom, new Vector2(0f, above ? 62f : -62f), new Vector2(300f, 60f));
         tag.GetComponent<Image>()!.RaycastTarget = false;
         Fit(UiKit.StretchLabel(tag, name, text, new Vector2(0.06f, 0f), new Vector2(0.94f, 1f), 36f), 36f, 24f);
     }
@@ -156,7 +156,7 @@ public sealed partial class MainMenuSceneBuilder
     /// <summary>Lets a text shrink, down to <paramref name="smallest"/>, until it fits its box: a longer translation still reads whole.</summary>
     private static void Fit(TextBox text, float size, float smallest)
     {
-        var fit = text.Owner.AddComponent<FitText>();
+        var fit = text.Owner.GetComponent<FitText>() ?? text.Owner.AddComponent<FitText>();
         fit.MaxSize = size;
         fit.MinSize = smallest;
     }

@@ -29,7 +29,7 @@ public sealed partial class LevelSceneBuilder
 
         var term = UiKit.StretchLabel(bar, PuzzleNames.TermRight, "", new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.Ink);
         term.Owner.AddComponent<TermPieces>().Term = Term.StartingWith(StartTerm());
-        term.Owner.AddComponent<FitText>().MaxSize = term.FontSize;
+        term.Fitted();
         // The pulse after a bite grows from the right edge, so the term never reaches over the "=".
         term.Rect.Pivot = new Vector2(1f, 0.5f);
         UnderlineNewestPiece(term);
@@ -47,7 +47,7 @@ public sealed partial class LevelSceneBuilder
         var solutionObject = value.Owner;
         // ...and the value's from its left edge, for the same reason.
         value.Rect.Pivot = new Vector2(0f, 0.5f);
-        solutionObject.AddComponent<FitText>().MaxSize = 72f;
+        value.Fitted();
 
         var goal = UiKit.Stretch(bar, "Goal", new Vector2(0.80f, 0.1f), new Vector2(0.99f, 0.9f));
         var goalImage = goal.AddComponent<Image>();
@@ -89,7 +89,7 @@ public sealed partial class LevelSceneBuilder
     private static void ShowSchoolSum(SceneObject bar, TextBox term)
     {
         var sum = UiKit.StretchLabel(bar, SchoolSumLine.ObjectName, "", new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), term.FontSize, HorizontalAlignment.Right, Palette.Ink);
-        sum.Owner.AddComponent<FitText>().MaxSize = term.FontSize;
+        sum.Fitted();
         sum.Rect.Pivot = term.Rect.Pivot;
         UnderlineNewestPiece(sum);
         var line = term.Owner.AddComponent<SchoolSumLine>();

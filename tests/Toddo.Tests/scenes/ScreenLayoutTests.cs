@@ -103,19 +103,21 @@ public sealed class ScreenLayoutTests : IDisposable
         new("new-look card", "World1_Level1", (engine, input) => { Won(5f)(engine, input); Show(engine, "NewSkin"); ScenePlay.Object(engine, "NewSkin").Transform.LocalScale = System.Numerics.Vector3.One; engine.Frames(2); }, "NewSkinCard"),
         new("night win panel", "World1_Night1", Won(9f), "WinCard"),
         new("secret level", SceneNames.Secret, (_, _) => { }, "StartCard"),
+        new("dialogue demo", SceneNames.DialogueDemo, (engine, _) => engine.Frames(240), "Canvas"),
         new("secret level won", SceneNames.Secret, (engine, input) => { Presses("PlayButton")(engine, input); Show(engine, "SecretComplete"); }, "SecretCompleteCard"),
     ];
 
-    public static TheoryData<Screen, int, int, string> Panels()
+    public static TheoryData<Screen, int, int, string, bool> Panels()
     {
-        var rows = new TheoryData<Screen, int, int, string>();
+        var rows = new TheoryData<Screen, int, int, string, bool>();
         foreach (var screen in All)
         {
             foreach (var (width, height) in Windows)
             {
                 foreach (var language in new[] { "en", "de" })
                 {
-                    rows.Add(screen, width, height, language);
+                    rows.Add(screen, width, height, language, false);
+                    rows.Add(screen, width, height, language, true);
                 }
             }
         }
@@ -141,9 +143,10 @@ public sealed class ScreenLayoutTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Panels))]
-    public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language)
+    public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language, bool largerText)
     {
         GameSettings.SetLanguage(language);
+        GameSettings.SetLargerText(largerText);
         // The hub opens on the start menu unless a row says which map.
         (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (0, false);
         screen.Before?.Invoke();
