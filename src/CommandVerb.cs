@@ -1,6 +1,7 @@
 namespace Toddo;
 
 /// <summary>What the command line asked for.</summary>
+// Public: the tests' case tables take it as a parameter.
 public enum CommandVerb
 {
     /// <summary>Play: the window, or a headless run with --headless.</summary>
@@ -9,4 +10,6 @@ public enum CommandVerb
     Help,
     /// <summary>Solve every level file and print the report.</summary>
     CheckLevels,
+    /// <summary>Write every player's progress (CSV and PNG) to a folder, without a window.</summary>
+    ProgressReport,
 }

@@ -6,7 +6,7 @@ namespace Toddo.Dialogue;
 /// Drives the dialogue demo: plays the sequencer's lines one after another, each once the one
 /// before has been shown completely, then empties the boxes and starts over.
 /// </summary>
-public sealed class DialogueDemoPlayer : Behaviour
+internal sealed class DialogueDemoPlayer : Behaviour
 {
     public DialogueManager? sequencer;
 
@@ -23,7 +23,7 @@ public sealed class DialogueDemoPlayer : Behaviour
     {
         if (sequencer is null)
         {
-            Log.Error($"{Owner.Name}: the dialogue demo has no sequencer to play.");
+            Services.Log.Error($"{Owner.Name}: the dialogue demo has no sequencer to play.");
             return;
         }
         // The first line starts at once, inside this call.

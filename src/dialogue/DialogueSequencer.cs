@@ -9,7 +9,7 @@ namespace Toddo.Dialogue;
 /// story sequence, plays line N into box N − 1 on request, and keeps one finished flag per box for
 /// the story screens to watch.
 /// </summary>
-public abstract partial class DialogueSequencer : Behaviour
+internal abstract partial class DialogueSequencer : Behaviour
 {
     /// <summary>Box i receives line i + 1.</summary>
     public TextBox[] textBox = [];
@@ -78,7 +78,7 @@ public abstract partial class DialogueSequencer : Behaviour
         HeldRoutine.Stop(this, ref typeRoutine);
         if (dialogueVertexAnimator is null)
         {
-            Log.Error($"{Owner.Name}: {GetType().Name} has no box to play a line in; play a numbered line first.");
+            Services.Log.Error($"{Owner.Name}: {GetType().Name} has no box to play a line in; play a numbered line first.");
             return;
         }
         dialogueVertexAnimator.textAnimating = false;
@@ -116,7 +116,7 @@ public abstract partial class DialogueSequencer : Behaviour
     {
         if (number < 1 || number > textBox.Length)
         {
-            Log.Error($"{Owner.Name}: {GetType().Name} has {textBox.Length} text boxes, none for line {number}.");
+            Services.Log.Error($"{Owner.Name}: {GetType().Name} has {textBox.Length} text boxes, none for line {number}.");
             return false;
         }
         dialogueVertexAnimator = new DialogueVertexAnimator(AnimatedBox(number - 1), audioSourceGroup);

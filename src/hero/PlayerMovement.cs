@@ -7,7 +7,6 @@ using Toddo.Platform.Physics;
 using Toddo.Platform.Ui;
 using Toddo.Puzzle;
 using Toddo.Secrets;
-using Toddo.Progress;
 
 namespace Toddo.Hero;
 
@@ -17,7 +16,7 @@ namespace Toddo.Hero;
 /// point and <see cref="moving"/> is true. The hero also hides the tiles it ate, picks up drills and
 /// spins once the level is won.
 /// </summary>
-public partial class PlayerMovement : Behaviour
+internal partial class PlayerMovement : Behaviour
 {
     public SceneObject? Up;
     public SceneObject? Right;
@@ -143,7 +142,7 @@ public partial class PlayerMovement : Behaviour
         {
             UpPress = RightPress = DownPress = LeftPress = false;
             // The winning spin; a calm screen keeps aXel upright.
-            if (!GameSettings.ReduceMotion)
+            if (!this.Game().Settings.ReduceMotion)
             {
                 Transform.Rotate(Vector3.UnitZ, speed * Time.DeltaTime);
             }
@@ -160,7 +159,7 @@ public partial class PlayerMovement : Behaviour
         }
         if (animator is not null && animator.CurrentStateName == HeroAnimations.Attack && animator.NormalizedTime > 1f)
         {
-            Log.Info("not playing");
+            Services.Log.Info("not playing");
             smash = true;
         }
         LeadOnToTheAttack();
@@ -176,10 +175,35 @@ public partial class PlayerMovement : Behaviour
     }
 
     /// <summary>
-    /// Puts the hero back at rest as an earlier moment had it (undo): no press held or kept, the
-    /// drill held or not, the animation idle or holding the drill.
+    /// The hero as it stands now, for undo.
     /// </summary>
-    public void PutBack(bool holdsDrill)
+    public HeroMoment Moment()
+    {
+        var body = Transform;
+        return new HeroMoment(body.Position, body.Rotation, body.LocalScale, movePoint?.Position ?? body.Position, moveSpeed, Drill);
+    }
+
+    /// <summary>
+    /// Puts the hero back at rest as an earlier moment had it (undo): in its place, facing and size,
+    /// no press held or kept, the drill held or not, the animation idle or holding the drill, and
+    /// free to take its next step.
+    /// </summary>
+    public void PutBack(HeroMoment at)
+    {
+        var body = Transform;
+        body.Position = at.Position;
+        body.Rotation = at.Rotation;
+        body.LocalScale = at.Scale;
+        if (movePoint is { } point)
+        {
+            point.Position = at.MovePoint;
+        }
+        moveSpeed = at.Speed;
+        PutBack(at.HoldsDrill);
+        moving = true;
+    }
+
+    private void PutBack(bool holdsDrill)
     {
         foreach (var button in new[] { Up, Right, Down, Left })
         {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
-using Toddo.Progress;
+using Toddo.Puzzle;
 
 namespace Toddo.LevelObjects;
 
@@ -11,7 +11,7 @@ namespace Toddo.LevelObjects;
 /// grows back spinning; control is frozen meanwhile. A portal a teleport arrives on is disarmed
 /// until the hero walks off it, so the hero is not sent straight back.
 /// </summary>
-public partial class Portal : Behaviour
+internal partial class Portal : Behaviour, IUndoable
 {
     /// <summary>Turn of the hero during both scale phases, degrees per second.</summary>
     public const float SpinDegreesPerSecond = 200f;
@@ -42,14 +42,14 @@ public partial class Portal : Behaviour
         }
         if (OtherPortal?.GetComponent<Portal>() is null)
         {
-            Log.Error($"{Owner.Name}: portal has no linked portal (OtherPortal must carry a Portal); the hero stays.");
+            Services.Log.Error($"{Owner.Name}: portal has no linked portal (OtherPortal must carry a Portal); the hero stays.");
             return;
         }
         teleport = true;
         Axel = other.Owner;
         maxScale = Axel.Transform.LocalScale;
         PlayerMovement.moving = false;
-        Log.Info("Teleport");
+        Services.Log.Info("Teleport");
         LevelSound.Play("teleport");
     }
 
@@ -94,7 +94,7 @@ public partial class Portal : Behaviour
             }
             teleport = false;
             StartRoutine(DownScale(minScale, maxScale, duration));
-            Log.Info("Arrived");
+            Services.Log.Info("Arrived");
             LevelSound.Play("teleport_down");
         }
     }
@@ -105,6 +105,11 @@ public partial class Portal : Behaviour
         StopAllRoutines();
         teleport = false;
     }
+
+    /// <summary>Undo keeps whether the portal takes the hero in (it does not on the hero's arrival from its pair).</summary>
+    public UndoMoment Capture() => new(Flags: TeleportStart ? 1 : 0);
+
+    public void Restore(in UndoMoment moment) => TeleportStart = moment.Flags != 0;
 
     /// <summary>Scales the hero from <paramref name="a"/> to <paramref name="b"/> while it spins; hands control back when it is full size again.</summary>
     public IEnumerator<Wait> DownScale(Vector3 a, Vector3 b, float time)
@@ -118,7 +123,7 @@ public partial class Portal : Behaviour
         var rate = 1f / time * speed;
         if (!(rate > 0f) || float.IsInfinity(rate))
         {
-            Log.Error($"{Owner.Name}: portal duration {time} and speed {speed} give no scale rate; the step is done at once.");
+            Services.Log.Error($"{Owner.Name}: portal duration {time} and speed {speed} give no scale rate; the step is done at once.");
             rate = float.PositiveInfinity;
         }
         do
@@ -129,7 +134,7 @@ public partial class Portal : Behaviour
                 i = 1f;
             }
             hero.Transform.LocalScale = Vector3.Lerp(a, b, Math.Clamp(i, 0f, 1f));
-            if (!GameSettings.ReduceMotion)
+            if (!this.Game().Settings.ReduceMotion)
             {
                 SpinOnScreen.Turn(hero.Transform, SpinDegreesPerSecond * Time.DeltaTime);
             }

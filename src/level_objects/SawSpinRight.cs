@@ -1,18 +1,17 @@
 using System.Numerics;
 using Toddo.Platform.Core;
-using Toddo.Progress;
 
 namespace Toddo.LevelObjects;
 
 /// <summary>A saw blade turning clockwise as seen on screen.</summary>
-public partial class SawSpinRight : Behaviour
+internal partial class SawSpinRight : Behaviour
 {
     /// <summary>Degrees per second.</summary>
     public float speed = 50f;
 
     protected override void OnFrame()
     {
-        if (!GameSettings.ReduceMotion)
+        if (!this.Game().Settings.ReduceMotion)
         {
             Transform.Rotate(Vector3.UnitZ, -speed * Time.DeltaTime);
         }

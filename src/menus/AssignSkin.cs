@@ -1,13 +1,12 @@
 using System.Globalization;
 using Toddo.Platform.Animation;
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 
 namespace Toddo.Menus;
 
 /// <summary>Dresses the hero of a level in the stored skin from its first frame.</summary>
-public class AssignSkin : Behaviour
+internal class AssignSkin : Behaviour
 {
     /// <summary>The hero's animator.</summary>
     public Animator? ToddoAnim;
@@ -21,7 +20,7 @@ public class AssignSkin : Behaviour
     /// <summary>Applies preference "SkinNumber" to the hero's animator.</summary>
     public void SkinAssign()
     {
-        SelectedSkin = Preferences.GetInt(PreferenceKeys.SkinNumber);
+        SelectedSkin = Services.Preferences.GetInt(PreferenceKeys.SkinNumber);
         if (ToddoAnim is not null && SkinAt(ToddoSkin, SelectedSkin, Owner.Name) is { } skin)
         {
             ToddoAnim.Overrides = skin;

@@ -9,7 +9,7 @@ namespace Toddo.Menus;
 /// menu is shown it reads the saved results and opens each clip whose world's seventh day level
 /// has been won; the locked look (not pressable, tinted) is the buttons' own as the menu builds them.
 /// </summary>
-public class ClipButtonManager : Behaviour
+internal class ClipButtonManager : Behaviour
 {
     public string filename = FileHandler.SaveFileName;
     public List<PlayerData> datas = [];
@@ -39,7 +39,7 @@ public class ClipButtonManager : Behaviour
 
     private static void OpenIfWon(PlayerData record, int world, Button? button, Image? image)
     {
-        if (record.world != world || record.level != 7 || !record.complete || record.shadow)
+        if (record.world != world || !GameSize.IsLastLevel(record.level) || !record.complete || record.shadow)
         {
             return;
         }

@@ -7,7 +7,7 @@ namespace Toddo.Menus;
 /// The scene loader used from levels and maps: plays a covering fade, waits, and loads the scene
 /// named in <see cref="LoadScene"/>. Callers set the name (and activate the loader) first.
 /// </summary>
-public class LevelLoader : Behaviour
+internal class LevelLoader : Behaviour
 {
     /// <summary>The fade fired with "start" before loading; other behaviours may swap it (the night fade, for one).</summary>
     public ISceneFade? transition;
@@ -20,7 +20,7 @@ public class LevelLoader : Behaviour
 
     public void OnLevelClick()
     {
-        Log.Info("Load level");
+        Services.Log.Info("Load level");
         if (Owner.GetComponent<Image>() is { } image)
         {
             image.RaycastTarget = true;
@@ -47,7 +47,7 @@ public class LevelLoader : Behaviour
         else
         {
             // A scene that is not there must not leave the player under the cover.
-            Log.Error($"There is no scene '{LoadScene}' to load; the cover opens again.");
+            Services.Log.Error($"There is no scene '{LoadScene}' to load; the cover opens again.");
             transition?.SetTrigger(FadeAnimator.EndTrigger);
         }
     }

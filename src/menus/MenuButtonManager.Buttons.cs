@@ -1,11 +1,10 @@
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 
 namespace Toddo.Menus;
 
 /// <summary>The handlers the menu's buttons call. A press while a screen change runs is ignored.</summary>
-public partial class MenuButtonManager
+internal partial class MenuButtonManager
 {
     /// <summary>Back to the title screen from a map, behind the menu fade.</summary>
     public void ToStartMenu()
@@ -35,21 +34,22 @@ public partial class MenuButtonManager
             return;
         }
         IntroBool = ReadProgress();
-        if (IntroBool == 0)
+        if (IntroBool == StoryProgress.NewGame)
         {
             // The routine's first step runs at once and reads the progress while it is still 0,
             // so the intro opens here in the menu; only then is the progress moved on.
             Change(ToIntroTransition());
             Tutorial?.SetActive(true);
-            Preferences.SetInt(PreferenceKeys.Intro, 1);
+            StorySteps.Write(StoryProgress.PlayingWorldOne);
         }
         else
         {
             Change(MenuTransitioning(WorldTwo, StartMenu, ShadowOne, WorldOne));
-            if (!FileHandler.Exists(FileHandler.SaveFileName))
+            if (!FileHandler.Exists(FileHandler.SaveFileName) || TutorialDue)
             {
                 Tutorial?.SetActive(true);
             }
+            TutorialDue = false;
         }
         MenuNumber = 1;
     }
@@ -251,7 +251,7 @@ public partial class MenuButtonManager
     {
         IntroBool = ReadProgress();
         Outrotransition?.SetTrigger(FadeAnimator.EndTrigger);
-        if (IntroBool == 6)
+        if (IntroBool == StoryProgress.WorldThreeFinished)
         {
             CutSceneTwo?.SetActive(false);
             WorldThree?.SetActive(false);

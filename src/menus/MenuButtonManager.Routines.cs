@@ -9,7 +9,7 @@ namespace Toddo.Menus;
 /// The timed screen changes of the menu. Each starts with its first step at once; "start" covers
 /// the screen with a fade, "end" uncovers it.
 /// </summary>
-public partial class MenuButtonManager
+internal partial class MenuButtonManager
 {
     /// <summary>Seconds a story fade covers the screen before the change under it.</summary>
     public const float StoryFadeWait = 1f;
@@ -87,7 +87,7 @@ public partial class MenuButtonManager
         WorldOnetransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
         WorldOnetransition?.SetTrigger(FadeAnimator.EndTrigger);
-        if (IntroBool != 0)
+        if (IntroBool != StoryProgress.NewGame)
         {
             LoadOrUncover(SceneNames.Intro, WorldOnetransition);
         }
@@ -98,10 +98,11 @@ public partial class MenuButtonManager
         }
     }
 
-    // Leaving the intro. Played inside the menu it goes straight on to the world 1 map; the
-    // progress is 1 from then on even if the intro was opened with the intro button on a new game
-    // (which then brings the world 1 tutorial as play does), or the end of world 1 would never move
-    // the story on. Otherwise the menu is loaded afresh.
+    // Leaving the intro. Opened by play (the progress is 1 by then) the menu is loaded afresh onto
+    // the start menu, and the world 1 tutorial that play began waits for the next press of play.
+    // Opened with the intro button on a new game it goes straight on to the world 1 map; the
+    // progress is 1 from then on, with the tutorial as play brings it, or the end of world 1 would
+    // never move the story on.
     private IEnumerator<Wait> ToWorldOneTransition()
     {
         IntroBool = ReadProgress();
@@ -111,15 +112,16 @@ public partial class MenuButtonManager
         IntroFirstScreen?.SetActive(true);
         IntroLastScreen?.SetActive(false);
         IntroDialogueManager?.EndIntro();
-        if (IntroBool != 0 && Intro is not { ActiveSelf: true })
+        if (IntroBool != StoryProgress.NewGame)
         {
+            TutorialDue |= Tutorial is { ActiveSelf: true };
             LoadOrUncover(SceneNames.MainMenu, WorldOnetransition);
         }
         else
         {
-            if (IntroBool == 0)
+            if (IntroBool == StoryProgress.NewGame)
             {
-                Preferences.SetInt(PreferenceKeys.Intro, 1);
+                StorySteps.Write(StoryProgress.PlayingWorldOne);
                 Tutorial?.SetActive(true);
             }
             Intro?.SetActive(false);
@@ -202,7 +204,7 @@ public partial class MenuButtonManager
         Outrotransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
         outroDialogueManager?.EndIntro();
-        if (IntroBool == 7)
+        if (IntroBool == StoryProgress.OutroShown)
         {
             Outro?.SetActive(false);
             StartMenu?.SetActive(false);

@@ -13,7 +13,7 @@ namespace Toddo.Menus;
 /// and resume, maps space and return to the pause, continue and next buttons, fades the music out
 /// after a win, and sends the player on (restart, main menu, next level, next night level).
 /// </summary>
-public partial class PauseScript : Behaviour
+internal partial class PauseScript : Behaviour
 {
     /// <summary>The space key pauses (true) or resumes (false); a win sequence sets it false.</summary>
     public bool SpaceBool = true;
@@ -32,6 +32,9 @@ public partial class PauseScript : Behaviour
     public string NextScene = "";
 
     public SceneObject? SolutionScript;
+
+    /// <summary>Where the menu buttons lead: the hub, or the editor for a level the player made.</summary>
+    public string MenuScene = SceneNames.MainMenu;
 
     /// <summary>Copy of the level's <c>LevelFinished</c>, refreshed each frame.</summary>
     public bool Finished;
@@ -148,17 +151,20 @@ public partial class PauseScript : Behaviour
 
     public void ToMainMenu()
     {
+        if (MenuScene != SceneNames.MainMenu)
+        {
+            lvlLoader?.ActvateTransition();
+            if (lvlLoader is not null)
+            {
+                lvlLoader.LoadScene = MenuScene;
+            }
+            return;
+        }
         MenuButtonManager.World = solution?.world ?? MenuButtonManager.World;
         // At 2 (or 4) world 1 (or 2) is finished and its cutscene is due: from a day level of that
         // world the menu opens on the next one, where the cutscene plays. A night level, or a level
         // of another world, goes back to its own map.
-        var story = Platform.Storage.Preferences.GetInt(PreferenceKeys.Intro);
-        var justFinished = story switch
-        {
-            2 => 1,
-            4 => 2,
-            _ => 0,
-        };
+        var justFinished = StorySteps.CutsceneDueAfter(StorySteps.Read());
         if (justFinished > 0 && solution is { shadow: false } && solution.world == justFinished)
         {
             MenuButtonManager.World += 1;
@@ -199,7 +205,7 @@ public partial class PauseScript : Behaviour
         }
         if (!SceneManager.Exists(NextScene))
         {
-            Log.Error($"The next scene '{NextScene}' does not exist; going to the map instead.");
+            Services.Log.Error($"The next scene '{NextScene}' does not exist; going to the map instead.");
             return false;
         }
         return true;

@@ -1,14 +1,13 @@
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
 
 namespace Toddo.Menus;
 
 /// <summary>Connects the music and effects sliders of the audio panel to the mixers and stores the values.</summary>
-public class SetVolume : Behaviour
+internal class SetVolume : Behaviour
 {
     public AudioMixer? EffektMixer;
     public AudioMixer? MusikMixer;
@@ -17,8 +16,8 @@ public class SetVolume : Behaviour
 
     protected override void OnFirstFrame()
     {
-        MusikSlider?.SetValueWithoutNotify(Preferences.GetFloat(PreferenceKeys.MusikVolume));
-        EffektSlider?.SetValueWithoutNotify(Preferences.GetFloat(PreferenceKeys.EffektVolume));
+        MusikSlider?.SetValueWithoutNotify(Services.Preferences.GetFloat(PreferenceKeys.MusikVolume));
+        EffektSlider?.SetValueWithoutNotify(Services.Preferences.GetFloat(PreferenceKeys.EffektVolume));
         if (EffektSlider is not null)
         {
             EffektMixer?.SetFloat(MixerNames.EffectsVolume, Decibels.FromGain(EffektSlider.Value));
@@ -35,21 +34,21 @@ public class SetVolume : Behaviour
     {
         if (!Pointer.Held)
         {
-            Preferences.SaveUnsaved();
+            Services.Preferences.SaveUnsaved();
         }
     }
 
-    protected override void OnDeactivate() => Preferences.SaveUnsaved();
+    protected override void OnDeactivate() => Services.Preferences.SaveUnsaved();
 
     public void SetEffektLevel(float EffektSliderValue)
     {
         EffektMixer?.SetFloat(MixerNames.EffectsVolume, Decibels.FromGain(EffektSliderValue));
-        Preferences.SetFloatUnsaved(PreferenceKeys.EffektVolume, EffektSliderValue);
+        Services.Preferences.SetFloatUnsaved(PreferenceKeys.EffektVolume, EffektSliderValue);
     }
 
     public void SetMusikLevel(float MusikSliderValue)
     {
         MusikMixer?.SetFloat(MixerNames.MusicVolume, Decibels.FromGain(MusikSliderValue));
-        Preferences.SetFloatUnsaved(PreferenceKeys.MusikVolume, MusikSliderValue);
+        Services.Preferences.SetFloatUnsaved(PreferenceKeys.MusikVolume, MusikSliderValue);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
 using Color = Toddo.Platform.Core.Color;
@@ -13,7 +12,7 @@ namespace Toddo.Menus;
 /// one side moves to the far end of the other. Next and back step one card; dragging stops the glide.
 /// The centred card is the selected skin, and the select button works only while it is unlocked.
 /// </summary>
-public class SkinScrollSnap : Behaviour
+internal class SkinScrollSnap : Behaviour
 {
     /// <summary>Card spacing on the strip that <see cref="SkinMenuStart"/> assumes.</summary>
     public const int CardSpacing = 500;
@@ -69,7 +68,7 @@ public class SkinScrollSnap : Behaviour
     /// <summary>Centres the stored skin's card; run when the menu opens.</summary>
     public void SkinMenuStart()
     {
-        SelectedNumber = Preferences.GetInt(PreferenceKeys.SkinNumber);
+        SelectedNumber = Services.Preferences.GetInt(PreferenceKeys.SkinNumber);
         if (panel is not null)
         {
             panel.AnchoredPosition = new Vector2(SelectedNumber * -CardSpacing, panel.AnchoredPosition.Y);

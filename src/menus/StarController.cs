@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Tween;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
@@ -15,7 +14,7 @@ namespace Toddo.Menus;
 /// won levels have earned, the shine on the night and skin buttons, and the stored effects volume.
 /// Closing a pop-up records it in the save file so it does not show again.
 /// </summary>
-public partial class StarController : Behaviour
+internal partial class StarController : Behaviour
 {
     /// <summary>The tag of the texts that show the star total.</summary>
     public const string StarCountTag = "StarCount";
@@ -174,7 +173,7 @@ public partial class StarController : Behaviour
     // The slider holds the stored value within its range; without a slider the value is kept to 0..1.
     private void ApplyEffectsVolume()
     {
-        var stored = Preferences.GetFloat(PreferenceKeys.EffektVolume);
+        var stored = Services.Preferences.GetFloat(PreferenceKeys.EffektVolume);
         float value;
         if (EffektSlider is not null)
         {

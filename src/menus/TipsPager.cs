@@ -3,7 +3,7 @@ using Toddo.Platform.Core;
 namespace Toddo.Menus;
 
 /// <summary>Turns the pages of the tips panel with its arrow buttons and tells the page markers.</summary>
-public class TipsPager : Behaviour
+internal class TipsPager : Behaviour
 {
     /// <summary>The page objects, first to last; one is shown at a time.</summary>
     public SceneObject[] Pages = [];
@@ -27,6 +27,14 @@ public class TipsPager : Behaviour
         {
             return;
         }
+        // The markers unmark only their neighbours: a jump (back to the first page when the panel
+        // opens again) goes through the pages between, so no old page stays ticked.
+        var from = Math.Clamp(Current, 0, Pages.Length - 1);
+        var step = page >= from ? 1 : -1;
+        for (var p = from; p != page; p += step)
+        {
+            Mark(p);
+        }
         Current = page;
         for (var i = 0; i < Pages.Length; i++)
         {
@@ -34,6 +42,11 @@ public class TipsPager : Behaviour
         }
         PreviousButton?.SetActive(page > 0);
         NextButton?.SetActive(page < Pages.Length - 1);
+        Mark(page);
+    }
+
+    private void Mark(int page)
+    {
         switch (page)
         {
             case 0: Markers?.PageOne(); break;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Toddo.Platform.Core;
 using Toddo.Platform.Storage;
 
@@ -14,14 +15,28 @@ namespace Toddo.Progress;
 /// (<see cref="SaveHealth"/>) and the save file lives in memory for the rest of the run: the game
 /// plays on, and the file on disk is left as it was.
 /// </summary>
-public static class FileHandler
+internal static class FileHandler
 {
     /// <summary>The save file's name inside the data directory.</summary>
     public const string SaveFileName = "ToddoDataFile.json";
 
     // The save file of this run when it cannot live on disk: its path and its text (null: there
-    // is no save file, as after a hard reset).
-    private static (string Path, string? Text)? inMemory;
+    // is no save file, as after a hard reset). Kept on the game, one per engine.
+    private static (string Path, string? Text)? InMemory
+    {
+        get => GameContext.Current.SaveFileInMemory;
+        set => GameContext.Current.SaveFileInMemory = value;
+    }
+
+    // The save file read last holds keys this version does not know: the first write keeps the
+    // original aside, since the rewrite leaves them out.
+    private static (string Path, string Keys)? unknownKeysIn;
+
+    /// <summary>
+    /// The longest save file read: with every level won by day and by night the game writes some
+    /// 6 KB. A bigger file cannot be ours; it is kept aside without being read.
+    /// </summary>
+    public const int MaxSaveLength = 1_000_000;
 
     /// <summary>The current player's folder (the data directory itself for the first player) + "/" + <paramref name="filename"/>.</summary>
     public static string GetPath(string filename) => DataDirectory.PlayerPath + "/" + filename;
@@ -37,7 +52,7 @@ public static class FileHandler
     {
         if (Held(path))
         {
-            return inMemory!.Value.Text ?? "";
+            return InMemory!.Value.Text ?? "";
         }
         try
         {
@@ -45,7 +60,7 @@ public static class FileHandler
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            inMemory = (path, "");
+            InMemory = (path, "");
             SaveHealth.Report(SaveProblem.FileUnreadable, $"the save file {path} cannot be read ({e.Message})");
             return "";
         }
@@ -58,7 +73,7 @@ public static class FileHandler
     public static bool Exists(string filename)
     {
         var path = GetPath(filename);
-        return Held(path) ? inMemory!.Value.Text is not null : Files.Exists(path) || Directory.Exists(path);
+        return Held(path) ? InMemory!.Value.Text is not null : Files.Exists(path) || Directory.Exists(path);
     }
 
     /// <summary>Creates the save file <paramref name="filename"/> empty (a new game).</summary>
@@ -70,7 +85,7 @@ public static class FileHandler
         var path = GetPath(filename);
         if (Held(path) || SaveHealth.WritesSuspended)
         {
-            inMemory = (path, null);
+            InMemory = (path, null);
             return;
         }
         try
@@ -79,7 +94,7 @@ public static class FileHandler
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            inMemory = (path, null);
+            InMemory = (path, null);
             SaveHealth.Report(SaveHealth.Classify(e, path), $"the save file {path} cannot be deleted ({e.Message})");
         }
     }
@@ -98,7 +113,7 @@ public static class FileHandler
         Store(path, JsonHelper.ToJsonP(toSave.ToArray(), toSave2.ToArray()));
     }
 
-    private static bool Held(string path) => inMemory is { } kept && kept.Path == path;
+    private static bool Held(string path) => InMemory is { } kept && kept.Path == path;
 
     // The text of the save file after the check: empty for a file without data or a damaged one.
     private static string ReadChecked(string filename)
@@ -109,6 +124,11 @@ public static class FileHandler
         {
             return "{}";
         }
+        if (content.Length > MaxSaveLength)
+        {
+            KeepDamaged(path, path, $"{content.Length.ToString(CultureInfo.InvariantCulture)} characters, where the game writes a few thousand");
+            return "{}";
+        }
         SaveFileCheck.Result checkedFile;
         try
         {
@@ -116,9 +136,10 @@ public static class FileHandler
         }
         catch (JsonRecordException e)
         {
-            KeepDamaged(path, e.Message);
+            KeepDamaged(e.At(path), path, e.Reason);
             return "{}";
         }
+        unknownKeysIn = checkedFile.UnknownKeys is { } keys ? (path, keys) : null;
         if (checkedFile.WasMended)
         {
             Mend(path, checkedFile);
@@ -130,41 +151,53 @@ public static class FileHandler
     {
         if (Held(path) || SaveHealth.WritesSuspended)
         {
-            inMemory = (path, text);
+            InMemory = (path, text);
             return;
         }
         try
         {
+            KeepUnknownKeysAside(path);
             Files.WriteAllText(path, text);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            inMemory = (path, text);
+            InMemory = (path, text);
             SaveHealth.Report(SaveHealth.Classify(e, path), $"the save file {path} cannot be written ({e.Message})");
         }
     }
 
     // The damaged text goes aside untouched; an empty save file takes its place, so the game goes
     // on as with a file that holds no records.
-    private static void KeepDamaged(string path, string reason)
+    private static void KeepDamaged(string place, string path, string reason)
     {
         if (SaveHealth.WritesSuspended)
         {
-            inMemory = (path, "");
-            Log.Error($"Save file {path} is damaged ({reason}); it stays as it is and this run goes on with empty progress.");
+            InMemory = (path, "");
+            Log.Error($"Save file {place} is damaged ({reason}); it stays as it is and this run goes on with empty progress.");
             return;
         }
         try
         {
             var kept = Files.MoveAsideDamaged(path);
             Files.CreateEmpty(path);
-            Log.Error($"Save file {path} is damaged ({reason}); kept it as {kept} and went on with empty progress.");
+            Log.Error($"Save file {place} is damaged ({reason}); kept it as {kept} and went on with empty progress.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            inMemory = (path, "");
-            SaveHealth.Report(SaveHealth.Classify(e, path), $"the damaged save file {path} ({reason}) cannot be moved aside ({e.Message})");
+            InMemory = (path, "");
+            SaveHealth.Report(SaveHealth.Classify(e, path), $"the damaged save file {place} ({reason}) cannot be moved aside ({e.Message})");
         }
+    }
+
+    private static void KeepUnknownKeysAside(string path)
+    {
+        if (unknownKeysIn is not { } unknown || unknown.Path != path || !Files.Exists(path))
+        {
+            return;
+        }
+        unknownKeysIn = null;
+        var kept = Files.CopyAside(path);
+        Log.Info($"Save file {path} holds keys this version of the game does not know ({unknown.Keys}); kept it as {kept} before writing it anew without them.");
     }
 
     // The original goes aside as it was; the mended records take its place, so this is said once.
@@ -173,19 +206,20 @@ public static class FileHandler
         if (Held(path) || SaveHealth.WritesSuspended)
         {
             Log.Error($"Save file {path}: {mended.Mended}.");
-            inMemory = (path, mended.Text);
+            InMemory = (path, mended.Text);
             return;
         }
         try
         {
             var kept = Files.CopyAside(path);
+            unknownKeysIn = null;
             Log.Error($"Save file {path}: {mended.Mended}; kept the original as {kept}.");
             Store(path, mended.Text);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Save file {path}: {mended.Mended}.");
-            inMemory = (path, mended.Text);
+            InMemory = (path, mended.Text);
             SaveHealth.Report(SaveHealth.Classify(e, path), $"the save file {path} cannot be copied aside ({e.Message})");
         }
     }

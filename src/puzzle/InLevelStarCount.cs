@@ -2,6 +2,7 @@ using System.Globalization;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Ui;
+using Toddo.Progress;
 
 namespace Toddo.Puzzle;
 
@@ -10,7 +11,7 @@ namespace Toddo.Puzzle;
 /// already held for this level, and hides each star result's marker once the tiles eaten so far
 /// put it out of reach.
 /// </summary>
-public class InLevelStarCount : Behaviour
+internal class InLevelStarCount : Behaviour
 {
     /// <summary>The level's goal; its saved records were read when it was created.</summary>
     public Solution? solution;
@@ -45,7 +46,7 @@ public class InLevelStarCount : Behaviour
         }
         foreach (var record in solution.datas)
         {
-            if (record.world == solution.world && record.level == 7 && !solution.shadow)
+            if (record.world == solution.world && GameSize.IsLastLevel(record.level) && !solution.shadow)
             {
                 WorldDone = true;
             }
@@ -59,7 +60,7 @@ public class InLevelStarCount : Behaviour
             var record = solution.datas[i];
             if (record.world == solution.world && record.level == solution.level && !record.shadow)
             {
-                Log.Info(i.ToString(CultureInfo.InvariantCulture) + " Star data score in Loop " + record.score.ToString(CultureInfo.InvariantCulture));
+                Services.Log.Info(i.ToString(CultureInfo.InvariantCulture) + " Star data score in Loop " + record.score.ToString(CultureInfo.InvariantCulture));
                 StarsDone = record.score;
             }
         }

@@ -1,9 +1,8 @@
-using Toddo.Platform.Core;
 using Toddo.Progress;
 
 namespace Toddo.Puzzle;
 
-public partial class Solution
+internal partial class Solution
 {
     /// <summary>
     /// Merges this level's result into the save file (a replayed level keeps its place: replaced
@@ -51,7 +50,7 @@ public partial class Solution
             {
                 if (StarScore >= saved.score)
                 {
-                    Log.Info("replace data");
+                    Services.Log.Info("replace data");
                     datas.RemoveAt(i);
                     datas.Insert(i, result);
                     WriteSave();
@@ -63,7 +62,7 @@ public partial class Solution
         }
         if (DataCount == datas.Count)
         {
-            Log.Info("new data");
+            Services.Log.Info("new data");
             datas.Add(result);
             WriteSave();
         }
@@ -104,11 +103,11 @@ public partial class Solution
             {
                 oneLevelSuccess = AchievementStage.Earned;
             }
-            if (LevelFinishedCount == 21 && gameFinished != AchievementStage.NoticeClosed)
+            if (LevelFinishedCount == GameSize.DayLevels && gameFinished != AchievementStage.NoticeClosed)
             {
                 gameFinished = AchievementStage.Earned;
             }
-            if (StarComplete == 84 && gameComplete != AchievementStage.NoticeClosed)
+            if (StarComplete == GameSize.StarMaximum && gameComplete != AchievementStage.NoticeClosed)
             {
                 gameComplete = AchievementStage.Earned;
             }

@@ -2,12 +2,11 @@ using System.Globalization;
 using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 
 namespace Toddo.Puzzle;
 
-public partial class Solution
+internal partial class Solution
 {
     /// <summary>
     /// The win sequence: world and story progress, stars and the save at once, then the hand-over to
@@ -16,20 +15,32 @@ public partial class Solution
     /// </summary>
     public IEnumerator<Wait> WinningTime()
     {
-        Log.Info("Winning");
+        // The goal test runs on every frame after the win too: only the first routine logs and goes on.
         if (LevelFinished)
         {
             yield break;
         }
-        AdvanceWorldAndStory();
+        Log.Info("Winning");
+        if (KeepResult is null)
+        {
+            AdvanceWorldAndStory();
+        }
         if (Toddo?.GetComponent<BoxCollider>() is { } heroCollider)
         {
             heroCollider.Enabled = false;
         }
         complete = true;
         Stars();
-        // Never throws: a disk that refuses the write keeps the save in memory (FileHandler).
-        SaveToJson();
+        if (KeepResult is { } keep)
+        {
+            // A level the player made keeps its stars apart from the worlds' progress.
+            keep(StarScore);
+        }
+        else
+        {
+            // Never throws: a disk that refuses the write keeps the save in memory (FileHandler).
+            SaveToJson();
+        }
         var handOver = HandOverToWinPanel();
         while (handOver.MoveNext())
         {
@@ -40,35 +51,31 @@ public partial class Solution
     // The map the main menu opens on next, and the story step a world's last day level unlocks.
     private void AdvanceWorldAndStory()
     {
-        if (level != 7 || shadow)
+        if (!GameSize.IsLastLevel(level) || shadow)
         {
             MenuButtonManager.World = world;
             return;
         }
-        if (world <= 2)
+        if (world < GameSize.Worlds)
         {
             MenuButtonManager.World = world + 1;
-            if (world == 1 && IntroBool == 1)
+            if (IntroBool == StorySteps.Playing(world))
             {
-                SetStoryProgress(2);
-            }
-            if (world == 2 && IntroBool == 3)
-            {
-                SetStoryProgress(4);
+                SetStoryProgress(StorySteps.Finished(world));
             }
             return;
         }
-        if (world == 3 && IntroBool == 5)
+        if (world == GameSize.Worlds && IntroBool == StorySteps.Playing(world))
         {
-            SetStoryProgress(6);
+            SetStoryProgress(StorySteps.Finished(world));
         }
         MenuButtonManager.World = world;
     }
 
-    private void SetStoryProgress(int progress)
+    private void SetStoryProgress(StoryProgress progress)
     {
-        Preferences.SetInt(PreferenceKeys.Intro, progress);
-        IntroBool = Preferences.GetInt(PreferenceKeys.Intro);
-        Log.Info("IntroBool" + IntroBool.ToString(CultureInfo.InvariantCulture));
+        StorySteps.Write(progress);
+        IntroBool = StorySteps.Read();
+        Log.Info("IntroBool" + ((int)IntroBool).ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 
 namespace Toddo.Puzzle;
@@ -10,7 +9,7 @@ namespace Toddo.Puzzle;
 /// goal and, when it is met, runs the win sequence (stars, save, story progress, hand-over to the
 /// win panel). Sits on the object named "Solution", which also carries the running value's text.
 /// </summary>
-public partial class Solution : LevelGoal
+internal partial class Solution : LevelGoal
 {
     /// <summary>World of this level: 1, 2 or 3.</summary>
     public int world;
@@ -84,11 +83,17 @@ public partial class Solution : LevelGoal
     /// <summary>Saved day records that are complete.</summary>
     public int LevelFinishedCount;
 
+    /// <summary>
+    /// Set for a level that is not one of the worlds' (one the player made): the win hands the
+    /// stars here instead of saving them with the worlds' progress, and moves no story on.
+    /// </summary>
+    public Action<int>? KeepResult;
+
     /// <summary>The achievement update has run in this scene.</summary>
     public bool Loaded;
 
-    /// <summary>The last value read from preference "intro".</summary>
-    public int IntroBool;
+    /// <summary>The story's progress as last read from preference "intro".</summary>
+    public StoryProgress IntroBool;
 
     /// <summary>The level results of the save file.</summary>
     public List<PlayerData> datas = [];
@@ -102,8 +107,8 @@ public partial class Solution : LevelGoal
         // so this level's result never overwrites the player's progress on disk.
         datas = FileHandler.ReadFromJSON<PlayerData>(filename);
         Gamedatas = FileHandler.ReadFromJSONP<GameDatas>(filename);
-        IntroBool = Preferences.GetInt(PreferenceKeys.Intro);
-        Log.Info("IntroBool Start " + IntroBool.ToString(CultureInfo.InvariantCulture));
+        IntroBool = StorySteps.Read();
+        Log.Info("IntroBool Start " + ((int)IntroBool).ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnFrame()

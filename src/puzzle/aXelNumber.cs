@@ -12,7 +12,7 @@ namespace Toddo.Puzzle;
 /// running value by its operation (told by the tile's tag), extends the term line "Term_Right"
 /// and pulses the term line and the running value. The hero hides it on the next frame.
 /// </summary>
-public class aXelNumber : Behaviour
+internal class aXelNumber : Behaviour, IUndoable
 {
     private const string NoNumberAdd = "+x";
     private const string NoNumberSubtract = "-x";
@@ -91,6 +91,18 @@ public class aXelNumber : Behaviour
         Tweens.Scale(Number, new Vector3(tweenSize), tweenTime).SetEase(Ease.Punch);
     }
 
+    /// <summary>Undo keeps whether the tile is still there, its sign, its operand and its text.</summary>
+    public UndoMoment Capture() => new(Owner.ActiveSelf, Subtract ? 1 : 0, value, LevelPieces.GetText(Owner));
+
+    public void Restore(in UndoMoment moment)
+    {
+        Eaten = false;
+        Subtract = moment.Flags != 0;
+        value = moment.Number;
+        LevelPieces.SetText(Owner, moment.Text ?? "");
+        Owner.SetActive(moment.Active);
+    }
+
     private void Eat()
     {
         var solution = SceneObject.Find(PuzzleNames.Solution)?.GetComponent<Solution>();
@@ -100,7 +112,7 @@ public class aXelNumber : Behaviour
             // stays and takes the bite once the goal is back, while the hero still stands on it.
             if (!waitingForGoal)
             {
-                Log.Error($"{Owner.Name}: the level has no active object \"{PuzzleNames.Solution}\" with its goal; the tile waits until it is back.");
+                Services.Log.Error($"{Owner.Name}: the level has no active object \"{PuzzleNames.Solution}\" with its goal; the tile waits until it is back.");
             }
             waitingForGoal = true;
             return;

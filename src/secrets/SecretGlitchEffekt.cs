@@ -13,7 +13,7 @@ namespace Toddo.Secrets;
 /// read the line goes, the screen takes the trigger's glitch and the hero walks on. Each trigger
 /// fires once: it takes itself away when it is done.
 /// </summary>
-public class SecretGlitchEffekt : Behaviour
+internal class SecretGlitchEffekt : Behaviour
 {
     public SceneObject? SecondCamera;
     public float ScanLineJitterNumber;
@@ -87,7 +87,7 @@ public class SecretGlitchEffekt : Behaviour
         yield return Wait.Seconds(LineTimeLimit);
         if (!ending)
         {
-            Log.Error($"{Owner.Name}: line {dialogueNumber} did not finish in {LineTimeLimit} s; the hero walks on");
+            Services.Log.Error($"{Owner.Name}: line {dialogueNumber} did not finish in {LineTimeLimit} s; the hero walks on");
             End();
         }
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Tween;
 using Toddo.Progress;
 
@@ -10,7 +9,7 @@ namespace Toddo.Secrets;
 /// The secret level's completion panel: the newly unlocked look springs up over a slowly turning
 /// glow, and the glitch star grows in with a wobble.
 /// </summary>
-public class SecretWinController : Behaviour
+internal class SecretWinController : Behaviour
 {
     public SceneObject? NewSkin;
     public SceneObject? NewSkinGlow;
@@ -25,7 +24,7 @@ public class SecretWinController : Behaviour
 
     protected override void OnFirstFrame()
     {
-        if (Preferences.GetInt(PreferenceKeys.SecretSkin) == 1 && !SkinAnimation && NewSkin is not null)
+        if (Services.Preferences.GetInt(PreferenceKeys.SecretSkin) == 1 && !SkinAnimation && NewSkin is not null)
         {
             NewSkin.SetActive(true);
             Grow(NewSkin);

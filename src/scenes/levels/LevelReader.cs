@@ -1,6 +1,7 @@
 using System.Globalization;
 using Toddo.Hero;
 using Toddo.Menus;
+using Toddo.Progress;
 using Toddo.Puzzle;
 
 namespace Toddo.Scenes.Levels;
@@ -9,7 +10,7 @@ namespace Toddo.Scenes.Levels;
 /// Reads a level file (the format is described in content/levels/README.md). Every mistake is
 /// refused with a <see cref="LevelFormatException"/> that names file, line and column.
 /// </summary>
-public static partial class LevelReader
+internal static partial class LevelReader
 {
     private static readonly CultureInfo TileCulture = CultureInfo.GetCultureInfo("de-DE");
 
@@ -248,7 +249,7 @@ public static partial class LevelReader
 
         private LevelFile Build(int lastLine)
         {
-            var world = Int("world", 1, 3);
+            var world = Int("world", 1, GameSize.Worlds);
             var level = Int("level", 1, 99);
             var night = Bool("night");
             var (relations, targets) = Goal();

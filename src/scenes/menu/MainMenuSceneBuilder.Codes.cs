@@ -8,7 +8,7 @@ using Toddo.Secrets;
 
 namespace Toddo.Scenes.Menu;
 
-public sealed partial class MainMenuSceneBuilder
+internal sealed partial class MainMenuSceneBuilder
 {
     // A small key in the top left corner of the start menu opens the code field under it; the
     // other corners belong to the settings, the reset and the version.
@@ -20,6 +20,8 @@ public sealed partial class MainMenuSceneBuilder
         var fieldBack = UiKit.Picture(panel, "CodeFieldBack", "ui/button", UiKit.Left, new Vector2(20f, 0f), new Vector2(340f, 96f));
         fieldBack.PreserveAspect = false;
         fieldBack.RaycastTarget = true;
+        // However long the typing, it stays inside the field.
+        fieldBack.Owner.AddComponent<RectMask>();
         var field = fieldBack.Owner.AddComponent<InputField>();
         field.CharacterLimit = 24;
         field.TextComponent = UiKit.Label(fieldBack.Owner, "CodeText", "", UiKit.Centre, Vector2.Zero, new Vector2(310f, 80f), 40f);

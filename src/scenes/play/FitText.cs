@@ -11,7 +11,7 @@ namespace Toddo.Scenes.Play;
 /// and a text set smaller than that is drawn that large. Worked out again when the text or the
 /// window's scale changes.
 /// </summary>
-public class FitText : Behaviour
+internal class FitText : Behaviour
 {
     public float MaxSize = 64f;
 

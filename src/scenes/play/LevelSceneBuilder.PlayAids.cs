@@ -9,7 +9,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Play;
 
-public sealed partial class LevelSceneBuilder
+internal sealed partial class LevelSceneBuilder
 {
     private LevelHistory BuildHistory()
     {
@@ -77,6 +77,12 @@ public sealed partial class LevelSceneBuilder
         hints.HintSound = EffectSource(history.Owner, "hint");
         hints.FailSound = EffectSource(history.Owner, "error");
         aids.Hint.OnClick.AddListener(hints.ShowHint);
+
+        var figures = history.Owner.AddComponent<Toddo.Players.LevelFiguresKeeper>();
+        figures.Goal = goal;
+        figures.Hints = hints;
+        figures.History = history;
+        figures.Kinds = LevelKinds.Of(level);
 
         // The win panel shows the finished sum, between the stars and the buttons.
         if (scene.FindAny("WinCard") is { } card)

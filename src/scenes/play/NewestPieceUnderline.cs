@@ -2,7 +2,6 @@ using System.Numerics;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
-using Toddo.Progress;
 using Toddo.Puzzle;
 
 namespace Toddo.Scenes.Play;
@@ -12,7 +11,7 @@ namespace Toddo.Scenes.Play;
 /// in green or red), so it stands out without its colour. Worked out again only when the text or
 /// its size changes.
 /// </summary>
-public class NewestPieceUnderline : Behaviour
+internal class NewestPieceUnderline : Behaviour
 {
     /// <summary>The term line's text box.</summary>
     public TextBox? Term;
@@ -36,7 +35,7 @@ public class NewestPieceUnderline : Behaviour
         {
             return;
         }
-        var safe = GameSettings.ColourSafe;
+        var safe = this.Game().Settings.ColourSafe;
         if (ReferenceEquals(Term.Text, placedFor) && Term.FontSize == placedSize && safe == placedSafe)
         {
             return;

@@ -1,7 +1,6 @@
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Ui;
-using Toddo.Progress;
 using Toddo.Puzzle;
 using Toddo.Scenes.Ui;
 
@@ -13,7 +12,7 @@ namespace Toddo.Scenes.Play;
 /// colour-safe cues on, the two tiles also differ in outline and pattern (the face then carries
 /// the sign too, see <see cref="TileFace"/>).
 /// </summary>
-public class TileLook : Behaviour
+internal class TileLook : Behaviour
 {
     public SpriteRenderer? Background;
     public Sprite? AddPicture;
@@ -32,7 +31,7 @@ public class TileLook : Behaviour
 
     protected override void OnFrame()
     {
-        var safe = GameSettings.ColourSafe;
+        var safe = this.Game().Settings.ColourSafe;
         if (tile is null || (shown == tile.Subtract && shownSafe == safe))
         {
             return;

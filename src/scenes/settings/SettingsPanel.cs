@@ -11,7 +11,7 @@ namespace Toddo.Scenes.Settings;
 /// The open or hidden settings panel: shows which choice of each row holds (the chosen one in the
 /// orange of a way on), opens with the volumes as stored, and redraws itself in a new language.
 /// </summary>
-public sealed class SettingsPanel : Behaviour
+internal sealed class SettingsPanel : Behaviour
 {
     public List<SettingsRow> Rows { get; } = [];
 
@@ -52,11 +52,11 @@ public sealed class SettingsPanel : Behaviour
     /// <summary>Chooses a language: the strings are read again and the panel is drawn anew in it.</summary>
     public void ChangeLanguage(string language)
     {
-        if (language == GameSettings.Language && language == GameText.Language)
+        if (language == this.Game().Settings.Language && language == this.Game().Text.Language)
         {
             return;
         }
-        GameSettings.SetLanguage(language);
+        this.Game().Settings.SetLanguage(language);
         GameLanguage.Use(GameScenes.ContentDirectory, language);
         ShownChanged = true;
         Rebuild?.Invoke();

@@ -77,11 +77,12 @@ public class FileHandlerTests
     }
 
     [Theory]
-    [InlineData("{\"Items\":[{\"world\":1,\"level\":1,\"shadow\":false,\"comp")]
-    [InlineData("<html>not a save</html>")]
-    [InlineData("{\"Items\":[{\"world\":\"one\"}],\"Progress\":[]}")]
-    [InlineData("[]")]
-    public void DamagedSaveIsKeptAsideAndTheGameGoesOn(string damaged)
+    // The place is file:line:column, from 1, where the reader stopped.
+    [InlineData("{\"Items\":[{\"world\":1,\"level\":1,\"shadow\":false,\"comp", ":1:52")]
+    [InlineData("<html>not a save</html>", ":1:1")]
+    [InlineData("{\n  \"Items\": [{\"world\":\"one\"}],\n  \"Progress\": []\n}", ":2:27")]
+    [InlineData("[]", ":1:2")]
+    public void DamagedSaveIsKeptAsideAndTheGameGoesOn(string damaged, string place)
     {
         using var data = new TemporaryDataDirectory();
         var savePath = FileHandler.GetPath(Save);
@@ -96,7 +97,8 @@ public class FileHandlerTests
         var kept = Assert.Single(data.FileNames(), n => n.StartsWith(Save + ".damaged-", StringComparison.Ordinal));
         Assert.Equal(damaged, File.ReadAllText(data.Combine(kept)));
         var error = Assert.Single(capture.Errors);
-        Assert.Contains(savePath, error, StringComparison.Ordinal);
+        Assert.Contains(savePath + place + " ", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("BytePositionInLine", error, StringComparison.Ordinal);
         Assert.Contains(data.Combine(kept), error, StringComparison.Ordinal);
         Assert.Equal("", File.ReadAllText(data.Combine(Save)));
 
@@ -140,6 +142,47 @@ public class FileHandlerTests
         Assert.Contains(note, error, StringComparison.Ordinal);
         var kept = Assert.Single(data.FileNames(), n => n.StartsWith(Save + ".damaged-", StringComparison.Ordinal));
         Assert.Equal(text, File.ReadAllText(data.Combine(kept)));
+    }
+
+    [Fact]
+    public void ASaveWithKeysThisVersionDoesNotKnowIsKeptAsideOnceBeforeItIsRewritten()
+    {
+        using var data = new TemporaryDataDirectory();
+        // As a newer version of the game might write it: a key of its own in a record and at the top.
+        var text = "{\"Items\":[{\"world\":1,\"level\":1,\"shadow\":false,\"complete\":true,\"score\":2,\"time\":41.5}]," + Flags0 + ",\"Skins\":{\"robot\":true}}";
+        File.WriteAllText(data.Combine(Save), text);
+        using var capture = Log.Capture();
+
+        var levels = FileHandler.ReadFromJSON<PlayerData>(Save);
+        Assert.Equal(text, File.ReadAllText(data.Combine(Save))); // reading changes nothing
+        levels.Add(new PlayerData(1, 2, false, true, 3));
+        FileHandler.SaveToJSONP(levels, FileHandler.ReadFromJSONP<GameDatas>(Save), Save);
+        FileHandler.SaveToJSONP(FileHandler.ReadFromJSON<PlayerData>(Save), FileHandler.ReadFromJSONP<GameDatas>(Save), Save);
+
+        var kept = Assert.Single(data.FileNames(), n => n.StartsWith(Save + ".", StringComparison.Ordinal));
+        Assert.Equal(text, File.ReadAllText(data.Combine(kept)));
+        var note = Assert.Single(capture.Lines, l => l.Text.Contains(data.Combine(kept), StringComparison.Ordinal));
+        Assert.Contains("Skins", note.Text, StringComparison.Ordinal);
+        Assert.Contains("time", note.Text, StringComparison.Ordinal);
+        Assert.Equal(2, FileHandler.ReadFromJSON<PlayerData>(Save).Count);
+    }
+
+    [Fact]
+    public void ASaveFarBiggerThanTheGameEverWritesIsKeptAsideWithoutBeingRead()
+    {
+        using var data = new TemporaryDataDirectory();
+        var record = "{\"world\":1,\"level\":1,\"shadow\":false,\"complete\":true,\"score\":2}";
+        var text = "{\"Items\":[" + string.Join(",", Enumerable.Repeat(record, 40_000)) + "]," + Flags0 + "}";
+        File.WriteAllText(data.Combine(Save), text);
+        using var capture = Log.Capture();
+
+        var levels = FileHandler.ReadFromJSON<PlayerData>(Save);
+
+        Assert.Empty(levels);
+        var kept = Assert.Single(data.FileNames(), n => n.StartsWith(Save + ".damaged-", StringComparison.Ordinal));
+        Assert.Equal(text, File.ReadAllText(data.Combine(kept)));
+        var error = Assert.Single(capture.Errors);
+        Assert.True(error.Length < 1000, error);
     }
 
     [Fact]

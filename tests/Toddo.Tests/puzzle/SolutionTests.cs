@@ -38,7 +38,8 @@ public class SolutionTests
 
         level.Engine.Frames(100, 0.05f);
 
-        Assert.True(capture.Lines.Count(l => l.Text == "Winning") >= 2);
+        // The goal is met on every one of the 100 frames; the win is logged once.
+        Assert.Single(capture.Lines, l => l.Text == "Winning");
         Assert.Single(capture.Lines, l => l.Text == "new data");
         Assert.Equal([(2, 2, false, true, 1), (1, 1, false, true, 3)], SavedLevels().Select(Fields));
         Assert.Equal(TestLevel.BurstCount, level.Particles.ParticleCount);
@@ -150,7 +151,7 @@ public class SolutionTests
         level.Engine.Frames(1);
 
         Assert.Equal(introAfter, Preferences.GetInt(PreferenceKeys.Intro));
-        Assert.Equal(introAfter, level.Solution.IntroBool);
+        Assert.Equal(introAfter, (int)level.Solution.IntroBool);
         Assert.Equal(introAfter != introBefore, capture.Contains("IntroBool" + introAfter));
         Assert.Equal(menuWorld, Toddo.Menus.MenuButtonManager.World);
 
@@ -391,7 +392,7 @@ public class SolutionTests
 
         level.Engine.Frames(60, 0.05f);
 
-        Assert.Equal(2, level.Solution.IntroBool);
+        Assert.Equal(2, (int)level.Solution.IntroBool);
         Assert.True(level.LevelComplete.ActiveSelf);
         Assert.Single(FileHandler.ReadFromJSON<PlayerData>(Save));
     }
