@@ -7,9 +7,10 @@ namespace Toddo.Scenes.Play;
 /// <summary>
 /// Sizes a text box's font to its rectangle: from <see cref="MaxSize"/> it shrinks while the text
 /// is wider than the rectangle (the term line grows) or, wrapped, taller than it (a longer
-/// translation), but never below what a child reads on this window (<see cref="ReadableText"/>),
-/// and a text set smaller than that is drawn that large. Worked out again when the text or the
-/// window's scale changes.
+/// translation), but not below what a child reads on this window (<see cref="ReadableText"/>),
+/// and a text set smaller than that is drawn that large; only a box too small for readable text
+/// lets it shrink further, down to <see cref="MinSize"/>, so nothing spills out of it (the layout
+/// check finds such boxes). Worked out again when the text or the window's scale changes.
 /// </summary>
 internal class FitText : Behaviour
 {
@@ -44,17 +45,24 @@ internal class FitText : Behaviour
         fitted = box.Text;
         fittedFloor = floor;
         fittedWidth = room.X;
-        var smallest = MathF.Max(MathF.Min(MinSize, MaxSize), floor);
-        var size = MathF.Max(MaxSize, smallest);
+        var own = MathF.Min(MinSize, MaxSize);
+        var readable = MathF.Max(own, floor);
+        var size = MathF.Max(MaxSize, readable);
         box.FontSize = size;
-        while (size > smallest && !Fits(box.ForceLayout(), room))
+        // Down to the readable size; a box too small even for that keeps its text inside, down to the label's own floor.
+        while (size > readable && !Fits(box.ForceLayout(), room, Fill))
         {
-            size = MathF.Max(smallest, size * 0.94f);
+            size = MathF.Max(readable, size * 0.94f);
+            box.FontSize = size;
+        }
+        while (size > own && !Fits(box.ForceLayout(), room, 1f))
+        {
+            size = MathF.Max(own, size * 0.94f);
             box.FontSize = size;
         }
     }
 
     // A wrapped text may fill its box's width: its lines are never wider unless a word is.
-    private bool Fits(Platform.Text.TextInfo info, System.Numerics.Vector2 room) =>
-        info.PreferredHeight <= room.Y && info.PreferredWidth <= (box!.WordWrap ? room.X : room.X * Fill);
+    private bool Fits(Platform.Text.TextInfo info, System.Numerics.Vector2 room, float fill) =>
+        info.PreferredHeight <= room.Y && info.PreferredWidth <= (box!.WordWrap ? room.X : room.X * fill);
 }

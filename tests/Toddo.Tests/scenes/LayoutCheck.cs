@@ -20,6 +20,9 @@ internal static class LayoutCheck
     /// <summary>The metrics of the font the window draws with, loaded without a window; null where no font is found.</summary>
     public static IFontMetrics? GameFont => Face.Value?.Metrics;
 
+    // The end of a fault that is only a fault of a screen held to the readable size.
+    private const string TooSmall = "px a child reads";
+
     // Half a pixel of rounding either way is no fault.
     private const float Slack = 0.5f;
 
@@ -28,7 +31,7 @@ internal static class LayoutCheck
     /// The faults of the panel <paramref name="panel"/> (the card whose edge everything in it must
     /// keep inside) on the engine's window now. Only what is active and visible is looked at.
     /// </summary>
-    public static List<string> Problems(Engine engine, SceneObject panel, IReadOnlyCollection<string>? overhangs = null)
+    public static List<string> Problems(Engine engine, SceneObject panel, IReadOnlyCollection<string>? overhangs = null, bool readable = true)
     {
         var problems = new List<string>();
         var window = new Rect(0f, 0f, engine.ScreenWidth, engine.ScreenHeight);
@@ -40,14 +43,21 @@ internal static class LayoutCheck
         }
         var drawn = new List<(SceneObject Owner, Rect Box, bool IsButton)>();
         Walk(engine, panel, edge, window, window, overhangs ?? [], problems, drawn);
-        RunInto(drawn, problems);
+        if (readable)
+        {
+            RunInto(drawn, problems);
+        }
+        else
+        {
+            problems.RemoveAll(p => p.EndsWith(TooSmall, StringComparison.Ordinal));
+        }
         return problems;
     }
 
     /// <summary>Fails with every fault found, one a line.</summary>
-    public static void AssertFits(Engine engine, SceneObject panel, IReadOnlyCollection<string>? overhangs = null)
+    public static void AssertFits(Engine engine, SceneObject panel, IReadOnlyCollection<string>? overhangs = null, bool readable = true)
     {
-        var problems = Problems(engine, panel, overhangs);
+        var problems = Problems(engine, panel, overhangs, readable);
         Assert.True(problems.Count == 0, $"{engine.ScreenWidth}x{engine.ScreenHeight}:\n  " + string.Join("\n  ", problems));
     }
 
@@ -88,7 +98,7 @@ internal static class LayoutCheck
                 var floor = ReadableText.FloorLetters(engine.ScreenWidth, engine.ScreenHeight);
                 if (letters + Slack < floor)
                 {
-                    problems.Add($"{PathOf(o)}: \"{text.Text}\" has letters {letters:0.#} px high, under the {floor} px a child reads");
+                    problems.Add($"{PathOf(o)}: \"{text.Text}\" has letters {letters:0.#} px high, under the {floor} {TooSmall}");
                 }
                 if (InkBox(text, box) is { } ink)
                 {
