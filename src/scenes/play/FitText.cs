@@ -50,9 +50,10 @@ internal class FitText : Behaviour
         var size = MathF.Max(MaxSize, readable);
         box.FontSize = size;
         // Down to the readable size; a box too small even for that keeps its text inside, down to the label's own floor.
-        while (size > readable && !Fits(box.ForceLayout(), room, Fill))
+        var floorFirst = MathF.Max(readable, own);
+        while (size > floorFirst && !Fits(box.ForceLayout(), room, Fill))
         {
-            size = MathF.Max(readable, size * 0.94f);
+            size = MathF.Max(floorFirst, size * 0.94f);
             box.FontSize = size;
         }
         while (size > own && !Fits(box.ForceLayout(), room, 1f))

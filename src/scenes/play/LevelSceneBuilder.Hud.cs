@@ -56,13 +56,13 @@ internal sealed partial class LevelSceneBuilder
         // With larger text the captions take more of their boxes: on a tall phone they are at least 18 px.
         var larger = GameSettings.LargerText;
         var caption = larger ? CaptionSizeLarger : CaptionSize;
-        UiKit.StretchLabel(goal, "GoalCaption", GameText.Get("hud.goal"), new Vector2(0f, larger ? 0.52f : 0.58f), new Vector2(1f, larger ? 0.95f : 0.86f), caption, HorizontalAlignment.Centre, Palette.Ink);
+        UiKit.StretchLabel(goal, "GoalCaption", GameText.Get("hud.goal"), new Vector2(0f, larger ? 0.52f : 0.58f), new Vector2(1f, larger ? 0.95f : 0.86f), caption, HorizontalAlignment.Centre, Palette.Ink, fit: false);
         UiKit.StretchLabel(goal, "GoalValue", GoalText.Symbols(level), new Vector2(0f, larger ? 0.04f : 0.14f), new Vector2(1f, larger ? 0.56f : 0.62f), 48f, HorizontalAlignment.Centre, Palette.Ink);
 
         var pauseButton = UiKit.IconButton(playPanel, "PauseButton", "ui/icon_pause", UiKit.TopRight, new Vector2(-30f, -25f), 140f);
 
         var counter = UiKit.Panel(playPanel, "TileCounter", UiKit.TopRight, new Vector2(-24f, -190f), new Vector2(GameSettings.LargerText ? 200f : 170f, 120f));
-        UiKit.StretchLabel(counter, "TileCaption", GameText.Get("hud.tiles"), new Vector2(0f, larger ? 0.55f : 0.6f), new Vector2(1f, larger ? 0.97f : 0.95f), caption);
+        UiKit.StretchLabel(counter, "TileCaption", GameText.Get("hud.tiles"), new Vector2(0f, larger ? 0.55f : 0.6f), new Vector2(1f, larger ? 0.97f : 0.95f), caption, fit: false);
         var eatenCounter = UiKit.StretchLabel(counter, "EatenCounter", "0", new Vector2(0f, larger ? 0.02f : 0.05f), new Vector2(1f, larger ? 0.58f : 0.65f), 54f).Owner;
 
         // The stars already held for this level and which results are still in reach (shown on replays).

@@ -132,7 +132,7 @@ internal static class UiKit
 
     /// <summary>A text in a box of its own; its font fits the box and stays readable, as <see cref="StretchLabel"/>'s does.</summary>
     public static TextBox Label(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
-        float fontSize = 48f, HorizontalAlignment align = HorizontalAlignment.Centre, Color? color = null)
+        float fontSize = 48f, HorizontalAlignment align = HorizontalAlignment.Centre, Color? color = null, bool fit = true)
     {
         var obj = Group(parent, name, anchor, position, size);
         var label = obj.AddComponent<TextBox>();
@@ -141,7 +141,7 @@ internal static class UiKit
         label.HorizontalAlignment = align;
         label.VerticalAlignment = VerticalAlignment.Middle;
         label.Color = color ?? Palette.Ink;
-        return label.Fitted();
+        return fit ? label.Fitted() : label;
     }
 
     /// <summary>
