@@ -47,6 +47,9 @@ internal sealed class GameContext
     /// </summary>
     internal (string Path, string? Text)? SaveFileInMemory { get; set; }
 
+    /// <summary>The save file read last and the keys in it this version does not know (kept aside at the first write).</summary>
+    internal (string Path, string Keys)? SaveFileUnknownKeys { get; set; }
+
     /// <summary>The dialogue files whose missing lines were logged (once each).</summary>
     internal HashSet<string> DialogueGapsReported { get; } = new(StringComparer.Ordinal);
 

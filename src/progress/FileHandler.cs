@@ -29,8 +29,12 @@ internal static class FileHandler
     }
 
     // The save file read last holds keys this version does not know: the first write keeps the
-    // original aside, since the rewrite leaves them out.
-    private static (string Path, string Keys)? unknownKeysIn;
+    // original aside, since the rewrite leaves them out. Kept on the game, one per engine.
+    private static (string Path, string Keys)? UnknownKeysIn
+    {
+        get => GameContext.Current.SaveFileUnknownKeys;
+        set => GameContext.Current.SaveFileUnknownKeys = value;
+    }
 
     /// <summary>
     /// The longest save file read: with every level won by day and by night the game writes some
@@ -139,7 +143,7 @@ internal static class FileHandler
             KeepDamaged(e.At(path), path, e.Reason);
             return "{}";
         }
-        unknownKeysIn = checkedFile.UnknownKeys is { } keys ? (path, keys) : null;
+        UnknownKeysIn = checkedFile.UnknownKeys is { } keys ? (path, keys) : null;
         if (checkedFile.WasMended)
         {
             Mend(path, checkedFile);
@@ -191,11 +195,11 @@ internal static class FileHandler
 
     private static void KeepUnknownKeysAside(string path)
     {
-        if (unknownKeysIn is not { } unknown || unknown.Path != path || !Files.Exists(path))
+        if (UnknownKeysIn is not { } unknown || unknown.Path != path || !Files.Exists(path))
         {
             return;
         }
-        unknownKeysIn = null;
+        UnknownKeysIn = null;
         var kept = Files.CopyAside(path);
         Log.Info($"Save file {path} holds keys this version of the game does not know ({unknown.Keys}); kept it as {kept} before writing it anew without them.");
     }
@@ -212,7 +216,7 @@ internal static class FileHandler
         try
         {
             var kept = Files.CopyAside(path);
-            unknownKeysIn = null;
+            UnknownKeysIn = null;
             Log.Error($"Save file {path}: {mended.Mended}; kept the original as {kept}.");
             Store(path, mended.Text);
         }
