@@ -18,8 +18,12 @@ internal static class TestRun
     // A test that names no data folder gets a fresh one of its own (FreshDataFolderAttribute);
     // one that touches the default folder before that (in its constructor) finds a folder of the
     // test run instead of the player's own (on Linux, where the default follows XDG_DATA_HOME).
-    private static void KeepOutOfThePlayersDataFolder() =>
-        Environment.SetEnvironmentVariable("XDG_DATA_HOME", Directory.CreateTempSubdirectory("toddo-test-run-").FullName);
+    private static void KeepOutOfThePlayersDataFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("toddo-test-run-").FullName;
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", folder);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => TestFolders.DeleteQuietly(folder);
+    }
 
     // The game's sounds are made once for the whole run, with a sound cache beside the test
     // assembly. Every test's engine then reads the same clips (they never change), and the songs
