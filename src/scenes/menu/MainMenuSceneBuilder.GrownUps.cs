@@ -89,28 +89,37 @@ internal sealed partial class MainMenuSceneBuilder
         UiKit.Label(card, "GrownUpViewTitle", GameText.Get("grownup.title"), UiKit.Top, new Vector2(0f, -20f), new Vector2(760f, 80f), 56f).HorizontalAlignment = HorizontalAlignment.Centre;
         UiKit.IconButton(card, "GrownUpViewClose", UiKit.CloseIcon, UiKit.TopRight, new Vector2(-20f, -16f), 86f, view.Close);
 
-        // One player's page at a time: the arrows beside the name go through the players.
-        UiKit.IconButton(card, "GrownUpPrevious", "ui/icon_back", UiKit.TopLeft, new Vector2(30f, -140f), 84f, view.PreviousPlayer);
-        view.NameText = UiKit.Label(card, "GrownUpName", "", UiKit.TopLeft, new Vector2(126f, -136f), new Vector2(520f, 92f), 46f).Fitted();
+        // One player at a time: the arrows beside the name go through the players.
+        UiKit.IconButton(card, "GrownUpPrevious", "ui/icon_back", UiKit.TopLeft, new Vector2(30f, -126f), 90f, view.PreviousPlayer);
+        view.NameText = UiKit.Label(card, "GrownUpName", "", UiKit.TopLeft, new Vector2(130f, -112f), new Vector2(500f, 118f), 48f).Fitted();
         view.NameText.WordWrap = true;
         view.NameText.RichText = false;
-        UiKit.IconButton(card, "GrownUpNext", "ui/icon_next", UiKit.TopLeft, new Vector2(656f, -140f), 84f, view.NextPlayer);
-        view.StarsText = UiKit.Label(card, "GrownUpStars", "", UiKit.TopRight, new Vector2(-30f, -150f), new Vector2(220f, 64f), 40f, color: Palette.Leaf).Fitted();
+        UiKit.IconButton(card, "GrownUpNext", "ui/icon_next", UiKit.TopLeft, new Vector2(640f, -126f), 90f, view.NextPlayer);
+        view.StarsText = UiKit.Label(card, "GrownUpStars", "", UiKit.TopRight, new Vector2(-24f, -136f), new Vector2(230f, 70f), 46f, color: Palette.Leaf).Fitted();
         view.StarsText.HorizontalAlignment = HorizontalAlignment.Right;
 
-        view.Cells = [.. LevelGrid(card, "GrownUpDay", GameText.Get("grownup.levels.day"), -276f, view, 0), .. LevelGrid(card, "GrownUpNight", GameText.Get("grownup.levels.night"), -476f, view, 21)];
-        DayBars(card, view);
-        view.LevelText = UiKit.Label(card, "GrownUpLevel", "", UiKit.TopLeft, new Vector2(40f, -672f), new Vector2(920f, 72f), 28f).Fitted(20f);
-        view.LevelText.WordWrap = true;
+        // A page at a time under the name: the picture of the levels first, then the days, the numbers, and what a grown-up does with the players.
+        string[] pageKeys = ["grownup.page.levels", "grownup.page.days", "grownup.page.numbers", "grownup.page.players"];
+        var pages = new List<SceneObject>();
+        var pageButtons = new List<Button>();
+        for (var i = 0; i < pageKeys.Length; i++)
+        {
+            var page = i;
+            pageButtons.Add(UiKit.TextButton(card, "GrownUpPageButton" + (i + 1).ToString(CultureInfo.InvariantCulture), GameText.Get(pageKeys[i]), UiKit.TopLeft, new Vector2(30f + (i * 240f), -248f), new Vector2(220f, 100f), () => view.ShowPage(page)));
+            pages.Add(UiKit.Group(card, "GrownUpPage" + (i + 1).ToString(CultureInfo.InvariantCulture), UiKit.TopLeft, new Vector2(30f, -370f), new Vector2(940f, 640f)));
+        }
+        view.Pages = [.. pages];
+        view.PageButtons = [.. pageButtons];
+
+        view.Cells = [.. LevelGrid(pages[0], "GrownUpDay", GameText.Get("grownup.levels.day"), 0f, view, 0), .. LevelGrid(pages[0], "GrownUpNight", GameText.Get("grownup.levels.night"), -320f, view, 21)];
+        UiKit.Label(pages[0], "GrownUpLevelHint", GameText.Get("grownup.level.hint"), UiKit.TopLeft, new Vector2(660f, -60f), new Vector2(280f, 300f), 44f, color: Palette.InkSoft).Fitted().WordWrap = true;
+        DayBars(pages[1], view);
         var numbers = new List<TextBox>();
         for (var i = 0; i < 6; i++)
         {
-            // Four counts in two columns, then the story and where goals were missed, each a line of its own.
-            var wide = i >= 4;
-            var x = wide ? 40f : 40f + ((i % 2) * 470f);
-            var y = wide ? -842f - ((i - 4) * 46f) : -750f - ((i / 2) * 46f);
-            var line = UiKit.Label(card, "GrownUpNumber" + (i + 1).ToString(CultureInfo.InvariantCulture), "", UiKit.TopLeft, new Vector2(x, y), new Vector2(wide ? 920f : 450f, 44f), 30f).Fitted(18f);
-            line.WordWrap = false;
+            var line = UiKit.Label(pages[2], "GrownUpNumber" + (i + 1).ToString(CultureInfo.InvariantCulture), "", UiKit.TopLeft, new Vector2(0f, -i * 106f), new Vector2(940f, 100f), 44f).Fitted();
+            line.WordWrap = true;
+            line.HorizontalAlignment = HorizontalAlignment.Left;
             numbers.Add(line);
         }
         view.Numbers = [.. numbers];
@@ -124,8 +133,9 @@ internal sealed partial class MainMenuSceneBuilder
         };
         for (var i = 0; i < buttons.Length; i++)
         {
-            UiKit.TextButton(card, buttons[i].Name, GameText.Get(buttons[i].Key), UiKit.Bottom, new Vector2(-354f + (i * 236f), 16f), new Vector2(220f, 80f), buttons[i].Act);
+            UiKit.TextButton(pages[3], buttons[i].Name, GameText.Get(buttons[i].Key), UiKit.TopLeft, new Vector2((i % 2) * 480f, -40f - ((i / 2) * 150f)), new Vector2(460f, 120f), buttons[i].Act);
         }
+        BuildLevelCard(root, view);
         BuildRenameCard(root, view);
         BuildRemoveCard(root, view);
         BuildExportCard(root, view);
@@ -133,9 +143,14 @@ internal sealed partial class MainMenuSceneBuilder
         return view;
     }
 
-    private static IEnumerable<Button> LevelGrid(SceneObject card, string name, string title, float top, GrownUpView view, int first)
+    // Each row a world, each column a level: a square coloured by the stars won; a square shows its level's numbers beside the grid.
+    private static IEnumerable<Button> LevelGrid(SceneObject page, string name, string title, float top, GrownUpView view, int first)
     {
-        UiKit.Label(card, name + "Title", title, UiKit.TopLeft, new Vector2(40f, top), new Vector2(440f, 44f), 32f).Fitted();
+        UiKit.Label(page, name + "Title", title, UiKit.TopLeft, new Vector2(0f, top), new Vector2(620f, 56f), 44f).Fitted().HorizontalAlignment = HorizontalAlignment.Left;
+        for (var level = 1; level <= 7; level++)
+        {
+            UiKit.Label(page, $"{name}Column{level.ToString(CultureInfo.InvariantCulture)}", level.ToString(CultureInfo.InvariantCulture), UiKit.TopLeft, new Vector2(190f + ((level - 1) * 64f), top - 60f), new Vector2(60f, 56f), 44f);
+        }
         for (var i = 0; i < 21; i++)
         {
             var cell = first + i;
@@ -143,48 +158,61 @@ internal sealed partial class MainMenuSceneBuilder
             var level = (i % 7) + 1;
             if (level == 1)
             {
-                UiKit.Label(card, $"{name}World{world.ToString(CultureInfo.InvariantCulture)}", GameText.Format("grownup.world", world), UiKit.TopLeft, new Vector2(40f, top - 50f - ((world - 1) * 50f)), new Vector2(110f, 44f), 24f, color: Palette.InkSoft).Fitted(16f);
+                UiKit.Label(page, $"{name}World{world.ToString(CultureInfo.InvariantCulture)}", GameText.Format("grownup.world", world), UiKit.TopLeft, new Vector2(0f, top - 120f - ((world - 1) * 64f)), new Vector2(184f, 58f), 44f, color: Palette.InkSoft).Fitted().HorizontalAlignment = HorizontalAlignment.Left;
             }
-            var button = UiKit.TextButton(card, $"{name}Cell{(i + 1).ToString(CultureInfo.InvariantCulture)}", level.ToString(CultureInfo.InvariantCulture), UiKit.TopLeft,
-                new Vector2(156f + ((level - 1) * 50f), top - 48f - ((world - 1) * 50f)), new Vector2(44f, 44f), () => view.ShowLevel(cell));
+            var button = UiKit.TextButton(page, $"{name}Cell{(i + 1).ToString(CultureInfo.InvariantCulture)}", "", UiKit.TopLeft,
+                new Vector2(190f + ((level - 1) * 64f), top - 120f - ((world - 1) * 64f)), new Vector2(58f, 58f), () => view.ShowLevel(cell));
             yield return button;
         }
     }
 
-    // The minutes of the last 14 days: a bar a day, the day of the month under it.
-    private static void DayBars(SceneObject card, GrownUpView view)
+    // The minutes of the last 14 days: a bar a day, the day of the month under it, the most minutes at the top.
+    private static void DayBars(SceneObject page, GrownUpView view)
     {
-        UiKit.Label(card, "GrownUpDaysTitle", GameText.Get("grownup.days"), UiKit.TopLeft, new Vector2(540f, -276f), new Vector2(430f, 44f), 28f).Fitted(16f);
-        var chart = UiKit.Group(card, "GrownUpChart", UiKit.TopLeft, new Vector2(540f, -330f), new Vector2(420f, 300f));
-        var baseLine = UiKit.Picture(chart, "GrownUpChartBase", "ui/white", UiKit.BottomLeft, new Vector2(0f, 38f), new Vector2(420f, 3f), Palette.Ink);
+        UiKit.Label(page, "GrownUpDaysTitle", GameText.Get("grownup.days"), UiKit.TopLeft, new Vector2(0f, 0f), new Vector2(940f, 60f), 44f).Fitted().HorizontalAlignment = HorizontalAlignment.Left;
+        view.MostText = UiKit.Label(page, "GrownUpDaysMost", "", UiKit.TopLeft, new Vector2(0f, -70f), new Vector2(400f, 56f), 44f, color: Palette.InkSoft).Fitted();
+        view.MostText.HorizontalAlignment = HorizontalAlignment.Left;
+        var chart = UiKit.Group(page, "GrownUpChart", UiKit.TopLeft, new Vector2(0f, -130f), new Vector2(940f, 500f));
+        var baseLine = UiKit.Picture(chart, "GrownUpChartBase", "ui/white", UiKit.BottomLeft, new Vector2(0f, 62f), new Vector2(940f, 4f), Palette.Ink);
         baseLine.PreserveAspect = false;
         var bars = new List<UiRect>();
         var labels = new List<TextBox>();
         for (var i = 0; i < PlayerReport.ChartDays; i++)
         {
-            var bar = UiKit.Picture(chart, "GrownUpBar" + (i + 1).ToString(CultureInfo.InvariantCulture), "ui/white", UiKit.BottomLeft, new Vector2(4f + (i * 30f), 40f), new Vector2(22f, 0f), Palette.Leaf);
+            var bar = UiKit.Picture(chart, "GrownUpBar" + (i + 1).ToString(CultureInfo.InvariantCulture), "ui/white", UiKit.BottomLeft, new Vector2(14f + (i * 66f), 66f), new Vector2(40f, 0f), Palette.Leaf);
             bar.PreserveAspect = false;
             bar.Owner.GetComponent<UiRect>()!.Pivot = UiKit.BottomLeft;
             bars.Add(bar.Owner.GetComponent<UiRect>()!);
-            var label = UiKit.Label(chart, "GrownUpBarDay" + (i + 1).ToString(CultureInfo.InvariantCulture), "", UiKit.BottomLeft, new Vector2(i * 30f, 4f), new Vector2(30f, 32f), 18f, color: Palette.InkSoft);
+            var label = UiKit.Label(chart, "GrownUpBarDay" + (i + 1).ToString(CultureInfo.InvariantCulture), "", UiKit.BottomLeft, new Vector2(i * 66f, 0f), new Vector2(66f, 58f), 44f, color: Palette.InkSoft);
             label.HorizontalAlignment = HorizontalAlignment.Centre;
             labels.Add(label);
         }
         view.Bars = [.. bars];
         view.BarLabels = [.. labels];
-        view.BarHeight = 250f;
+        view.BarHeight = 420f;
+    }
+
+    // A level's own numbers, over the view.
+    private static void BuildLevelCard(SceneObject parent, GrownUpView view)
+    {
+        var (root, card, title) = SmallCard(parent, "GrownUpLevelCard", "");
+        view.LevelTitle = title;
+        view.LevelText = UiKit.Label(card, "GrownUpLevelText", "", UiKit.Top, new Vector2(0f, -110f), new Vector2(900f, 330f), 44f).Fitted();
+        view.LevelText.WordWrap = true;
+        UiKit.TextButton(card, "GrownUpLevelBack", GameText.Get("grownup.back"), UiKit.Bottom, new Vector2(0f, 40f), new Vector2(400f, 100f), primary: true, view.CancelCard).AsWayBack();
+        view.LevelCard = root;
     }
 
     private static void BuildRenameCard(SceneObject parent, GrownUpView view)
     {
-        var (root, card) = SmallCard(parent, "GrownUpRenameCard", GameText.Get("grownup.rename"));
-        var fieldBack = UiKit.Picture(card, "GrownUpRenameField", "ui/button", UiKit.Centre, new Vector2(0f, 10f), new Vector2(760f, 110f));
+        var (root, card, _) = SmallCard(parent, "GrownUpRenameCard", GameText.Get("grownup.rename"));
+        var fieldBack = UiKit.Picture(card, "GrownUpRenameField", "ui/button", UiKit.Centre, new Vector2(0f, 10f), new Vector2(800f, 140f));
         fieldBack.PreserveAspect = false;
         fieldBack.RaycastTarget = true;
         var field = fieldBack.Owner.AddComponent<InputField>();
         field.CharacterLimit = PlayerName.MaxLength * 2;
-        field.TextComponent = UiKit.Label(fieldBack.Owner, "GrownUpRenameText", "", UiKit.Centre, Vector2.Zero, new Vector2(720f, 90f), 48f).Fitted(24f);
-        field.TextComponent.WordWrap = false;
+        field.TextComponent = UiKit.Label(fieldBack.Owner, "GrownUpRenameText", "", UiKit.Centre, Vector2.Zero, new Vector2(760f, 124f), 48f).Fitted();
+        field.TextComponent.WordWrap = true;
         field.TextComponent.RichText = false;
         field.OnSubmit.AddListener(_ => view.ConfirmRename());
         view.RenameField = field;
@@ -194,7 +222,7 @@ internal sealed partial class MainMenuSceneBuilder
 
     private static void BuildRemoveCard(SceneObject parent, GrownUpView view)
     {
-        var (root, card) = SmallCard(parent, "GrownUpRemoveCard", GameText.Get("grownup.remove"));
+        var (root, card, _) = SmallCard(parent, "GrownUpRemoveCard", GameText.Get("grownup.remove"));
         view.RemoveText = UiKit.Label(card, "GrownUpRemoveText", "", UiKit.Centre, new Vector2(0f, 20f), new Vector2(860f, 160f), 40f).Fitted();
         view.RemoveText.WordWrap = true;
         view.RemoveText.RichText = false;
@@ -207,34 +235,36 @@ internal sealed partial class MainMenuSceneBuilder
 
     private static void BuildExportCard(SceneObject parent, GrownUpView view)
     {
-        var (root, card) = SmallCard(parent, "GrownUpExportCard", GameText.Get("grownup.export"));
-        UiKit.Label(card, "GrownUpExportFolderTitle", GameText.Get("grownup.export.folder"), UiKit.Top, new Vector2(0f, -120f), new Vector2(860f, 56f), 36f).Fitted();
-        var fieldBack = UiKit.Picture(card, "GrownUpExportField", "ui/button", UiKit.Top, new Vector2(0f, -184f), new Vector2(900f, 96f));
+        var (root, card, _) = SmallCard(parent, "GrownUpExportCard", GameText.Get("grownup.export"));
+        UiKit.Label(card, "GrownUpExportFolderTitle", GameText.Get("grownup.export.folder"), UiKit.Top, new Vector2(0f, -110f), new Vector2(860f, 60f), 44f).Fitted();
+        var fieldBack = UiKit.Picture(card, "GrownUpExportField", "ui/button", UiKit.Top, new Vector2(0f, -176f), new Vector2(920f, 130f));
         fieldBack.PreserveAspect = false;
         fieldBack.RaycastTarget = true;
         var field = fieldBack.Owner.AddComponent<InputField>();
         field.CharacterLimit = 400;
-        field.TextComponent = UiKit.Label(fieldBack.Owner, "GrownUpExportText", "", UiKit.Centre, Vector2.Zero, new Vector2(860f, 80f), 28f).Fitted(14f);
-        field.TextComponent.WordWrap = false;
+        field.TextComponent = UiKit.Label(fieldBack.Owner, "GrownUpExportText", "", UiKit.Centre, Vector2.Zero, new Vector2(880f, 116f), 44f).Fitted();
+        field.TextComponent.WordWrap = true;
         field.TextComponent.RichText = false;
         field.OnSubmit.AddListener(_ => view.Export());
         view.ExportField = field;
-        view.ExportStatus = UiKit.Label(card, "GrownUpExportStatus", "", UiKit.Top, new Vector2(0f, -290f), new Vector2(900f, 60f), 26f).Fitted(14f);
+        view.ExportStatus = UiKit.Label(card, "GrownUpExportStatus", "", UiKit.Top, new Vector2(0f, -310f), new Vector2(940f, 148f), 44f).Fitted();
+        view.ExportStatus.WordWrap = true;
         view.ExportStatus.RichText = false;
         view.ExportStatus.HorizontalAlignment = HorizontalAlignment.Centre;
         SmallCardButtons(card, "GrownUpExport", GameText.Get("grownup.back"), GameText.Get("grownup.export.save"), view.CancelCard, view.Export);
         view.ExportCard = root;
     }
 
-    private static (SceneObject Root, SceneObject Card) SmallCard(SceneObject parent, string name, string title)
+    private static (SceneObject Root, SceneObject Card, TextBox Title) SmallCard(SceneObject parent, string name, string title)
     {
         var root = UiKit.Fill(parent, name.Replace("Card", "", StringComparison.Ordinal));
         UiKit.Shade(root, name + "Shade");
-        var card = UiKit.Panel(root, name, UiKit.Centre, Vector2.Zero, new Vector2(1000f, 520f));
+        var card = UiKit.Panel(root, name, UiKit.Centre, Vector2.Zero, new Vector2(1000f, 600f));
         card.AddComponent<PopIn>();
-        UiKit.Label(card, name + "Title", title, UiKit.Top, new Vector2(0f, -30f), new Vector2(860f, 80f), 56f).HorizontalAlignment = HorizontalAlignment.Centre;
+        var heading = UiKit.Label(card, name + "Title", title, UiKit.Top, new Vector2(0f, -30f), new Vector2(860f, 80f), 56f).Fitted();
+        heading.HorizontalAlignment = HorizontalAlignment.Centre;
         root.SetActive(false);
-        return (root, card);
+        return (root, card, heading);
     }
 
     private static void SmallCardButtons(SceneObject card, string name, string back, string ok, Action cancel, Action confirm)

@@ -95,13 +95,13 @@ internal sealed partial class MainMenuSceneBuilder
         var card = UiKit.Panel(root, "NewPlayerCard", UiKit.Centre, Vector2.Zero, new Vector2(1000f, 720f));
         card.AddComponent<PopIn>();
         UiKit.Label(card, "NewPlayerTitle", GameText.Get("player.name_title"), UiKit.Top, new Vector2(0f, -30f), new Vector2(860f, 90f), 60f).HorizontalAlignment = HorizontalAlignment.Centre;
-        var fieldBack = UiKit.Picture(card, "NewPlayerField", "ui/button", UiKit.Top, new Vector2(0f, -140f), new Vector2(760f, 110f));
+        var fieldBack = UiKit.Picture(card, "NewPlayerField", "ui/button", UiKit.Top, new Vector2(0f, -124f), new Vector2(800f, 140f));
         fieldBack.PreserveAspect = false;
         fieldBack.RaycastTarget = true;
         var field = fieldBack.Owner.AddComponent<InputField>();
         field.CharacterLimit = PlayerName.MaxLength * 2;
-        field.TextComponent = UiKit.Label(fieldBack.Owner, "NewPlayerText", "", UiKit.Centre, Vector2.Zero, new Vector2(720f, 90f), 48f).Fitted(24f);
-        field.TextComponent.WordWrap = false;
+        field.TextComponent = UiKit.Label(fieldBack.Owner, "NewPlayerText", "", UiKit.Centre, Vector2.Zero, new Vector2(760f, 124f), 48f).Fitted();
+        field.TextComponent.WordWrap = true;
         field.TextComponent.RichText = false;
         field.OnSubmit.AddListener(_ => chooser.ConfirmName());
         chooser.NameField = field;
@@ -109,7 +109,7 @@ internal sealed partial class MainMenuSceneBuilder
         {
             var friendly = GameText.Get("player.friendly." + (i + 1).ToString(CultureInfo.InvariantCulture));
             var x = -300f + (300f * (i % 3));
-            var y = -280f - (120f * (i / 3));
+            var y = -290f - (120f * (i / 3));
             UiKit.TextButton(card, "NewPlayerFriendly" + (i + 1).ToString(CultureInfo.InvariantCulture), friendly, UiKit.Top, new Vector2(x, y), new Vector2(280f, 104f), () => chooser.PickName(friendly));
         }
         UiKit.TextButton(card, "NewPlayerBack", GameText.Get("player.name_back"), UiKit.Bottom, new Vector2(-230f, 50f), new Vector2(400f, 104f), chooser.CloseNameCard).AsWayBack();

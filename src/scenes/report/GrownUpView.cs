@@ -18,12 +18,21 @@ internal class GrownUpView : Behaviour
     public static readonly Color[] NightColours = [Color.FromHex("#E4E1D8"), Color.FromHex("#8E84D6")];
 
     public TextBox? NameText;
+
+    /// <summary>The pages under the name (levels, days, numbers, players) and the buttons that open them.</summary>
+    public SceneObject[] Pages = [];
+    public Button[] PageButtons = [];
+
+    /// <summary>The most minutes of a day in the chart, over its bars.</summary>
+    public TextBox? MostText;
     public TextBox? StarsText;
     /// <summary>The level cells: day levels first (world by world), then the night levels.</summary>
     public Button[] Cells = [];
     public UiRect[] Bars = [];
     public TextBox[] BarLabels = [];
     public float BarHeight = 240f;
+    public SceneObject? LevelCard;
+    public TextBox? LevelTitle;
     public TextBox? LevelText;
     public TextBox[] Numbers = [];
 
@@ -61,11 +70,27 @@ internal class GrownUpView : Behaviour
     {
         Read();
         Owner.SetActive(true);
-        RenameCard?.SetActive(false);
-        RemoveCard?.SetActive(false);
-        ExportCard?.SetActive(false);
+        CancelCard();
         var current = reports.ToList().FindIndex(r => r.Player.number == CurrentPlayer.Number);
         ShowPlayer(Math.Max(0, current));
+        ShowPage(0);
+    }
+
+    /// <summary>The page shown under the name: 0 the levels, 1 the days, 2 the numbers, 3 the players.</summary>
+    public int Page { get; private set; }
+
+    /// <summary>Shows page <paramref name="page"/>; its button is marked.</summary>
+    public void ShowPage(int page)
+    {
+        Page = Math.Clamp(page, 0, Math.Max(0, Pages.Length - 1));
+        for (var i = 0; i < Pages.Length; i++)
+        {
+            Pages[i].SetActive(i == Page);
+        }
+        for (var i = 0; i < PageButtons.Length; i++)
+        {
+            PageButtons[i].Colors = PageButtons[i].Colors with { Normal = i == Page ? DayColours[1] : Color.White };
+        }
     }
 
     public void Close()
@@ -92,7 +117,6 @@ internal class GrownUpView : Behaviour
         FillCells(report);
         FillBars(report);
         FillNumbers(report);
-        Set(LevelText, "");
     }
 
     /// <summary>The page of the player before (the last after the first).</summary>
@@ -109,9 +133,19 @@ internal class GrownUpView : Behaviour
             return;
         }
         var f = line.Figures;
-        var name = GameText.Format(line.Night ? "grownup.level.night" : "grownup.level.day", line.World, line.Level);
-        var tiles = line.BestTiles > 0 ? GameText.Format("grownup.level.tiles", line.BestTiles, line.FewestTiles) : GameText.Format("grownup.level.not_won", line.FewestTiles);
-        Set(LevelText, GameText.Format("grownup.level", name, tiles, f.plays, f.hints, f.failures, f.undos));
+        Set(LevelTitle, GameText.Format(line.Night ? "grownup.level.night" : "grownup.level.day", line.World, line.Level));
+        string[] lines =
+        [
+            line.BestTiles > 0 ? GameText.Format("grownup.level.best", line.BestTiles) : GameText.Get("grownup.level.not_won"),
+            GameText.Format("grownup.level.fewest", line.FewestTiles),
+            GameText.Format("grownup.level.played", f.plays),
+            GameText.Format("grownup.hints", f.hints),
+            GameText.Format("grownup.failures", f.failures),
+            GameText.Format("grownup.undos", f.undos),
+        ];
+        // Two columns of figures: the win against the fewest possible, then what was tried.
+        Set(LevelText, $"{lines[0]}\n{lines[1]}\n{lines[2]} · {lines[3]}\n{lines[4]} · {lines[5]}");
+        LevelCard?.SetActive(true);
     }
 
     public void StartRename()
@@ -139,6 +173,7 @@ internal class GrownUpView : Behaviour
 
     public void CancelCard()
     {
+        LevelCard?.SetActive(false);
         RenameCard?.SetActive(false);
         RemoveCard?.SetActive(false);
         ExportCard?.SetActive(false);
@@ -244,7 +279,8 @@ internal class GrownUpView : Behaviour
 
     private void FillBars(PlayerReport report)
     {
-        var most = Math.Max(10.0, report.Days.Max(d => d.Seconds / 60.0));
+        var most = Math.Max(10.0, Math.Ceiling(report.Days.Max(d => d.Seconds / 60.0)));
+        Set(MostText, GameText.Format("grownup.days.most", (int)most));
         for (var i = 0; i < Bars.Length && i < report.Days.Count; i++)
         {
             var minutes = report.Days[i].Seconds / 60.0;

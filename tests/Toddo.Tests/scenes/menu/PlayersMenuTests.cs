@@ -180,6 +180,7 @@ public sealed class PlayersMenuTests : IDisposable
         
 
         view.ShowPlayer(1);
+        ScenePlay.Press(engine, "GrownUpPageButton4");
         ScenePlay.Press(engine, "GrownUpRemove");
         engine.Frames(5);
         Assert.Contains("Ben", Text(engine, "GrownUpRemoveText").Text);
@@ -200,6 +201,7 @@ public sealed class PlayersMenuTests : IDisposable
         var (engine, _) = Hub();
         var view = ScenePlay.Object(engine, "GrownUpView").GetComponent<GrownUpView>()!;
         view.Open();
+        ScenePlay.Press(engine, "GrownUpPageButton4");
         ScenePlay.Press(engine, "GrownUpExport");
         var folder = data.Combine("export here");
         view.ExportField!.Text = folder;
