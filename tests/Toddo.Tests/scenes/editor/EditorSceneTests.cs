@@ -250,4 +250,22 @@ public sealed class EditorSceneTests : IDisposable
         var brought = Assert.Single(OwnLevelLibrary.List());
         Assert.Equal(LevelWriter.Write(draft.ToLevel("x", "y", verdict.Stars, verdict.Route)).Split("grid:")[1], LevelWriter.Write(brought.Level!).Split("grid:")[1]);
     }
+
+    [Fact]
+    public void StoppingACheckDropsWhatWaitedForItAndTheNextCheckStillRuns()
+    {
+        var (engine, _) = Open();
+        ScenePlay.Press(engine, "EditorCheck");
+        var abandoned = Screen(engine).PendingCheck;
+        ScenePlay.Press(engine, "EditorThinkingStop");
+        abandoned?.Wait(TimeSpan.FromSeconds(60));
+        engine.Frames(5);
+
+        Assert.False(ScenePlay.Object(engine, "EditorThinking").ActiveSelf);
+        Assert.False(ScenePlay.Object(engine, "EditorNote").ActiveSelf);
+
+        ScenePlay.Press(engine, "EditorCheck");
+        WaitForCheck(engine);
+        Assert.True(ScenePlay.Object(engine, "EditorNote").ActiveSelf);
+    }
 }
