@@ -12,6 +12,8 @@ public static class CommandLine
           Toddo [options]                 play in a window
           Toddo --headless [options]      step a scene without a window and print the log
           Toddo check-levels [DIR]        solve every level file and print a report
+          Toddo build-cache [DIR]         make the art's pages and the sound effects in DIR
+                                          (default: cache beside the game) for a first start
           Toddo --help                    print this text
 
         Options:
@@ -39,6 +41,9 @@ public static class CommandLine
             {
                 case "check-levels":
                     options = options with { Verb = CommandVerb.CheckLevels };
+                    break;
+                case "build-cache":
+                    options = options with { Verb = CommandVerb.BuildCache };
                     break;
                 default:
                     error = $"unknown command '{args[0]}'";

@@ -31,6 +31,6 @@ public sealed record CommandLineOptions
     /// <summary>For scripted window runs: save the last frame here before closing.</summary>
     public string? ScreenshotAtEnd { get; init; }
 
-    /// <summary>The verb's argument: the levels folder of check-levels.</summary>
+    /// <summary>The verb's argument: the levels folder of check-levels, the folder of build-cache.</summary>
     public string? Argument { get; init; }
 }

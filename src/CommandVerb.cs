@@ -9,4 +9,6 @@ public enum CommandVerb
     Help,
     /// <summary>Solve every level file and print the report.</summary>
     CheckLevels,
+    /// <summary>Make the art's pages and the sound effects beside the game, so a first start reads them.</summary>
+    BuildCache,
 }

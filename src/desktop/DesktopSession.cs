@@ -5,6 +5,7 @@ using Toddo.Desktop.Audio;
 using Toddo.Desktop.Capture;
 using Toddo.Desktop.Drawing;
 using Toddo.Desktop.Fonts;
+using Toddo.Desktop.Memory;
 using Toddo.Desktop.Post;
 using Toddo.Desktop.Window;
 using Toddo.Platform.Audio;
@@ -47,10 +48,11 @@ internal sealed class DesktopSession : IDisposable
 
     public FontFace Font => font;
 
-    public static DesktopSession Start(Engine engine, DesktopOptions options)
+    /// <summary>Opens the session in the open window, with the art built (or read back) before it opened (see <see cref="BuildAtlas"/>).</summary>
+    public static DesktopSession Start(Engine engine, DesktopOptions options, Atlas? built = null)
     {
         var clock = Stopwatch.StartNew();
-        var pictures = BuildAtlas(options);
+        var pictures = built ?? BuildAtlas(options);
         SetIcon(pictures, options.IconSprite);
         var atlas = AtlasTextures.For(pictures);
         var font = LoadFont();
@@ -239,7 +241,12 @@ internal sealed class DesktopSession : IDisposable
         }
     }
 
-    private static Atlas BuildAtlas(DesktopOptions options)
+    /// <summary>
+    /// The art, read from the cache or built. Done before the window opens: a first start builds
+    /// the pages while the process is small, and what the build used is handed back to the system
+    /// before the window library takes its share.
+    /// </summary>
+    public static Atlas BuildAtlas(DesktopOptions options)
     {
         SpriteCatalog catalog;
         try
@@ -252,7 +259,14 @@ internal sealed class DesktopSession : IDisposable
             SpriteCatalog.Shared = catalog;
         }
         var cache = options.CacheDirectory ?? Path.Combine(DataDirectory.Path, "cache", "atlas");
-        return AtlasBuilder.Build(catalog.ArtDirectory, cache, catalog.DisplayScale);
+        var atlas = AtlasBuilder.Build(catalog.ArtDirectory, cache, catalog.DisplayScale, options.ArtBuiltAhead);
+        if (!atlas.FromCache)
+        {
+            SkiaSharp.SKGraphics.PurgeAllCaches();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
+        }
+        return atlas;
     }
 
     private static FontFace LoadFont()

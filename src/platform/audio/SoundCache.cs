@@ -12,7 +12,7 @@ namespace Toddo.Platform.Audio;
 /// the clip is synthesized again and the file replaced. Files are written aside and renamed, so a
 /// crash never leaves half a file under the real name.
 /// </summary>
-public sealed class SoundCache(string directory, string key)
+public sealed class SoundCache(string directory, string key, string? builtAhead = null)
 {
     private const int Magic = 0x444E5354; // "TSND"
     private const int Version = 2;
@@ -26,10 +26,17 @@ public sealed class SoundCache(string directory, string key)
 
     public string Directory { get; } = directory;
 
-    /// <summary>The cached samples of a clip when they were made from the same recipes; null otherwise.</summary>
+    /// <summary>
+    /// The cached samples of a clip when they were made from the same recipes; null otherwise. A
+    /// clip not kept here is looked for among the sound made with the game (read only).
+    /// </summary>
     public short[]? TryRead(string kind, string name, int sampleRate)
     {
         var path = PathOf(kind, name);
+        if (builtAhead is not null && !File.Exists(path))
+        {
+            path = Path.Combine(builtAhead, Path.GetFileName(path));
+        }
         try
         {
             if (!File.Exists(path))

@@ -17,14 +17,18 @@ public static class SoundLoader
     /// <summary>Raise when synthesis changes, so sound cached by older code is made again.</summary>
     public const int RendererVersion = 1;
 
-    public static LoadedSounds Load(string audioDirectory, int sampleRate, string? cacheDirectory = null)
+    /// <summary>
+    /// Reads the recipes and makes (or reads back from <paramref name="cacheDirectory"/>, or from the
+    /// sound made with the game in <paramref name="builtAhead"/>) every effect.
+    /// </summary>
+    public static LoadedSounds Load(string audioDirectory, int sampleRate, string? cacheDirectory = null, string? builtAhead = null)
     {
         var problems = new ConcurrentBag<string>();
         if (!Directory.Exists(audioDirectory))
         {
             return new LoadedSounds([], [], [], [$"{audioDirectory}: the audio folder is missing"]);
         }
-        var cache = cacheDirectory is null ? null : new SoundCache(cacheDirectory, Key(audioDirectory, sampleRate));
+        var cache = cacheDirectory is null ? null : new SoundCache(cacheDirectory, Key(audioDirectory, sampleRate), builtAhead);
         var effects = new ConcurrentBag<AudioClip>();
         var recipeFiles = Directory.GetFiles(audioDirectory, "*.sound").Order(StringComparer.Ordinal).ToArray();
         var recipes = new ConcurrentBag<SoundRecipe>();

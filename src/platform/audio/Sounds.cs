@@ -29,9 +29,10 @@ public static class Sounds
     /// with <paramref name="cacheDirectory"/>, sound made before is read back from there. Each file
     /// with a mistake is logged (file:line:column) and skipped; the rest load. Returns those
     /// messages (none when all is well). Loading the same unchanged files again keeps the clips
-    /// already made and only reads the mixers afresh.
+    /// already made and only reads the mixers afresh. Effects made with the game (see the
+    /// build-cache command) are read from <paramref name="builtAhead"/> when the cache lacks them.
     /// </summary>
-    public static IReadOnlyList<string> Load(string contentDirectory, string? cacheDirectory = null)
+    public static IReadOnlyList<string> Load(string contentDirectory, string? cacheDirectory = null, string? builtAhead = null)
     {
         var audio = Path.Combine(contentDirectory, "audio");
         var key = Path.GetFullPath(audio) + " " + SoundLoader.Key(audio, SampleRate);
@@ -44,7 +45,7 @@ public static class Sounds
         }
         else
         {
-            var loaded = SoundLoader.Load(audio, SampleRate, cacheDirectory);
+            var loaded = SoundLoader.Load(audio, SampleRate, cacheDirectory, builtAhead);
             effects.Clear();
             music.Clear();
             foreach (var clip in loaded.Effects)

@@ -45,6 +45,28 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(["ping", "ping_up"], again.Effects.Select(c => c.Name));
     }
 
+    [Fact]
+    public void EffectsMadeWithTheGameAreReadWhenTheCacheLacksThemAndTheCacheStaysTheirs()
+    {
+        var ahead = Path.Combine(root, "ahead");
+        var made = SoundLoader.Load(Audio, Rate, ahead);
+        var key = SoundLoader.Key(Audio, Rate);
+
+        using var log = Log.Capture();
+        var read = SoundLoader.Load(Audio, Rate, Cache, ahead);
+        var madeNothing = !Directory.Exists(Cache) || !Directory.EnumerateFiles(Cache).Any();
+        File.WriteAllText(Path.Combine(Audio, "blips.sound"), "sound ping\nvariant ping_up 12\nlayer\n  pitch A4\n  hold 0.1\n");
+        var changed = SoundLoader.Load(Audio, Rate, Cache, ahead);
+
+        Assert.Equal(made.Effects.Select(c => c.Pcm), read.Effects.Select(c => c.Pcm));
+        Assert.True(madeNothing);
+        Assert.Equal(SoundLoader.Load(Audio, Rate).Effects.Select(c => c.Pcm), changed.Effects.Select(c => c.Pcm));
+        Assert.NotEqual(made.Effects[0].Pcm, changed.Effects[0].Pcm);
+        Assert.True(File.Exists(Path.Combine(Cache, "effect-ping.pcm")));
+        Assert.Equal(made.Effects[0].Pcm, new SoundCache(ahead, key).TryRead("effect", "ping", Rate) ?? []);
+        Assert.Empty(log.Errors);
+    }
+
     [Theory]
     [InlineData("blips.sound", "sound ping\nvariant ping_up 12\nlayer\n  pitch A4\n  hold 0.1\n")]
     [InlineData("music/tune.score", "track t lead\n  echo 0.5 0.3\n| C5/2 G5/2 |\n")]
