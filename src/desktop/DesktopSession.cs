@@ -109,6 +109,8 @@ internal sealed class DesktopSession : IDisposable
         engine.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
         if (!ReferenceEquals(engine.Scene, drawnScene))
         {
+            // What loading the scene left behind goes before its pages come in.
+            HandBackMemory();
             drawnScene = engine.Scene;
             atlas.BeginScene();
             atlas.Prepare(SpritesShown(drawnScene));
@@ -137,6 +139,14 @@ internal sealed class DesktopSession : IDisposable
         {
             LogFirstFrame();
         }
+    }
+
+    // The garbage of loading (the art, a scene) collected and the freed memory handed back to the
+    // system at once: without it the peak of a long session is every load's leftovers added up.
+    private static void HandBackMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     private static WindowPlacement Measure()
@@ -263,9 +273,8 @@ internal sealed class DesktopSession : IDisposable
         if (!atlas.FromCache)
         {
             SkiaSharp.SKGraphics.PurgeAllCaches();
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            NativeHeap.Trim();
         }
+        HandBackMemory();
         return atlas;
     }
 
