@@ -14,11 +14,14 @@ public static class CommandLine
           Toddo check-levels [DIR]        solve every level file and print a report
           Toddo build-cache [DIR]         make the art's pages and the sound effects in DIR
                                           (default: cache beside the game) for a first start
+          Toddo progress-report --out DIR [--data-dir DIR]
+                                          write every player's progress (CSV, PNG) to DIR
           Toddo --help                    print this text
 
         Options:
           --scene NAME          start in this scene instead of the first one
           --data-dir DIR        keep the save file, preferences and log in DIR
+          --player N            play as player N (1 to 6; a player not there yet is added)
           --screenshot-dir DIR  where screenshots are written
           --size WxH            window size in pixels (default 1280x720)
           --fullscreen          start in full screen
@@ -44,6 +47,9 @@ public static class CommandLine
                     break;
                 case "build-cache":
                     options = options with { Verb = CommandVerb.BuildCache };
+                    break;
+                case "progress-report":
+                    options = options with { Verb = CommandVerb.ProgressReport };
                     break;
                 default:
                     error = $"unknown command '{args[0]}'";
@@ -74,6 +80,7 @@ public static class CommandLine
                     "--help" or "-h" or "-?" => options with { Verb = CommandVerb.Help },
                     "--scene" => options with { Scene = Value() },
                     "--data-dir" => options with { DataDirectory = Folder(arg, Value()) },
+                    "--player" => options with { Player = PlayerNumber(arg, Value()) },
                     "--screenshot-dir" => options with { ScreenshotDirectory = Value() },
                     "--size" => WithSize(options, Value()),
                     "--fullscreen" => options with { Fullscreen = true },
@@ -82,6 +89,7 @@ public static class CommandLine
                     "--frame-time" => options with { FrameTime = PositiveFloat(arg, Value()) },
                     "--input" => options with { InputFile = Value() },
                     "--screenshot-at-end" => options with { ScreenshotAtEnd = Value() },
+                    "--out" => options with { OutDirectory = Folder(arg, Value()) },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
             }
@@ -90,6 +98,11 @@ public static class CommandLine
                 error = ex.Message;
                 return null;
             }
+        }
+        if (options.Verb == CommandVerb.ProgressReport && options.OutDirectory is null)
+        {
+            error = "progress-report needs --out DIR, the folder to write the report to";
+            return null;
         }
         return options;
     }
@@ -114,6 +127,11 @@ public static class CommandLine
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
             ? n
             : throw new FormatException($"{option} wants a whole number above 0, not '{text}'");
+
+    private static int PlayerNumber(string option, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && Players.PlayerFolders.IsNumber(n)
+            ? n
+            : throw new FormatException($"{option} wants a player's number from 1 to {Players.PlayerFolders.Max}, not '{text}'");
 
     private static float PositiveFloat(string option, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f > 0 && f <= 1

@@ -9,6 +9,9 @@ public sealed record CommandLineOptions
 
     public string? DataDirectory { get; init; }
 
+    /// <summary>The player to play as (--player), or null to start as the first player there is.</summary>
+    public int? Player { get; init; }
+
     public string? ScreenshotDirectory { get; init; }
 
     public int Width { get; init; } = 1280;
@@ -30,6 +33,9 @@ public sealed record CommandLineOptions
 
     /// <summary>For scripted window runs: save the last frame here before closing.</summary>
     public string? ScreenshotAtEnd { get; init; }
+
+    /// <summary>Where progress-report writes its files (--out).</summary>
+    public string? OutDirectory { get; init; }
 
     /// <summary>The verb's argument: the levels folder of check-levels, the folder of build-cache.</summary>
     public string? Argument { get; init; }

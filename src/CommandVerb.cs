@@ -11,4 +11,6 @@ public enum CommandVerb
     CheckLevels,
     /// <summary>Make the art's pages and the sound effects beside the game, so a first start reads them.</summary>
     BuildCache,
+    /// <summary>Write every player's progress (CSV and PNG) to a folder, without a window.</summary>
+    ProgressReport,
 }

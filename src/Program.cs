@@ -7,6 +7,7 @@ using Toddo.Platform.Storage;
 using Toddo.Progress;
 using Toddo.Scenes;
 using Toddo.Scenes.Solver;
+using Toddo.Scenes.Text;
 
 namespace Toddo;
 
@@ -56,19 +57,29 @@ public static class Program
         {
             DataDirectory.Path = dataDir;
         }
-        using var logFile = new FileLogSink(DataDirectory.Combine("Toddo.log"));
-        using var fileLog = Log.Attach(logFile);
-        Log.Info($"Toddo {GameVersion.Text}");
         var content = Path.Join(AppContext.BaseDirectory, "content");
-
+        // The developer's verbs log to the terminal only: the data folder's log belongs to the copy that plays there.
         switch (options.Verb)
         {
             case CommandVerb.CheckLevels:
                 return LevelCheck.Run(options.Argument ?? Path.Join(content, "levels"), Terminal.Out);
+            case CommandVerb.ProgressReport:
+                GameSettings.Load();
+                GameLanguage.Use(content, GameSettings.Language);
+                return Toddo.Scenes.Report.ProgressExport.Run(content, options.OutDirectory!, Terminal.Out);
         }
 
-        // One running copy writes to a data folder at a time; another plays on without saving.
-        using var dataFolder = GameStart.ClaimDataFolder();
+        // One running copy writes to a data folder at a time, its log too; another plays on
+        // without saving and logs to the terminal only.
+        using var dataFolder = DataFolderLock.Take();
+        using var logFile = dataFolder.Held ? new FileLogSink(DataDirectory.Combine("Toddo.log")) : null;
+        using var fileLog = logFile is null ? null : Log.Attach(logFile);
+        Log.Info($"Toddo {GameVersion.Text}");
+        if (dataFolder.Held)
+        {
+            GameStart.TidyDataFolder();
+        }
+        GameStart.ChoosePlayer(options.Player);
         try
         {
             return Play(options, content);
@@ -82,6 +93,8 @@ public static class Program
 
     private static int Play(CommandLineOptions options, string content)
     {
+        // The values the scenes share across loads start as the program begins.
+        GameContext.Current.Shared.Reset();
         GameStart.Prepare(content);
         var catalog = GameScenes.Build(content);
         var scene = options.Scene ?? GameScenes.FirstScene;
@@ -99,6 +112,19 @@ public static class Program
             }
         }
         var engine = new Engine(catalog, input);
+        try
+        {
+            return Host(options, engine, catalog, scene, input, content);
+        }
+        finally
+        {
+            // The scene's end: a level in play adds its visit to the player's figures.
+            engine.Shutdown();
+        }
+    }
+
+    private static int Host(CommandLineOptions options, Engine engine, SceneCatalog catalog, string scene, IInputSource? input, string content)
+    {
         if (options.Headless)
         {
             return HeadlessHost.Run(engine, new HeadlessOptions

@@ -22,6 +22,8 @@ public static class DesktopHost
             Log.Error(NoDisplay);
             return 1;
         }
+        // The art is this engine's: its sprites and data folder.
+        engine.MakeCurrent();
         var art = DesktopSession.BuildAtlas(options);
         if (!OpenWindow(options))
         {

@@ -65,6 +65,11 @@ public class LevelHints : Behaviour
     /// <summary>The goal went out of reach at least once in this level.</summary>
     public bool FailedOnce;
 
+    /// <summary>How often a hint was asked for, and how often the goal went out of reach, in this visit (the grown-up's figures).</summary>
+    public int HintsAsked;
+
+    public int Failures;
+
     private LevelParts? parts;
     private Task<LevelAdvice>? asking;
     private long askedFor = -1;
@@ -165,6 +170,7 @@ public class LevelHints : Behaviour
         }
         hintWanted = true;
         HintUsed = true;
+        HintsAsked++;
         HintSound?.Play();
     }
 
@@ -318,6 +324,11 @@ public class LevelHints : Behaviour
     {
         var g = Goal!;
         var v = g.NumbersSolution;
+        // The plainest reason first, as the exact rules tell it.
+        if (parts!.TilesLeft == 0)
+        {
+            return NoTilesText;
+        }
         return g.TermWerte.Length > 0 && g.TermWerte.All(t => v > t) ? TooBigText : StuckText;
     }
 
@@ -347,6 +358,7 @@ public class LevelHints : Behaviour
         {
             FailSound?.Play();
             FailedOnce = true;
+            Failures++;
             HintButton?.SetActive(true);
         }
     }

@@ -16,11 +16,12 @@ public partial class Solution
     /// </summary>
     public IEnumerator<Wait> WinningTime()
     {
-        Log.Info("Winning");
+        // The goal test runs on every frame after the win too: only the first routine logs and goes on.
         if (LevelFinished)
         {
             yield break;
         }
+        Log.Info("Winning");
         AdvanceWorldAndStory();
         if (Toddo?.GetComponent<BoxCollider>() is { } heroCollider)
         {

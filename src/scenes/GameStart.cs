@@ -3,6 +3,7 @@ using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Storage;
+using Toddo.Players;
 using Toddo.Progress;
 using Toddo.Scenes.Text;
 
@@ -12,28 +13,40 @@ namespace Toddo.Scenes;
 public static class GameStart
 {
     /// <summary>
-    /// Claims the data folder for this run (see <see cref="DataFolderLock"/>) and, holding it,
-    /// clears the temporary files that interrupted writes of earlier runs left there.
+    /// Clears the temporary files that interrupted writes of earlier runs left in the data folder;
+    /// only while this run holds it (see <see cref="DataFolderLock"/>).
     /// </summary>
-    public static DataFolderLock ClaimDataFolder()
+    public static void TidyDataFolder()
     {
-        var claim = DataFolderLock.Take();
-        if (claim.Held)
+        try
         {
-            try
+            var removed = Files.RemoveLeftovers(DataDirectory.Path);
+            for (var n = 2; n <= PlayerFolders.Max; n++)
             {
-                var removed = Files.RemoveLeftovers(DataDirectory.Path);
-                if (removed > 0)
-                {
-                    Log.Info($"Removed {removed} temporary files that interrupted writes left in {DataDirectory.Path}");
-                }
+                removed += Files.RemoveLeftovers(PlayerFolders.PathOf(n));
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            if (removed > 0)
             {
-                Log.Error($"Could not look for temporary files left in {DataDirectory.Path}: {e.Message}");
+                Log.Info($"Removed {removed} temporary files that interrupted writes left in {DataDirectory.Path}");
             }
         }
-        return claim;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not look for temporary files left in {DataDirectory.Path}: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Starts the run as player <paramref name="number"/> (added first when not there yet), or,
+    /// without one, as the first player there is; the start menu asks who is playing later.
+    /// </summary>
+    public static void ChoosePlayer(int? number)
+    {
+        if (number is { } n)
+        {
+            PlayerRoster.Ensure(n);
+        }
+        CurrentPlayer.Select(number ?? PlayerRoster.Load()[0].number);
     }
 
     /// <summary>

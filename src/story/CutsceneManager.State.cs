@@ -6,5 +6,9 @@ public sealed partial class CutsceneManager
     /// Scales the cutscenes' waits: set to 0.6 by cutscene one's first screen and never reset, so it
     /// stays so for the rest of the run. 1 when the program starts.
     /// </summary>
-    public static float SpeedWaitMultiplier = 1f;
+    public static float SpeedWaitMultiplier
+    {
+        get => GameContext.Current.Shared.CutsceneSpeedWaitMultiplier;
+        set => GameContext.Current.Shared.CutsceneSpeedWaitMultiplier = value;
+    }
 }

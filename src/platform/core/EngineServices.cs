@@ -1,4 +1,8 @@
+using Toddo.Platform.Audio;
+using Toddo.Platform.Graphics;
+using Toddo.Platform.Physics;
 using Toddo.Platform.Storage;
+using Toddo.Platform.Text;
 
 namespace Toddo.Platform.Core;
 
@@ -19,6 +23,8 @@ public sealed partial class EngineServices
 {
     private readonly Dictionary<Type, object> extras = [];
     private PreferenceStore? preferences;
+    private PreferenceStore? playerPreferences;
+    private IFontMetrics fontMetrics = new FixedWidthMetrics();
 
     public EngineServices()
     {
@@ -26,6 +32,8 @@ public sealed partial class EngineServices
         Random = new RandomSource();
         DataFolder = new DataFolder(this);
         SaveHealth = new SaveStatus(Log);
+        Audio = new AudioSystem(Log);
+        Sounds = new SoundBank(Log);
     }
 
     public EngineLog Log { get; }
@@ -37,6 +45,43 @@ public sealed partial class EngineServices
 
     /// <summary>Whether what is stored reaches the disk in this run.</summary>
     public SaveStatus SaveHealth { get; }
+
+    /// <summary>Where sound goes: the host sets the output at start-up (until then, and headless, it is silent).</summary>
+    public AudioSystem Audio { get; }
+
+    /// <summary>The sounds and mixers read from the content's audio folder.</summary>
+    public SoundBank Sounds { get; }
+
+    /// <summary>The font text boxes measure with; the desktop host sets the real font's metrics at start-up.</summary>
+    public IFontMetrics FontMetrics
+    {
+        get => fontMetrics;
+        set => fontMetrics = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The art the game draws from, once the host (or the game's start) has read it.</summary>
+    public SpriteCatalog? Sprites { get; set; }
+
+    /// <summary>The full-screen glitch effect's values.</summary>
+    public GlitchValues Glitch { get; } = new();
+
+    /// <summary>Screenshots asked of the host.</summary>
+    public CaptureRequests Capture { get; } = new();
+
+    /// <summary>The names of the object layers.</summary>
+    public LayerNames Layers { get; } = new();
+
+    /// <summary>The standard streams the command line writes to.</summary>
+    public TerminalStreams Terminal { get; } = new();
+
+    /// <summary>The player asked for a calmer screen (see <see cref="Tween.Motion"/>).</summary>
+    public bool MotionReduced { get; set; }
+
+    /// <summary>The game wants its window in full screen (see <see cref="WindowMode"/>).</summary>
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Tests only: called between writing a file's temporary copy and putting it in place.</summary>
+    internal Action<string>? InterruptWrite { get; set; }
 
     /// <summary>
     /// The preferences of the data folder: read on first use (and again whenever the folder has
@@ -55,11 +100,52 @@ public sealed partial class EngineServices
         }
     }
 
+    /// <summary>
+    /// The preferences of the current player's own keys: the data folder's own for the first
+    /// player, otherwise "preferences.json" in the player's folder (<see cref="DataFolder.PlayerFolder"/>).
+    /// </summary>
+    public PreferenceStore PlayerPreferences
+    {
+        get
+        {
+            if (DataFolder.PlayerFolder is null)
+            {
+                return Preferences;
+            }
+            var path = System.IO.Path.Join(DataFolder.PlayerPath, Storage.Preferences.FileName);
+            if (playerPreferences is null || playerPreferences.FilePath != path)
+            {
+                playerPreferences = PreferenceStore.Load(path, this);
+            }
+            return playerPreferences;
+        }
+    }
+
+    /// <summary>
+    /// Which preference keys belong to a player rather than to the computer. The game sets it
+    /// before it chooses a player other than the first; until then every key is the computer's.
+    /// </summary>
+    public Func<string, bool> PlayerKeys { get; set; } = static _ => false;
+
+    /// <summary>The store that holds <paramref name="key"/>: the current player's for a player's key, else the data folder's.</summary>
+    public PreferenceStore PreferencesOf(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return DataFolder.PlayerFolder is not null && PlayerKeys(key) ? PlayerPreferences : Preferences;
+    }
+
     /// <summary>The preferences if they were read, without reading them.</summary>
     public PreferenceStore? PreferencesIfLoaded => preferences;
 
-    /// <summary>Forgets the preferences read; the next use reads the file again.</summary>
-    public void ReloadPreferences() => preferences = null;
+    /// <summary>The current player's own preferences if they were read from a folder of their own.</summary>
+    public PreferenceStore? PlayerPreferencesIfLoaded => playerPreferences;
+
+    /// <summary>Forgets the preferences read; the next use reads the files again.</summary>
+    public void ReloadPreferences()
+    {
+        preferences = null;
+        playerPreferences = null;
+    }
 
     /// <summary>
     /// A service the engine knows nothing about (the game's own context, a cache of one

@@ -100,8 +100,9 @@ internal sealed partial class LevelGridBuilder
 
     private void Tile(CellPos p, TileDefinition definition)
     {
+        var operation = TileOperation.Of(definition.Kind);
         var tile = scene.Create($"Tile_{p.Column}_{p.Row}", grid);
-        tile.Tag = TileTags.Of(definition.Kind);
+        tile.Tag = operation.Tag;
         tile.Layer = LevelLayers.Tiles;
         tile.Transform.Position = CellCentre(p);
         var collider = tile.AddComponent<BoxCollider>();
@@ -111,52 +112,52 @@ internal sealed partial class LevelGridBuilder
         number.value = definition.Value;
         number.Subtract = definition.Subtract;
 
-        // The number itself: world text, one layout unit a hundredth of a cell.
+        // The tile's own text is the piece the term line takes; it is not drawn. Its face, written
+        // as the game's language writes numbers, is: world text, one layout unit a hundredth of a cell.
         var text = tile.AddComponent<TextBox>();
         text.Text = definition.Text;
-        text.FontSize = definition.Text.Length > 3 ? 38f : 56f;
-        text.HorizontalAlignment = HorizontalAlignment.Centre;
-        text.VerticalAlignment = VerticalAlignment.Middle;
-        text.WordWrap = false;
-        text.Color = definition.Kind == TileKind.Number ? (definition.Subtract ? Palette.Berry : Palette.Leaf) : Palette.Ink;
-        var rect = tile.AddComponent<UiRect>();
-        rect.SizeDelta = new Vector2(84f, 60f);
+        text.Enabled = false;
+        tile.AddComponent<UiRect>().SizeDelta = new Vector2(84f, 60f);
+        var face = TileText(tile, "Face", InkOf(definition.Subtract ? operation.SubtractInk : operation.Ink), new Vector2(84f, 60f));
 
-        var picture = definition.Kind switch
-        {
-            TileKind.Number => definition.Subtract ? "tiles/subtract" : "tiles/add",
-            TileKind.Multiply => "tiles/multiply",
-            TileKind.Divide => "tiles/divide",
-            TileKind.Amount => "tiles/amount",
-            _ => "tiles/square",
-        };
+        var picture = definition.Subtract && operation.SubtractArt is { } subtractArt ? subtractArt : operation.Art;
         var background = Sprite("Background", tile, CellCentre(p), picture, LevelSortingOrders.Tile);
-        if (definition.Kind == TileKind.Number)
+        // A tile whose sign zones and switches may flip shows its sign as it changes.
+        if (operation.Signed)
         {
             var look = tile.AddComponent<TileLook>();
             look.Background = background.GetComponent<SpriteRenderer>();
-            look.AddPicture = UiKit.Art("tiles/add");
-            look.SubtractPicture = UiKit.Art("tiles/subtract");
-            look.AddSafePicture = UiKit.Art("tiles/add_safe");
-            look.SubtractSafePicture = UiKit.Art("tiles/subtract_safe");
-            look.Sign = TileSign(tile);
+            look.AddPicture = UiKit.Art(operation.Art);
+            look.SubtractPicture = operation.SubtractArt is { } minus ? UiKit.Art(minus) : null;
+            look.AddSafePicture = operation.SafeArt is { } safe ? UiKit.Art(safe) : null;
+            look.SubtractSafePicture = operation.SubtractSafeArt is { } minusSafe ? UiKit.Art(minusSafe) : null;
+            look.Face = face;
         }
+        tile.AddComponent<TileFace>().Face = face;
     }
 
-    // The sign a colour-safe tile shows before its number, right-aligned against it.
-    private TextBox TileSign(SceneObject tile)
+    /// <summary>The colour of a tile's number for its ink.</summary>
+    public static Color InkOf(TileInk ink) => ink switch
     {
-        var sign = scene.Create("Sign", tile);
-        sign.Layer = LevelLayers.Tiles;
-        var rect = sign.AddComponent<UiRect>();
+        TileInk.Plain => Palette.Ink,
+        TileInk.Adding => Palette.Leaf,
+        TileInk.Subtracting => Palette.Berry,
+        _ => throw new ArgumentOutOfRangeException(nameof(ink), ink, "a tile ink without a colour"),
+    };
+
+    // A text of the tile's face, centred on the cell; the face places it.
+    private TextBox TileText(SceneObject tile, string name, Color ink, Vector2 size)
+    {
+        var face = scene.Create(name, tile);
+        face.Layer = LevelLayers.Tiles;
+        var rect = face.AddComponent<UiRect>();
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
-        rect.Pivot = new Vector2(1f, 0.5f);
-        rect.SizeDelta = new Vector2(60f, 60f);
-        var text = sign.AddComponent<TextBox>();
-        text.HorizontalAlignment = HorizontalAlignment.Right;
+        rect.SizeDelta = size;
+        var text = face.AddComponent<TextBox>();
+        text.HorizontalAlignment = HorizontalAlignment.Centre;
         text.VerticalAlignment = VerticalAlignment.Middle;
         text.WordWrap = false;
-        sign.SetActive(false);
+        text.Color = ink;
         return text;
     }
 }

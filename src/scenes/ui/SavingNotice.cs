@@ -3,7 +3,6 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Storage;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
-using Toddo.Scenes.Text;
 
 namespace Toddo.Scenes.Ui;
 
@@ -56,14 +55,15 @@ public sealed partial class SavingNotice : Behaviour
 
     protected override void OnFrame()
     {
-        var show = SaveHealth.Problem is not null && shownFor < ShownSeconds;
+        var game = this.Game();
+        var show = Services.SaveHealth.Problem is { } && game.SavingNoticeShownFor < ShownSeconds;
         if (show)
         {
             if (Card is { ActiveSelf: false } && Text is not null)
             {
-                Text.Text = GameText.Get(TextKey(SaveHealth.Problem!.Value));
+                Text.Text = game.Text.Get(TextKey(Services.SaveHealth.Problem!.Value));
             }
-            shownFor += Time.UnscaledDeltaTime;
+            game.SavingNoticeShownFor += Time.UnscaledDeltaTime;
             FitWidth();
         }
         if (Card is not null && Card.ActiveSelf != show)

@@ -23,19 +23,20 @@ public partial class UiSounds : Behaviour
 
     public static void Play(string sound)
     {
-        if (current is { IsActiveAndEnabled: true, source: { } source } && Sounds.TryGet(sound, out var clip))
+        if (Current is { IsActiveAndEnabled: true, source: { } source } && Sounds.TryGet(sound, out var clip))
         {
             source.PlayOneShot(clip);
         }
     }
 
-    protected override void OnCreate() => current = this;
+    protected override void OnCreate() => this.Game().UiSounds = this;
 
     protected override void OnDestroyed()
     {
-        if (current == this)
+        var game = this.Game();
+        if (game.UiSounds == this)
         {
-            current = null;
+            game.UiSounds = null;
         }
     }
 }

@@ -14,12 +14,14 @@ namespace Toddo.Tests.Scenes;
 /// <summary>
 /// Every screen and panel of the game on every window shape, measured with the game's own font:
 /// the buttons a player needs on the window and not covered, each text inside its box, nothing
-/// drawn outside its panel. A new panel is one more row of <see cref="Panels"/>.
+/// drawn outside its panel. A new panel is one more row of <see cref="Panels"/>. The rows are
+/// shared among the classes nested here, which run side by side.
 /// </summary>
-public sealed class ScreenLayoutTests : IDisposable
+public abstract class ScreenLayoutTests : IDisposable
 {
+    private const int Shares = 4;
+
     private readonly TemporaryDataDirectory data = new();
-    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
     /// <summary>A screen: the scene it lives in, how a player brings it up there, and the card everything must keep inside.</summary>
     /// <param name="Before">What is set before the scene loads (the map the hub opens on).</param>
@@ -106,6 +108,8 @@ public sealed class ScreenLayoutTests : IDisposable
         new("secret level won", SceneNames.Secret, (engine, input) => { Presses("PlayButton")(engine, input); Show(engine, "SecretComplete"); }, "SecretCompleteCard"),
     ];
 
+    public static IEnumerable<object?[]> Share(int share) => TestShares.Share(Panels(), share, Shares);
+
     public static TheoryData<Screen, int, int, string> Panels()
     {
         var rows = new TheoryData<Screen, int, int, string>();
@@ -135,13 +139,10 @@ public sealed class ScreenLayoutTests : IDisposable
 
     public void Dispose()
     {
-        statics.Dispose();
         data.Dispose();
     }
 
-    [Theory]
-    [MemberData(nameof(Panels))]
-    public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language)
+    protected static void CheckPanel(Screen screen, int width, int height, string language)
     {
         GameSettings.SetLanguage(language);
         // The hub opens on the start menu unless a row says which map.
@@ -154,5 +155,37 @@ public sealed class ScreenLayoutTests : IDisposable
         var panel = ScenePlay.Object(engine, screen.Panel);
         Assert.True(panel.ActiveInHierarchy, $"{screen.Name}: {screen.Panel} is not shown");
         LayoutCheck.AssertFits(engine, panel, screen.Overhangs);
+    }
+
+    public sealed class FirstShare : ScreenLayoutTests
+    {
+        [Theory]
+        [MemberData(nameof(Share), 0)]
+        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language) =>
+            CheckPanel(screen, width, height, language);
+    }
+
+    public sealed class SecondShare : ScreenLayoutTests
+    {
+        [Theory]
+        [MemberData(nameof(Share), 1)]
+        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language) =>
+            CheckPanel(screen, width, height, language);
+    }
+
+    public sealed class ThirdShare : ScreenLayoutTests
+    {
+        [Theory]
+        [MemberData(nameof(Share), 2)]
+        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language) =>
+            CheckPanel(screen, width, height, language);
+    }
+
+    public sealed class FourthShare : ScreenLayoutTests
+    {
+        [Theory]
+        [MemberData(nameof(Share), 3)]
+        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language) =>
+            CheckPanel(screen, width, height, language);
     }
 }
