@@ -136,8 +136,9 @@ public static class SoundLoader
 
     // A song made when first played: read back from the cache, or synthesized (and kept). A fault
     // while making it is logged and the song stays silent.
+    // Played from its cache file when there is one (see AudioClip.OpenStream).
     private static AudioClip Song(Score score, IReadOnlyDictionary<string, Instrument> instruments, int sampleRate, SoundCache? cache) =>
-        AudioClip.OnDemand(score.Name, ScoreRenderer.Length(score, instruments, sampleRate), sampleRate, () =>
+        AudioClip.Streamed(score.Name, ScoreRenderer.Length(score, instruments, sampleRate), sampleRate, () =>
         {
             if (cache?.TryRead("music", score.Name, sampleRate) is { } cached)
             {
@@ -156,7 +157,7 @@ public static class SoundLoader
                 Log.Error($"The music '{score.Name}' could not be made ({e.Message}); it stays silent");
                 return [];
             }
-        });
+        }, () => cache?.OpenStream("music", score.Name, sampleRate));
 
     private static (IReadOnlyDictionary<string, Instrument> Instruments, List<(Score Score, string File)> Scores) ReadMusic(string audioDirectory, int sampleRate, ConcurrentBag<string> problems)
     {

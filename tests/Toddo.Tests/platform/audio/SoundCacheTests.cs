@@ -114,6 +114,45 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(length, song.Pcm.Length);
         Assert.True(File.Exists(Path.Combine(Cache, "music-tune.pcm")));
     }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASongPlaysFromItsCacheFileAndIsHeldWholeOnlyWhenThereIsNone(bool cacheWritable)
+    {
+        if (!cacheWritable)
+        {
+            File.WriteAllText(Cache, "a file where the cache folder should be");
+        }
+        var expected = SoundLoader.Load(Audio, Rate).Music[0].Pcm;
+        var song = SoundLoader.Load(Audio, Rate, Cache).Music[0];
+
+        using var first = song.OpenStream();
+        var played = Play(first, expected.Length);
+        // A loop goes round: after the start again, the same samples.
+        first.Restart();
+        var again = Play(first, 1000);
+        using var second = song.OpenStream();
+
+        Assert.True(song.Streams);
+        Assert.Equal(cacheWritable, first.FromFile);
+        Assert.Equal(!cacheWritable, song.HeldWhole);
+        Assert.Equal(expected, played);
+        Assert.Equal(expected[..1000], again);
+        Assert.Equal(expected[..1000], Play(second, 1000));
+    }
+
+    // Reads a stream in pieces of an odd size, as the device's buffers would take it.
+    private static short[] Play(ClipStream stream, int count)
+    {
+        var samples = new List<short>();
+        var piece = new short[777];
+        while (samples.Count < count && stream.Read(piece) is var read and > 0)
+        {
+            samples.AddRange(piece.AsSpan(0, Math.Min(read, count - samples.Count)));
+        }
+        return [.. samples];
+    }
+
     [Fact]
     public void ACacheThatCannotBeWrittenSaysSoOnceAndTheSoundsStillPlay()
     {
