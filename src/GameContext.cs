@@ -10,7 +10,7 @@ namespace Toddo;
 /// chosen language, the content folder and the levels read from it. One per engine's services
 /// (<see cref="Of"/>), made on first use; two games in one process each have their own.
 /// </summary>
-public sealed class GameContext
+internal sealed class GameContext
 {
     private GameContext(EngineServices services)
     {

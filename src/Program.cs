@@ -12,7 +12,7 @@ using Toddo.Scenes.Text;
 namespace Toddo;
 
 /// <summary>The command line: picks the window, a headless run, or one of the developer verbs.</summary>
-public static class Program
+internal static class Program
 {
     public static int Main(string[] args)
     {

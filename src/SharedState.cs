@@ -7,7 +7,7 @@ namespace Toddo;
 /// <c>.State.cs</c>); the values themselves live here, one set per game (<see cref="GameContext.Shared"/>),
 /// so two games in one process never see each other's.
 /// </summary>
-public sealed class SharedState
+internal sealed class SharedState
 {
     public SharedState() => Reset();
 

@@ -1,7 +1,7 @@
 namespace Toddo.Hero;
 
 /// <summary>The hero's shared step permission; lives on across scene loads for the whole run (in the game's <see cref="SharedState"/>).</summary>
-public partial class PlayerMovement
+internal partial class PlayerMovement
 {
     /// <summary>The hero may take a new step; portals and treadmills clear it while they carry the hero.</summary>
     public static bool moving

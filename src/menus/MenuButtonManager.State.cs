@@ -1,7 +1,7 @@
 namespace Toddo.Menus;
 
 /// <summary>What the main menu opens on; both values live on across scene loads for the whole run (in the game's <see cref="SharedState"/>).</summary>
-public partial class MenuButtonManager
+internal partial class MenuButtonManager
 {
     /// <summary>The world whose map the main menu opens on; 0 is the start menu. Set by a won level, by the pause menu and by the menu itself.</summary>
     public static int World

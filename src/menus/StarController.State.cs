@@ -1,7 +1,7 @@
 namespace Toddo.Menus;
 
 /// <summary>Which buttons the main menu has set shining; lives on across scene loads for the whole run (in the game's <see cref="SharedState"/>).</summary>
-public partial class StarController
+internal partial class StarController
 {
     /// <summary>The night buttons were set shining in this run of the program.</summary>
     public static bool NightButtonShine

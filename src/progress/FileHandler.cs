@@ -14,7 +14,7 @@ namespace Toddo.Progress;
 /// (<see cref="SaveHealth"/>) and the save file lives in memory for the rest of the run: the game
 /// plays on, and the file on disk is left as it was.
 /// </summary>
-public static class FileHandler
+internal static class FileHandler
 {
     /// <summary>The save file's name inside the data directory.</summary>
     public const string SaveFileName = "ToddoDataFile.json";

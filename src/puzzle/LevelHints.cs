@@ -20,7 +20,7 @@ namespace Toddo.Puzzle;
 /// out (undo or try again). The hint button shows after the first such failure, or from the
 /// start at night; H presses it.
 /// </summary>
-public class LevelHints : Behaviour
+internal class LevelHints : Behaviour
 {
     /// <summary>How long the goal box shakes, seconds.</summary>
     public const float ShakeTime = 0.6f;

@@ -6,7 +6,7 @@ namespace Toddo.Puzzle;
 /// The table of how each language writes numbers, one row per language the game speaks. A
 /// language without a row writes as English does.
 /// </summary>
-public static class NumberRules
+internal static class NumberRules
 {
     private static readonly NumberRule[] rows =
     [

@@ -10,7 +10,7 @@ using Toddo.Scenes.Text;
 namespace Toddo.Scenes;
 
 /// <summary>What every start of the game does before the first scene: texts, art, sounds, default volumes.</summary>
-public static class GameStart
+internal static class GameStart
 {
     /// <summary>
     /// Clears the temporary files that interrupted writes of earlier runs left in the data folder;

@@ -1,6 +1,6 @@
 namespace Toddo.Story;
 
-public sealed partial class CutsceneManager
+internal sealed partial class CutsceneManager
 {
     /// <summary>
     /// Scales the cutscenes' waits: set to 0.6 by cutscene one's first screen and never reset, so it

@@ -1,6 +1,6 @@
 namespace Toddo.Story;
 
-public sealed partial class IntroManager
+internal sealed partial class IntroManager
 {
     /// <summary>Scales the screen routines' waits; each routine sets it when it starts. 1 when the program starts.</summary>
     public static float SpeedWaitMultiplier

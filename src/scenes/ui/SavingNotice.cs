@@ -11,7 +11,7 @@ namespace Toddo.Scenes.Ui;
 /// why. It shows once: from the moment the problem comes up, for <see cref="ShownSeconds"/> of play,
 /// whichever scenes those seconds fall in; the game goes on under it.
 /// </summary>
-public sealed partial class SavingNotice : Behaviour
+internal sealed partial class SavingNotice : Behaviour
 {
     /// <summary>How long the notice stays up, in seconds.</summary>
     public const float ShownSeconds = 8f;

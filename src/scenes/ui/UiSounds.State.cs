@@ -1,7 +1,7 @@
 namespace Toddo.Scenes.Ui;
 
 /// <summary>The interface sound source of the scene now running; each new scene's source takes over.</summary>
-public partial class UiSounds
+internal partial class UiSounds
 {
     // Kept on the game (GameContext.UiSounds) so that it lives on across scene loads.
     private static UiSounds? Current

@@ -5,7 +5,7 @@ using Toddo.Platform.Core;
 namespace Toddo.Scenes.Ui;
 
 /// <summary>The scene's source for interface sounds (button clicks), on the effects mixer group.</summary>
-public partial class UiSounds : Behaviour
+internal partial class UiSounds : Behaviour
 {
     private AudioSource? source;
 
