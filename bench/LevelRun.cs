@@ -111,6 +111,7 @@ public sealed class LevelRun
             padPoints[i] = camera.WorldToScreen(new Vector2(at.X, at.Y), Engine.ScreenWidth, Engine.ScreenHeight);
         }
         lastPosition = Hero.Transform.Position;
+        Settle();
     }
 
     /// <summary>
@@ -124,16 +125,23 @@ public sealed class LevelRun
         Frames(2);
         Engine.Scene.AllObjects().Select(o => o.GetComponent<LevelHistory>()).First(h => h is not null)!.Restart();
         Frames(2);
-        // The level put back is looked at again (the solver asked on its worker thread): wait for it, unmeasured.
+        Settle();
+        leg = -1;
+        stillFrames = 0;
+        lastPosition = Hero.Transform.Position;
+    }
+
+    // The level as it stands is looked at (the solver asked on its worker thread): wait for it, unmeasured.
+    private void Settle()
+    {
         var hints = Engine.Scene.AllObjects().Select(o => o.GetComponent<LevelHints>()).FirstOrDefault(h => h is not null);
         for (var i = 0; i < 2000 && hints is { Settled: false }; i++)
         {
             Frames(1);
             Thread.Sleep(1);
         }
-        leg = -1;
-        stillFrames = 0;
-        lastPosition = Hero.Transform.Position;
+        // The answer's reaction (a red goal box, the notice) takes its frame too.
+        Frames(2);
     }
 
     /// <summary>Frames with nothing pressed.</summary>

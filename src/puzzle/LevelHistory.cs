@@ -58,6 +58,15 @@ internal class LevelHistory : Behaviour
     /// <summary>Called after every undo and restart (the failure notice and the hint listen).</summary>
     public event Action? PutBack;
 
+    // The records and entries are made ready while the level starts, so the first step allocates nothing.
+    protected override void OnFirstFrame()
+    {
+        if (Hero is not null && Goal is not null)
+        {
+            parts ??= Gather(Hero, Goal);
+        }
+    }
+
     protected override void OnFrame()
     {
         if (!CanAct)
