@@ -50,6 +50,9 @@ public sealed class CheatCodeTests : IDisposable
         var (engine, cheat) = Menu();
         Preferences.SetInt(PreferenceKeys.SecretSkin, 1);
         Preferences.SetFloat(PreferenceKeys.MusikVolume, 0.2f);
+        Preferences.SetInt(PreferenceKeys.ReduceMotion, 1);
+        Preferences.SetInt(PreferenceKeys.TextSpeed, 3);
+        Preferences.SetInt(PreferenceKeys.LargerText, 1);
         MenuButtonManager.World = 3;
         MenuButtonManager.ShadowWorld = true;
         cheat.code!.Text = code switch { 1 => cheat.codeOne, 2 => cheat.codeTwo, _ => cheat.codeThree };
@@ -62,9 +65,41 @@ public sealed class CheatCodeTests : IDisposable
         Assert.Equal(0, Preferences.GetInt(PreferenceKeys.SecretSkin));
         // The volumes are the computer's, not the player's progress: they stay as they were.
         Assert.Equal(0.2f, Preferences.GetFloat(PreferenceKeys.MusikVolume));
+        // So are the settings, on disk as on the screen.
+        Preferences.Reload();
+        Assert.Equal((1, 3, 1), (Preferences.GetInt(PreferenceKeys.ReduceMotion), Preferences.GetInt(PreferenceKeys.TextSpeed), Preferences.GetInt(PreferenceKeys.LargerText)));
         Assert.Equal((0, false), (MenuButtonManager.World, MenuButtonManager.ShadowWorld));
         Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
         Assert.Equal(worlds * 21, PlayerData.StarTotal(FileHandler.ReadFromJSON<PlayerData>(FileHandler.SaveFileName)));
+    }
+
+    [Fact]
+    public void ACodeTypedByTheSecondPlayerChangesOnlyTheirProgress()
+    {
+        File.WriteAllText(data.Combine(FileHandler.SaveFileName), SaveFile(1, """{"OneLevelSuccess":2,"FirstThreeStars":2,"GameFinished":0,"GameComplete":0}"""));
+        Preferences.SetInt(PreferenceKeys.Intro, 3);
+        Preferences.SetInt(PreferenceKeys.SkinNumber, 2);
+        var firstPlayer = FirstPlayersFiles();
+        Toddo.Players.PlayerRoster.Add("Ben");
+        Toddo.Players.CurrentPlayer.Select(2);
+        var (engine, cheat) = Menu();
+        cheat.code!.Text = cheat.codeTwo;
+
+        cheat.CheckCheatCode();
+        engine.Frames(1);
+
+        Assert.Equal(firstPlayer, FirstPlayersFiles());
+        Assert.Equal(SaveFile(2, """{"OneLevelSuccess":2,"FirstThreeStars":2,"GameFinished":0,"GameComplete":0}"""),
+            File.ReadAllText(Path.Join(Toddo.Players.PlayerFolders.PathOf(2), FileHandler.SaveFileName)));
+        Assert.Equal(4, Preferences.GetInt(PreferenceKeys.Intro));
+    }
+
+    // The first player's save file and their own preferences (the menu seeds the computer's volumes beside them).
+    private (string Save, string Preferences) FirstPlayersFiles()
+    {
+        var preferences = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(data.Combine(Preferences.FileName)))!["ints"]!.AsObject();
+        return (File.ReadAllText(data.Combine(FileHandler.SaveFileName)),
+            string.Join(",", preferences.Where(p => PreferenceKeys.IsPlayerKey(p.Key)).Select(p => $"{p.Key}={p.Value}")));
     }
 
     public static TheoryData<string, string> NotCodes() => new()
@@ -138,5 +173,37 @@ public sealed class CheatCodeTests : IDisposable
 
         Assert.Equal(4, Preferences.GetInt(PreferenceKeys.Intro));
         Assert.Equal(14, FileHandler.ReadFromJSON<PlayerData>(FileHandler.SaveFileName).Count);
+    }
+
+    [Fact]
+    public void TextLongerThanTheCodeFieldIsDrawnInsideItOnly()
+    {
+        FileHandler.CreateEmpty(FileHandler.SaveFileName);
+        (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (0, false);
+        var (engine, input) = GameSceneRun.Load(SceneNames.MainMenu);
+        ScenePlay.WaitUntil(engine, engine.Scene.FindAny("CodeButton")!.GetComponent<Button>()!.IsInteractable, 3f);
+        ScenePlay.Press(engine, "CodeButton");
+        var field = engine.Scene.FindAny("CodeFieldBack")!.GetComponent<InputField>()!;
+        engine.Frames(2);
+        field.ActivateInputField();
+
+        input.Type(new string('W', 40));
+        engine.Frames(2);
+
+        var list = new UiDrawList();
+        list.Build(engine.Scene);
+        var back = list.Items.Single(i => i.Element == field.Owner.GetComponent<Image>());
+        var text = list.Items.Single(i => i.Element == field.TextComponent);
+        var box = Bounds(back);
+        Assert.True(text.Clip is { } clip && clip.X >= box.X && clip.Y >= box.Y && clip.X + clip.Width <= box.X + box.Width && clip.Y + clip.Height <= box.Y + box.Height, $"clip {text.Clip}, field {box}");
+        Assert.True(field.TextComponent!.Info.PreferredWidth > field.TextComponent.Rect.Size.X); // the text itself is wider
+    }
+
+    // An element's rectangle on the screen (y down), as the drawer clips with it.
+    private static Rect Bounds(UiDrawItem item)
+    {
+        var a = System.Numerics.Vector2.Transform(item.LocalRect.Min, item.LocalToScreen);
+        var b = System.Numerics.Vector2.Transform(item.LocalRect.Max, item.LocalToScreen);
+        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(a.X - b.X), MathF.Abs(a.Y - b.Y));
     }
 }
