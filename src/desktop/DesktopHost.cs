@@ -69,7 +69,8 @@ public static class DesktopHost
     {
         ArgumentNullException.ThrowIfNull(artDirectory);
         NativeHeap.KeepLargeBlocksApart();
-        var atlas = Art.AtlasBuilder.Build(artDirectory, directory);
+        // Made once and downloaded by every player: packed as small as it goes.
+        var atlas = Art.AtlasBuilder.Build(artDirectory, directory, packing: System.IO.Compression.CompressionLevel.SmallestSize);
         return atlas.Pages.Any(p => p.IsLoaded) ? -1 : atlas.Pages.Count;
     }
 

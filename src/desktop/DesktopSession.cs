@@ -41,6 +41,12 @@ internal sealed class DesktopSession : IDisposable
 
     public SceneRenderer Renderer { get; }
 
+    /// <summary>
+    /// The CPU side of the last frame: from its start until the picture is handed over (input,
+    /// the engine's tick and preparing every quad), without the wait for the rasterizer.
+    /// </summary>
+    public TimeSpan CpuTime { get; private set; }
+
     /// <summary>The window's place and size out of full screen (as it is now, or as it was before full screen).</summary>
     public WindowPlacement Placement => Raylib.IsWindowFullscreen() ? windowed : Measure();
 
@@ -94,6 +100,7 @@ internal sealed class DesktopSession : IDisposable
     /// <summary>One frame: input and tick, then draw, captures, and show.</summary>
     public void Step()
     {
+        var started = Stopwatch.GetTimestamp();
         frame++;
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
@@ -135,6 +142,7 @@ internal sealed class DesktopSession : IDisposable
             FrameCapture.Save(endPath);
         }
         options.AfterFrame?.Invoke(engine, frame);
+        CpuTime = Stopwatch.GetElapsedTime(started);
         Raylib.EndDrawing();
         atlas.EndFrame();
         if (frame == 1)

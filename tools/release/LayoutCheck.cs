@@ -10,7 +10,8 @@ public static class LayoutCheck
     public static IReadOnlyList<string> Missing(TargetPlatform platform, string publishDir)
     {
         var missing = new List<string>();
-        var names = new[] { platform.Executable, "Toddo.dll" }.Concat(platform.NativeLibraries);
+        // The pages and effects made ahead: without them a first start makes them itself, slowly.
+        var names = new[] { platform.Executable, "Toddo.dll", "cache/atlas/atlas.index" }.Concat(platform.NativeLibraries);
         foreach (var name in names)
         {
             if (!File.Exists(Path.Join(publishDir, name)))

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.IO.Compression;
 using System.IO.Hashing;
 using System.Text;
 using SkiaSharp;
@@ -34,9 +35,10 @@ internal static class AtlasBuilder
     /// multiplies every raster size. Broken art is logged and never throws; the time taken is logged.
     /// Call it before the window opens or after: it makes no GPU textures. Pages built ahead for the
     /// same art (<paramref name="builtAhead"/>, made with the game by the build-cache command) are
-    /// read from there when the cache has none, and nothing is rasterized.
+    /// read from there when the cache has none, and nothing is rasterized. Pages are packed at
+    /// <paramref name="packing"/>: quickly on a player's start, smallest for the download.
     /// </summary>
-    public static Atlas Build(string artDirectory, string cacheDirectory, float displayScale = 1f, string? builtAhead = null)
+    public static Atlas Build(string artDirectory, string cacheDirectory, float displayScale = 1f, string? builtAhead = null, CompressionLevel packing = CompressionLevel.Fastest)
     {
         var clock = Stopwatch.StartNew();
         var catalog = SpriteCatalog.Load(artDirectory, displayScale);
@@ -94,7 +96,7 @@ internal static class AtlasBuilder
             {
                 var (width, height) = sizes[first + i];
                 var pixels = buffer.AsSpan(offsets[i], Bytes(sizes[first + i]));
-                pages[first + i] = (caching ? cache.WritePage(first + i, width, height, pixels) : null) ?? new AtlasPage(width, height, pixels.ToArray());
+                pages[first + i] = (caching ? cache.WritePage(first + i, width, height, pixels, packing) : null) ?? new AtlasPage(width, height, pixels.ToArray());
             }
             first += offsets.Count;
             // What the pictures' parsing left behind goes now, not in one heap at the end.

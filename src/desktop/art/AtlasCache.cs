@@ -109,7 +109,7 @@ internal sealed class AtlasCache(string directory)
     /// in bands of rows side by side, so packing and unpacking a page takes a fraction of one
     /// deflate's time.
     /// </summary>
-    public AtlasPage? WritePage(int index, int width, int height, ReadOnlySpan<byte> rgba)
+    public AtlasPage? WritePage(int index, int width, int height, ReadOnlySpan<byte> rgba, CompressionLevel packing = CompressionLevel.Fastest)
     {
         var path = Path.Combine(Directory, FileOf(index));
         try
@@ -127,7 +127,7 @@ internal sealed class AtlasCache(string directory)
                         var rows = Math.Min(bandRows, height - (b * bandRows));
                         var band = new ReadOnlySpan<byte>((byte*)start + ((long)b * bandRows * rowBytes), rows * rowBytes);
                         using var packed = new MemoryStream();
-                        using (var deflate = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+                        using (var deflate = new ZLibStream(packed, packing, leaveOpen: true))
                         {
                             deflate.Write(band);
                         }
