@@ -53,7 +53,7 @@ internal static class Program
             var pages = DesktopHost.BuildArt(Path.Join(shipped, "art"), Path.Join(into, "atlas"));
             return pages < 0 || problems.Count > 0 ? 1 : 0;
         }
-        if (options.DataDirectory is { } dataDir)
+        if (options.DataDirectory is { } dataDir && !(options.Verb == CommandVerb.ProgressReport && !Directory.Exists(dataDir)))
         {
             DataDirectory.Path = dataDir;
         }
@@ -64,6 +64,12 @@ internal static class Program
             case CommandVerb.CheckLevels:
                 return LevelCheck.Run(options.Argument ?? Path.Join(content, "levels"), Terminal.Out);
             case CommandVerb.ProgressReport:
+                // A report reads a data folder; one that is not there is a mistake, not a new, empty one.
+                if (options.DataDirectory is { } reportFrom && !Directory.Exists(reportFrom))
+                {
+                    Terminal.Error.WriteLine($"toddo: there is no data folder '{reportFrom}'");
+                    return 2;
+                }
                 GameSettings.Load();
                 GameLanguage.Use(content, GameSettings.Language);
                 return Toddo.Scenes.Report.ProgressExport.Run(content, options.OutDirectory!, Terminal.Out);
