@@ -63,13 +63,17 @@ public static class Publisher
         Run("dotnet", ["run", "--project", repository.GameProject, "-c", "Release", "--", "build-cache", directory], repository.Root);
     }
 
-    /// <summary>Puts the pages and effects made by <see cref="MakeCache"/> beside the published game, where a first start reads them.</summary>
+    /// <summary>
+    /// Puts the art's pages made by <see cref="MakeCache"/> beside the published game, where a
+    /// first start reads them. The sound effects stay out: a first start makes them in a
+    /// fraction of a second, and the download stays small.
+    /// </summary>
     public static void AddCache(string made, string publishDir)
     {
         var into = Path.Join(publishDir, "cache");
-        foreach (var file in Directory.EnumerateFiles(made, "*", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(Path.Join(made, "atlas"), "*", SearchOption.AllDirectories))
         {
-            var target = Path.Join(into, Path.GetRelativePath(made, file));
+            var target = Path.Join(into, "atlas", Path.GetRelativePath(Path.Join(made, "atlas"), file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target, overwrite: true);
         }
