@@ -13,7 +13,7 @@ namespace Toddo.Progress;
 public static class GameSettings
 {
     /// <summary>The languages the game speaks, English first: it fills what another lacks.</summary>
-    public static readonly IReadOnlyList<string> Languages = ["en", "de"];
+    public static readonly IReadOnlyList<string> Languages = ["en", "de", "fr"];
 
     public static TextSpeed TextSpeed { get; internal set; } = TextSpeed.Normal;
 
@@ -124,8 +124,8 @@ public static class GameSettings
     /// <summary>The culture numbers on screen are written in: the chosen language's.</summary>
     public static CultureInfo Culture => CultureOf(Language);
 
-    /// <summary>How a language writes numbers: German with a decimal comma, English with a point.</summary>
-    public static CultureInfo CultureOf(string language) => language == "de" ? German : English;
+    /// <summary>How a language writes numbers: English with a decimal point, the others with a comma.</summary>
+    public static CultureInfo CultureOf(string language) => language == Languages[0] ? English : German;
 
     private static readonly CultureInfo German = CultureInfo.GetCultureInfo("de-DE");
     private static readonly CultureInfo English = CultureInfo.GetCultureInfo("en-GB");

@@ -73,9 +73,7 @@ public static class SettingsPanelBuilder
         Choices(panel, card, "settings.text_speed", row++,
             ["settings.text_speed.slow", "settings.text_speed.normal", "settings.text_speed.fast", "settings.text_speed.instant"],
             () => (int)GameSettings.TextSpeed, i => GameSettings.SetTextSpeed((TextSpeed)i));
-        Choices(panel, card, "settings.language", row++,
-            [.. GameSettings.Languages.Select(l => "settings.language." + l)],
-            () => Math.Max(0, IndexOf(GameSettings.Language)), i => panel.ChangeLanguage(GameSettings.Languages[i]));
+        LanguageChooser(panel, card, row++);
         Toggle(panel, card, "settings.reduce_motion", row++, () => GameSettings.ReduceMotion, GameSettings.SetReduceMotion);
         Toggle(panel, card, "settings.larger_text", row++, () => GameSettings.LargerText, on =>
         {
@@ -121,6 +119,37 @@ public static class SettingsPanelBuilder
         }
         panel.Rows.Add(new SettingsRow(key, buttons, current));
     }
+
+    // Eight languages do not fit side by side: the row shows the chosen one in its own words, and
+    // the arrows beside it step through the others (round, so every one is a few presses away).
+    private static void LanguageChooser(SettingsPanel panel, SceneObject card, int row)
+    {
+        const string key = "settings.language";
+        RowLabel(card, key, row);
+        var y = RowY(row) - 3f;
+        var arrow = RowHeight - 6f;
+        void Step(int by)
+        {
+            var count = GameSettings.Languages.Count;
+            panel.FocusAfterRebuild = by < 0 ? LanguageBack : LanguageNext;
+            panel.ChangeLanguage(GameSettings.Languages[(Math.Max(0, IndexOf(GameSettings.Language)) + by + count) % count]);
+        }
+        UiKit.IconButton(card, LanguageBack, "ui/icon_back", UiKit.TopLeft, new Vector2(ControlsLeft, y), arrow, () => Step(-1));
+        var name = UiKit.TextButton(card, $"Choice_{key}", GameText.NameOf(GameSettings.Language), UiKit.TopLeft,
+            new Vector2(ControlsLeft + arrow + Gap, y), new Vector2(ControlsWidth - (2f * (arrow + Gap)), RowHeight - 6f), () => Step(1));
+        if (name.Owner.Transform.Find(name.Owner.Name + "Label")?.Owner.GetComponent<TextBox>() is { } label)
+        {
+            Fit(label);
+        }
+        UiKit.IconButton(card, LanguageNext, "ui/icon_next", UiKit.TopLeft, new Vector2(ControlsLeft + ControlsWidth - arrow, y), arrow, () => Step(1));
+        panel.Rows.Add(new SettingsRow(key, [name], static () => 0));
+    }
+
+    /// <summary>The arrows beside the language's name.</summary>
+    public const string LanguageBack = "LanguageBack";
+
+    /// <inheritdoc cref="LanguageBack"/>
+    public const string LanguageNext = "LanguageNext";
 
     // A German word may be longer than its English one: the text shrinks a little to fit its place.
     private static void Fit(TextBox label)

@@ -113,7 +113,7 @@ public sealed class ScreenLayoutTests : IDisposable
         {
             foreach (var (width, height) in Windows)
             {
-                foreach (var language in new[] { "en", "de" })
+                foreach (var language in GameSettings.Languages)
                 {
                     rows.Add(screen, width, height, language);
                 }
