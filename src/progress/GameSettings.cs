@@ -13,7 +13,7 @@ namespace Toddo.Progress;
 public static class GameSettings
 {
     /// <summary>The languages the game speaks, English first: it fills what another lacks.</summary>
-    public static readonly IReadOnlyList<string> Languages = ["en", "de", "fr"];
+    public static readonly IReadOnlyList<string> Languages = ["en", "de", "fr", "es"];
 
     public static TextSpeed TextSpeed { get; internal set; } = TextSpeed.Normal;
 
