@@ -3,6 +3,7 @@ using Toddo.Hero;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
+using Toddo.Platform.Physics;
 using Toddo.Platform.Tween;
 using Toddo.Platform.Ui;
 
@@ -11,7 +12,8 @@ namespace Toddo.Puzzle;
 /// <summary>
 /// Tells the player when the goal is out of reach and shows the next step of a best route on
 /// request. Whenever a step changed more than where the hero stands (a bite, a switch, a drill, a
-/// wall), and on every step while a hint is wanted, the level as it stands is put to the solver
+/// wall) or moved the hero in a way that may not be walked back (a ride, a portal, a step on or off
+/// a switch), and on every step while a hint is wanted, the level as it stands is put to the solver
 /// (<see cref="Advisor"/>), on a worker thread so that the frame never waits for it. Exact cheap
 /// rules answer at once where they can: every tile eaten, or a value past the goal that nothing
 /// left can lower. A goal out of reach turns the goal box red, shakes it and says why, with the way
@@ -76,6 +78,11 @@ public class LevelHints : Behaviour
     private long hintShownFor = -1;
     private bool failing;
     private Color goalColor = Color.White;
+    // Cells where a step may not be undone by the step back: portals, treadmills, wall switches.
+    private HashSet<(int, int)>? oneWayCells;
+    private (int, int)? lastPlace;
+    // Counts the moves that may not have been walked back; each one asks again.
+    private int oneWayMoves;
 
     protected override void OnFirstFrame()
     {
@@ -104,12 +111,14 @@ public class LevelHints : Behaviour
             ShowHint();
         }
         TakeAnswer();
+        parts ??= LevelParts.Gather(Hero, Goal);
+        // Every frame, so that a run, whose rests may skip cells, is still seen step by step.
+        NoteOneWayMove();
         if (!AtRest())
         {
             Arrow?.SetActive(false);
             return;
         }
-        parts ??= LevelParts.Gather(Hero, Goal);
         var now = Signature(withPlace: false);
         var here = Signature(withPlace: true);
         // The exact rules answer at once; a question to the solver waits until the last one is back.
@@ -164,6 +173,7 @@ public class LevelHints : Behaviour
         // The level is back at an earlier moment: every answer so far belongs to another one.
         generation++;
         seen = askedFor = askedLevel = adviceFor = hintShownFor = -1;
+        lastPlace = null;
         hintWanted = false;
         advice = null;
         SetFailing(false, "");
@@ -173,11 +183,39 @@ public class LevelHints : Behaviour
     private bool AtRest() =>
         PlayerMovement.moving && Hero!.movePoint is { } point && Vector3.Distance(Hero.Transform.Position, point.Position) <= 0.01f;
 
+    // From where the goal is out of reach a step and the step back lead to the same place, so a
+    // plain step changes nothing the solver said; any other move may have left the winning ways
+    // behind (a treadmill that carries the hero past the only way back) and counts as a change.
+    private void NoteOneWayMove()
+    {
+        if (Hero!.movePoint is not { } point)
+        {
+            return;
+        }
+        oneWayCells ??= [.. parts!.Portals.Select(p => CellOf(p.Owner.Transform.Position))
+            .Concat(parts.Treadmills.Select(t => CellOf(t.Owner.Transform.Position)))
+            .Concat(parts.WallSwitches.Select(w => CellOf(w.Owner.Transform.Position)))];
+        var place = CellOf(point.Position);
+        if (lastPlace is { } last && last != place)
+        {
+            var plain = Math.Abs(last.Item1 - place.Item1) + Math.Abs(last.Item2 - place.Item2) == 1
+                && !oneWayCells.Contains(last) && !oneWayCells.Contains(place);
+            if (!plain)
+            {
+                oneWayMoves++;
+            }
+        }
+        lastPlace = place;
+    }
+
+    private static (int, int) CellOf(Vector3 p) => ((int)MathF.Round(p.X), (int)MathF.Round(p.Y));
+
     // A number that changes when the level does; with the place, also when the hero moves.
     private long Signature(bool withPlace)
     {
         var g = Goal!;
         long s = BitConverter.SingleToInt32Bits(g.NumbersSolution);
+        s = (s * 31) + oneWayMoves;
         s = (s * 31) + g.EatenNumberCounter;
         s = (s * 31) + (Hero!.Drill ? 1 : 0);
         foreach (var o in parts!.Removable)
@@ -187,6 +225,10 @@ public class LevelHints : Behaviour
         foreach (var w in parts.WallSwitches)
         {
             s = (s * 3) + (w.pressed ? 1 : 2);
+        }
+        foreach (var wall in parts.ColouredWalls)
+        {
+            s = (s * 3) + (wall.GetComponent<BoxCollider>() is { Enabled: true } ? 1 : 2);
         }
         if (withPlace && Hero.movePoint is { } point)
         {

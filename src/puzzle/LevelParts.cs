@@ -83,8 +83,10 @@ public sealed class LevelParts
         static (int, int) CellOf(SceneObject o) => ((int)MathF.Round(o.Transform.Position.X), (int)MathF.Round(-o.Transform.Position.Y));
         static List<(int, int)> Gone(IEnumerable<SceneObject> objects) => [.. objects.Where(o => !o.ActiveSelf).Select(CellOf)];
         var at = hero.movePoint?.Position ?? hero.Transform.Position;
-        // Every wall switch sets the same arrangement: pressed while the blue walls are open and the red ones closed.
+        // Every wall switch drives the same walls: pressed while the blue walls are open and the red ones closed.
         var pressed = WallSwitches.Any(s => s.blueWalls is [var blue, ..] ? blue.GetComponent<BoxCollider>() is { Enabled: false } : s.redWalls is [var red, ..] && red.GetComponent<BoxCollider>() is { Enabled: true });
+        // A one-way switch, once stepped on, acts the same whatever its state: only toggles count.
+        List<(int, int)> toggles = [.. WallSwitches.Where(s => !s.SingleSwitch && s.pressed).Select(s => CellOf(s.Owner))];
         return new LevelSituation(
             ((int)MathF.Round(at.X), (int)MathF.Round(-at.Y)),
             goal.NumbersSolution,
@@ -95,7 +97,10 @@ public sealed class LevelParts
             // A wall that has begun to crumble is as good as gone.
             [.. BreakableWalls.Where(w => !w.Owner.ActiveSelf || w.animator?.GetBool(WallBreakAnimations.SmashBool) == true).Select(w => CellOf(w.Owner))],
             pressed,
-            hero.Drill);
+            hero.Drill)
+        {
+            PressedSwitches = toggles,
+        };
     }
 
     /// <summary>The level the hero plays, as it stands now (every tile and object still in place).</summary>

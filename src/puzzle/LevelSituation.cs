@@ -2,7 +2,8 @@ namespace Toddo.Puzzle;
 
 /// <summary>
 /// Where a level stands between two steps, told by grid cells (column from the left, row from the
-/// top): what a solver needs to look for the best way on from here.
+/// top): what a solver needs to look for the best way on from here. <see cref="WallsPressed"/> is
+/// the coloured walls' arrangement (blue open, red closed), which the last wall switch stepped on set.
 /// </summary>
 public sealed record LevelSituation(
     (int Column, int Row) Hero,
@@ -13,4 +14,8 @@ public sealed record LevelSituation(
     IReadOnlyList<(int Column, int Row)> TakenDrills,
     IReadOnlyList<(int Column, int Row)> BrokenWalls,
     bool WallsPressed,
-    bool HoldsDrill);
+    bool HoldsDrill)
+{
+    /// <summary>The toggle wall switches whose own state is pressed (the next step on one releases it).</summary>
+    public IReadOnlyList<(int Column, int Row)> PressedSwitches { get; init; } = [];
+}

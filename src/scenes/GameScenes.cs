@@ -15,10 +15,10 @@ public static class GameScenes
     public static IReadOnlyList<string> OtherScenes { get; } = [SceneNames.MainMenu, SceneNames.DialogueDemo, SceneNames.Intro, SceneNames.ClipOne, SceneNames.ClipTwo, SceneNames.ClipOutro, SceneNames.Secret];
 
     /// <summary>The content folder the catalogue was built from.</summary>
-    public static string ContentDirectory { get; private set; } = Path.Join(AppContext.BaseDirectory, "content");
+    public static string ContentDirectory => GameContext.Of(EngineServices.Current).ContentDirectory;
 
     /// <summary>The levels read at start-up, by scene name.</summary>
-    public static IReadOnlyDictionary<string, LevelFile> Levels { get; private set; } = new Dictionary<string, LevelFile>();
+    public static IReadOnlyDictionary<string, LevelFile> Levels => GameContext.Of(EngineServices.Current).Levels;
 
     /// <summary>
     /// Builds the catalogue from the content folder. A level file with a mistake is logged with
@@ -26,7 +26,8 @@ public static class GameScenes
     /// </summary>
     public static SceneCatalog Build(string contentDirectory)
     {
-        ContentDirectory = contentDirectory;
+        var game = GameContext.Of(EngineServices.Current);
+        game.ContentDirectory = contentDirectory;
         var catalog = new SceneCatalog();
         var levels = new Dictionary<string, LevelFile>(StringComparer.Ordinal);
         var folder = Path.Join(contentDirectory, "levels");
@@ -47,7 +48,7 @@ public static class GameScenes
                 Log.Error($"Level left out: {path} cannot be read ({ex.Message})");
             }
         }
-        Levels = levels;
+        game.Levels = levels;
         catalog.Add(SceneNames.MainMenu, WithScreenshotKey(scene => Menu.MainMenuSceneBuilder.Build(scene, new Story.HubStory())));
         catalog.Add(SceneNames.DialogueDemo, WithScreenshotKey(DialogueDemoScene.Build));
         catalog.Add(SceneNames.Intro, WithScreenshotKey(Story.StoryScenes.BuildIntro));

@@ -15,6 +15,9 @@ public abstract class Component
 
     public string Name => Owner.Name;
 
+    /// <summary>The services of the engine this component's scene runs on (log, preferences, random numbers, the game's own).</summary>
+    public EngineServices Services => Owner?.Scene?.Engine.Services ?? EngineServices.Current;
+
     /// <summary>A disabled component keeps its object but gets no hooks and takes no part.</summary>
     public bool Enabled
     {

@@ -10,7 +10,7 @@ public sealed partial class Engine
     /// </summary>
     public void Tick(float realDeltaSeconds)
     {
-        current = this;
+        MakeCurrent();
         Clock.BeginFrame(realDeltaSeconds);
         var scene = Scene;
 

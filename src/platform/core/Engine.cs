@@ -17,8 +17,13 @@ public sealed partial class Engine
     private readonly List<PendingDestroy> destroyScratch = [];
     private string? requestedScene;
 
-    public Engine(SceneCatalog catalog, IInputSource? input = null)
+    /// <summary>
+    /// An engine on <paramref name="services"/>, or on the services of this flow when none are
+    /// given (those the game's start prepared). It becomes the current engine of this flow.
+    /// </summary>
+    public Engine(SceneCatalog catalog, IInputSource? input = null, EngineServices? services = null)
     {
+        Services = services ?? EngineServices.Current;
         Catalog = catalog;
         Clock = new Clock();
         Routines = new RoutineScheduler(Clock);
@@ -29,8 +34,11 @@ public sealed partial class Engine
         Animators = new AnimatorSystem(this);
         Ui = new UiSystem(this);
         Scene = new Scene(this, "") { IsLive = true };
-        current = this;
+        MakeCurrent();
     }
+
+    /// <summary>What this engine owns besides its scene: log, random numbers, data folder, preferences, the game's own services.</summary>
+    public EngineServices Services { get; }
 
     public SceneCatalog Catalog { get; }
 
@@ -62,15 +70,12 @@ public sealed partial class Engine
     /// <summary>Raised after a scene was built and went live (hosts use it to prepare drawing).</summary>
     public event Action<Scene>? SceneLoaded;
 
-    /// <summary>Makes this engine the current one (for tests that run more than one).</summary>
-    public void MakeCurrent() => current = this;
-
     /// <summary>Asks for a scene to replace the current one at the end of this frame.</summary>
     public void RequestLoad(string name)
     {
         if (!Catalog.Contains(name))
         {
-            Log.Error($"There is no scene named '{name}'.");
+            Services.Log.Error($"There is no scene named '{name}'.");
             return;
         }
         requestedScene = name;
@@ -83,7 +88,7 @@ public sealed partial class Engine
         {
             throw new ArgumentException($"There is no scene named '{name}'. Scenes: {string.Join(", ", Catalog.Names)}", nameof(name));
         }
-        current = this;
+        MakeCurrent();
         Unload();
         var scene = new Scene(this, name);
         Scene = scene;
@@ -93,7 +98,7 @@ public sealed partial class Engine
         }
         catch (Exception ex)
         {
-            Log.Error($"Building scene '{name}' failed: {ex}");
+            Services.Log.Error($"Building scene '{name}' failed: {ex}");
         }
         scene.IsLive = true;
         foreach (var c in scene.AllObjects().SelectMany(o => o.Components).Where(c => c is not Behaviour && c.IsActiveAndEnabled))
@@ -101,7 +106,7 @@ public sealed partial class Engine
             c.OnLiveChanged(true);
         }
         Lifecycle.RunCreation();
-        Log.Info($"Scene '{name}' loaded");
+        Services.Log.Info($"Scene '{name}' loaded");
         SceneLoaded?.Invoke(scene);
     }
 
@@ -114,7 +119,7 @@ public sealed partial class Engine
         }
         catch (Exception ex)
         {
-            Log.Error($"{owner.Owner?.Name ?? "?"}: {owner.GetType().Name} failed: {ex}");
+            Services.Log.Error($"{owner.Owner?.Name ?? "?"}: {owner.GetType().Name} failed: {ex}");
         }
     }
 

@@ -1,69 +1,34 @@
 using IOPath = System.IO.Path;
+using Toddo.Platform.Core;
 
 namespace Toddo.Platform.Storage;
 
 /// <summary>
-/// The folder where the game keeps what outlives the program: the save file, the preferences and
-/// the log. By default the per-user application data folder of the platform + "Toddo"; the host
-/// may point it elsewhere (the <c>--data-dir</c> option) before anything is stored.
+/// The data folder of the engine running here (<see cref="EngineServices.Current"/>; see
+/// <see cref="DataFolder"/>), and the platform's rule for where it is by default.
 /// </summary>
 public static class DataDirectory
 {
     /// <summary>The name of the game's own folder inside the platform's data folder.</summary>
     public const string FolderName = "Toddo";
 
-    private static string? overridePath;
-    private static string? ensuredPath;
+    private static DataFolder Folder => EngineServices.Current.DataFolder;
 
-    /// <summary>
-    /// The full path of the data directory. Reading it creates the folder the first time (and
-    /// again after it was set to a new place); a folder that cannot be made (a read-only parent,
-    /// a file in its place) suspends every write of the run (<see cref="SaveHealth"/>) instead of
-    /// stopping the game. Setting it changes where every later read and write goes; the
-    /// preference store notices the change on its next access.
-    /// </summary>
+    /// <inheritdoc cref="DataFolder.Path"/>
     public static string Path
     {
-        get
-        {
-            var path = overridePath ?? DefaultPath();
-            if (ensuredPath != path)
-            {
-                ensuredPath = path;
-                Ensure(path);
-            }
-            return path;
-        }
-        set
-        {
-            ArgumentException.ThrowIfNullOrWhiteSpace(value);
-            overridePath = IOPath.GetFullPath(value);
-        }
-    }
-
-    private static void Ensure(string path)
-    {
-        try
-        {
-            Directory.CreateDirectory(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            SaveHealth.SuspendWrites(SaveHealth.Classify(e, path), $"the data folder {path} cannot be made ({e.Message})");
-        }
+        get => Folder.Path;
+        set => Folder.Path = value;
     }
 
     /// <summary>The path set by the host, or null while the platform's default is in use.</summary>
-    public static string? Override => overridePath;
+    public static string? Override => Folder.Override;
 
     /// <summary>Goes back to the platform's default folder (or to <paramref name="path"/> when given).</summary>
-    public static void Restore(string? path)
-    {
-        overridePath = path is null ? null : IOPath.GetFullPath(path);
-    }
+    public static void Restore(string? path) => Folder.Restore(path);
 
     /// <summary>The path of a file called <paramref name="name"/> inside the data directory.</summary>
-    public static string Combine(string name) => IOPath.Join(Path, name);
+    public static string Combine(string name) => Folder.Combine(name);
 
     /// <summary>The platform's per-user application data folder + "Toddo".</summary>
     public static string DefaultPath()

@@ -20,9 +20,12 @@ public sealed class PreferenceStore
     // A change made with SetFloatUnsaved that no write has taken to disk yet.
     private bool unsaved;
 
-    private PreferenceStore(string filePath)
+    private readonly EngineServices services;
+
+    private PreferenceStore(string filePath, EngineServices services)
     {
         FilePath = filePath;
+        this.services = services;
     }
 
     /// <summary>The file this store reads and writes.</summary>
@@ -36,9 +39,9 @@ public sealed class PreferenceStore
     /// moved aside, the store starts empty and keeps its values in memory only, leaving the file
     /// as it is (<see cref="SaveHealth"/> says why).
     /// </summary>
-    public static PreferenceStore Load(string filePath)
+    public static PreferenceStore Load(string filePath, EngineServices? services = null)
     {
-        var store = new PreferenceStore(filePath);
+        var store = new PreferenceStore(filePath, services ?? EngineServices.Current);
         string? text;
         try
         {
@@ -63,7 +66,7 @@ public sealed class PreferenceStore
             try
             {
                 var kept = Files.MoveAsideDamaged(filePath);
-                Log.Error($"Preferences file {filePath} is damaged ({e.Message}); kept it as {kept} and started with empty preferences.");
+                store.services.Log.Error($"Preferences file {filePath} is damaged ({e.Message}); kept it as {kept} and started with empty preferences.");
             }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
@@ -163,7 +166,7 @@ public sealed class PreferenceStore
     private void Save()
     {
         unsaved = false;
-        if (inMemoryOnly || SaveHealth.WritesSuspended)
+        if (inMemoryOnly || services.SaveHealth.WritesSuspended)
         {
             return;
         }
@@ -185,6 +188,6 @@ public sealed class PreferenceStore
     private void KeepInMemory(SaveProblem problem, string detail)
     {
         inMemoryOnly = true;
-        SaveHealth.Report(problem, detail);
+        services.SaveHealth.Report(problem, detail);
     }
 }

@@ -1,9 +1,11 @@
+using Toddo.Platform.Core;
+
 namespace Toddo.Platform.Storage;
 
 /// <summary>
-/// The game's key-value preferences, kept as "preferences.json" in the data directory. Loaded on
-/// first use from the current <see cref="DataDirectory.Path"/> (and again whenever that path has
-/// changed); every set or delete is written to disk before it returns. See
+/// The key-value preferences of the engine running here (<see cref="EngineServices.Preferences"/>),
+/// kept as "preferences.json" in its data folder. Loaded on first use (and again whenever the
+/// folder has moved); every set or delete is written to disk before it returns. See
 /// <see cref="PreferenceStore"/> for how integers and floats are kept apart.
 /// </summary>
 public static class Preferences
@@ -11,20 +13,7 @@ public static class Preferences
     /// <summary>The name of the preferences file inside the data directory.</summary>
     public const string FileName = "preferences.json";
 
-    private static PreferenceStore? store;
-
-    private static PreferenceStore Store
-    {
-        get
-        {
-            var path = DataDirectory.Combine(FileName);
-            if (store is null || store.FilePath != path)
-            {
-                store = PreferenceStore.Load(path);
-            }
-            return store;
-        }
-    }
+    private static PreferenceStore Store => EngineServices.Current.Preferences;
 
     /// <summary>The integer stored under <paramref name="key"/>, or <paramref name="defaultValue"/>.</summary>
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
@@ -40,7 +29,7 @@ public static class Preferences
     public static void SetFloatUnsaved(string key, float value) => Store.SetFloatUnsaved(key, value);
 
     /// <summary>Writes what <see cref="SetFloatUnsaved"/> changed, if anything.</summary>
-    public static void SaveUnsaved() => store?.SaveUnsaved();
+    public static void SaveUnsaved() => EngineServices.Current.PreferencesIfLoaded?.SaveUnsaved();
 
     /// <summary>Whether <paramref name="key"/> holds a value of either kind.</summary>
     public static bool HasKey(string key) => Store.HasKey(key);
@@ -51,5 +40,5 @@ public static class Preferences
     public static void DeleteAll() => Store.DeleteAll();
 
     /// <summary>Forgets what was loaded; the next access reads the file again.</summary>
-    public static void Reload() => store = null;
+    public static void Reload() => EngineServices.Current.ReloadPreferences();
 }

@@ -2,73 +2,26 @@ using Toddo.Platform.Core;
 
 namespace Toddo.Platform.Storage;
 
-/// <summary>
-/// Whether what the game stores reaches the disk in this run, and if not, why. A store that cannot
-/// write reports it here once and from then on keeps its values in memory, so the game plays on
-/// and forgets only when it is closed. The first problem is what the on-screen notice tells.
-/// </summary>
+/// <summary>Whether saving works in the engine running here (<see cref="EngineServices.Current"/>; see <see cref="SaveStatus"/>).</summary>
 public static class SaveHealth
 {
-    /// <summary>The first problem of this run, or null while everything is saved.</summary>
-    public static SaveProblem? Problem { get; private set; }
+    private static SaveStatus Status => EngineServices.Current.SaveHealth;
 
-    /// <summary>
-    /// Nothing may be written to the data folder in this run: it cannot be used, or another copy
-    /// of the game holds it. Set at start-up, before anything is stored.
-    /// </summary>
-    public static bool WritesSuspended { get; private set; }
+    /// <inheritdoc cref="SaveStatus.Problem"/>
+    public static SaveProblem? Problem => Status.Problem;
 
-    /// <summary>Records a problem and logs it with <paramref name="detail"/> (what failed and where).</summary>
-    public static void Report(SaveProblem problem, string detail)
-    {
-        Problem ??= problem;
-        Log.Error($"Progress cannot be saved in this run: {detail}. The game goes on and keeps progress until it is closed.");
-    }
+    /// <inheritdoc cref="SaveStatus.WritesSuspended"/>
+    public static bool WritesSuspended => Status.WritesSuspended;
 
-    /// <summary>Stops every write to the data folder for the rest of the run, and reports why.</summary>
-    public static void SuspendWrites(SaveProblem problem, string detail)
-    {
-        WritesSuspended = true;
-        Report(problem, detail);
-    }
+    /// <inheritdoc cref="SaveStatus.Report"/>
+    public static void Report(SaveProblem problem, string detail) => Status.Report(problem, detail);
 
-    /// <summary>
-    /// The problem a failed write stands for: a full disk, a folder that refuses writing, or
-    /// (for anything else) a folder that cannot be written.
-    /// </summary>
-    public static SaveProblem Classify(Exception error, string path)
-    {
-        if (error is IOException && IsDiskFull(error, path))
-        {
-            return SaveProblem.DiskFull;
-        }
-        return SaveProblem.FolderNotWritable;
-    }
+    /// <inheritdoc cref="SaveStatus.SuspendWrites"/>
+    public static void SuspendWrites(SaveProblem problem, string detail) => Status.SuspendWrites(problem, detail);
 
-    /// <summary>Everything is saved again (a new start, or a test that set up a problem).</summary>
-    public static void Reset()
-    {
-        Problem = null;
-        WritesSuspended = false;
-    }
+    /// <inheritdoc cref="SaveStatus.Classify"/>
+    public static SaveProblem Classify(Exception error, string path) => SaveStatus.Classify(error, path);
 
-    // ENOSPC on Unix, ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL on Windows; the free space is
-    // asked as well, since not every full-disk error carries its code.
-    private static bool IsDiskFull(Exception error, string path)
-    {
-        var code = error.HResult & 0xFFFF;
-        if (code is 28 or 39 or 112)
-        {
-            return true;
-        }
-        try
-        {
-            var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path)) ?? path;
-            return new DriveInfo(folder).AvailableFreeSpace < 64 * 1024;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return false;
-        }
-    }
+    /// <inheritdoc cref="SaveStatus.Reset"/>
+    public static void Reset() => Status.Reset();
 }

@@ -5,9 +5,10 @@ namespace Toddo.Scenes.Levels;
 /// <summary>A level as read from its file: the goal, the stars, the texts and the grid.</summary>
 public sealed record LevelFile
 {
-    /// <summary>The most tiles, colour switches, drills and breakable walls one level may hold.</summary>
+    /// <summary>The most tiles, colour switches, wall switches, drills and breakable walls one level may hold.</summary>
     public const int MaxTiles = 64;
     public const int MaxColourSwitches = 16;
+    public const int MaxWallSwitches = 16;
     public const int MaxDrills = 16;
     public const int MaxBreakableWalls = 32;
 

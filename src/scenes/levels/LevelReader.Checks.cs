@@ -81,6 +81,7 @@ public static partial class LevelReader
                 {
                     CellThing.Tile => (LevelFile.MaxTiles, "tiles"),
                     CellThing.ColorSwitch => (LevelFile.MaxColourSwitches, "colour switches"),
+                    CellThing.ToggleWallSwitch or CellThing.SingleWallSwitch => (LevelFile.MaxWallSwitches, "wall switches"),
                     CellThing.Drill => (LevelFile.MaxDrills, "drills"),
                     CellThing.BreakableWall => (LevelFile.MaxBreakableWalls, "breakable walls"),
                     _ => (0, ""),
@@ -89,6 +90,8 @@ public static partial class LevelReader
                 {
                     continue;
                 }
+                // Both kinds of wall switch count together.
+                thing = thing == CellThing.SingleWallSwitch ? CellThing.ToggleWallSwitch : thing;
                 counts[thing] = counts.GetValueOrDefault(thing) + 1;
                 if (counts[thing] > limit)
                 {

@@ -30,7 +30,9 @@ public sealed partial class LevelSceneBuilder
         hero.Layer = LevelLayers.Hero;
         hero.Transform.Position = CellCentre(level.HeroStart);
         hero.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        hero.AddComponent<BoxCollider>().Size = new Vector2(0.8f, 0.8f);
+        // The body spins while a treadmill carries it, and its box grows with the turn: at 0.7 it
+        // still never reaches into a cell beside the run, so nothing there is touched in passing.
+        hero.AddComponent<BoxCollider>().Size = new Vector2(0.7f, 0.7f);
         // The picture is a child, so it can stay on its feet while the body turns to face up or down.
         var picture = scene.Create("HeroPicture", hero);
         var renderer = picture.AddComponent<SpriteRenderer>();

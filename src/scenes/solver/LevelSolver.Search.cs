@@ -35,7 +35,7 @@ public sealed partial class LevelSolver
         {
             return new SolverResult(true, 0, "", start.Value, 1, false) { WinningSets = 1 };
         }
-        var layout = new StateLayout(level, tileCount, switchCount, drillCount, wallCount, hasWallSwitches);
+        var layout = new StateLayout(level, tileCount, switchCount, toggleCount, drillCount, wallCount, hasWallSwitches);
         var bound = new TilesNeeded(level, BoundTiles());
         var search = new Round(this, start, layout, bound, budget, clock, maxTiles, countWinningSets);
         for (var limit = start.TilesEaten + bound.Of(start.Eaten, start.Value, 2); limit <= maxTiles;)

@@ -8,7 +8,8 @@ namespace Toddo.Scenes.Solver;
 /// <summary>
 /// Finds the fewest tiles that win a level, and the shortest route to play among those wins, by
 /// a search over the grid state: the hero's cell, the tiles eaten, the running value, the colour
-/// switches used, the wall-switch arrangement, the drills taken and held, and the walls broken.
+/// switches used, the toggle switches pressed and the walls' arrangement, the drills taken and
+/// held, and the walls broken.
 /// This file is the model of the level's objects: what one press of the pad does.
 /// </summary>
 public sealed partial class LevelSolver
@@ -18,12 +19,13 @@ public sealed partial class LevelSolver
     private readonly LevelFile level;
     private readonly int columns;
     private readonly CellThing[] things;
-    // The bit of the cell's tile, colour switch, drill or breakable wall in the state; -1 elsewhere.
+    // The bit of the cell's tile, colour switch, toggle wall switch, drill or breakable wall in the state; -1 elsewhere.
     private readonly int[] bitOf;
     private readonly int[] partnerOf;
     private readonly TileDefinition?[] tileAt;
     private readonly int tileCount;
     private readonly int switchCount;
+    private readonly int toggleCount;
     private readonly int drillCount;
     private readonly int wallCount;
     private readonly bool hasWallSwitches;
@@ -52,7 +54,8 @@ public sealed partial class LevelSolver
                 case CellThing.ColorSwitch: bitOf[cell] = switchCount++; break;
                 case CellThing.Drill: bitOf[cell] = drillCount++; break;
                 case CellThing.BreakableWall: bitOf[cell] = wallCount++; break;
-                case CellThing.ToggleWallSwitch or CellThing.SingleWallSwitch: hasWallSwitches = true; break;
+                case CellThing.ToggleWallSwitch: bitOf[cell] = toggleCount++; hasWallSwitches = true; break;
+                case CellThing.SingleWallSwitch: hasWallSwitches = true; break;
                 case CellThing.Portal:
                     if (portals.Remove(level[p].PortalPair, out var other))
                     {
@@ -66,9 +69,9 @@ public sealed partial class LevelSolver
                     break;
             }
         }
-        if (tileCount > LevelFile.MaxTiles || switchCount > LevelFile.MaxColourSwitches || drillCount > LevelFile.MaxDrills || wallCount > LevelFile.MaxBreakableWalls)
+        if (tileCount > LevelFile.MaxTiles || switchCount > LevelFile.MaxColourSwitches || toggleCount > LevelFile.MaxWallSwitches || drillCount > LevelFile.MaxDrills || wallCount > LevelFile.MaxBreakableWalls)
         {
-            throw new ArgumentException($"{level.Path}: more tiles, colour switches, drills or breakable walls than a level file may hold");
+            throw new ArgumentException($"{level.Path}: more tiles, colour switches, wall switches, drills or breakable walls than a level file may hold");
         }
         // Every cell in each direction once, plus each tile, switch and drill changing the state on
         // the way: a carry that is still going after that goes round a loop of treadmills.
@@ -79,6 +82,8 @@ public sealed partial class LevelSolver
     internal bool HasObjectsWithState => switchCount + drillCount + wallCount > 0 || hasWallSwitches;
 
     internal int Columns => columns;
+
+    internal int ToggleSwitches => toggleCount;
 
     internal int Cells => things.Length;
 
@@ -107,10 +112,15 @@ public sealed partial class LevelSolver
         return (steps, bits);
     }
 
-    /// <summary>The game state between two presses of the pad.</summary>
-    public readonly record struct State(CellPos Hero, ulong Eaten, float Value, ushort SwitchesUsed, bool WallsPressed, ushort DrillsTaken, bool HoldsDrill, uint WallsBroken, int TilesEaten);
+    /// <summary>
+    /// The game state between two presses of the pad. Every wall switch drives every coloured wall:
+    /// <see cref="WallsPressed"/> is the arrangement the last switch stepped on set (blue open, red
+    /// closed), <see cref="TogglesPressed"/> each toggle switch's own state, which the next step on
+    /// it inverts. A one-way switch is always pressed once stepped on, so it needs no bit.
+    /// </summary>
+    public readonly record struct State(CellPos Hero, ulong Eaten, float Value, ushort SwitchesUsed, bool WallsPressed, ushort TogglesPressed, ushort DrillsTaken, bool HoldsDrill, uint WallsBroken, int TilesEaten);
 
-    public State Start => new(level.HeroStart, 0, level.Start, 0, false, 0, false, 0, 0);
+    public State Start => new(level.HeroStart, 0, level.Start, 0, false, 0, 0, false, 0, 0);
 
     /// <summary>The state of a level part-way through, as the play screen tells it by cells.</summary>
     public State StateOf(LevelSituation s)
@@ -121,6 +131,7 @@ public sealed partial class LevelSolver
             s.Value,
             (ushort)Bits(CellThing.ColorSwitch, s.UsedSwitches),
             s.WallsPressed,
+            (ushort)Bits(CellThing.ToggleWallSwitch, s.PressedSwitches),
             (ushort)Bits(CellThing.Drill, s.TakenDrills),
             s.HoldsDrill,
             (uint)Bits(CellThing.BreakableWall, s.BrokenWalls),
@@ -212,6 +223,7 @@ public sealed partial class LevelSolver
         var value = s.Value;
         var switchesUsed = s.SwitchesUsed;
         var pressed = s.WallsPressed;
+        var toggles = s.TogglesPressed;
         var drillsTaken = s.DrillsTaken;
         var holds = s.HoldsDrill;
         Direction? carried = null;
@@ -238,7 +250,8 @@ public sealed partial class LevelSolver
                     drillsTaken = (ushort)(drillsTaken | (1 << bit));
                     break;
                 case CellThing.ToggleWallSwitch:
-                    pressed = !pressed;
+                    toggles ^= (ushort)(1 << bit);
+                    pressed = (toggles & (1 << bit)) != 0;
                     break;
                 case CellThing.SingleWallSwitch:
                     pressed = true;
@@ -265,7 +278,7 @@ public sealed partial class LevelSolver
         }
         return null; // treadmills that carry the hero round forever: the hero never gets control back
 
-        State Rest() => new(p, eaten, value, switchesUsed, pressed, drillsTaken, holds, s.WallsBroken, BitOperations.PopCount(eaten));
+        State Rest() => new(p, eaten, value, switchesUsed, pressed, toggles, drillsTaken, holds, s.WallsBroken, BitOperations.PopCount(eaten));
     }
 
     /// <summary>

@@ -5,8 +5,8 @@ namespace Toddo.Scenes.Solver;
 
 /// <summary>
 /// How a solver state is packed into a few 64-bit words for the search's tables: the running value
-/// (32 bits), the hero's cell, one bit per tile, colour switch, drill and breakable wall, and a bit
-/// each for the wall switches' position and a drill in hand when the level has them.
+/// (32 bits), the hero's cell, one bit per tile, colour switch, toggle wall switch, drill and
+/// breakable wall, and a bit each for the walls' arrangement and a drill in hand when the level has them.
 /// </summary>
 internal sealed class StateLayout
 {
@@ -15,21 +15,23 @@ internal sealed class StateLayout
     private readonly int tiles;
     private readonly int switches;
     private readonly int pressedBits;
+    private readonly int toggles;
     private readonly int drills;
     private readonly int holdBits;
     private readonly int walls;
 
-    public StateLayout(LevelFile level, int tiles, int switches, int drills, int walls, bool hasWallSwitches)
+    public StateLayout(LevelFile level, int tiles, int switches, int toggles, int drills, int walls, bool hasWallSwitches)
     {
         columns = level.Columns;
         cellBits = Math.Max(1, 32 - BitOperations.LeadingZeroCount((uint)(level.Columns * level.Rows - 1)));
         this.tiles = tiles;
         this.switches = switches;
         pressedBits = hasWallSwitches ? 1 : 0;
+        this.toggles = toggles;
         this.drills = drills;
         holdBits = drills > 0 ? 1 : 0;
         this.walls = walls;
-        var bits = 32 + cellBits + tiles + switches + pressedBits + drills + holdBits + walls;
+        var bits = 32 + cellBits + tiles + switches + pressedBits + toggles + drills + holdBits + walls;
         Words = (bits + 63) / 64;
     }
 
@@ -45,6 +47,7 @@ internal sealed class StateLayout
         Put(key, ref at, s.Eaten, tiles);
         Put(key, ref at, s.SwitchesUsed, switches);
         Put(key, ref at, s.WallsPressed ? 1UL : 0UL, pressedBits);
+        Put(key, ref at, s.TogglesPressed, toggles);
         Put(key, ref at, s.DrillsTaken, drills);
         Put(key, ref at, s.HoldsDrill ? 1UL : 0UL, holdBits);
         Put(key, ref at, s.WallsBroken, walls);
@@ -58,10 +61,11 @@ internal sealed class StateLayout
         var eaten = Get(key, ref at, tiles);
         var switchesUsed = (ushort)Get(key, ref at, switches);
         var pressed = Get(key, ref at, pressedBits) != 0;
+        var togglesPressed = (ushort)Get(key, ref at, toggles);
         var drillsTaken = (ushort)Get(key, ref at, drills);
         var holds = Get(key, ref at, holdBits) != 0;
         var broken = (uint)Get(key, ref at, walls);
-        return new LevelSolver.State(new CellPos(cell % columns, cell / columns), eaten, value, switchesUsed, pressed, drillsTaken, holds, broken, BitOperations.PopCount(eaten));
+        return new LevelSolver.State(new CellPos(cell % columns, cell / columns), eaten, value, switchesUsed, pressed, togglesPressed, drillsTaken, holds, broken, BitOperations.PopCount(eaten));
     }
 
     private static void Put(Span<ulong> key, ref int at, ulong bits, int width)

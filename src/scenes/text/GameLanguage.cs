@@ -13,12 +13,13 @@ public static class GameLanguage
     /// <summary>The language everything falls back to.</summary>
     public const string Fallback = "en";
 
-    private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    // The dialogue files whose gaps were logged, once each per game.
+    private static HashSet<string> Reported => GameContext.Of(EngineServices.Current).DialogueGapsReported;
 
     /// <summary>Makes <paramref name="language"/> the one the game reads from now on (screens built later show it).</summary>
     public static void Use(string contentDirectory, string language)
     {
-        reported.Clear();
+        Reported.Clear();
         GameText.Load(contentDirectory, language);
     }
 
@@ -61,7 +62,7 @@ public static class GameLanguage
 
     private static void Report(string key, string message)
     {
-        if (reported.Add(key))
+        if (Reported.Add(key))
         {
             Log.Error(message);
         }

@@ -96,6 +96,36 @@ public sealed class LevelHintsTests : IDisposable
     }
 
     [Fact]
+    public void A_ride_that_only_moves_the_hero_past_the_point_of_no_return_is_told_too()
+    {
+        // The treadmill carries the hero right, and every way back leads onto it again: the 5 on the far left is gone.
+        var play = Start("""
+            world: 1
+            level: 2
+            night: no
+            goal: = 5
+            stars: 3 2 1
+
+            legend:
+            a: add 5
+
+            grid:
+            #########
+            #a.H>...#
+            #########
+            """);
+        Until(play, () => play.Hints.Settled);
+        Assert.Null(Notice());
+
+        Walk(play, Key.Right);
+        play.Engine.Frames(60, Frame);
+        Until(play, () => Notice() is not null);
+
+        Assert.NotNull(Notice());
+        Assert.Equal(GameText.Get("hud.fail.stuck"), SceneObject.Find("GoalNoticeText")!.GetComponent<TextBox>()!.Text);
+    }
+
+    [Fact]
     public void A_hint_points_to_the_first_step_of_a_best_route_from_where_the_hero_stands()
     {
         var play = Start(Level("= 5", night: true));

@@ -78,6 +78,8 @@ public sealed class LevelReaderTests
     [InlineData("m: multiply 2", "m: multiply 2\nq: add 1", "17:1: tile 'q' is defined but not placed in the grid")]
     [InlineData("m: multiply 2", "m: divide 0", "16:11: a tile cannot divide by 0")]
     [InlineData("#H.a.b#", "#H.a.baaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa#", "20:69: a level holds at most 64 tiles")]
+    // Both kinds of wall switch count together: the seventeenth is one too many.
+    [InlineData("#H.a.b#", "#H.a.bTOTOTOTOTOTOTOTOTO#", "20:23: a level holds at most 16 wall switches")]
     [InlineData("title: Two ways", "title.german: Zwei Wege", "9:7: 'german' is not a language")]
     [InlineData("title: Two ways", "title.de: Zwei Wege\ntitle.de: Drei Wege", "10:1: 'title.de' is given twice")]
     public void RefusesAMistakeNamingLineAndColumn(string line, string replacement, string message)

@@ -153,6 +153,20 @@ public sealed class LevelReplayTests : IDisposable
         Replay(catalog, "Objects", level, new SolverResult(true, end.TilesEaten, route, end.Value, 1, false));
     }
 
+    [Theory]
+    [InlineData("#H.OTB.a#")]
+    [InlineData("#H.TTB.a#")]
+    public void EveryWallSwitchInTheRealSceneKeepsItsOwnStateAsTheSolverDoes(string row)
+    {
+        GameStart.Prepare(Content);
+        var wall = new string('#', row.Length);
+        var level = LevelReader.Parse($"world: 1\nlevel: 1\nnight: no\ngoal: = 5\nstars: 9 9 9\n\nlegend:\na: add 5\n\ngrid:\n{wall}\n{row}\n{wall}\n", "switches.level");
+        var catalog = new SceneCatalog();
+        catalog.Add("Switches", scene => Toddo.Scenes.Play.LevelSceneBuilder.Build(scene, level));
+
+        Replay(catalog, "Switches", level, new SolverResult(true, 1, "RRRRRR", 5f, 1, false));
+    }
+
     private static void Replay(SceneCatalog catalog, string sceneName, LevelFile level, SolverResult result)
     {
         var input = new ScriptedInput();
@@ -176,6 +190,7 @@ public sealed class LevelReplayTests : IDisposable
         var solution = SceneObject.Find("Solution")!.GetComponent<Solution>()!;
         var solver = new LevelSolver(level);
         var state = solver.Start;
+        var parts = LevelParts.Gather(movement, solution);
         var trace = new List<string>();
         foreach (var move in result.Moves)
         {
@@ -194,6 +209,15 @@ public sealed class LevelReplayTests : IDisposable
             state = next;
             var p = hero.Transform.Position;
             trace.Add($"{move}→({MathF.Round(p.X)},{MathF.Round(-p.Y)}) want {next.Hero}");
+            if (solution.LevelFinished)
+            {
+                continue;
+            }
+            // The scene and the solver agree after every press: the hero's cell, the value, the
+            // count, and the whole state the scene hands to the solver for its verdicts and hints.
+            var seen = (new CellPos((int)MathF.Round(p.X), (int)MathF.Round(-p.Y)), solution.NumbersSolution, solution.EatenNumberCounter);
+            Assert.True((next.Hero, next.Value, next.TilesEaten) == seen, $"{sceneName}: {string.Join("; ", trace)}: the scene has {seen}");
+            Assert.Equal(next, solver.StateOf(parts.Situation()));
         }
 
         ScenePlay.WaitUntil(engine, () => SceneObject.Find("LevelComplete") is not null, 5f);

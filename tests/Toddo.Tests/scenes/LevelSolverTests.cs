@@ -134,6 +134,22 @@ public sealed class LevelSolverTests
         Assert.Equal(2, result.Optimum);
     }
 
+    [Theory]
+    // A one-way switch and a toggle switch each pressed once: both leave the blue wall open.
+    [InlineData("#H.OTB.a#")]
+    // Two toggle switches, each pressed once for the first time: both open the blue wall.
+    [InlineData("#H.TTB.a#")]
+    public void EachWallSwitchKeepsItsOwnState(string row)
+    {
+        var wall = new string('#', row.Length);
+        var level = Level("= 5", "a: add 5", $"{wall}\n{row}\n{wall}");
+
+        var result = new LevelSolver(level).Solve();
+
+        Assert.True(result.Winnable);
+        Assert.Equal("RRRRRR", result.Moves);
+    }
+
     [Fact]
     public void ABigLevelWhoseBestWinTakesSixOfTwentyTilesIsDecidedInASmallBudget()
     {

@@ -1,0 +1,43 @@
+using Toddo.Platform.Core;
+using Toddo.Progress;
+using Toddo.Scenes.Levels;
+using Toddo.Scenes.Text;
+
+namespace Toddo;
+
+/// <summary>
+/// What one game keeps beside its engine's own services: the player's settings, the texts in the
+/// chosen language, the content folder and the levels read from it. One per engine's services
+/// (<see cref="Of"/>), made on first use; two games in one process each have their own.
+/// </summary>
+public sealed class GameContext
+{
+    private GameContext(EngineServices services)
+    {
+        Services = services;
+        Settings = new PlayerSettings(services);
+        Text = new TextTable(services);
+    }
+
+    /// <summary>The engine services this game runs on.</summary>
+    public EngineServices Services { get; }
+
+    public PlayerSettings Settings { get; }
+
+    public TextTable Text { get; }
+
+    /// <summary>The content folder the scene catalogue was built from.</summary>
+    public string ContentDirectory { get; set; } = Path.Join(AppContext.BaseDirectory, "content");
+
+    /// <summary>The levels read at start-up, by scene name.</summary>
+    public IReadOnlyDictionary<string, LevelFile> Levels { get; set; } = new Dictionary<string, LevelFile>();
+
+    /// <summary>The dialogue files whose missing lines were logged (once each).</summary>
+    internal HashSet<string> DialogueGapsReported { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The game on <paramref name="services"/>.</summary>
+    public static GameContext Of(EngineServices services) => services.Get(static s => new GameContext(s));
+
+    /// <summary>The game of the engine running here (for code with no scene at hand).</summary>
+    public static GameContext Current => Of(EngineServices.Current);
+}

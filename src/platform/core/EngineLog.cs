@@ -1,0 +1,55 @@
+namespace Toddo.Platform.Core;
+
+/// <summary>
+/// One engine's log. Lines go to every attached sink (the console, the log file, test captures);
+/// before any sink is attached they are dropped.
+/// </summary>
+public sealed class EngineLog
+{
+    private readonly List<ILogSink> sinks = [];
+    private readonly Lock gate = new();
+
+    public void Info(string text) => Write(LogLevel.Info, text);
+
+    public void Error(string text) => Write(LogLevel.Error, text);
+
+    public void Write(LogLevel level, string text)
+    {
+        lock (gate)
+        {
+            foreach (var sink in sinks)
+            {
+                sink.Write(level, text);
+            }
+        }
+    }
+
+    /// <summary>Adds a sink; the returned handle removes it again when disposed.</summary>
+    public IDisposable Attach(ILogSink sink)
+    {
+        lock (gate)
+        {
+            sinks.Add(sink);
+        }
+        return new Detacher(this, sink);
+    }
+
+    /// <summary>Starts keeping every line in memory, for tests to assert on.</summary>
+    public LogCapture Capture()
+    {
+        var capture = new LogCapture();
+        capture.Handle = Attach(capture);
+        return capture;
+    }
+
+    private sealed class Detacher(EngineLog log, ILogSink sink) : IDisposable
+    {
+        public void Dispose()
+        {
+            lock (log.gate)
+            {
+                log.sinks.Remove(sink);
+            }
+        }
+    }
+}

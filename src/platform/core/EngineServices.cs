@@ -1,0 +1,91 @@
+using Toddo.Platform.Storage;
+
+namespace Toddo.Platform.Core;
+
+/// <summary>
+/// What one engine owns besides its scene: the log, random numbers, the data folder and its
+/// preferences, whether saving works, and whatever the game keeps beside them (see
+/// <see cref="Get{T}"/>). Two engines with their own services share nothing, so two games (or two
+/// tests) can run side by side in one process.
+/// <para>
+/// A behaviour reaches them through its scene's engine (<c>Scene.Engine.Services</c>, or
+/// <c>Component.Services</c>). Code that has no scene at hand (a loader, a file helper) reaches
+/// them through the static entry points (<see cref="Log"/>, <see cref="Rand"/>,
+/// <see cref="Preferences"/>, ...), which ask <see cref="Current"/>: the services of the engine
+/// running in this flow of control.
+/// </para>
+/// </summary>
+public sealed partial class EngineServices
+{
+    private readonly Dictionary<Type, object> extras = [];
+    private PreferenceStore? preferences;
+
+    public EngineServices()
+    {
+        Log = new EngineLog();
+        Random = new RandomSource();
+        DataFolder = new DataFolder(this);
+        SaveHealth = new SaveStatus(Log);
+    }
+
+    public EngineLog Log { get; }
+
+    public RandomSource Random { get; }
+
+    /// <summary>Where the save file, the preferences and the log are kept.</summary>
+    public DataFolder DataFolder { get; }
+
+    /// <summary>Whether what is stored reaches the disk in this run.</summary>
+    public SaveStatus SaveHealth { get; }
+
+    /// <summary>
+    /// The preferences of the data folder: read on first use (and again whenever the folder has
+    /// been moved); every set or delete is written to disk before it returns.
+    /// </summary>
+    public PreferenceStore Preferences
+    {
+        get
+        {
+            var path = DataFolder.Combine(Storage.Preferences.FileName);
+            if (preferences is null || preferences.FilePath != path)
+            {
+                preferences = PreferenceStore.Load(path, this);
+            }
+            return preferences;
+        }
+    }
+
+    /// <summary>The preferences if they were read, without reading them.</summary>
+    public PreferenceStore? PreferencesIfLoaded => preferences;
+
+    /// <summary>Forgets the preferences read; the next use reads the file again.</summary>
+    public void ReloadPreferences() => preferences = null;
+
+    /// <summary>
+    /// A service the engine knows nothing about (the game's own context, a cache of one
+    /// subsystem), made on first use and kept for this engine's life.
+    /// </summary>
+    public T Get<T>(Func<EngineServices, T> make)
+        where T : class
+    {
+        lock (extras)
+        {
+            if (!extras.TryGetValue(typeof(T), out var found))
+            {
+                found = make(this);
+                extras[typeof(T)] = found;
+            }
+            return (T)found;
+        }
+    }
+
+    /// <summary>Puts <paramref name="service"/> in place of the one of its type (a host's sound output, a test's stand-in).</summary>
+    public void Set<T>(T service)
+        where T : class
+    {
+        lock (extras)
+        {
+            extras[typeof(T)] = service;
+        }
+    }
+}
