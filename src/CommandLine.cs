@@ -17,6 +17,7 @@ public static class CommandLine
         Options:
           --scene NAME          start in this scene instead of the first one
           --data-dir DIR        keep the save file, preferences and log in DIR
+          --player N            play as player N (1 to 6; a player not there yet is added)
           --screenshot-dir DIR  where screenshots are written
           --size WxH            window size in pixels (default 1280x720)
           --fullscreen          start in full screen
@@ -69,6 +70,7 @@ public static class CommandLine
                     "--help" or "-h" or "-?" => options with { Verb = CommandVerb.Help },
                     "--scene" => options with { Scene = Value() },
                     "--data-dir" => options with { DataDirectory = Folder(arg, Value()) },
+                    "--player" => options with { Player = PlayerNumber(arg, Value()) },
                     "--screenshot-dir" => options with { ScreenshotDirectory = Value() },
                     "--size" => WithSize(options, Value()),
                     "--fullscreen" => options with { Fullscreen = true },
@@ -109,6 +111,11 @@ public static class CommandLine
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
             ? n
             : throw new FormatException($"{option} wants a whole number above 0, not '{text}'");
+
+    private static int PlayerNumber(string option, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && Players.PlayerFolders.IsNumber(n)
+            ? n
+            : throw new FormatException($"{option} wants a player's number from 1 to {Players.PlayerFolders.Max}, not '{text}'");
 
     private static float PositiveFloat(string option, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f > 0 && f <= 1

@@ -9,6 +9,9 @@ public sealed record CommandLineOptions
 
     public string? DataDirectory { get; init; }
 
+    /// <summary>The player to play as (--player), or null to start as the first player there is.</summary>
+    public int? Player { get; init; }
+
     public string? ScreenshotDirectory { get; init; }
 
     public int Width { get; init; } = 1280;

@@ -59,6 +59,7 @@ public static class Program
 
         // One running copy writes to a data folder at a time; another plays on without saving.
         using var dataFolder = GameStart.ClaimDataFolder();
+        GameStart.ChoosePlayer(options.Player);
         try
         {
             return Play(options, content);

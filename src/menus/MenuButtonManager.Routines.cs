@@ -226,14 +226,13 @@ public partial class MenuButtonManager
         LoadOrUncover(SceneNames.MainMenu, MenuTransition);
     }
 
-    // Everything saved goes; the menu is loaded afresh on the start menu and starts a new game
-    // there. The world to open and the star total are reset too, and the volumes get their first
-    // values again, as at a first start.
+    // The current player's progress goes (their save file and their own preferences; the
+    // computer's settings and the other players stay); the menu is loaded afresh on the start menu
+    // and starts a new game there. The world to open and the star total are reset too.
     private IEnumerator<Wait> hardResetGame()
     {
         FileHandler.Delete(FileHandler.SaveFileName);
-        Preferences.DeleteAll();
-        GameSettings.StoreAll();
+        Preferences.DeletePlayerKeys(PreferenceKeys.IsPlayerKey);
         World = 0;
         ShadowWorld = false;
         Solution.StarComplete = 0;

@@ -23,8 +23,8 @@ public static class FileHandler
     // is no save file, as after a hard reset).
     private static (string Path, string? Text)? inMemory;
 
-    /// <summary>The data directory + "/" + <paramref name="filename"/>.</summary>
-    public static string GetPath(string filename) => DataDirectory.Path + "/" + filename;
+    /// <summary>The current player's folder (the data directory itself for the first player) + "/" + <paramref name="filename"/>.</summary>
+    public static string GetPath(string filename) => DataDirectory.PlayerPath + "/" + filename;
 
     /// <summary>Creates or replaces the file at <paramref name="path"/> with <paramref name="content"/> in UTF-8.</summary>
     public static void WriteFile(string path, string content) => Files.WriteAllText(path, content);

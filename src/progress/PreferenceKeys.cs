@@ -70,6 +70,19 @@ public static class PreferenceKeys
 
     public const string WindowHeight = "WindowHeight";
 
+    // A player's own keys: the story's progress, the looks and what was seen. Every other key is
+    // shared by whoever plays on the computer (volumes, settings, the window's place).
+    private static readonly string[] playerKeys = [Intro, IntroSeen, CutsceneOneSeen, CutsceneTwoSeen, OutroSeen, SkinNumber, SecretSkin];
+    private static readonly string[] playerPrefixes = [SkinUnlockPrefix, NewSkinPrefix];
+
+    /// <summary>
+    /// Whether <paramref name="key"/> belongs to one player (kept in that player's folder, wiped by
+    /// starting over) rather than to the computer. A new per-player key is added here.
+    /// </summary>
+    public static bool IsPlayerKey(string key) =>
+        playerKeys.Contains(key, StringComparer.Ordinal)
+        || playerPrefixes.Any(prefix => key.Length > prefix.Length && key.StartsWith(prefix, StringComparison.Ordinal) && key[prefix.Length..].All(char.IsAsciiDigit));
+
     /// <summary>"SkinUnlock" followed by <paramref name="skin"/> in decimal digits, e.g. "SkinUnlock10".</summary>
     public static string SkinUnlock(int skin) => SkinUnlockPrefix + skin.ToString(CultureInfo.InvariantCulture);
 

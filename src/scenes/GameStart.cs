@@ -3,6 +3,7 @@ using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Storage;
+using Toddo.Players;
 using Toddo.Progress;
 using Toddo.Scenes.Text;
 
@@ -23,6 +24,10 @@ public static class GameStart
             try
             {
                 var removed = Files.RemoveLeftovers(DataDirectory.Path);
+                for (var n = 2; n <= PlayerFolders.Max; n++)
+                {
+                    removed += Files.RemoveLeftovers(PlayerFolders.PathOf(n));
+                }
                 if (removed > 0)
                 {
                     Log.Info($"Removed {removed} temporary files that interrupted writes left in {DataDirectory.Path}");
@@ -34,6 +39,19 @@ public static class GameStart
             }
         }
         return claim;
+    }
+
+    /// <summary>
+    /// Starts the run as player <paramref name="number"/> (added first when not there yet), or,
+    /// without one, as the first player there is; the start menu asks who is playing later.
+    /// </summary>
+    public static void ChoosePlayer(int? number)
+    {
+        if (number is { } n)
+        {
+            PlayerRoster.Ensure(n);
+        }
+        CurrentPlayer.Select(number ?? PlayerRoster.Load()[0].number);
     }
 
     public static void Prepare(string contentDirectory)

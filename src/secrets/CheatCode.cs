@@ -39,7 +39,7 @@ public class CheatCode : Behaviour
         }
         applied = true;
         FileHandler.Delete(filename);
-        Preferences.DeleteAll();
+        Preferences.DeletePlayerKeys(PreferenceKeys.IsPlayerKey);
         FileHandler.CreateEmpty(filename);
         apply();
         // As after a hard reset: the menu opens on the start menu, and the volumes are not silence.

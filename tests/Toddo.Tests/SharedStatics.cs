@@ -37,6 +37,8 @@ internal sealed class SharedStatics : IDisposable
     private readonly IFontMetrics fontMetrics = TextBox.FontMetrics;
     private readonly string screenshotDirectory = ScreenCapture.Directory;
     private readonly Action<string>? interruptWrite = Files.InterruptWrite;
+    private readonly string? playerFolder = DataDirectory.PlayerFolder;
+    private readonly Func<string, bool> playerKeys = Preferences.PlayerKeys;
     private readonly (float, float, float, float, float) glitch =
         (GlitchSettings.ScanLineJitter, GlitchSettings.VerticalJump, GlitchSettings.HorizontalShake, GlitchSettings.ColorDrift, GlitchSettings.DigitalIntensity);
 
@@ -68,6 +70,8 @@ internal sealed class SharedStatics : IDisposable
         ScreenCapture.Directory = screenshotDirectory;
         ScreenCapture.Clear();
         Files.InterruptWrite = interruptWrite;
+        DataDirectory.PlayerFolder = playerFolder;
+        Preferences.PlayerKeys = playerKeys;
         // Every test starts with everything saved: a problem one test set up ends with it.
         SaveHealth.Reset();
         Toddo.Scenes.Ui.SavingNotice.Reset();

@@ -21,6 +21,16 @@ public static class DataDirectory
         set => Folder.Path = value;
     }
 
+    /// <inheritdoc cref="DataFolder.PlayerFolder"/>
+    public static string? PlayerFolder
+    {
+        get => Folder.PlayerFolder;
+        set => Folder.PlayerFolder = value;
+    }
+
+    /// <inheritdoc cref="DataFolder.PlayerPath"/>
+    public static string PlayerPath => Folder.PlayerPath;
+
     /// <summary>The path set by the host, or null while the platform's default is in use.</summary>
     public static string? Override => Folder.Override;
 

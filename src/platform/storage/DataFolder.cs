@@ -13,6 +13,7 @@ public sealed class DataFolder
     private readonly EngineServices services;
     private string? overridePath;
     private string? ensuredPath;
+    private string? playerFolder;
 
     internal DataFolder(EngineServices services)
     {
@@ -44,6 +45,28 @@ public sealed class DataFolder
             overridePath = IOPath.GetFullPath(value);
         }
     }
+
+    /// <summary>
+    /// Where the current player's own files live, relative to <see cref="Path"/>: null while they
+    /// live in the data directory itself (the first player, and every game from before there were
+    /// players), otherwise a subfolder such as "players/2". The save file and the player's own
+    /// preferences follow it from their next access.
+    /// </summary>
+    public string? PlayerFolder
+    {
+        get => playerFolder;
+        set
+        {
+            if (value is not null && (value.Length == 0 || IOPath.IsPathRooted(value) || value.Split('/', '\\').Contains("..")))
+            {
+                throw new ArgumentException($"A player's folder lies inside the data folder, not at '{value}'", nameof(value));
+            }
+            playerFolder = value;
+        }
+    }
+
+    /// <summary>The full path of the current player's folder (see <see cref="PlayerFolder"/>); it may not exist yet.</summary>
+    public string PlayerPath => playerFolder is null ? Path : IOPath.Join(Path, playerFolder);
 
     /// <summary>The path set by the host, or null while the platform's default is in use.</summary>
     public string? Override => overridePath;

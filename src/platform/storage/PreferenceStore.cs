@@ -147,6 +147,35 @@ public sealed class PreferenceStore
         Save();
     }
 
+    /// <summary>Removes every key <paramref name="match"/> names, in one write.</summary>
+    public void DeleteWhere(Func<string, bool> match)
+    {
+        ArgumentNullException.ThrowIfNull(match);
+        var removed = 0;
+        foreach (var key in ints.Keys.Where(match).ToList())
+        {
+            removed += ints.Remove(key) ? 1 : 0;
+        }
+        foreach (var key in floats.Keys.Where(match).ToList())
+        {
+            removed += floats.Remove(key) ? 1 : 0;
+        }
+        if (removed > 0)
+        {
+            Save();
+        }
+    }
+
+    /// <summary>
+    /// Writes the keys <paramref name="match"/> names, with their values, as a preferences file of
+    /// their own at <paramref name="path"/> (atomically); file-system errors pass on.
+    /// </summary>
+    public void CopyTo(string path, Func<string, bool> match)
+    {
+        ArgumentNullException.ThrowIfNull(match);
+        Files.WriteAllText(path, JsonRecords.Serialize(FileOf(match)));
+    }
+
     private void Fill(PreferenceFile file)
     {
         foreach (var (key, value) in file.ints ?? [])
@@ -170,20 +199,21 @@ public sealed class PreferenceStore
         {
             return;
         }
-        var file = new PreferenceFile
-        {
-            ints = new SortedDictionary<string, int>(ints, StringComparer.Ordinal),
-            floats = new SortedDictionary<string, float>(floats, StringComparer.Ordinal),
-        };
         try
         {
-            Files.WriteAllText(FilePath, JsonRecords.Serialize(file));
+            Files.WriteAllText(FilePath, JsonRecords.Serialize(FileOf(_ => true)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             KeepInMemory(SaveHealth.Classify(e, FilePath), $"the preferences file {FilePath} cannot be written ({e.Message})");
         }
     }
+
+    private PreferenceFile FileOf(Func<string, bool> match) => new()
+    {
+        ints = new SortedDictionary<string, int>(ints.Where(p => match(p.Key)).ToDictionary(), StringComparer.Ordinal),
+        floats = new SortedDictionary<string, float>(floats.Where(p => match(p.Key)).ToDictionary(), StringComparer.Ordinal),
+    };
 
     private void KeepInMemory(SaveProblem problem, string detail)
     {

@@ -9,7 +9,7 @@ public sealed class CommandLineTests
     {
         var options = CommandLine.Parse(
             ["--scene", "W1L3", "--data-dir", "/tmp/d", "--size", "800x600", "--fullscreen", "--headless",
-             "--frames", "90", "--frame-time", "0.02", "--input", "in.txt", "--screenshot-dir", "shots"],
+             "--frames", "90", "--frame-time", "0.02", "--input", "in.txt", "--screenshot-dir", "shots", "--player", "3"],
             out var error);
 
         Assert.Null(error);
@@ -18,7 +18,7 @@ public sealed class CommandLineTests
             new CommandLineOptions
             {
                 Scene = "W1L3", DataDirectory = "/tmp/d", Width = 800, Height = 600, SizeGiven = true, Fullscreen = true, Headless = true,
-                Frames = 90, FrameTime = 0.02f, InputFile = "in.txt", ScreenshotDirectory = "shots",
+                Frames = 90, FrameTime = 0.02f, InputFile = "in.txt", ScreenshotDirectory = "shots", Player = 3,
             },
             options);
     }
@@ -45,6 +45,9 @@ public sealed class CommandLineTests
     [InlineData("--frames -3", "--frames wants a whole number above 0")]
     [InlineData("--frame-time 0", "--frame-time wants seconds above 0")]
     [InlineData("play", "unknown command 'play'")]
+    [InlineData("--player 0", "--player wants a player's number from 1 to 6, not '0'")]
+    [InlineData("--player 7", "--player wants a player's number from 1 to 6, not '7'")]
+    [InlineData("--player two", "--player wants a player's number from 1 to 6")]
     [InlineData("--data-dir ", "--data-dir wants a folder")]
     public void RefusesMistakesWithAReason(string line, string reason)
     {

@@ -39,4 +39,25 @@ public class PreferenceKeysTests
         Assert.Equal(0f, Preferences.GetFloat(PreferenceKeys.MusikVolume));
         Assert.Equal(0f, Preferences.GetFloat(PreferenceKeys.EffektVolume));
     }
+
+    [Theory]
+    [InlineData("intro", true)]
+    [InlineData("IntroSeen", true)]
+    [InlineData("OutroSeen", true)]
+    [InlineData("SkinNumber", true)]
+    [InlineData("SkinUnlock10", true)]
+    [InlineData("NewSkin3", true)]
+    [InlineData("SecretSkin", true)]
+    [InlineData("MusikVolume", false)]
+    [InlineData("EffektVolume", false)]
+    [InlineData("TextSpeed", false)]
+    [InlineData("Language", false)]
+    [InlineData("WindowX", false)]
+    [InlineData("Fullscreen", false)]
+    [InlineData("SkinUnlock", false)]
+    [InlineData("SkinUnlockAll", false)]
+    public void APlayersOwnKeysAreTheStoryTheLooksAndWhatWasSeenAndEverySettingIsTheComputers(string key, bool players)
+    {
+        Assert.Equal(players, PreferenceKeys.IsPlayerKey(key));
+    }
 }

@@ -62,8 +62,8 @@ public sealed class CheatCodeTests : IDisposable
         Assert.Equal(SaveFile(worlds, flags), File.ReadAllText(data.Combine(FileHandler.SaveFileName)));
         Assert.Equal(story, Preferences.GetInt(PreferenceKeys.Intro));
         Assert.Equal(0, Preferences.GetInt(PreferenceKeys.SecretSkin));
-        // The volumes start again as for a new player, rather than silent.
-        Assert.Equal(StartVolumes.FirstVolume, Preferences.GetFloat(PreferenceKeys.MusikVolume));
+        // The volumes are the computer's, not the player's progress: they stay as they were.
+        Assert.Equal(0.2f, Preferences.GetFloat(PreferenceKeys.MusikVolume));
         Assert.Equal((0, false), (MenuButtonManager.World, MenuButtonManager.ShadowWorld));
         Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
         Assert.Equal(worlds * 21, PlayerData.StarTotal(FileHandler.ReadFromJSON<PlayerData>(FileHandler.SaveFileName)));

@@ -7,8 +7,13 @@ using Toddo.Scenes.Play;
 
 namespace Toddo.Tests.Scenes.Play;
 
-public sealed class TileLookTests
+public sealed class TileLookTests : IDisposable
 {
+    // The level's start reads the settings again: from a folder of the test's own, not the machine's.
+    private readonly Toddo.Tests.Platform.Storage.TemporaryDataDirectory data = new();
+
+    public void Dispose() => data.Dispose();
+
     // World 1, level 4 has adding and subtracting plain tiles.
     private static (Engine Engine, List<TileLook> Tiles) Level()
     {
