@@ -87,7 +87,7 @@ public partial class PlayerMovement : Behaviour
     public const float ProbeRadius = 0.2f;
 
     /// <summary>The tags of every kind of number tile, in the order the tag search groups them.</summary>
-    public static readonly string[] TileTags = [Puzzle.TileTags.Numbers, Puzzle.TileTags.Multiply, Puzzle.TileTags.Divide, Puzzle.TileTags.Amount, Puzzle.TileTags.Square];
+    public static readonly string[] TileTags = TileOperation.Tags;
 
     protected override void OnFirstFrame()
     {

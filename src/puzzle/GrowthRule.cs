@@ -8,14 +8,8 @@ namespace Toddo.Puzzle;
 public static class GrowthRule
 {
     /// <summary>Whether eating the tile cannot lower a value of at least <paramref name="value"/> (which is not negative).</summary>
-    public static bool NeverLowers(TileKind kind, float operand, bool subtract, float value) => kind switch
-    {
-        TileKind.Number => !subtract && operand >= 0f,
-        TileKind.Multiply => operand >= 1f,
-        TileKind.Divide => operand > 0f && operand <= 1f,
-        TileKind.Amount => true,
-        _ => value >= 1f,
-    };
+    public static bool NeverLowers(TileKind kind, float operand, bool subtract, float value) =>
+        TileOperation.Of(kind).NeverLowers(operand, subtract, value);
 
     /// <summary>
     /// Whether <paramref name="value"/> is past every target for good: no relation that a growing

@@ -21,6 +21,7 @@ public sealed class LevelParts
     private readonly PlayerMovement hero;
     private readonly Solution goal;
     private readonly SceneObject? term;
+    private readonly TermPieces? pieces;
     private readonly SceneObject? zeroLeft;
     private readonly Vector3 termScale;
     private readonly Vector3 valueScale;
@@ -31,6 +32,7 @@ public sealed class LevelParts
         this.goal = goal;
         var scene = hero.Owner.Scene!;
         term = SceneObject.Find(PuzzleNames.TermRight);
+        pieces = TermPieces.Of(term);
         zeroLeft = SceneObject.Find(PuzzleNames.ZeroLeft);
         termScale = term?.Transform.LocalScale ?? Vector3.One;
         valueScale = goal.Transform.LocalScale;
@@ -113,7 +115,7 @@ public sealed class LevelParts
 
         s.Value = goal.NumbersSolution;
         s.Eaten = goal.EatenNumberCounter;
-        s.Term = LevelPieces.GetText(term);
+        s.Term = pieces?.Term ?? Term.Empty;
         s.ZeroLeftShown = zeroLeft is { ActiveSelf: true };
         s.ZeroRightShown = goal.ZeroRight is { ActiveSelf: true };
 
@@ -235,7 +237,7 @@ public sealed class LevelParts
     {
         goal.NumbersSolution = s.Value;
         goal.EatenNumberCounter = s.Eaten;
-        LevelPieces.SetText(term, s.Term);
+        pieces?.Term = s.Term;
         zeroLeft?.SetActive(s.ZeroLeftShown);
         goal.ZeroRight?.SetActive(s.ZeroRightShown);
         // A pulse still swinging would end on the scale it started from anyway.

@@ -28,7 +28,7 @@ public sealed class LevelState
 
     public float Value;
     public int Eaten;
-    public string Term = "";
+    public Term Term = Term.Empty;
     public bool ZeroLeftShown;
     public bool ZeroRightShown;
 
@@ -50,7 +50,7 @@ public sealed class LevelState
     public bool SameLevel(LevelState other) =>
         BitConverter.SingleToInt32Bits(Value) == BitConverter.SingleToInt32Bits(other.Value)
         && Eaten == other.Eaten
-        && string.Equals(Term, other.Term, StringComparison.Ordinal)
+        && (ReferenceEquals(Term, other.Term) || string.Equals(Term.Text, other.Term.Text, StringComparison.Ordinal))
         && ZeroLeftShown == other.ZeroLeftShown
         && ZeroRightShown == other.ZeroRightShown
         && Tiles.AsSpan().SequenceEqual(other.Tiles)

@@ -4,28 +4,22 @@ namespace Toddo.Puzzle;
 
 /// <summary>
 /// The term line written as a child writes a sum: "2 + 3", "(2 + 3) × 4", "20 − 6 − 7", with
-/// parentheses only where the order needs them. It is read from the term line's own text, the one
-/// record of the eaten pieces (undo and restart put it back), and each piece keeps its colour.
-/// A text it cannot read is given back as it is.
+/// parentheses only where the order needs them. It is drawn from the term's pieces (undo and
+/// restart put them back), and each piece keeps the colour the term line shows it in. A term a
+/// school writes no other way (a product of nothing) is given back as the term line's text.
 /// </summary>
 public static class SchoolSum
 {
     private const string ColourOpen = "<color=#";
     private const string ColourClose = "</color>";
-    private const string SquareClose = ")<sup>2</sup> ";
     private const char Minus = '\u2212';
 
-    public static string Write(string term)
+    public static string Write(Term term)
     {
-        if (term.Length == 0)
+        var tree = Tree(term);
+        if (tree is null)
         {
-            return term;
-        }
-        var at = 0;
-        var tree = ReadTerm(term, ref at);
-        if (tree is null || at != term.Length)
-        {
-            return term;
+            return term.Text;
         }
         var text = new StringBuilder();
         tree.Write(text);
@@ -133,87 +127,37 @@ public static class SchoolSum
         return !first && plain.Length > 0 && plain[0] == Minus ? "(" + plain + ")" : plain;
     }
 
-    private static Node? ReadTerm(string term, ref int at)
+    // The pieces as a tree, each in the colour the term line shows it in: its own while no later
+    // piece turned the earlier ones black. Null for a term a school writes no other way (nothing
+    // yet, or a product, bars or square of an empty term).
+    private static Node? Tree(Term term)
     {
-        Node? node = null;
-        if (Next(term, at, "|"))
+        Node? node = term.Start.Length > 0 ? new Number(term.Start) : null;
+        var pieces = term.Pieces;
+        var blackFrom = pieces.Count;
+        while (blackFrom > 0 && !TileOperation.Of(pieces[blackFrom - 1].Kind).ResetsColours)
         {
-            at++;
-            var inner = ReadTerm(term, ref at);
-            if (inner is null || !Next(term, at, "| "))
-            {
-                return null;
-            }
-            at += 2;
-            node = new Amount(inner);
+            blackFrom--;
         }
-        else if (Next(term, at, "("))
+        // Pieces before the last colour-resetting one are black.
+        for (var i = 0; i < pieces.Count; i++)
         {
-            at++;
-            var inner = ReadTerm(term, ref at);
-            if (inner is null || !Next(term, at, SquareClose))
+            var piece = pieces[i];
+            var operation = TileOperation.Of(piece.Kind);
+            var colour = i < blackFrom - 1 ? TermLine.Black : operation.ColourOf(piece.Subtract) ?? TermLine.Black;
+            node = operation.School switch
+            {
+                SchoolForm.Sum => new Sum(node, piece.Subtract, colour, piece.Text),
+                SchoolForm.Product => node is null ? null : new Product(node, colour, piece.Text),
+                SchoolForm.Bars => node is null ? null : new Amount(node),
+                SchoolForm.Square => node is null ? null : new Square(node),
+                _ => throw new InvalidOperationException($"a school sum cannot write the form {operation.School}"),
+            };
+            if (node is null)
             {
                 return null;
             }
-            at += SquareClose.Length;
-            node = new Square(inner);
-        }
-        else if (ColourAt(term, at) is { } colour && at + ColourOpen.Length + colour.Length + 1 < term.Length
-            && term[at + ColourOpen.Length + colour.Length + 1] == '(')
-        {
-            at += ColourOpen.Length + colour.Length + 2;
-            var inner = ReadTerm(term, ref at);
-            if (inner is null || !Next(term, at, ")"))
-            {
-                return null;
-            }
-            var end = term.IndexOf(ColourClose, at + 1, StringComparison.Ordinal);
-            if (end < at + 2)
-            {
-                return null;
-            }
-            node = new Product(inner, colour, term[(at + 1)..end]);
-            at = end + ColourClose.Length;
-        }
-        else
-        {
-            var start = at;
-            while (at < term.Length && term[at] is not ('<' or '(' or ')' or '|'))
-            {
-                at++;
-            }
-            if (at > start)
-            {
-                node = new Number(term[start..at]);
-            }
-        }
-        while (ColourAt(term, at) is { } colour && at + ColourOpen.Length + colour.Length + 2 < term.Length
-            && term[at + ColourOpen.Length + colour.Length + 1] is '+' or '-'
-            && term[at + ColourOpen.Length + colour.Length + 2] == '(')
-        {
-            var subtract = term[at + ColourOpen.Length + colour.Length + 1] == '-';
-            var start = at + ColourOpen.Length + colour.Length + 3;
-            var end = term.IndexOf(")" + ColourClose, start, StringComparison.Ordinal);
-            if (end < start)
-            {
-                return null;
-            }
-            node = new Sum(node, subtract, colour, term[start..end]);
-            at = end + 1 + ColourClose.Length;
         }
         return node;
-    }
-
-    private static bool Next(string term, int at, string piece) => string.CompareOrdinal(term, at, piece, 0, piece.Length) == 0 && at + piece.Length <= term.Length;
-
-    // The six hexadecimal digits of a colour tag standing at the position, or null.
-    private static string? ColourAt(string term, int at)
-    {
-        if (!Next(term, at, ColourOpen))
-        {
-            return null;
-        }
-        var close = term.IndexOf('>', at + ColourOpen.Length);
-        return close < 0 ? null : term[(at + ColourOpen.Length)..close];
     }
 }

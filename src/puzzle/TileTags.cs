@@ -24,23 +24,8 @@ public static class TileTags
     public const string NumberRight = "aXelNumberRight";
 
     /// <summary>The tag of a tile of <paramref name="kind"/>.</summary>
-    public static string Of(TileKind kind) => kind switch
-    {
-        TileKind.Number => Numbers,
-        TileKind.Multiply => Multiply,
-        TileKind.Divide => Divide,
-        TileKind.Amount => Amount,
-        _ => Square,
-    };
+    public static string Of(TileKind kind) => TileOperation.Of(kind).Tag;
 
     /// <summary>The tile kind a tag names, or null for a tag that is no tile's.</summary>
-    public static TileKind? KindOf(string tag) => tag switch
-    {
-        Numbers => TileKind.Number,
-        Multiply => TileKind.Multiply,
-        Divide => TileKind.Divide,
-        Amount => TileKind.Amount,
-        Square => TileKind.Square,
-        _ => null,
-    };
+    public static TileKind? KindOf(string tag) => TileOperation.WithTag(tag)?.Kind;
 }

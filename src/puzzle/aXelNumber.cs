@@ -53,12 +53,7 @@ public class aXelNumber : Behaviour
         {
             return;
         }
-        var number = Owner.Tag switch
-        {
-            TileTags.Multiply or TileTags.Divide => text.Length > 0 ? text[1..] : null,
-            TileTags.Numbers => text,
-            _ => null,
-        };
+        var number = TileOperation.WithTag(Owner.Tag)?.OperandText(text);
         if (number is not null && float.TryParse(number, NumberStyles.Float, tileCulture, out var parsed))
         {
             value = parsed;
@@ -113,50 +108,34 @@ public class aXelNumber : Behaviour
         waitingForGoal = false;
         solution.EatenNumberCounter += 1;
         Eaten = true;
-        if (TileTags.KindOf(Owner.Tag) is { } kind)
+        // A tile of any other tag only counts.
+        if (TileOperation.WithTag(Owner.Tag) is not { } operation)
         {
-            solution.NumbersSolution = TileRule.Apply(kind, value, Subtract, solution.NumbersSolution);
+            return;
         }
+        solution.NumbersSolution = operation.Apply(value, Subtract, solution.NumbersSolution);
         var term = SceneObject.Find(PuzzleNames.TermRight);
         var tileText = LevelPieces.GetText(Owner);
-        switch (Owner.Tag)
+        if (operation.DropsParentheses)
         {
-            case TileTags.Numbers:
-                SceneObject.Find(PuzzleNames.ZeroLeft)?.SetActive(false);
-                var reset = TermLine.ResetColours(LevelPieces.GetText(term));
-                LevelPieces.SetText(term, Subtract ? TermLine.Subtract(reset, tileText) : TermLine.Add(reset, tileText));
-                Pulse(term, solution.Owner);
-                break;
-            case TileTags.Multiply:
-                tileText = TermLine.WithoutParentheses(tileText);
-                LevelPieces.SetText(Owner, tileText);
-                ClearZeroRight(term);
-                LevelPieces.SetText(term, TermLine.Multiply(TermLine.ResetColours(LevelPieces.GetText(term)), tileText));
-                Pulse(term, solution.Owner);
-                break;
-            case TileTags.Divide:
-                ClearZeroRight(term);
-                LevelPieces.SetText(term, TermLine.Divide(TermLine.ResetColours(LevelPieces.GetText(term)), tileText));
-                Pulse(term, solution.Owner);
-                break;
-            case TileTags.Amount:
-                ClearZeroRight(term);
-                LevelPieces.SetText(term, TermLine.Amount(LevelPieces.GetText(term)));
-                break;
-            case TileTags.Square:
-                ClearZeroRight(term);
-                LevelPieces.SetText(term, TermLine.Square(LevelPieces.GetText(term)));
-                break;
+            tileText = TermLine.WithoutParentheses(tileText);
+            LevelPieces.SetText(Owner, tileText);
         }
-    }
-
-    // While the placeholder "0" still stands on the right, the term starts from it.
-    private static void ClearZeroRight(SceneObject? term)
-    {
-        if (SceneObject.Find(PuzzleNames.ZeroRight) is { } zeroRight)
+        var pieces = TermPieces.Of(term);
+        if (!operation.WrapsTerm)
         {
+            SceneObject.Find(PuzzleNames.ZeroLeft)?.SetActive(false);
+        }
+        else if (SceneObject.Find(PuzzleNames.ZeroRight) is { } zeroRight)
+        {
+            // While the placeholder "0" still stands on the right, the term starts from it.
             zeroRight.SetActive(false);
-            LevelPieces.SetText(term, "0");
+            pieces?.Term = Term.StartingWith("0");
+        }
+        pieces?.Term = pieces.Term.With(new TermPiece(operation.Kind, tileText, operation.Signed && Subtract));
+        if (operation.Pulses)
+        {
+            Pulse(term, solution.Owner);
         }
     }
 

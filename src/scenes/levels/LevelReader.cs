@@ -161,27 +161,26 @@ public static partial class LevelReader
             var parts = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length == 0)
             {
-                throw Fail(line, column, $"tile '{letter}' needs a kind: add, subtract, multiply, divide, amount or square");
+                throw Fail(line, column, $"tile '{letter}' needs a kind: {KindWords}");
             }
             var operandColumn = column + value.IndexOf(' ', StringComparison.Ordinal) + 1;
-            TileDefinition tile = parts[0] switch
+            if (TileOperation.WithWord(parts[0]) is not var (operation, subtract))
             {
-                "add" => new(TileKind.Number, Operand(parts, line, operandColumn), 0, false),
-                "subtract" => new(TileKind.Number, Operand(parts, line, operandColumn), 0, true),
-                "multiply" => new(TileKind.Multiply, "×" + Operand(parts, line, operandColumn), 0, false),
-                "divide" => new(TileKind.Divide, ":" + Operand(parts, line, operandColumn), 0, false),
-                "amount" => NoOperand(parts, line, operandColumn, new TileDefinition(TileKind.Amount, "|x|", 0, false)),
-                "square" => NoOperand(parts, line, operandColumn, new TileDefinition(TileKind.Square, "x²", 0, false)),
-                _ => throw Fail(line, column, $"unknown tile kind '{parts[0]}' (add, subtract, multiply, divide, amount, square)"),
-            };
-            if (tile.Kind is TileKind.Number or TileKind.Multiply or TileKind.Divide)
+                throw Fail(line, column, $"unknown tile kind '{parts[0]}' ({KindWords.Replace(" or ", ", ", StringComparison.Ordinal)})");
+            }
+            TileDefinition tile;
+            if (operation.TakesOperand)
             {
-                var operand = tile.Kind == TileKind.Number ? tile.Text : tile.Text[1..];
-                tile = tile with { Value = float.Parse(operand, NumberStyles.Float, TileCulture) };
-                if (tile.Kind == TileKind.Divide && tile.Value == 0f)
+                var operand = Operand(parts, line, operandColumn);
+                tile = new(operation.Kind, operation.TileText(operand), float.Parse(operand, NumberStyles.Float, TileCulture), subtract);
+                if (tile.Value == 0f && operation.ZeroOperandProblem is { } problem)
                 {
-                    throw Fail(line, operandColumn, "a tile cannot divide by 0: the running value would never be a number again");
+                    throw Fail(line, operandColumn, problem);
                 }
+            }
+            else
+            {
+                tile = NoOperand(parts, line, operandColumn, new TileDefinition(operation.Kind, operation.TileText(""), 0, false));
             }
             legend[letter] = (tile, line);
         }
@@ -198,6 +197,15 @@ public static partial class LevelReader
                 throw Fail(line, column, $"'{text}' is not a number as a tile shows it (whole numbers, or a decimal comma: 2,5)");
             }
             return text;
+        }
+
+        // The legend's kind words in the table's order: "add, subtract, multiply, divide, amount or square".
+        private static readonly string KindWords = ListWords();
+
+        private static string ListWords()
+        {
+            var words = TileOperation.All.SelectMany(row => row.SubtractWord is { } minus ? new[] { row.Word, minus } : [row.Word]).ToArray();
+            return string.Join(", ", words[..^1]) + " or " + words[^1];
         }
 
         private TileDefinition NoOperand(string[] parts, int line, int column, TileDefinition tile) =>

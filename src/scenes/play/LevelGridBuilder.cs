@@ -100,8 +100,9 @@ internal sealed partial class LevelGridBuilder
 
     private void Tile(CellPos p, TileDefinition definition)
     {
+        var operation = TileOperation.Of(definition.Kind);
         var tile = scene.Create($"Tile_{p.Column}_{p.Row}", grid);
-        tile.Tag = TileTags.Of(definition.Kind);
+        tile.Tag = operation.Tag;
         tile.Layer = LevelLayers.Tiles;
         tile.Transform.Position = CellCentre(p);
         var collider = tile.AddComponent<BoxCollider>();
@@ -118,30 +119,33 @@ internal sealed partial class LevelGridBuilder
         text.HorizontalAlignment = HorizontalAlignment.Centre;
         text.VerticalAlignment = VerticalAlignment.Middle;
         text.WordWrap = false;
-        text.Color = definition.Kind == TileKind.Number ? (definition.Subtract ? Palette.Berry : Palette.Leaf) : Palette.Ink;
+        text.Color = InkOf(definition.Subtract ? operation.SubtractInk : operation.Ink);
         var rect = tile.AddComponent<UiRect>();
         rect.SizeDelta = new Vector2(84f, 60f);
 
-        var picture = definition.Kind switch
-        {
-            TileKind.Number => definition.Subtract ? "tiles/subtract" : "tiles/add",
-            TileKind.Multiply => "tiles/multiply",
-            TileKind.Divide => "tiles/divide",
-            TileKind.Amount => "tiles/amount",
-            _ => "tiles/square",
-        };
+        var picture = definition.Subtract && operation.SubtractArt is { } subtractArt ? subtractArt : operation.Art;
         var background = Sprite("Background", tile, CellCentre(p), picture, LevelSortingOrders.Tile);
-        if (definition.Kind == TileKind.Number)
+        // A tile whose sign zones and switches may flip shows its sign as it changes.
+        if (operation.Signed)
         {
             var look = tile.AddComponent<TileLook>();
             look.Background = background.GetComponent<SpriteRenderer>();
-            look.AddPicture = UiKit.Art("tiles/add");
-            look.SubtractPicture = UiKit.Art("tiles/subtract");
-            look.AddSafePicture = UiKit.Art("tiles/add_safe");
-            look.SubtractSafePicture = UiKit.Art("tiles/subtract_safe");
+            look.AddPicture = UiKit.Art(operation.Art);
+            look.SubtractPicture = operation.SubtractArt is { } minus ? UiKit.Art(minus) : null;
+            look.AddSafePicture = operation.SafeArt is { } safe ? UiKit.Art(safe) : null;
+            look.SubtractSafePicture = operation.SubtractSafeArt is { } minusSafe ? UiKit.Art(minusSafe) : null;
             look.Sign = TileSign(tile);
         }
     }
+
+    /// <summary>The colour of a tile's number for its ink.</summary>
+    public static Color InkOf(TileInk ink) => ink switch
+    {
+        TileInk.Plain => Palette.Ink,
+        TileInk.Adding => Palette.Leaf,
+        TileInk.Subtracting => Palette.Berry,
+        _ => throw new ArgumentOutOfRangeException(nameof(ink), ink, "a tile ink without a colour"),
+    };
 
     // The sign a colour-safe tile shows before its number, right-aligned against it.
     private TextBox TileSign(SceneObject tile)

@@ -27,7 +27,8 @@ public sealed partial class LevelSceneBuilder
         barImage.Type = ImageType.Sliced;
         barImage.RaycastTarget = true;
 
-        var term = UiKit.StretchLabel(bar, PuzzleNames.TermRight, StartTerm(), new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.Ink);
+        var term = UiKit.StretchLabel(bar, PuzzleNames.TermRight, "", new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.Ink);
+        term.Owner.AddComponent<TermPieces>().Term = Term.StartingWith(StartTerm());
         term.Owner.AddComponent<FitText>().MaxSize = term.FontSize;
         // The pulse after a bite grows from the right edge, so the term never reaches over the "=".
         term.Rect.Pivot = new Vector2(1f, 0.5f);
@@ -95,6 +96,7 @@ public sealed partial class LevelSceneBuilder
         UnderlineNewestPiece(sum);
         var line = term.Owner.AddComponent<SchoolSumLine>();
         line.Term = term;
+        line.Pieces = term.Owner.GetComponent<TermPieces>();
         line.TermFade = term.Owner.AddComponent<CanvasGroup>();
         line.Sum = sum;
         sum.Owner.SetActive(GameSettings.SchoolSums);

@@ -8,22 +8,25 @@ namespace Toddo.Scenes.Play;
 /// <summary>
 /// With school sums on, shows the term line as a school sum in a box of its own over it: the term
 /// line keeps its text and stays active, only faded out. The sum is written again whenever the
-/// term's text changes (a bite, undo, restart), and it follows the term's pulse.
+/// term changes (a bite, undo, restart), and it follows the term's pulse.
 /// </summary>
 public class SchoolSumLine : Behaviour
 {
     /// <summary>The term line's text box, and the group that fades it out.</summary>
     public TextBox? Term;
+
+    /// <summary>The pieces the term line keeps, which the sum is drawn from.</summary>
+    public TermPieces? Pieces;
     public CanvasGroup? TermFade;
 
     /// <summary>The box the school sum is written in, beside the term line in the bar.</summary>
     public TextBox? Sum;
 
-    private string? writtenFor;
+    private Term? writtenFor;
 
     protected override void OnFrame()
     {
-        if (Term is null || TermFade is null || Sum is null)
+        if (Term is null || TermFade is null || Sum is null || Pieces is null)
         {
             return;
         }
@@ -37,9 +40,9 @@ public class SchoolSumLine : Behaviour
         {
             return;
         }
-        if (!ReferenceEquals(Term.Text, writtenFor))
+        if (!ReferenceEquals(Pieces.Term, writtenFor))
         {
-            writtenFor = Term.Text;
+            writtenFor = Pieces.Term;
             Sum.Text = SchoolSum.Write(writtenFor);
         }
         Sum.Owner.Transform.LocalScale = Term.Owner.Transform.LocalScale;

@@ -46,7 +46,7 @@ internal sealed class TilesNeeded
         for (var i = 0; i < tiles.Length; i++)
         {
             var t = tiles[i];
-            if (t.Kind != TileKind.Number)
+            if (!TileOperation.Of(t.Kind).Signed)
             {
                 continue;
             }
@@ -177,11 +177,12 @@ internal sealed class TilesNeeded
                 continue;
             }
             var t = tiles[i];
-            if (t.Kind != TileKind.Number || t.CanAdd)
+            var signed = TileOperation.Of(t.Kind).Signed;
+            if (!signed || t.CanAdd)
             {
                 moves.Add((i, t.Kind, t.Operand, false));
             }
-            if (t.Kind == TileKind.Number && t.CanSubtract)
+            if (signed && t.CanSubtract)
             {
                 moves.Add((i, t.Kind, t.Operand, true));
             }
@@ -278,7 +279,7 @@ internal sealed class TilesNeeded
     {
         for (var i = 0; i < tiles.Length; i++)
         {
-            if ((eaten & (1UL << i)) == 0 && tiles[i].Kind != TileKind.Number)
+            if ((eaten & (1UL << i)) == 0 && !TileOperation.Of(tiles[i].Kind).Signed)
             {
                 return false;
             }
@@ -319,31 +320,6 @@ internal sealed class TilesNeeded
     }
 
     // The values a tile can give from a range of values.
-    private static (float Lo, float Hi) Range(Tile t, float lo, float hi)
-    {
-        switch (t.Kind)
-        {
-            case TileKind.Number:
-                var least = float.PositiveInfinity;
-                var most = float.NegativeInfinity;
-                if (t.CanAdd)
-                {
-                    least = lo + t.Operand;
-                    most = hi + t.Operand;
-                }
-                if (t.CanSubtract)
-                {
-                    least = MathF.Min(least, lo - t.Operand);
-                    most = MathF.Max(most, hi - t.Operand);
-                }
-                return (least, most);
-            case TileKind.Multiply:
-                return t.Operand >= 0 ? (lo * t.Operand, hi * t.Operand) : (hi * t.Operand, lo * t.Operand);
-            case TileKind.Divide:
-                return t.Operand > 0 ? (lo / t.Operand, hi / t.Operand) : t.Operand < 0 ? (hi / t.Operand, lo / t.Operand) : (float.NaN, float.NaN);
-            default:
-                var (absLo, absHi) = lo >= 0 ? (lo, hi) : hi <= 0 ? (-hi, -lo) : (0f, MathF.Max(-lo, hi));
-                return t.Kind == TileKind.Amount ? (absLo, absHi) : (absLo * absLo, absHi * absHi);
-        }
-    }
+    private static (float Lo, float Hi) Range(Tile t, float lo, float hi) =>
+        TileOperation.Of(t.Kind).Range(lo, hi, t.Operand, t.CanAdd, t.CanSubtract);
 }

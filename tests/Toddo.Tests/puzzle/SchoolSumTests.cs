@@ -9,22 +9,22 @@ public class SchoolSumTests
     private const string Black = "<color=#000000>";
     private const string End = "</color>";
 
-    // Builds the term line as the tiles do, from the start text and pieces like "+2", "-6", "×4",
-    // ":2", "|" (amount) and "²" (square), and strips the colours to compare the writing alone.
-    private static string Term(string start, params string[] pieces)
+    // Builds the term as the tiles do, from the start text and pieces like "+2", "-6", "×4", ":2",
+    // "|" (amount) and "²" (square).
+    private static Term Term(string start, params string[] pieces)
     {
-        var term = start;
+        var term = Toddo.Puzzle.Term.StartingWith(start);
         foreach (var piece in pieces)
         {
-            term = piece[0] switch
+            term = term.With(piece[0] switch
             {
-                '+' => TermLine.Add(TermLine.ResetColours(term), piece[1..]),
-                '-' => TermLine.Subtract(TermLine.ResetColours(term), piece[1..]),
-                '×' => TermLine.Multiply(TermLine.ResetColours(term), piece),
-                ':' => TermLine.Divide(TermLine.ResetColours(term), piece),
-                '|' => TermLine.Amount(term),
-                _ => TermLine.Square(term),
-            };
+                '+' => new(TileKind.Number, piece[1..], false),
+                '-' => new(TileKind.Number, piece[1..], true),
+                '×' => new(TileKind.Multiply, piece, false),
+                ':' => new(TileKind.Divide, piece, false),
+                '|' => new(TileKind.Amount, "|x|", false),
+                _ => new TermPiece(TileKind.Square, "x²", false),
+            });
         }
         return term;
     }
@@ -61,13 +61,34 @@ public class SchoolSumTests
         Assert.Equal(Green + "(" + Black + "2" + End + Black + " + 3" + End + ") × 4" + End, SchoolSum.Write(Term("", "+2", "+3", "×4")));
     }
 
+    // A start the line was given as it is (not a number of the level), and a product, bars or a
+    // square of an empty term line, have no school form: the term line's text stands.
     [Theory]
-    [InlineData("")]
-    [InlineData("(unclosed")]
-    [InlineData("<color=#385723>+(2")]
-    [InlineData("|2")]
-    public void GivesBackWhatItCannotRead(string term)
+    [InlineData("", new string[0])]
+    [InlineData("(unclosed", new string[0])]
+    [InlineData("<color=#385723>+(2", new string[0])]
+    [InlineData("|2", new string[0])]
+    [InlineData("", new[] { "×2" })]
+    [InlineData("", new[] { "|" })]
+    [InlineData("", new[] { "²", "+3" })]
+    public void GivesBackWhatItCannotWrite(string start, string[] pieces)
     {
-        Assert.Equal(term, SchoolSum.Write(term));
+        var term = Term(start, pieces);
+        Assert.Equal(term.Text, SchoolSum.Write(term));
+    }
+
+    [Fact]
+    public void ATermKeepsItsPiecesInOrderAndABiteLeavesTheTermBeforeItAsItWas()
+    {
+        var before = Term("20", "-6", "×2");
+        var after = before.With(new(TileKind.Square, "x²", false));
+
+        Assert.Equal("20", after.Start);
+        Assert.Equal([new(TileKind.Number, "6", true), new(TileKind.Multiply, "×2", false), new TermPiece(TileKind.Square, "x²", false)], after.Pieces);
+        Assert.Equal(2, before.Count);
+        Assert.Equal(new TermPiece(TileKind.Multiply, "×2", false), before.Newest);
+        Assert.Equal("2", before.Newest!.Value.Operand);
+        Assert.Equal("<color=#385723>(20<color=#000000>-(6)</color>)×2</color>", before.Text);
+        Assert.Equal("(" + before.Text + ")<sup>2</sup> ", after.Text);
     }
 }

@@ -38,8 +38,7 @@ public sealed class NewestPieceUnderlineTests
     {
         GameSettings.ColourSafe = true;
         var (engine, term, bar) = TermLineScene();
-        var older = TermLine.ResetColours(TermLine.Add("", "3"));
-        term.Text = TermLine.Subtract(older, "12");
+        term.Text = Term.Empty.With(new(TileKind.Number, "3", false)).With(new(TileKind.Number, "12", true)).Text;
         engine.Frames(1);
 
         Assert.True(bar.Owner.ActiveSelf);
@@ -55,7 +54,7 @@ public sealed class NewestPieceUnderlineTests
         engine.Frames(1);
         Assert.False(bar.Owner.ActiveSelf);
 
-        term.Text = TermLine.Add(term.Text, "5");
+        term.Text = Term.StartingWith(term.Text).With(new(TileKind.Number, "5", false)).Text;
         GameSettings.ColourSafe = false;
         engine.Frames(1);
         Assert.False(bar.Owner.ActiveSelf);

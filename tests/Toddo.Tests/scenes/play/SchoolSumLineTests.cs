@@ -63,14 +63,14 @@ public sealed class SchoolSumLineTests : IDisposable
         }
         play.Engine.Frames(2, Frame);
 
-        Assert.Equal(TermLine.Multiply(TermLine.ResetColours(TermLine.Add("2", "3")), "×4"), term.Text);
+        Assert.Equal(Term.StartingWith("2").With(new(TileKind.Number, "3", false)).With(new(TileKind.Multiply, "×4", false)).Text, term.Text);
         Assert.Equal("(2 + 3) × 4", Plain(sum.Text));
         Assert.True(term.Owner.ActiveInHierarchy);
         Assert.Equal(0f, CanvasGroup.AlphaOf(term.Owner));
 
         play.Input.PressKey(Key.Z);
         play.Engine.Frames(20, Frame);
-        Assert.Equal(TermLine.Add("2", "3"), term.Text);
+        Assert.Equal(Term.StartingWith("2").With(new(TileKind.Number, "3", false)).Text, term.Text);
         Assert.Equal("2 + 3", Plain(sum.Text));
     }
 
