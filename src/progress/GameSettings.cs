@@ -11,7 +11,7 @@ namespace Toddo.Progress;
 public static class GameSettings
 {
     /// <summary>The languages the game speaks, English first: it fills what another lacks.</summary>
-    public static readonly IReadOnlyList<string> Languages = ["en", "de", "fr", "es", "it"];
+    public static readonly IReadOnlyList<string> Languages = ["en", "de", "fr", "es", "it", "pt", "nl"];
 
     private static readonly CultureInfo German = CultureInfo.GetCultureInfo("de-DE");
     private static readonly CultureInfo English = CultureInfo.GetCultureInfo("en-GB");
