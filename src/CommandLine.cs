@@ -12,6 +12,8 @@ public static class CommandLine
           Toddo [options]                 play in a window
           Toddo --headless [options]      step a scene without a window and print the log
           Toddo check-levels [DIR]        solve every level file and print a report
+          Toddo progress-report --out DIR [--data-dir DIR]
+                                          write every player's progress (CSV, PNG) to DIR
           Toddo --help                    print this text
 
         Options:
@@ -40,6 +42,9 @@ public static class CommandLine
             {
                 case "check-levels":
                     options = options with { Verb = CommandVerb.CheckLevels };
+                    break;
+                case "progress-report":
+                    options = options with { Verb = CommandVerb.ProgressReport };
                     break;
                 default:
                     error = $"unknown command '{args[0]}'";
@@ -79,6 +84,7 @@ public static class CommandLine
                     "--frame-time" => options with { FrameTime = PositiveFloat(arg, Value()) },
                     "--input" => options with { InputFile = Value() },
                     "--screenshot-at-end" => options with { ScreenshotAtEnd = Value() },
+                    "--out" => options with { OutDirectory = Folder(arg, Value()) },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
             }
@@ -87,6 +93,11 @@ public static class CommandLine
                 error = ex.Message;
                 return null;
             }
+        }
+        if (options.Verb == CommandVerb.ProgressReport && options.OutDirectory is null)
+        {
+            error = "progress-report needs --out DIR, the folder to write the report to";
+            return null;
         }
         return options;
     }

@@ -34,6 +34,9 @@ public sealed record CommandLineOptions
     /// <summary>For scripted window runs: save the last frame here before closing.</summary>
     public string? ScreenshotAtEnd { get; init; }
 
+    /// <summary>Where progress-report writes its files (--out).</summary>
+    public string? OutDirectory { get; init; }
+
     /// <summary>The verb's argument: the levels folder of check-levels.</summary>
     public string? Argument { get; init; }
 }

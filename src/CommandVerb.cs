@@ -9,4 +9,6 @@ public enum CommandVerb
     Help,
     /// <summary>Solve every level file and print the report.</summary>
     CheckLevels,
+    /// <summary>Write every player's progress (CSV and PNG) to a folder, without a window.</summary>
+    ProgressReport,
 }

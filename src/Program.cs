@@ -6,6 +6,7 @@ using Toddo.Platform.Storage;
 using Toddo.Progress;
 using Toddo.Scenes;
 using Toddo.Scenes.Solver;
+using Toddo.Scenes.Text;
 
 namespace Toddo;
 
@@ -55,6 +56,10 @@ public static class Program
         {
             case CommandVerb.CheckLevels:
                 return LevelCheck.Run(options.Argument ?? Path.Join(content, "levels"), Terminal.Out);
+            case CommandVerb.ProgressReport:
+                GameSettings.Load();
+                GameLanguage.Use(content, GameSettings.Language);
+                return Toddo.Scenes.Report.ProgressExport.Run(content, options.OutDirectory!, Terminal.Out);
         }
 
         // One running copy writes to a data folder at a time; another plays on without saving.
@@ -90,6 +95,19 @@ public static class Program
             }
         }
         var engine = new Engine(catalog, input);
+        try
+        {
+            return Host(options, engine, catalog, scene, input, content);
+        }
+        finally
+        {
+            // The scene's end: a level in play adds its visit to the player's figures.
+            engine.Shutdown();
+        }
+    }
+
+    private static int Host(CommandLineOptions options, Engine engine, SceneCatalog catalog, string scene, IInputSource? input, string content)
+    {
         if (options.Headless)
         {
             return HeadlessHost.Run(engine, new HeadlessOptions

@@ -25,8 +25,8 @@ public sealed class PlayerSettings(EngineServices services)
 
     public bool ColourSafe { get; internal set; } = true;
 
-    /// <summary>The term line is shown as a school sum; the term itself stays as it is.</summary>
-    public bool SchoolSums { get; internal set; }
+    /// <summary>The term line is shown as a school sum (so at first); off shows the term's own form. The term itself stays as it is.</summary>
+    public bool SchoolSums { get; internal set; } = true;
 
     /// <summary>Full screen, as the window is asked to be (F11 changes it too; it is stored as the window closes).</summary>
     public bool Fullscreen
@@ -54,7 +54,7 @@ public sealed class PlayerSettings(EngineServices services)
         ReduceMotion = Stored.GetInt(PreferenceKeys.ReduceMotion) == 1;
         LargerText = Stored.GetInt(PreferenceKeys.LargerText) == 1;
         ColourSafe = Stored.GetInt(PreferenceKeys.ColourSafe, 1) == 1;
-        SchoolSums = Stored.GetInt(PreferenceKeys.SchoolSums) == 1;
+        SchoolSums = Stored.GetInt(PreferenceKeys.SchoolSums, 1) == 1;
         Fullscreen = Stored.GetInt(PreferenceKeys.Fullscreen) == 1;
         var language = Stored.GetInt(PreferenceKeys.Language, -1);
         Language = language >= 0 && language < GameSettings.Languages.Count ? GameSettings.Languages[language] : GameSettings.SystemLanguage(CultureInfo.CurrentUICulture);

@@ -9,7 +9,7 @@ namespace Toddo.Puzzle;
 /// </summary>
 public class FinishedSum : Behaviour
 {
-    /// <summary>The term line and the running value's text.</summary>
+    /// <summary>The sum as the top bar shows it, and the running value's text.</summary>
     public SceneObject? Term;
     public SceneObject? Value;
 

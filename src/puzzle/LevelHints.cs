@@ -65,6 +65,11 @@ public class LevelHints : Behaviour
     /// <summary>The goal went out of reach at least once in this level.</summary>
     public bool FailedOnce;
 
+    /// <summary>How often a hint was asked for, and how often the goal went out of reach, in this visit (the grown-up's figures).</summary>
+    public int HintsAsked;
+
+    public int Failures;
+
     private LevelParts? parts;
     private Task<LevelAdvice>? asking;
     private long askedFor = -1;
@@ -165,6 +170,7 @@ public class LevelHints : Behaviour
         }
         hintWanted = true;
         HintUsed = true;
+        HintsAsked++;
         HintSound?.Play();
     }
 
@@ -347,6 +353,7 @@ public class LevelHints : Behaviour
         {
             FailSound?.Play();
             FailedOnce = true;
+            Failures++;
             HintButton?.SetActive(true);
         }
     }

@@ -108,6 +108,9 @@ public class LevelHistory : Behaviour
         entries[count++] = new Entry(hero, fullCount - 1);
     }
 
+    /// <summary>How many steps were taken back in this visit (the grown-up's figures).</summary>
+    public int Undos;
+
     /// <summary>Takes back the last step, or the one under way.</summary>
     public void Undo()
     {
@@ -116,6 +119,7 @@ public class LevelHistory : Behaviour
             return;
         }
         var entry = entries[--count];
+        Undos++;
         PutBackTo(entry);
         if (count == 0 || entries[count - 1].Record != entry.Record)
         {

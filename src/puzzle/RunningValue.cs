@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Toddo.Puzzle;
 
 /// <summary>How a level's running value is shown and compared with a target.</summary>
@@ -37,10 +35,11 @@ public static class RunningValue
     }
 
     /// <summary>
-    /// The running value rounded to three decimals, in the general format of <paramref name="culture"/>.
-    /// A value that rounds to zero from below shows as 0, not "-0" (adding +0 turns -0 into +0).
+    /// The running value rounded to three decimals, written as <paramref name="rule"/>'s language
+    /// writes numbers. A value that rounds to zero from below shows as 0, not "-0" (adding +0 turns
+    /// -0 into +0).
     /// </summary>
-    public static string Display(float value, CultureInfo culture) => (RoundToThreeDecimals(value) + 0f).ToString(culture);
+    public static string Display(float value, NumberRule rule) => rule.Number(RoundToThreeDecimals(value) + 0f);
 
     /// <summary>
     /// Whether <paramref name="value"/> meets <paramref name="target"/>: closer than a millionth of

@@ -115,7 +115,7 @@ public partial class Solution : LevelGoal
         var valueBits = BitConverter.SingleToInt32Bits(NumbersSolution);
         if (!shownOnce || valueBits != shownValueBits)
         {
-            LevelPieces.SetText(Owner, RunningValue.Display(NumbersSolution, GameSettings.Culture));
+            LevelPieces.SetText(Owner, RunningValue.Display(NumbersSolution, NumberRules.For(this.Game().Settings.Language)));
             shownValueBits = valueBits;
             shownOnce = true;
         }

@@ -110,6 +110,16 @@ public sealed partial class Engine
         SceneLoaded?.Invoke(scene);
     }
 
+    /// <summary>
+    /// Ends the scene as the program closes: every object is destroyed as a scene load would do it,
+    /// so each destroy hook runs once more (what a behaviour keeps until its scene ends is kept).
+    /// </summary>
+    public void Shutdown()
+    {
+        MakeCurrent();
+        Unload();
+    }
+
     /// <summary>Runs <paramref name="hook"/> for a component; an exception is logged with the object's name.</summary>
     public void Guard(Component owner, Action hook)
     {

@@ -15,7 +15,7 @@ internal static class GoalText
     public static string Words(LevelFile level) => GameText.Format("goal." + Relations(level).First(), Targets(level));
 
     private static string Targets(LevelFile level) =>
-        string.Join(GameText.Get("goal.targets_or"), level.Targets.Select(t => t.ToString(GameText.Culture)));
+        string.Join(GameText.Get("goal.targets_or"), level.Targets.Select(NumberRules.Current.Number));
 
     private static IEnumerable<string> Relations(LevelFile level)
     {

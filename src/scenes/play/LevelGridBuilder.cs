@@ -112,16 +112,13 @@ internal sealed partial class LevelGridBuilder
         number.value = definition.Value;
         number.Subtract = definition.Subtract;
 
-        // The number itself: world text, one layout unit a hundredth of a cell.
+        // The tile's own text is the piece the term line takes; it is not drawn. Its face, written
+        // as the game's language writes numbers, is: world text, one layout unit a hundredth of a cell.
         var text = tile.AddComponent<TextBox>();
         text.Text = definition.Text;
-        text.FontSize = definition.Text.Length > 3 ? 38f : 56f;
-        text.HorizontalAlignment = HorizontalAlignment.Centre;
-        text.VerticalAlignment = VerticalAlignment.Middle;
-        text.WordWrap = false;
-        text.Color = InkOf(definition.Subtract ? operation.SubtractInk : operation.Ink);
-        var rect = tile.AddComponent<UiRect>();
-        rect.SizeDelta = new Vector2(84f, 60f);
+        text.Enabled = false;
+        tile.AddComponent<UiRect>().SizeDelta = new Vector2(84f, 60f);
+        var face = TileText(tile, "Face", InkOf(definition.Subtract ? operation.SubtractInk : operation.Ink), new Vector2(84f, 60f));
 
         var picture = definition.Subtract && operation.SubtractArt is { } subtractArt ? subtractArt : operation.Art;
         var background = Sprite("Background", tile, CellCentre(p), picture, LevelSortingOrders.Tile);
@@ -134,8 +131,9 @@ internal sealed partial class LevelGridBuilder
             look.SubtractPicture = operation.SubtractArt is { } minus ? UiKit.Art(minus) : null;
             look.AddSafePicture = operation.SafeArt is { } safe ? UiKit.Art(safe) : null;
             look.SubtractSafePicture = operation.SubtractSafeArt is { } minusSafe ? UiKit.Art(minusSafe) : null;
-            look.Sign = TileSign(tile);
+            look.Face = face;
         }
+        tile.AddComponent<TileFace>().Face = face;
     }
 
     /// <summary>The colour of a tile's number for its ink.</summary>
@@ -147,20 +145,19 @@ internal sealed partial class LevelGridBuilder
         _ => throw new ArgumentOutOfRangeException(nameof(ink), ink, "a tile ink without a colour"),
     };
 
-    // The sign a colour-safe tile shows before its number, right-aligned against it.
-    private TextBox TileSign(SceneObject tile)
+    // A text of the tile's face, centred on the cell; the face places it.
+    private TextBox TileText(SceneObject tile, string name, Color ink, Vector2 size)
     {
-        var sign = scene.Create("Sign", tile);
-        sign.Layer = LevelLayers.Tiles;
-        var rect = sign.AddComponent<UiRect>();
+        var face = scene.Create(name, tile);
+        face.Layer = LevelLayers.Tiles;
+        var rect = face.AddComponent<UiRect>();
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
-        rect.Pivot = new Vector2(1f, 0.5f);
-        rect.SizeDelta = new Vector2(60f, 60f);
-        var text = sign.AddComponent<TextBox>();
-        text.HorizontalAlignment = HorizontalAlignment.Right;
+        rect.SizeDelta = size;
+        var text = face.AddComponent<TextBox>();
+        text.HorizontalAlignment = HorizontalAlignment.Centre;
         text.VerticalAlignment = VerticalAlignment.Middle;
         text.WordWrap = false;
-        sign.SetActive(false);
+        text.Color = ink;
         return text;
     }
 }

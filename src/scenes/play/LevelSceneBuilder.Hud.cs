@@ -85,12 +85,10 @@ public sealed partial class LevelSceneBuilder
         return new HudParts(gameCanvas, playPanel, solutionObject, zeroRight, eatenCounter, pauseButton, hudStars, hudStarFills, hudStarImages);
     }
 
-    /// <summary>The term line's first text: empty at 0 (the "0" placeholder stands there), else the start value.</summary>
-    // The school sum's box lies over the term line, the same size, and is shown instead of it
-    // while school sums are on.
+    // The shown sum's box lies over the term line, the same size, and is drawn instead of it.
     private static void ShowSchoolSum(SceneObject bar, TextBox term)
     {
-        var sum = UiKit.StretchLabel(bar, "SchoolSum", "", new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), term.FontSize, HorizontalAlignment.Right, Palette.Ink);
+        var sum = UiKit.StretchLabel(bar, SchoolSumLine.ObjectName, "", new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), term.FontSize, HorizontalAlignment.Right, Palette.Ink);
         sum.Owner.AddComponent<FitText>().MaxSize = term.FontSize;
         sum.Rect.Pivot = term.Rect.Pivot;
         UnderlineNewestPiece(sum);
@@ -99,10 +97,10 @@ public sealed partial class LevelSceneBuilder
         line.Pieces = term.Owner.GetComponent<TermPieces>();
         line.TermFade = term.Owner.AddComponent<CanvasGroup>();
         line.Sum = sum;
-        sum.Owner.SetActive(GameSettings.SchoolSums);
     }
 
-    private string StartTerm() => level.Start == 0f ? "" : level.Start.ToString(GameText.Culture);
+    /// <summary>The term line's first text: empty at 0 (the "0" placeholder stands there), else the start value.</summary>
+    private string StartTerm() => level.Start == 0f ? "" : NumberRule.Stored(level.Start);
 
     // The colour-safe underline of the term line's newest piece hangs from the term's pivot.
     private static void UnderlineNewestPiece(TextBox term)

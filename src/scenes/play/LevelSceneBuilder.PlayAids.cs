@@ -78,13 +78,20 @@ public sealed partial class LevelSceneBuilder
         hints.FailSound = EffectSource(history.Owner, "error");
         aids.Hint.OnClick.AddListener(hints.ShowHint);
 
+        var figures = history.Owner.AddComponent<Toddo.Players.LevelFiguresKeeper>();
+        figures.Goal = goal;
+        figures.Hints = hints;
+        figures.History = history;
+        figures.Kinds = LevelKinds.Of(level);
+
         // The win panel shows the finished sum, between the stars and the buttons.
         if (scene.FindAny("WinCard") is { } card)
         {
             var sumText = UiKit.Label(card, "FinishedSum", "", UiKit.Bottom, new Vector2(0f, 178f), new Vector2(960f, 72f), 44f);
             sumText.Owner.AddComponent<FitText>().MaxSize = 44f;
             var sum = sumText.Owner.AddComponent<FinishedSum>();
-            sum.Term = scene.FindAny(PuzzleNames.TermRight);
+            // The sum as the bar shows it: the school sum or the term, in the language's numbers.
+            sum.Term = scene.FindAny(SchoolSumLine.ObjectName) ?? scene.FindAny(PuzzleNames.TermRight);
             sum.Value = hud.Solution;
             sum.Hints = hints;
             sum.HintNote = GameText.Get("win.with_hint");

@@ -6,6 +6,7 @@ using Toddo.Platform.Graphics;
 using Toddo.Platform.Physics;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
+using Toddo.Puzzle;
 using Toddo.Scenes.Play;
 using Toddo.Scenes.Story;
 using Toddo.Scenes.Text;
@@ -48,7 +49,7 @@ public sealed class SecretLevelBuilder
     {
         // No goal here: the level is left only through the secret number.
         level.Hud.Solution.GetComponent<Puzzle.Solution>()!.Enabled = false;
-        Retext(level.Hud.Canvas.Owner, "GoalValue", "÷0");
+        Retext(level.Hud.Canvas.Owner, "GoalValue", NumberRules.Current.Write(":0"));
         // Nothing here to count or to hint at.
         (level.Hud.EatenCounter.Parent ?? level.Hud.EatenCounter).SetActive(false);
         foreach (var obj in scene.AllObjects())
@@ -81,7 +82,7 @@ public sealed class SecretLevelBuilder
         var area = number.AddComponent<BoxCollider>();
         area.IsTrigger = true;
         area.Size = new Vector2(0.6f, 0.6f);
-        var divideZero = WorldText("DivideZero", numberCell, "÷0");
+        var divideZero = WorldText("DivideZero", numberCell, NumberRules.Current.Write(":0"));
 
         var secret = number.AddComponent<SecretNumber>();
         secret.LevelComplete = complete;
@@ -109,7 +110,7 @@ public sealed class SecretLevelBuilder
         Retext(card, "LevelName", GameText.Get("secret.heading"));
         Retext(card, "LevelTitle", GameText.Get("secret.title"));
         Retext(card, "GoalWords", GameText.Get("secret.goal"));
-        Retext(card, "GoalChipText", "÷0");
+        Retext(card, "GoalChipText", NumberRules.Current.Write(":0"));
         Retext(card, "StarLine1", "");
         Retext(card, "Tip", GameText.Get("secret.tip"));
     }

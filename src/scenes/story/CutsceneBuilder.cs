@@ -4,6 +4,7 @@ using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
+using Toddo.Puzzle;
 using Toddo.Progress;
 using Toddo.Story;
 
@@ -55,8 +56,8 @@ public static class CutsceneBuilder
 
         // Screen 3: floating near the islands where numbers multiply and divide.
         var islands = one.Screen("story/bg_sea", captionLine: 4, captionPop: 0.4f);
-        Sign(islands, "ScreenThreeTimes", "tiles/multiply", "×2", new Vector2(9f, 4.2f));
-        Sign(islands, "ScreenThreeDivide", "tiles/divide", "÷2", new Vector2(-9f, 4.2f));
+        Sign(islands, "ScreenThreeTimes", "tiles/multiply", NumberRules.Current.Write("×2"), new Vector2(9f, 4.2f));
+        Sign(islands, "ScreenThreeDivide", "tiles/divide", NumberRules.Current.Write(":2"), new Vector2(-9f, 4.2f));
         manager.PacToddoScreenThree = StoryKit.Prop(islands.Props, "PacToddoScreenThree", "axel", new Vector2(0f, -2f), new Vector2(6f, 6f)).Owner;
         manager.SlowWaterScreenThree = Water(islands, "SlowWaterScreenThree", "water_slow");
         manager.SwimmRingScreenThree = StoryKit.Prop(islands.Props, "SwimmRingScreenThree", "swim_ring", new Vector2(0f, -4.4f), new Vector2(9f, 4.5f)).Owner;

@@ -48,6 +48,7 @@ public sealed class CommandLineTests
     [InlineData("--player 0", "--player wants a player's number from 1 to 6, not '0'")]
     [InlineData("--player 7", "--player wants a player's number from 1 to 6, not '7'")]
     [InlineData("--player two", "--player wants a player's number from 1 to 6")]
+    [InlineData("progress-report --data-dir /tmp/d", "progress-report needs --out DIR")]
     [InlineData("--data-dir ", "--data-dir wants a folder")]
     public void RefusesMistakesWithAReason(string line, string reason)
     {

@@ -141,6 +141,12 @@ public sealed class PlayerStorageTests : IDisposable
         Assert.Equal((1, 1), (won.Single().world, won.Single().level));
         Assert.StartsWith(PlayerFolders.PathOf(2), CurrentPlayer.PathOf(FileHandler.SaveFileName), StringComparison.Ordinal);
         Assert.True(File.Exists(Path.Join(PlayerFolders.PathOf(2), FileHandler.SaveFileName)));
+
+        // The visit goes into the second player's figures as the scene ends; the first player has none.
+        engine.Shutdown();
+        var figures = FiguresFile.Read(PlayerFolders.PathOf(2)).levels.Single();
+        Assert.Equal((1, 1, 1), (figures.plays, figures.wins, figures.world));
+        Assert.False(File.Exists(data.Combine(PlayerRoster.FiguresFileName)));
     }
 
     private static void GameStartChoosesNobody() => Toddo.Scenes.GameStart.ChoosePlayer(null);

@@ -9,7 +9,7 @@ namespace Toddo.Tests.Progress;
 public sealed class GameSettingsTests
 {
     [Fact]
-    public void AFirstStartHasColourSafeCuesOnAndEverythingElseAtItsQuietDefault()
+    public void AFirstStartHasColourSafeCuesAndSchoolSumsOnAndEverythingElseAtItsQuietDefault()
     {
         using var data = new TemporaryDataDirectory();
         GameSettings.Load();
@@ -18,7 +18,7 @@ public sealed class GameSettingsTests
         Assert.True(GameSettings.ColourSafe);
         Assert.False(GameSettings.ReduceMotion);
         Assert.False(GameSettings.LargerText);
-        Assert.False(GameSettings.SchoolSums);
+        Assert.True(GameSettings.SchoolSums);
         Assert.False(GameSettings.Fullscreen);
         Assert.False(Motion.Reduced);
     }

@@ -160,7 +160,7 @@ public sealed class LevelHintsTests : IDisposable
         play.Engine.Frames(200, Frame);
 
         var sum = SceneObject.Find("FinishedSum")!.GetComponent<TextBox>()!.Text;
-        Assert.StartsWith("<color=#385723>+(5)</color> = 5", sum);
+        Assert.StartsWith("<color=#385723>5</color> = 5", sum);
         Assert.Contains(GameText.Get("win.with_hint"), sum);
         Assert.Equal(1, play.Goal.StarScore); // the stars are as without the hint
     }

@@ -8,28 +8,37 @@ public class RunningValueTests
     [Theory]
     [InlineData(1.0625f, "1.062")]
     [InlineData(1.1875f, "1.188")]
-    [InlineData(-1.0625f, "-1.062")]
-    [InlineData(-1.1875f, "-1.188")]
+    [InlineData(-1.0625f, "\u22121.062")]
+    [InlineData(-1.1875f, "\u22121.188")]
     [InlineData(2f, "2")]
     [InlineData(0.0005f, "0")]
     [InlineData(0.0015f, "0.002")]
     [InlineData(2.0004f, "2")]
-    [InlineData(-0.3336f, "-0.334")]
+    [InlineData(-0.3336f, "\u22120.334")]
     [InlineData(-0.0003f, "0")]
     [InlineData(1f / 3f, "0.333")]
     [InlineData(12345.678f, "12345.678")]
-    [InlineData(float.PositiveInfinity, "Infinity")]
+    [InlineData(float.PositiveInfinity, "\u221E")]
     [InlineData(float.NaN, "NaN")]
     public void ShowsThreeDecimalsRoundingHalfToEven(float value, string shown)
     {
-        Assert.Equal(shown, RunningValue.Display(value, CultureInfo.InvariantCulture));
+        Assert.Equal(shown, RunningValue.Display(value, NumberRules.For("en")));
     }
 
     [Fact]
-    public void DecimalSeparatorFollowsTheCulture()
+    public void TheDecimalSeparatorFollowsTheGamesLanguageNotTheSystems()
     {
-        Assert.Equal("1,062", RunningValue.Display(1.0625f, CultureInfo.GetCultureInfo("de-DE")));
-        Assert.Equal("1.062", RunningValue.Display(1.0625f, CultureInfo.GetCultureInfo("en-US")));
+        var system = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("tr-TR");
+            Assert.Equal("1,062", RunningValue.Display(1.0625f, NumberRules.For("de")));
+            Assert.Equal("1.062", RunningValue.Display(1.0625f, NumberRules.For("en")));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = system;
+        }
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Toddo.Platform.Input;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
 using Toddo.Puzzle;
+using Toddo.Scenes.Play;
 using Toddo.Tests.Platform.Core;
 using Toddo.Tests.Platform.Storage;
 using Toddo.Tests.Puzzle;
@@ -75,7 +76,7 @@ public sealed class SchoolSumLineTests : IDisposable
     }
 
     [Fact]
-    public void WithSchoolSumsOffTheTermLineIsDrawnAndTheSchoolSumIsNot()
+    public void WithSchoolSumsOffTheBarShowsTheTermsOwnFormInTheLanguagesNumbers()
     {
         GameSettings.SetSchoolSums(false);
         var play = PlayedLevel.Start(Level);
@@ -83,7 +84,31 @@ public sealed class SchoolSumLineTests : IDisposable
         Walk(play, Key.Right);
         play.Engine.Frames(2, Frame);
 
-        Assert.Equal(1f, CanvasGroup.AlphaOf(SceneObject.Find(PuzzleNames.TermRight)!));
-        Assert.Null(SceneObject.Find("SchoolSum"));
+        Assert.Equal(0f, CanvasGroup.AlphaOf(SceneObject.Find(PuzzleNames.TermRight)!));
+        Assert.Equal("2+(3)", Plain(SceneObject.Find("SchoolSum")!.GetComponent<TextBox>()!.Text));
+    }
+
+    // The line of a Turkish system playing in English: a start of 2,5, add 2,5, subtract 0,25, then ×1,5 (or :1,5).
+    [Theory]
+    [InlineData("en", true, false, "(2.5 + 2.5 \u2212 0.25) × 1.5")]
+    [InlineData("de", true, false, "(2,5 + 2,5 \u2212 0,25) × 1,5")]
+    [InlineData("en", false, false, "(2.5+(2.5)\u2212(0.25))×1.5")]
+    [InlineData("en", true, true, "(2.5 + 2.5 \u2212 0.25) ÷ 1.5")]
+    [InlineData("de", true, true, "(2,5 + 2,5 \u2212 0,25) : 1,5")]
+    public void EveryNumberOfTheShownSumFollowsTheGamesLanguage(string language, bool school, bool divide, string shown)
+    {
+        var system = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("tr-TR");
+        try
+        {
+            var term = Term.StartingWith(NumberRule.Stored(2.5f)).With(new(TileKind.Number, "2,5", false)).With(new(TileKind.Number, "0,25", true))
+                .With(divide ? new(TileKind.Divide, ":1,5", false) : new(TileKind.Multiply, "×1,5", false));
+
+            Assert.Equal(shown, Plain(SchoolSumLine.Shown(term, school, NumberRules.For(language))));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = system;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Toddo.Platform.Core;
 using Toddo.Tests.Platform.Core;
+using Toddo.Tests.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
 using Toddo.Puzzle;
@@ -10,7 +11,7 @@ namespace Toddo.Tests.Scenes.Play;
 public sealed class TileLookTests : IDisposable
 {
     // The level's start reads the settings again: from a folder of the test's own, not the machine's.
-    private readonly Toddo.Tests.Platform.Storage.TemporaryDataDirectory data = new();
+    private readonly TemporaryDataDirectory data = new();
 
     public void Dispose() => data.Dispose();
 
@@ -27,6 +28,8 @@ public sealed class TileLookTests : IDisposable
 
     private static string Picture(TileLook tile) => tile.Background!.Sprite!.Name;
 
+    private static string Face(TileLook tile) => tile.Owner.GetComponent<TileFace>()!.Face!.Text;
+
     [Fact]
     public void ColourSafeTilesShowTheirSignAndTheirOwnPatternedPicture()
     {
@@ -36,8 +39,7 @@ public sealed class TileLookTests : IDisposable
         Assert.All(tiles, tile =>
         {
             var subtract = tile.Owner.GetComponent<aXelNumber>()!.Subtract;
-            Assert.True(tile.Sign!.Owner.ActiveInHierarchy);
-            Assert.Equal(subtract ? "<b>\u2212</b>" : "<b>+</b>", tile.Sign.Text);
+            Assert.StartsWith(subtract ? "<size=80%><b>\u2212</b></size>" : "<size=80%><b>+</b></size>", Face(tile), StringComparison.Ordinal);
             Assert.Equal(subtract ? "tiles/subtract_safe" : "tiles/add_safe", Picture(tile));
             // The tile's own text stays the bare number the term line takes.
             Assert.DoesNotContain("+", tile.Owner.GetComponent<TextBox>()!.Text, StringComparison.Ordinal);
@@ -53,12 +55,12 @@ public sealed class TileLookTests : IDisposable
 
         tile.Owner.GetComponent<aXelNumber>()!.Subtract = true;
         engine.Frames(1);
-        Assert.Equal("<b>\u2212</b>", tile.Sign!.Text);
+        Assert.StartsWith("<size=80%><b>\u2212</b></size>", Face(tile), StringComparison.Ordinal);
         Assert.Equal("tiles/subtract_safe", Picture(tile));
 
         GameSettings.ColourSafe = false;
         engine.Frames(1);
-        Assert.False(tile.Sign.Owner.ActiveSelf);
+        Assert.DoesNotContain("<b>", Face(tile), StringComparison.Ordinal);
         Assert.Equal("tiles/subtract", Picture(tile));
     }
 }
