@@ -1,5 +1,6 @@
 using System.Globalization;
 using Toddo.Platform.Core;
+using Toddo.Puzzle;
 
 namespace Toddo.Progress;
 
@@ -10,8 +11,8 @@ namespace Toddo.Progress;
 /// </summary>
 public static class GameSettings
 {
-    /// <summary>The languages the game speaks, English first: it fills what another lacks.</summary>
-    public static readonly IReadOnlyList<string> Languages = ["en", "de", "fr", "es", "it", "pt", "nl"];
+    /// <summary>The languages the game speaks, English first (it fills what another lacks): one per row of the number rules.</summary>
+    public static readonly IReadOnlyList<string> Languages = [.. NumberRules.All.Select(r => r.Language)];
 
     private static readonly CultureInfo German = CultureInfo.GetCultureInfo("de-DE");
     private static readonly CultureInfo English = CultureInfo.GetCultureInfo("en-GB");

@@ -90,6 +90,8 @@ public sealed class GameSettingsTests
     [InlineData("en-US", "en")]
     [InlineData("fr-FR", "fr")]
     [InlineData("fr-CA", "fr")]
+    [InlineData("pt-BR", "pt")]
+    [InlineData("pl-PL", "pl")]
     [InlineData("ja-JP", "en")]
     [InlineData("", "en")]
     public void TheFirstStartSpeaksTheSystemsLanguageWhereTheGameKnowsIt(string culture, string expected) =>

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Toddo.Dialogue;
 using Toddo.Platform.Core;
 using Toddo.Progress;
+using Toddo.Puzzle;
 using Toddo.Scenes.Levels;
 using Toddo.Scenes.Text;
 
@@ -61,6 +62,36 @@ public sealed partial class GameLanguageTests
             Assert.True(level.Title.Length == 0 || level.TranslatedTitles.ContainsKey(language), $"{level.Title}: no title.{language}");
             Assert.Equal(level.Tips.Count, level.TipsIn(language).Count);
         }
+    }
+
+    // A language is its content and its row of number rules: neither is there without the other.
+    [Fact]
+    public void EveryLanguageOfTheContentHasItsRowOfNumberRulesAndEveryRowItsContent()
+    {
+        var strings = Directory.GetFiles(Path.Join(Content, "strings"), "*.strings").Select(Path.GetFileNameWithoutExtension);
+        var dialogue = Directory.GetDirectories(Path.Join(Content, "dialogue")).Select(Path.GetFileName);
+
+        Assert.Equal(GameSettings.Languages.Order(), strings.Order());
+        Assert.Equal(GameSettings.Languages.Order(), dialogue.Order());
+        Assert.Equal(GameLanguage.Fallback, GameSettings.Languages[0]);
+    }
+
+    // How each country's schools write 2,5 and a division and a product; the table's rows drive tiles, sums and goals.
+    [Theory]
+    [InlineData("en", "2.5", "÷2", "×3", "−1")]
+    [InlineData("de", "2,5", ":2", "×3", "−1")]
+    [InlineData("fr", "2,5", ":2", "×3", "−1")]
+    [InlineData("es", "2,5", ":2", "×3", "−1")]
+    [InlineData("it", "2,5", ":2", "×3", "−1")]
+    [InlineData("pt", "2,5", "÷2", "×3", "−1")]
+    [InlineData("nl", "2,5", ":2", "×3", "−1")]
+    [InlineData("pl", "2,5", ":2", "·3", "−1")]
+    public void EachLanguageWritesNumbersAsItsSchoolsDo(string language, string decimals, string divide, string multiply, string minus)
+    {
+        var rule = NumberRules.For(language);
+
+        Assert.Equal(language, rule.Language);
+        Assert.Equal([decimals, divide, multiply, minus], [rule.Number(2.5f), rule.Write(":2"), rule.Write("×3"), rule.Number(-1f)]);
     }
 
     // The language menu names each language in its own words, whatever the game speaks now.
