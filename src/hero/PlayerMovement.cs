@@ -176,10 +176,35 @@ public partial class PlayerMovement : Behaviour
     }
 
     /// <summary>
-    /// Puts the hero back at rest as an earlier moment had it (undo): no press held or kept, the
-    /// drill held or not, the animation idle or holding the drill.
+    /// The hero as it stands now, for undo.
     /// </summary>
-    public void PutBack(bool holdsDrill)
+    public HeroMoment Moment()
+    {
+        var body = Transform;
+        return new HeroMoment(body.Position, body.Rotation, body.LocalScale, movePoint?.Position ?? body.Position, moveSpeed, Drill);
+    }
+
+    /// <summary>
+    /// Puts the hero back at rest as an earlier moment had it (undo): in its place, facing and size,
+    /// no press held or kept, the drill held or not, the animation idle or holding the drill, and
+    /// free to take its next step.
+    /// </summary>
+    public void PutBack(HeroMoment at)
+    {
+        var body = Transform;
+        body.Position = at.Position;
+        body.Rotation = at.Rotation;
+        body.LocalScale = at.Scale;
+        if (movePoint is { } point)
+        {
+            point.Position = at.MovePoint;
+        }
+        moveSpeed = at.Speed;
+        PutBack(at.HoldsDrill);
+        moving = true;
+    }
+
+    private void PutBack(bool holdsDrill)
     {
         foreach (var button in new[] { Up, Right, Down, Left })
         {

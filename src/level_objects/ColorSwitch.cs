@@ -9,7 +9,7 @@ namespace Toddo.LevelObjects;
 /// A single-use floor button: when the hero steps on it, every operation zone changes mode, every
 /// plain number tile changes sign, and the switch is removed.
 /// </summary>
-public partial class ColorSwitch : Behaviour
+public partial class ColorSwitch : Behaviour, IUndoable
 {
     /// <summary>Every zone active at the switch's first frame.</summary>
     public SceneObject[] SubAddZones = [];
@@ -55,4 +55,9 @@ public partial class ColorSwitch : Behaviour
         // Taken away rather than destroyed, so that undo can put the switch back.
         Owner.SetActive(false);
     }
+
+    /// <summary>Undo keeps whether the switch is still there to be stepped on.</summary>
+    public UndoMoment Capture() => new(Active: Owner.ActiveSelf);
+
+    public void Restore(in UndoMoment moment) => Owner.SetActive(moment.Active);
 }

@@ -3,6 +3,7 @@ using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
 using Toddo.Progress;
+using Toddo.Puzzle;
 
 namespace Toddo.LevelObjects;
 
@@ -11,7 +12,7 @@ namespace Toddo.LevelObjects;
 /// grows back spinning; control is frozen meanwhile. A portal a teleport arrives on is disarmed
 /// until the hero walks off it, so the hero is not sent straight back.
 /// </summary>
-public partial class Portal : Behaviour
+public partial class Portal : Behaviour, IUndoable
 {
     /// <summary>Turn of the hero during both scale phases, degrees per second.</summary>
     public const float SpinDegreesPerSecond = 200f;
@@ -105,6 +106,11 @@ public partial class Portal : Behaviour
         StopAllRoutines();
         teleport = false;
     }
+
+    /// <summary>Undo keeps whether the portal takes the hero in (it does not on the hero's arrival from its pair).</summary>
+    public UndoMoment Capture() => new(Flags: TeleportStart ? 1 : 0);
+
+    public void Restore(in UndoMoment moment) => TeleportStart = moment.Flags != 0;
 
     /// <summary>Scales the hero from <paramref name="a"/> to <paramref name="b"/> while it spins; hands control back when it is full size again.</summary>
     public IEnumerator<Wait> DownScale(Vector3 a, Vector3 b, float time)

@@ -9,7 +9,7 @@ namespace Toddo.LevelObjects;
 /// A floor area that gives every plain number tile lying in it the zone's sign. The sign follows the
 /// colour the zone shows, so a mode flipped by a colour switch reaches the tiles once it is painted.
 /// </summary>
-public partial class SubAddZone : Behaviour
+public partial class SubAddZone : Behaviour, IUndoable
 {
     // The zone pictures carry their own colours and patterns; the tints only need to differ, since
     // the tiles' sign follows the tint shown.
@@ -87,6 +87,15 @@ public partial class SubAddZone : Behaviour
         {
             ZoneRenderer.Sprite = pattern;
         }
+    }
+
+    /// <summary>Undo keeps the zone's mode.</summary>
+    public UndoMoment Capture() => new(Flags: Subtract ? 1 : 0);
+
+    public void Restore(in UndoMoment moment)
+    {
+        Subtract = moment.Flags != 0;
+        Paint();
     }
 
     private static aXelNumber? Tile(Collider other) =>

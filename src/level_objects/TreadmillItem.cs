@@ -2,6 +2,7 @@ using System.Numerics;
 using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
+using Toddo.Puzzle;
 
 namespace Toddo.LevelObjects;
 
@@ -10,7 +11,7 @@ namespace Toddo.LevelObjects;
 /// pushed cell after cell (spinning) until the next cell is blocked or holds another treadmill, and
 /// gets control back a moment after it comes to rest.
 /// </summary>
-public partial class TreadmillItem : Behaviour
+public partial class TreadmillItem : Behaviour, IUndoable
 {
     /// <summary>The hero's gliding speed while it is carried.</summary>
     public const float CarriedSpeed = 5f;
@@ -132,6 +133,13 @@ public partial class TreadmillItem : Behaviour
                 stopping = StartRoutine(TreadmillStop());
             }
         }
+    }
+
+    /// <summary>A treadmill keeps nothing between steps: undo only ends a push under way.</summary>
+    public UndoMoment Capture() => default;
+
+    public void Restore(in UndoMoment moment)
+    {
     }
 
     /// <summary>Ends a push under way and lets the hero go (undo puts the hero and its speed back itself).</summary>

@@ -3,6 +3,7 @@ using Toddo.Hero;
 using Toddo.Platform.Animation;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
+using Toddo.Puzzle;
 
 namespace Toddo.LevelObjects;
 
@@ -11,8 +12,10 @@ namespace Toddo.LevelObjects;
 /// neighbouring cell and finishes its attack; the wall then plays its break animation and is removed,
 /// and the drill is used up.
 /// </summary>
-public partial class WallDestroy : Behaviour
+public partial class WallDestroy : Behaviour, IUndoable
 {
+    private const int LatchUp = 1, LatchDown = 2, LatchLeft = 4, LatchRight = 8;
+
     public SceneObject? axel;
     public PlayerMovement? movement;
     public bool smash;
@@ -80,12 +83,19 @@ public partial class WallDestroy : Behaviour
     }
 
     /// <summary>
-    /// Puts the wall back whole (undo): standing, not crumbling, pushed from the given sides.
+    /// Undo keeps whether the wall is still there and the sides it was pushed from with a drill
+    /// (bits up, down, left, right).
     /// </summary>
-    public void Mend(bool up, bool down, bool left, bool right)
+    public UndoMoment Capture() =>
+        new(Owner.ActiveSelf, (DestroyUp ? LatchUp : 0) | (DestroyDown ? LatchDown : 0) | (DestroyLeft ? LatchLeft : 0) | (DestroyRight ? LatchRight : 0));
+
+    /// <summary>Puts the wall back whole: standing or gone, not crumbling, pushed from the kept sides.</summary>
+    public void Restore(in UndoMoment moment)
     {
+        Owner.SetActive(moment.Active);
         StopAllRoutines();
-        (DestroyUp, DestroyDown, DestroyLeft, DestroyRight) = (up, down, left, right);
+        var latches = moment.Flags;
+        (DestroyUp, DestroyDown, DestroyLeft, DestroyRight) = ((latches & LatchUp) != 0, (latches & LatchDown) != 0, (latches & LatchLeft) != 0, (latches & LatchRight) != 0);
         if (animator is not null)
         {
             animator.SetBool(WallBreakAnimations.SmashBool, false);

@@ -2,6 +2,7 @@ using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Physics;
+using Toddo.Puzzle;
 
 namespace Toddo.LevelObjects;
 
@@ -10,7 +11,7 @@ namespace Toddo.LevelObjects;
 /// closes the red ones; a toggle switch swaps them back on the next step, a single switch only ever
 /// sets that first arrangement.
 /// </summary>
-public partial class WallSwitch : Behaviour
+public partial class WallSwitch : Behaviour, IUndoable
 {
     public Sprite? ButtonPressed;
     public Sprite? ButtonNotPressed;
@@ -42,6 +43,18 @@ public partial class WallSwitch : Behaviour
         if (other.Owner.Tag == HeroNames.Tag && !SingleSwitch)
         {
             Show(ButtonRenderer, ButtonNotPressed);
+        }
+    }
+
+    /// <summary>Undo keeps whether the switch is pressed and the picture its button shows (the walls keep their own).</summary>
+    public UndoMoment Capture() => new(Flags: pressed ? 1 : 0, Reference: ButtonRenderer?.Sprite);
+
+    public void Restore(in UndoMoment moment)
+    {
+        pressed = moment.Flags != 0;
+        if (ButtonRenderer is { } button)
+        {
+            button.Sprite = moment.Reference as Sprite;
         }
     }
 

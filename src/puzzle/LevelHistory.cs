@@ -163,5 +163,5 @@ public class LevelHistory : Behaviour
         return gathered;
     }
 
-    private readonly record struct Entry(LevelState.HeroMoment Hero, int Record);
+    private readonly record struct Entry(HeroMoment Hero, int Record);
 }

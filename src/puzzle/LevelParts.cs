@@ -1,10 +1,8 @@
-using System.Numerics;
 using Toddo.Hero;
 using Toddo.LevelObjects;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Physics;
-using Toddo.Platform.Tween;
 
 namespace Toddo.Puzzle;
 
@@ -12,30 +10,23 @@ namespace Toddo.Puzzle;
 /// Everything of a level that a step can change, gathered once when play begins, and the two ways
 /// between it and a <see cref="LevelState"/>: <see cref="Capture"/> writes the level into a
 /// record, <see cref="Restore"/> puts a record back as a whole (carried trips and pulses stopped,
-/// contacts settled without a trigger firing again).
+/// contacts settled without a trigger firing again). Each behaviour that keeps state
+/// (<see cref="IUndoable"/>) writes and puts back its own; the hero has its moment per step, and
+/// the plain objects (drill pickups, the walls of wall switches) are kept here.
 /// </summary>
 public sealed class LevelParts
 {
-    private const byte LatchUp = 1, LatchDown = 2, LatchLeft = 4, LatchRight = 8;
-
     private readonly PlayerMovement hero;
     private readonly Solution goal;
-    private readonly SceneObject? term;
-    private readonly TermPieces? pieces;
-    private readonly SceneObject? zeroLeft;
-    private readonly Vector3 termScale;
-    private readonly Vector3 valueScale;
 
     private LevelParts(PlayerMovement hero, Solution goal)
     {
         this.hero = hero;
         this.goal = goal;
         var scene = hero.Owner.Scene!;
-        term = SceneObject.Find(PuzzleNames.TermRight);
-        pieces = TermPieces.Of(term);
-        zeroLeft = SceneObject.Find(PuzzleNames.ZeroLeft);
-        termScale = term?.Transform.LocalScale ?? Vector3.One;
-        valueScale = goal.Transform.LocalScale;
+        // The term line keeps its pieces on a behaviour of its own, which undo finds with the others.
+        TermPieces.Of(SceneObject.Find(PuzzleNames.TermRight));
+        Undoable = [.. Live<Behaviour>(scene).OfType<IUndoable>()];
         Tiles = Live<aXelNumber>(scene);
         Zones = Live<SubAddZone>(scene);
         Portals = Live<Portal>(scene);
@@ -47,6 +38,9 @@ public sealed class LevelParts
         Drills = SceneObject.FindObjectsWithTag(LevelObjectTags.Drill);
         Removable = [.. ColourSwitches, .. Drills, .. BreakableWalls.Select(w => w.Owner)];
     }
+
+    /// <summary>Every behaviour of the level that keeps its own undo state, in the order they were added.</summary>
+    public IUndoable[] Undoable { get; }
 
     public aXelNumber[] Tiles { get; }
     public SubAddZone[] Zones { get; }
@@ -108,95 +102,41 @@ public sealed class LevelParts
     /// <summary>The level the hero plays, as it stands now (every tile and object still in place).</summary>
     public static LevelParts Gather(PlayerMovement hero, Solution goal) => new(hero, goal);
 
+    /// <summary>Writes the level as it stands into <paramref name="s"/>.</summary>
     public void Capture(LevelState s)
     {
-        var body = hero.Transform;
-        s.Hero = new LevelState.HeroMoment(body.Position, body.Rotation, body.LocalScale, hero.movePoint?.Position ?? body.Position, hero.moveSpeed, hero.Drill);
-
-        s.Value = goal.NumbersSolution;
-        s.Eaten = goal.EatenNumberCounter;
-        s.Term = pieces?.Term ?? Term.Empty;
-        s.ZeroLeftShown = zeroLeft is { ActiveSelf: true };
-        s.ZeroRightShown = goal.ZeroRight is { ActiveSelf: true };
-
-        for (var i = 0; i < Tiles.Length; i++)
+        s.Hero = hero.Moment();
+        for (var i = 0; i < Undoable.Length; i++)
         {
-            var t = Tiles[i];
-            s.Tiles[i] = new LevelState.TileState(t.Owner.ActiveSelf, t.Subtract, t.value, LevelPieces.GetText(t.Owner));
+            s.Moments[i] = Undoable[i].Capture();
         }
-        for (var i = 0; i < Zones.Length; i++)
+        for (var i = 0; i < Drills.Length; i++)
         {
-            s.ZonesSubtract[i] = Zones[i].Subtract;
-        }
-        for (var i = 0; i < Removable.Length; i++)
-        {
-            s.Present[i] = Removable[i].ActiveSelf;
-        }
-        for (var i = 0; i < Portals.Length; i++)
-        {
-            s.PortalsArmed[i] = Portals[i].TeleportStart;
-        }
-        for (var i = 0; i < WallSwitches.Length; i++)
-        {
-            s.SwitchesPressed[i] = WallSwitches[i].pressed;
-            s.SwitchButtons[i] = WallSwitches[i].ButtonRenderer?.Sprite;
+            s.DrillsPresent[i] = Drills[i].ActiveSelf;
         }
         for (var i = 0; i < ColouredWalls.Length; i++)
         {
             var wall = ColouredWalls[i];
             s.ColouredWalls[i] = new LevelState.ColouredWallState(wall.GetComponent<SpriteRenderer>()?.Sprite, wall.GetComponent<BoxCollider>()?.Enabled ?? false);
         }
-        for (var i = 0; i < BreakableWalls.Length; i++)
-        {
-            var w = BreakableWalls[i];
-            s.BreakLatches[i] = (byte)((w.DestroyUp ? LatchUp : 0) | (w.DestroyDown ? LatchDown : 0) | (w.DestroyLeft ? LatchLeft : 0) | (w.DestroyRight ? LatchRight : 0));
-        }
     }
 
     /// <summary>Puts <paramref name="s"/> back, with the hero as <paramref name="at"/> has it.</summary>
-    public void Restore(LevelState s, LevelState.HeroMoment at)
+    public void Restore(LevelState s, HeroMoment at)
     {
         // Trips under way end first: nothing may go on moving the hero once it is put back.
-        foreach (var portal in Portals)
+        foreach (var part in Undoable)
         {
-            portal.Halt();
+            part.Halt();
         }
-        foreach (var treadmill in Treadmills)
+        hero.PutBack(at);
+        for (var i = 0; i < Undoable.Length; i++)
         {
-            treadmill.Halt();
+            Undoable[i].Restore(s.Moments[i]);
         }
-        RestoreHero(at);
-        RestoreGoal(s);
-        for (var i = 0; i < Tiles.Length; i++)
+        for (var i = 0; i < Drills.Length; i++)
         {
-            var (active, subtract, value, text) = s.Tiles[i];
-            var t = Tiles[i];
-            t.Eaten = false;
-            t.Subtract = subtract;
-            t.value = value;
-            LevelPieces.SetText(t.Owner, text);
-            t.Owner.SetActive(active);
-        }
-        for (var i = 0; i < Zones.Length; i++)
-        {
-            Zones[i].Subtract = s.ZonesSubtract[i];
-            Zones[i].Paint();
-        }
-        for (var i = 0; i < Removable.Length; i++)
-        {
-            Removable[i].SetActive(s.Present[i]);
-        }
-        for (var i = 0; i < Portals.Length; i++)
-        {
-            Portals[i].TeleportStart = s.PortalsArmed[i];
-        }
-        for (var i = 0; i < WallSwitches.Length; i++)
-        {
-            WallSwitches[i].pressed = s.SwitchesPressed[i];
-            if (WallSwitches[i].ButtonRenderer is { } button)
-            {
-                button.Sprite = s.SwitchButtons[i];
-            }
+            Drills[i].SetActive(s.DrillsPresent[i]);
         }
         for (var i = 0; i < ColouredWalls.Length; i++)
         {
@@ -210,44 +150,7 @@ public sealed class LevelParts
                 box.Enabled = closed;
             }
         }
-        for (var i = 0; i < BreakableWalls.Length; i++)
-        {
-            var latches = s.BreakLatches[i];
-            BreakableWalls[i].Mend((latches & LatchUp) != 0, (latches & LatchDown) != 0, (latches & LatchLeft) != 0, (latches & LatchRight) != 0);
-        }
         Physics2D.SettleContacts();
-    }
-
-    private void RestoreHero(LevelState.HeroMoment at)
-    {
-        var body = hero.Transform;
-        body.Position = at.Position;
-        body.Rotation = at.Rotation;
-        body.LocalScale = at.Scale;
-        if (hero.movePoint is { } point)
-        {
-            point.Position = at.MovePoint;
-        }
-        hero.moveSpeed = at.Speed;
-        hero.PutBack(at.HoldsDrill);
-        PlayerMovement.moving = true;
-    }
-
-    private void RestoreGoal(LevelState s)
-    {
-        goal.NumbersSolution = s.Value;
-        goal.EatenNumberCounter = s.Eaten;
-        pieces?.Term = s.Term;
-        zeroLeft?.SetActive(s.ZeroLeftShown);
-        goal.ZeroRight?.SetActive(s.ZeroRightShown);
-        // A pulse still swinging would end on the scale it started from anyway.
-        if (term is not null)
-        {
-            Tweens.Kill(term);
-            term.Transform.LocalScale = termScale;
-        }
-        Tweens.Kill(goal.Owner);
-        goal.Transform.LocalScale = valueScale;
     }
 
     private static T[] Live<T>(Scene scene)

@@ -12,7 +12,7 @@ namespace Toddo.Puzzle;
 /// running value by its operation (told by the tile's tag), extends the term line "Term_Right"
 /// and pulses the term line and the running value. The hero hides it on the next frame.
 /// </summary>
-public class aXelNumber : Behaviour
+public class aXelNumber : Behaviour, IUndoable
 {
     private const string NoNumberAdd = "+x";
     private const string NoNumberSubtract = "-x";
@@ -89,6 +89,18 @@ public class aXelNumber : Behaviour
         Tweens.Kill(Number);
         Transform.LocalScale = Vector3.One;
         Tweens.Scale(Number, new Vector3(tweenSize), tweenTime).SetEase(Ease.Punch);
+    }
+
+    /// <summary>Undo keeps whether the tile is still there, its sign, its operand and its text.</summary>
+    public UndoMoment Capture() => new(Owner.ActiveSelf, Subtract ? 1 : 0, value, LevelPieces.GetText(Owner));
+
+    public void Restore(in UndoMoment moment)
+    {
+        Eaten = false;
+        Subtract = moment.Flags != 0;
+        value = moment.Number;
+        LevelPieces.SetText(Owner, moment.Text ?? "");
+        Owner.SetActive(moment.Active);
     }
 
     private void Eat()

@@ -178,6 +178,40 @@ public sealed class LevelHistoryTests : IDisposable
         Assert.Equal(1, play.Goal.EatenNumberCounter); // a won level is not taken back
     }
 
+    [Fact]
+    public void EveryObjectThatKeepsUndoStatePutsBackWhatItCaptured()
+    {
+        var play = Start();
+        var parts = LevelParts.Gather(play.Hero, play.Goal).Undoable;
+        var seen = new List<UndoMoment[]> { parts.Select(p => p.Capture()).ToArray() };
+        foreach (var move in Route)
+        {
+            Walk(play, move);
+            seen.Add(parts.Select(p => p.Capture()).ToArray());
+        }
+
+        // The fixture holds every kind of object that keeps undo state, and the route changes each.
+        var kinds = typeof(IUndoable).Assembly.GetTypes().Where(t => typeof(IUndoable).IsAssignableFrom(t) && !t.IsInterface).ToArray();
+        foreach (var kind in kinds)
+        {
+            var ofKind = Enumerable.Range(0, parts.Length).Where(i => parts[i].GetType() == kind).ToArray();
+            Assert.True(ofKind.Length > 0, $"the fixture has no {kind.Name}");
+            Assert.True(kind == typeof(Toddo.LevelObjects.TreadmillItem) || ofKind.Any(i => seen.Any(m => m[i] != seen[0][i])), $"the route leaves every {kind.Name} as it was");
+        }
+        foreach (var moments in seen)
+        {
+            foreach (var part in parts)
+            {
+                part.Halt();
+            }
+            for (var i = 0; i < parts.Length; i++)
+            {
+                parts[i].Restore(moments[i]);
+            }
+            Assert.Equal(moments, parts.Select(p => p.Capture()));
+        }
+    }
+
     private static string KindOf(int move) => Kinds().FirstOrDefault(row => (int)row[1] == move)?[0] as string ?? "a walk";
 
     private static PlayedLevel Start() => PlayedLevel.Start(Fixture);
