@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Toddo;
 
 /// <summary>Reads the command line; a mistake gives an error text and no options.</summary>
-public static class CommandLine
+internal static class CommandLine
 {
     public const string Usage = """
         Toddo - a puzzle game about numbers.

@@ -1,7 +1,7 @@
 namespace Toddo;
 
 /// <summary>The parsed command line.</summary>
-public sealed record CommandLineOptions
+internal sealed record CommandLineOptions
 {
     public CommandVerb Verb { get; init; } = CommandVerb.Play;
 

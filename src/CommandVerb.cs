@@ -1,6 +1,7 @@
 namespace Toddo;
 
 /// <summary>What the command line asked for.</summary>
+// Public: the tests' case tables take it as a parameter.
 public enum CommandVerb
 {
     /// <summary>Play: the window, or a headless run with --headless.</summary>

@@ -10,7 +10,7 @@ namespace Toddo;
 /// chosen language, the content folder and the levels read from it. One per engine's services
 /// (<see cref="Of"/>), made on first use; two games in one process each have their own.
 /// </summary>
-public sealed class GameContext
+internal sealed class GameContext
 {
     private GameContext(EngineServices services)
     {
@@ -31,6 +31,21 @@ public sealed class GameContext
 
     /// <summary>The levels read at start-up, by scene name.</summary>
     public IReadOnlyDictionary<string, LevelFile> Levels { get; set; } = new Dictionary<string, LevelFile>();
+
+    /// <summary>The values the scenes share across loads (the Part-named statics read and write these).</summary>
+    public SharedState Shared { get; } = new();
+
+    /// <summary>The interface sound source of the scene now running; each new scene's source takes over.</summary>
+    internal Scenes.Ui.UiSounds? UiSounds { get; set; }
+
+    /// <summary>How long the saving notice has been up in this run; it lives on across scene loads.</summary>
+    internal float SavingNoticeShownFor { get; set; }
+
+    /// <summary>
+    /// The save file of this run when it cannot live on disk: its path and its text (null: there
+    /// is no save file, as after a hard reset).
+    /// </summary>
+    internal (string Path, string? Text)? SaveFileInMemory { get; set; }
 
     /// <summary>The dialogue files whose missing lines were logged (once each).</summary>
     internal HashSet<string> DialogueGapsReported { get; } = new(StringComparer.Ordinal);

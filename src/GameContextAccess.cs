@@ -3,7 +3,7 @@ using Toddo.Platform.Core;
 namespace Toddo;
 
 /// <summary>How a behaviour or builder reaches its game.</summary>
-public static class GameContextAccess
+internal static class GameContextAccess
 {
     /// <summary>The game this component's scene runs in.</summary>
     public static GameContext Game(this Component component) => GameContext.Of(component.Services);

@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Toddo;
 
 /// <summary>The game's version as the build stamped it (kept in Directory.Build.props).</summary>
-public static class GameVersion
+internal static class GameVersion
 {
     /// <summary>For example "0.9.0".</summary>
     public static string Text { get; } =

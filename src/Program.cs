@@ -11,7 +11,7 @@ using Toddo.Scenes.Text;
 namespace Toddo;
 
 /// <summary>The command line: picks the window, a headless run, or one of the developer verbs.</summary>
-public static class Program
+internal static class Program
 {
     public static int Main(string[] args)
     {
@@ -47,11 +47,8 @@ public static class Program
         {
             DataDirectory.Path = dataDir;
         }
-        using var logFile = new FileLogSink(DataDirectory.Combine("Toddo.log"));
-        using var fileLog = Log.Attach(logFile);
-        Log.Info($"Toddo {GameVersion.Text}");
         var content = Path.Join(AppContext.BaseDirectory, "content");
-
+        // The developer's verbs log to the terminal only: the data folder's log belongs to the copy that plays there.
         switch (options.Verb)
         {
             case CommandVerb.CheckLevels:
@@ -62,8 +59,16 @@ public static class Program
                 return Toddo.Scenes.Report.ProgressExport.Run(content, options.OutDirectory!, Terminal.Out);
         }
 
-        // One running copy writes to a data folder at a time; another plays on without saving.
-        using var dataFolder = GameStart.ClaimDataFolder();
+        // One running copy writes to a data folder at a time, its log too; another plays on
+        // without saving and logs to the terminal only.
+        using var dataFolder = DataFolderLock.Take();
+        using var logFile = dataFolder.Held ? new FileLogSink(DataDirectory.Combine("Toddo.log")) : null;
+        using var fileLog = logFile is null ? null : Log.Attach(logFile);
+        Log.Info($"Toddo {GameVersion.Text}");
+        if (dataFolder.Held)
+        {
+            GameStart.TidyDataFolder();
+        }
         GameStart.ChoosePlayer(options.Player);
         try
         {
@@ -78,6 +83,8 @@ public static class Program
 
     private static int Play(CommandLineOptions options, string content)
     {
+        // The values the scenes share across loads start as the program begins.
+        GameContext.Current.Shared.Reset();
         GameStart.Prepare(content);
         var catalog = GameScenes.Build(content);
         var scene = options.Scene ?? GameScenes.FirstScene;

@@ -50,6 +50,8 @@ internal sealed class DesktopSession : IDisposable
     public static DesktopSession Start(Engine engine, DesktopOptions options)
     {
         var clock = Stopwatch.StartNew();
+        // The window serves this engine: its art, font, sound output and screenshots are this engine's.
+        engine.MakeCurrent();
         var pictures = BuildAtlas(options);
         SetIcon(pictures, options.IconSprite);
         var atlas = AtlasTextures.For(pictures);

@@ -7,7 +7,7 @@ namespace Toddo.Dialogue;
 /// Plays the typing sounds of a dialogue line on its sources in turn, so a new blip never cuts off
 /// the one before it.
 /// </summary>
-public sealed class AudioSourceGroup : Behaviour
+internal sealed class AudioSourceGroup : Behaviour
 {
     public AudioSource[] typingSources = [];
 

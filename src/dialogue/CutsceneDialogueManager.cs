@@ -4,7 +4,7 @@ namespace Toddo.Dialogue;
 /// Plays the mid-game cutscenes' lines. Lines 8 and 9 follow line 7 without stopping it, so up to
 /// three boxes type and move at once.
 /// </summary>
-public sealed class CutsceneDialogueManager : DialogueSequencer
+internal sealed class CutsceneDialogueManager : DialogueSequencer
 {
     public override void PlayDialogue8()
     {

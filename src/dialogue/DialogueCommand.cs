@@ -8,7 +8,7 @@ namespace Toddo.Dialogue;
 /// <param name="floatValue">Seconds for a pause, characters per second for a speed change, else 0.</param>
 /// <param name="stringValue">Set by no tag; stays empty.</param>
 /// <param name="textAnimValue">The animation an <see cref="DialogueCommandType.AnimStart"/> opens, else none.</param>
-public readonly record struct DialogueCommand(
+internal readonly record struct DialogueCommand(
     int position,
     DialogueCommandType type,
     float floatValue,

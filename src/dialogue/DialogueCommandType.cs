@@ -1,7 +1,7 @@
 namespace Toddo.Dialogue;
 
 /// <summary>What a dialogue command does when the typing reaches its position.</summary>
-public enum DialogueCommandType
+internal enum DialogueCommandType
 {
     Pause = 0,
     TextSpeedChange = 1,

@@ -6,7 +6,7 @@ namespace Toddo.Dialogue;
 /// Drives the dialogue demo: plays the sequencer's lines one after another, each once the one
 /// before has been shown completely, then empties the boxes and starts over.
 /// </summary>
-public sealed class DialogueDemoPlayer : Behaviour
+internal sealed class DialogueDemoPlayer : Behaviour
 {
     public DialogueManager? sequencer;
 

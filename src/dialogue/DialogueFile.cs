@@ -7,7 +7,7 @@ namespace Toddo.Dialogue;
 /// in content/dialogue/README.md): "number: text", one entry per line, with "\n" for a line break
 /// inside an entry and "#" starting a comment line.
 /// </summary>
-public sealed class DialogueFile
+internal sealed class DialogueFile
 {
     private readonly SortedDictionary<int, string> lines;
 

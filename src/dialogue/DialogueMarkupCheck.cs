@@ -7,7 +7,7 @@ namespace Toddo.Dialogue;
 /// with its place in the file instead of stopping a story screen. The parser itself stays lenient;
 /// this is the stricter reading a content file must pass.
 /// </summary>
-public static class DialogueMarkupCheck
+internal static class DialogueMarkupCheck
 {
     private static readonly Regex WholeNumber = new(@"^\s*[+-]?[0-9]+\s*$");
 

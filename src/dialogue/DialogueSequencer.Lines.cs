@@ -1,6 +1,6 @@
 namespace Toddo.Dialogue;
 
-public abstract partial class DialogueSequencer
+internal abstract partial class DialogueSequencer
 {
     /// <summary>How many numbered line fields a sequencer has.</summary>
     public const int LineCount = 26;

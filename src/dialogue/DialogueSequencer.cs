@@ -9,7 +9,7 @@ namespace Toddo.Dialogue;
 /// story sequence, plays line N into box N − 1 on request, and keeps one finished flag per box for
 /// the story screens to watch.
 /// </summary>
-public abstract partial class DialogueSequencer : Behaviour
+internal abstract partial class DialogueSequencer : Behaviour
 {
     /// <summary>Box i receives line i + 1.</summary>
     public TextBox[] textBox = [];

@@ -10,7 +10,7 @@ namespace Toddo.Dialogue;
 /// animated stretches "&lt;anim:type&gt;" … "&lt;/anim&gt;". Rich-text tags stay in the text for the
 /// text box. Every command is anchored to a count of visible characters.
 /// </summary>
-public static class DialogueUtility
+internal static class DialogueUtility
 {
     public const string REMAINDER_REGEX = "(.*?((?=>)|(/|$)))";
     public const string PAUSE_REGEX_STRING = "<p:(?<pause>" + REMAINDER_REGEX + ")>";

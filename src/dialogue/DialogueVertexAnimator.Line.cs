@@ -4,7 +4,7 @@ using Toddo.Progress;
 
 namespace Toddo.Dialogue;
 
-public sealed partial class DialogueVertexAnimator
+internal sealed partial class DialogueVertexAnimator
 {
     /// <summary>
     /// Takes the animated ranges out of the commands, lays the text out once and keeps a copy of

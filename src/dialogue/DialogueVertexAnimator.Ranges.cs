@@ -3,7 +3,7 @@ using Toddo.Platform.Core;
 
 namespace Toddo.Dialogue;
 
-public sealed partial class DialogueVertexAnimator
+internal sealed partial class DialogueVertexAnimator
 {
     /// <summary>
     /// Takes the animation commands out of <paramref name="commands"/> (pauses and speed changes

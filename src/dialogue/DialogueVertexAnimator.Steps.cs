@@ -5,7 +5,7 @@ using Toddo.Progress;
 
 namespace Toddo.Dialogue;
 
-public sealed partial class DialogueVertexAnimator
+internal sealed partial class DialogueVertexAnimator
 {
     /// <summary>Shortest and longest gap drawn between two typing sounds, in seconds.</summary>
     private const float MinSoundGap = 0.02f;

@@ -12,7 +12,7 @@ namespace Toddo.Dialogue;
 /// shaken or waved, so the layout never shifts while the line types. One animator serves one line:
 /// the sequencers make a new one for each.
 /// </summary>
-public sealed partial class DialogueVertexAnimator
+internal sealed partial class DialogueVertexAnimator
 {
     /// <summary>The colour of characters not yet revealed.</summary>
     public static readonly Color32 clear = new(0, 0, 0, 0);

@@ -6,7 +6,7 @@ namespace Toddo.Dialogue;
 /// What the reveal animator needs of a text box: its text and font size, an immediate layout, the
 /// laid-out characters and meshes, and a way to hand rewritten meshes back to whoever draws them.
 /// </summary>
-public interface IDialogueTextBox
+internal interface IDialogueTextBox
 {
     string Text { get; set; }
 

@@ -6,7 +6,7 @@ namespace Toddo.Dialogue;
 /// A dialogue box made of a bare text layout, with nothing drawing it: for headless runs, tests
 /// and the benchmark. A drawn box hands its own layout to the animator through the same interface.
 /// </summary>
-public sealed class LayoutTextBox(TextLayout layout) : IDialogueTextBox
+internal sealed class LayoutTextBox(TextLayout layout) : IDialogueTextBox
 {
     public TextLayout Layout { get; } = layout;
 

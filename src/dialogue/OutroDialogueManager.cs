@@ -1,7 +1,7 @@
 namespace Toddo.Dialogue;
 
 /// <summary>Plays the outro's lines.</summary>
-public sealed class OutroDialogueManager : DialogueSequencer
+internal sealed class OutroDialogueManager : DialogueSequencer
 {
     /// <summary>Empties every box when the main menu leaves the outro.</summary>
     public void EndIntro() => ClearBoxes();

@@ -1,4 +1,4 @@
 namespace Toddo.Dialogue;
 
 /// <summary>An animated stretch of a line: visible characters from startIndex up to, not including, endIndex.</summary>
-public readonly record struct TextAnimInfo(int startIndex, int endIndex, TextAnimationType type);
+internal readonly record struct TextAnimInfo(int startIndex, int endIndex, TextAnimationType type);

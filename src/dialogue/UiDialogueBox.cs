@@ -4,7 +4,7 @@ using Toddo.Platform.Ui;
 namespace Toddo.Dialogue;
 
 /// <summary>A text box of the user interface as the reveal animator sees it.</summary>
-public sealed class UiDialogueBox(TextBox box) : IDialogueTextBox
+internal sealed class UiDialogueBox(TextBox box) : IDialogueTextBox
 {
     private int versionAfterWrite = -1;
 

@@ -10,7 +10,7 @@ namespace Toddo.Hero;
 /// pointer-over hook reaches it); a bound key is the same press without the pointer. A press let
 /// go before the hero could take its step is kept as a tap, so quick taps during a glide are not lost.
 /// </summary>
-public partial class ControllerClick : Behaviour
+internal partial class ControllerClick : Behaviour
 {
     /// <summary>Taps kept at most; more while the hero is busy are dropped, so mashing cannot queue a long walk.</summary>
     public const int MaxTaps = 4;

@@ -4,7 +4,7 @@ using Toddo.Platform.Graphics;
 namespace Toddo.Hero;
 
 /// <summary>Shows the pad picture of the held direction (Up, then Down, Left, Right) on the own sprite renderer.</summary>
-public partial class ControllerSprites : Behaviour
+internal partial class ControllerSprites : Behaviour
 {
     public SceneObject? ControllerUp;
     public SceneObject? ControllerDown;

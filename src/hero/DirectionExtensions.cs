@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Toddo.Hero;
 
 /// <summary>Cell offsets and facings of the grid directions.</summary>
-public static class DirectionExtensions
+internal static class DirectionExtensions
 {
     /// <summary>The offset of the neighbouring cell in that direction, in world units.</summary>
     public static Vector2 Offset(this Direction direction, float step) => direction switch

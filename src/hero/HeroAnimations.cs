@@ -8,7 +8,7 @@ namespace Toddo.Hero;
 /// attack, drawn from the pictures hero/&lt;skin&gt;/{idle,walk,eat,drill,attack}_0..3. A skin is an
 /// override set of the same five clips.
 /// </summary>
-public static class HeroAnimations
+internal static class HeroAnimations
 {
     public const string EatTrigger = "EatTrigger";
     public const string EatBool = "Eat";

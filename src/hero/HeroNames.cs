@@ -1,7 +1,7 @@
 namespace Toddo.Hero;
 
 /// <summary>How the other pieces of a level find the hero: by its object's name or by its tag.</summary>
-public static class HeroNames
+internal static class HeroNames
 {
     /// <summary>The hero's object.</summary>
     public const string ObjectName = "aXel";

@@ -8,7 +8,7 @@ namespace Toddo.Hero;
 /// stays where it is, so the hero keeps its contacts: a switch or a tile under it does not feel it
 /// leave and arrive again when the pause menu closes. While hidden it takes no step.
 /// </summary>
-public static class HeroPresence
+internal static class HeroPresence
 {
     public static void Hide(SceneObject? hero) => Set(hero, false);
 

@@ -8,7 +8,7 @@ namespace Toddo.Hero;
 /// A button that fires its action after the pointer has been held for a while, showing the hold's
 /// progress in a fill image and fading its label in.
 /// </summary>
-public partial class LongClickButton : Behaviour
+internal partial class LongClickButton : Behaviour
 {
     public bool pointerDown;
     public float pointerDownTimer;

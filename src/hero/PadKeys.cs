@@ -3,7 +3,7 @@ using Toddo.Platform.Input;
 namespace Toddo.Hero;
 
 /// <summary>The keys that press each pad button: the arrow and its letter of W, A, S, D.</summary>
-public static class PadKeys
+internal static class PadKeys
 {
     /// <summary>The arrow key of a direction.</summary>
     public static Key Arrow(Direction direction) => direction switch

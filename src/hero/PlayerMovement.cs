@@ -17,7 +17,7 @@ namespace Toddo.Hero;
 /// point and <see cref="moving"/> is true. The hero also hides the tiles it ate, picks up drills and
 /// spins once the level is won.
 /// </summary>
-public partial class PlayerMovement : Behaviour
+internal partial class PlayerMovement : Behaviour
 {
     public SceneObject? Up;
     public SceneObject? Right;

@@ -8,7 +8,7 @@ namespace Toddo.Hero;
 /// A free-movement controller that reads the pad's fresh presses in every physics step and moves the
 /// hero's rigid body directly. Acts only where a scene attaches it; the grid walk does not use it.
 /// </summary>
-public partial class aXel_Controller : Behaviour
+internal partial class aXel_Controller : Behaviour
 {
     public SceneObject? Up;
     public SceneObject? Right;

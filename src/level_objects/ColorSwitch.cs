@@ -9,7 +9,7 @@ namespace Toddo.LevelObjects;
 /// A single-use floor button: when the hero steps on it, every operation zone changes mode, every
 /// plain number tile changes sign, and the switch is removed.
 /// </summary>
-public partial class ColorSwitch : Behaviour, IUndoable
+internal partial class ColorSwitch : Behaviour, IUndoable
 {
     /// <summary>Every zone active at the switch's first frame.</summary>
     public SceneObject[] SubAddZones = [];

@@ -1,7 +1,7 @@
 namespace Toddo.LevelObjects;
 
 /// <summary>The tags the level builder gives the level's objects and the behaviours look for.</summary>
-public static class LevelObjectTags
+internal static class LevelObjectTags
 {
     /// <summary>A zone whose colour switches turn between adding and subtracting.</summary>
     public const string SubAddZone = "SubAddZone";

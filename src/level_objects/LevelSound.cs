@@ -8,7 +8,7 @@ namespace Toddo.LevelObjects;
 /// One-shot sounds of level objects. They play on a shared source of the scene, so a sound outlives
 /// the object that made it (a colour switch destroys itself as it clicks).
 /// </summary>
-public static class LevelSound
+internal static class LevelSound
 {
     private const string SourceName = "LevelObjectSounds";
 

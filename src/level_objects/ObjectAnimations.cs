@@ -4,7 +4,7 @@ using Toddo.Platform.Graphics;
 namespace Toddo.LevelObjects;
 
 /// <summary>Looping pictures of the level objects that move: the portal's swirl and the treadmill's belt.</summary>
-public static class ObjectAnimations
+internal static class ObjectAnimations
 {
     public const string LoopState = "Loop";
 

@@ -12,7 +12,7 @@ namespace Toddo.LevelObjects;
 /// grows back spinning; control is frozen meanwhile. A portal a teleport arrives on is disarmed
 /// until the hero walks off it, so the hero is not sent straight back.
 /// </summary>
-public partial class Portal : Behaviour, IUndoable
+internal partial class Portal : Behaviour, IUndoable
 {
     /// <summary>Turn of the hero during both scale phases, degrees per second.</summary>
     public const float SpinDegreesPerSecond = 200f;

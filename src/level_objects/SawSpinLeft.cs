@@ -5,7 +5,7 @@ using Toddo.Progress;
 namespace Toddo.LevelObjects;
 
 /// <summary>A saw blade turning counter-clockwise as seen on screen.</summary>
-public partial class SawSpinLeft : Behaviour
+internal partial class SawSpinLeft : Behaviour
 {
     /// <summary>Degrees per second.</summary>
     public float speed = 50f;

@@ -5,7 +5,7 @@ using Toddo.Progress;
 namespace Toddo.LevelObjects;
 
 /// <summary>A saw blade turning clockwise as seen on screen.</summary>
-public partial class SawSpinRight : Behaviour
+internal partial class SawSpinRight : Behaviour
 {
     /// <summary>Degrees per second.</summary>
     public float speed = 50f;

@@ -9,7 +9,7 @@ namespace Toddo.LevelObjects;
 /// A floor area that gives every plain number tile lying in it the zone's sign. The sign follows the
 /// colour the zone shows, so a mode flipped by a colour switch reaches the tiles once it is painted.
 /// </summary>
-public partial class SubAddZone : Behaviour, IUndoable
+internal partial class SubAddZone : Behaviour, IUndoable
 {
     // The zone pictures carry their own colours and patterns; the tints only need to differ, since
     // the tiles' sign follows the tint shown.

@@ -11,7 +11,7 @@ namespace Toddo.LevelObjects;
 /// pushed cell after cell (spinning) until the next cell is blocked or holds another treadmill, and
 /// gets control back a moment after it comes to rest.
 /// </summary>
-public partial class TreadmillItem : Behaviour, IUndoable
+internal partial class TreadmillItem : Behaviour, IUndoable
 {
     /// <summary>The hero's gliding speed while it is carried.</summary>
     public const float CarriedSpeed = 5f;

@@ -7,7 +7,7 @@ namespace Toddo.LevelObjects;
 /// The breakable wall's controller: the intact wall (objects/wall_break) and its crumbling
 /// (objects/wall_break_0..3), started by the bool "smash".
 /// </summary>
-public static class WallBreakAnimations
+internal static class WallBreakAnimations
 {
     public const string SmashBool = "smash";
     public const string Intact = "Intact";

@@ -12,7 +12,7 @@ namespace Toddo.LevelObjects;
 /// neighbouring cell and finishes its attack; the wall then plays its break animation and is removed,
 /// and the drill is used up.
 /// </summary>
-public partial class WallDestroy : Behaviour, IUndoable
+internal partial class WallDestroy : Behaviour, IUndoable
 {
     private const int LatchUp = 1, LatchDown = 2, LatchLeft = 4, LatchRight = 8;
 

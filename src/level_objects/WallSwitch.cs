@@ -11,7 +11,7 @@ namespace Toddo.LevelObjects;
 /// closes the red ones; a toggle switch swaps them back on the next step, a single switch only ever
 /// sets that first arrangement.
 /// </summary>
-public partial class WallSwitch : Behaviour, IUndoable
+internal partial class WallSwitch : Behaviour, IUndoable
 {
     public Sprite? ButtonPressed;
     public Sprite? ButtonNotPressed;

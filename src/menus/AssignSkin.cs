@@ -7,7 +7,7 @@ using Toddo.Progress;
 namespace Toddo.Menus;
 
 /// <summary>Dresses the hero of a level in the stored skin from its first frame.</summary>
-public class AssignSkin : Behaviour
+internal class AssignSkin : Behaviour
 {
     /// <summary>The hero's animator.</summary>
     public Animator? ToddoAnim;

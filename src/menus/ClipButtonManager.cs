@@ -9,7 +9,7 @@ namespace Toddo.Menus;
 /// menu is shown it reads the saved results and opens each clip whose world's seventh day level
 /// has been won; the locked look (not pressable, tinted) is the buttons' own as the menu builds them.
 /// </summary>
-public class ClipButtonManager : Behaviour
+internal class ClipButtonManager : Behaviour
 {
     public string filename = FileHandler.SaveFileName;
     public List<PlayerData> datas = [];

@@ -11,7 +11,7 @@ namespace Toddo.Menus;
 /// object is shown it opens from full cover (unless <see cref="EndOnStart"/> is off), so showing
 /// a fade's holder again restarts it.
 /// </summary>
-public class FadeAnimator : Behaviour, ISceneFade
+internal class FadeAnimator : Behaviour, ISceneFade
 {
     /// <summary>Seconds of one fade.</summary>
     public float FadeTime = 0.45f;

@@ -5,7 +5,7 @@ namespace Toddo.Menus;
 /// before the change, "end" after it. The plain fade and the night fade both are one, so a loader
 /// plays whichever it was given.
 /// </summary>
-public interface ISceneFade
+internal interface ISceneFade
 {
     /// <summary>"start" covers the screen, "end" uncovers it; other names are ignored.</summary>
     void SetTrigger(string name);

@@ -7,7 +7,7 @@ namespace Toddo.Menus;
 /// The scene loader used from levels and maps: plays a covering fade, waits, and loads the scene
 /// named in <see cref="LoadScene"/>. Callers set the name (and activate the loader) first.
 /// </summary>
-public class LevelLoader : Behaviour
+internal class LevelLoader : Behaviour
 {
     /// <summary>The fade fired with "start" before loading; other behaviours may swap it (the night fade, for one).</summary>
     public ISceneFade? transition;

@@ -11,7 +11,7 @@ namespace Toddo.Menus;
 /// stars won and the completed and night pictures. It only ever opens; the locked look is the
 /// button's own state as the map builds it. A press hands the level's scene to the loader.
 /// </summary>
-public class LoadStars : Behaviour
+internal class LoadStars : Behaviour
 {
     /// <summary>The scene of this level.</summary>
     public string LoadScene = "";

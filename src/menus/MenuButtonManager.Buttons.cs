@@ -5,7 +5,7 @@ using Toddo.Progress;
 namespace Toddo.Menus;
 
 /// <summary>The handlers the menu's buttons call. A press while a screen change runs is ignored.</summary>
-public partial class MenuButtonManager
+internal partial class MenuButtonManager
 {
     /// <summary>Back to the title screen from a map, behind the menu fade.</summary>
     public void ToStartMenu()

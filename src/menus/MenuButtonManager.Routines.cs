@@ -9,7 +9,7 @@ namespace Toddo.Menus;
 /// The timed screen changes of the menu. Each starts with its first step at once; "start" covers
 /// the screen with a fade, "end" uncovers it.
 /// </summary>
-public partial class MenuButtonManager
+internal partial class MenuButtonManager
 {
     /// <summary>Seconds a story fade covers the screen before the change under it.</summary>
     public const float StoryFadeWait = 1f;

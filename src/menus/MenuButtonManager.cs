@@ -15,7 +15,7 @@ namespace Toddo.Menus;
 /// clip scenes, reset the game and quit. The story progress it reads and writes is the preference
 /// "intro" (0 new game … 7 outro shown).
 /// </summary>
-public partial class MenuButtonManager : Behaviour
+internal partial class MenuButtonManager : Behaviour
 {
     /// <summary>The menu canvas whose scaler the first frame adjusts; left empty, every canvas keeps its own scaler.</summary>
     public SceneObject? ScalingCanvas;

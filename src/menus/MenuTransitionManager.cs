@@ -3,7 +3,7 @@ using Toddo.Platform.Core;
 namespace Toddo.Menus;
 
 /// <summary>Changes between the in-level panels behind a fade; the old panel stays until the fade covers it.</summary>
-public class MenuTransitionManager : Behaviour
+internal class MenuTransitionManager : Behaviour
 {
     public SceneObject? PauseMenu;
     public SceneObject? SkinMenu;

@@ -4,7 +4,7 @@ namespace Toddo.Menus;
 /// The mixer, its groups and its volume parameters as content/audio/mixers.txt names them: the
 /// builders route sources into the groups, the volume sliders set the parameters.
 /// </summary>
-public static class MixerNames
+internal static class MixerNames
 {
     public const string Master = "Master";
 

@@ -14,7 +14,7 @@ namespace Toddo.Menus;
 /// The level's win panel: when it first shows it announces the stars just earned (headline,
 /// sub-line, stars popping in) and unlocks every skin whose star threshold the total has reached.
 /// </summary>
-public class NewWinController : Behaviour
+internal class NewWinController : Behaviour
 {
     public SceneObject? NewSkin;
     public SceneObject? NewSkinGlow;

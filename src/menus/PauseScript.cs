@@ -13,7 +13,7 @@ namespace Toddo.Menus;
 /// and resume, maps space and return to the pause, continue and next buttons, fades the music out
 /// after a win, and sends the player on (restart, main menu, next level, next night level).
 /// </summary>
-public partial class PauseScript : Behaviour
+internal partial class PauseScript : Behaviour
 {
     /// <summary>The space key pauses (true) or resumes (false); a win sequence sets it false.</summary>
     public bool SpaceBool = true;
@@ -32,6 +32,9 @@ public partial class PauseScript : Behaviour
     public string NextScene = "";
 
     public SceneObject? SolutionScript;
+
+    /// <summary>Where the menu buttons lead: the hub, or the editor for a level the player made.</summary>
+    public string MenuScene = SceneNames.MainMenu;
 
     /// <summary>Copy of the level's <c>LevelFinished</c>, refreshed each frame.</summary>
     public bool Finished;
@@ -148,6 +151,15 @@ public partial class PauseScript : Behaviour
 
     public void ToMainMenu()
     {
+        if (MenuScene != SceneNames.MainMenu)
+        {
+            lvlLoader?.ActvateTransition();
+            if (lvlLoader is not null)
+            {
+                lvlLoader.LoadScene = MenuScene;
+            }
+            return;
+        }
         MenuButtonManager.World = solution?.world ?? MenuButtonManager.World;
         // At 2 (or 4) world 1 (or 2) is finished and its cutscene is due: from a day level of that
         // world the menu opens on the next one, where the cutscene plays. A night level, or a level

@@ -6,7 +6,7 @@ namespace Toddo.Menus;
 /// The names of the game's scenes: the catalogue registers its builders under these, and every
 /// button, pause menu and level file that sends the player on names one of them.
 /// </summary>
-public static class SceneNames
+internal static class SceneNames
 {
     /// <summary>The hub: the start menu, the world maps and the story panels; every "back to the menu" leads here.</summary>
     public const string MainMenu = "Toddo_MainMenu";
@@ -25,6 +25,12 @@ public static class SceneNames
 
     /// <summary>The secret level behind the hidden entry of one level of the Sea.</summary>
     public const string Secret = "Toddo_Secret";
+
+    /// <summary>The level editor, opened from the start menu once world 1's first level is won; "My levels" is a page of it.</summary>
+    public const string Editor = "Toddo_Editor";
+
+    /// <summary>A level the player made, played from the editor or from "My levels"; both lead back to the editor.</summary>
+    public const string OwnLevel = "Toddo_OwnLevel";
 
     /// <summary>The scene that shows the typed dialogue effects.</summary>
     public const string DialogueDemo = "DialogueDemo";

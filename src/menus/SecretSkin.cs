@@ -6,7 +6,7 @@ namespace Toddo.Menus;
 /// The secret skin's card: like any other card, but unlocked by winning the secret level
 /// (preference "SecretSkin") instead of by stars.
 /// </summary>
-public class SecretSkin : SkinCard
+internal class SecretSkin : SkinCard
 {
     protected override string UnlockKey => PreferenceKeys.SecretSkin;
 }

@@ -8,7 +8,7 @@ namespace Toddo.Menus;
 /// The level's play panel carries it: the goal and the term line inside it keep running while a
 /// menu covers them, so a tile the hero lands on as the pause menu opens still counts.
 /// </summary>
-public sealed class SeeThroughPanel : Component
+internal sealed class SeeThroughPanel : Component
 {
     /// <summary>
     /// Shows or hides <paramref name="panel"/>: a see-through panel changes its opacity and stops

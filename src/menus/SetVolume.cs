@@ -8,7 +8,7 @@ using Toddo.Progress;
 namespace Toddo.Menus;
 
 /// <summary>Connects the music and effects sliders of the audio panel to the mixers and stores the values.</summary>
-public class SetVolume : Behaviour
+internal class SetVolume : Behaviour
 {
     public AudioMixer? EffektMixer;
     public AudioMixer? MusikMixer;

@@ -12,7 +12,7 @@ namespace Toddo.Menus;
 /// A locked card keeps the locked look the scene gave it. The cards differ only in the preference
 /// that unlocks them.
 /// </summary>
-public abstract class SkinCard : Behaviour
+internal abstract class SkinCard : Behaviour
 {
     /// <summary>The skin is available; set in the scene for skin 0 and any other free skin.</summary>
     public bool unlocked;

@@ -3,7 +3,7 @@ using Toddo.Progress;
 namespace Toddo.Menus;
 
 /// <summary>One card of the skin menu, unlocked by stars ("SkinUnlock" + its number) or, when <see cref="secret"/> is set, by the secret level.</summary>
-public class SkinController : SkinCard
+internal class SkinController : SkinCard
 {
     /// <summary>The card is unlocked by winning the secret level rather than by stars.</summary>
     public bool secret;

@@ -9,7 +9,7 @@ namespace Toddo.Menus;
 /// The skin menu's selection: steps through the skins, stores the chosen one and dresses the
 /// menu's preview hero in the stored skin.
 /// </summary>
-public partial class SkinManager : Behaviour
+internal partial class SkinManager : Behaviour
 {
     /// <summary>The menu's preview hero.</summary>
     public Animator? ToddoAnim;

@@ -13,7 +13,7 @@ namespace Toddo.Menus;
 /// one side moves to the far end of the other. Next and back step one card; dragging stops the glide.
 /// The centred card is the selected skin, and the select button works only while it is unlocked.
 /// </summary>
-public class SkinScrollSnap : Behaviour
+internal class SkinScrollSnap : Behaviour
 {
     /// <summary>Card spacing on the strip that <see cref="SkinMenuStart"/> assumes.</summary>
     public const int CardSpacing = 500;

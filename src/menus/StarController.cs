@@ -15,7 +15,7 @@ namespace Toddo.Menus;
 /// won levels have earned, the shine on the night and skin buttons, and the stored effects volume.
 /// Closing a pop-up records it in the save file so it does not show again.
 /// </summary>
-public partial class StarController : Behaviour
+internal partial class StarController : Behaviour
 {
     /// <summary>The tag of the texts that show the star total.</summary>
     public const string StarCountTag = "StarCount";

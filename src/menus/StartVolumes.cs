@@ -9,7 +9,7 @@ namespace Toddo.Menus;
 /// The volumes a new player starts with. Absent volume preferences read as 0, which would be
 /// silence, so a start of the game and a hard reset both store these first and then set the mixer.
 /// </summary>
-public static class StartVolumes
+internal static class StartVolumes
 {
     /// <summary>Volume of music and effects on a first start (the sliders' value, 0..1).</summary>
     public const float FirstVolume = 0.8f;

@@ -8,7 +8,7 @@ namespace Toddo.Menus;
 /// A strip of cards driven by a scrollbar: while the pointer is held the bar follows the player;
 /// once released it eases to the nearest card's snap point, and that card is the selected skin.
 /// </summary>
-public class SwipeController : Behaviour
+internal class SwipeController : Behaviour
 {
     public SceneObject? ScrollBar;
 

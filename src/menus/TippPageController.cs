@@ -4,7 +4,7 @@ using Toddo.Platform.Ui;
 namespace Toddo.Menus;
 
 /// <summary>Shows which page of the tips panel is open; only the neighbouring markers are reset.</summary>
-public class TippPageController : Platform.Core.Behaviour
+internal class TippPageController : Platform.Core.Behaviour
 {
     public Image? PageNumberOne;
     public Image? PageNumberTwo;

@@ -3,7 +3,7 @@ using Toddo.Platform.Core;
 namespace Toddo.Menus;
 
 /// <summary>Turns the pages of the tips panel with its arrow buttons and tells the page markers.</summary>
-public class TipsPager : Behaviour
+internal class TipsPager : Behaviour
 {
     /// <summary>The page objects, first to last; one is shown at a time.</summary>
     public SceneObject[] Pages = [];

@@ -11,7 +11,7 @@ namespace Toddo.Players;
 /// player's own preferences (<see cref="PreferenceKeys.IsPlayerKey"/>) and the figures to that
 /// player's folder; what the computer shares stays where it is.
 /// </summary>
-public static class CurrentPlayer
+internal static class CurrentPlayer
 {
     /// <summary>The current player's number, 1 to <see cref="PlayerFolders.Max"/>.</summary>
     public static int Number => PlayerFolders.NumberOf(DataDirectory.PlayerFolder);

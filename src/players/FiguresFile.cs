@@ -9,7 +9,7 @@ namespace Toddo.Players;
 /// starts; one that cannot be read or written is reported once and the figures of the run are lost
 /// only when it ends.
 /// </summary>
-public static class FiguresFile
+internal static class FiguresFile
 {
     /// <summary>The figures of the player whose folder is <paramref name="folder"/>.</summary>
     public static PlayerFigures Read(string folder)

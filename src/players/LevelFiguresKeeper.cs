@@ -8,7 +8,7 @@ namespace Toddo.Players;
 /// a win and its tiles) and adds it to the current player's figures once, when the level's scene
 /// ends. One write per visit: the figures never cost a frame.
 /// </summary>
-public class LevelFiguresKeeper : Behaviour
+internal class LevelFiguresKeeper : Behaviour
 {
     public Solution? Goal;
     public LevelHints? Hints;

@@ -1,7 +1,7 @@
 namespace Toddo.Players;
 
 /// <summary>One player of the computer, as the players file keeps it: the number (which folder) and the name.</summary>
-public sealed class PlayerEntry
+internal sealed class PlayerEntry
 {
     public int number;
     public string name = "";

@@ -7,7 +7,7 @@ namespace Toddo.Players;
 /// save file): per level what was tried and how it went, the time played per day, and where the
 /// goal was missed most (by tile kind and by level object).
 /// </summary>
-public sealed class PlayerFigures
+internal sealed class PlayerFigures
 {
     public LevelFigures[] levels = [];
     public DayFigures[] days = [];
@@ -65,7 +65,7 @@ public sealed class PlayerFigures
 }
 
 /// <summary>One level's figures.</summary>
-public sealed class LevelFigures
+internal sealed class LevelFigures
 {
     public int world;
     public int level;
@@ -81,14 +81,14 @@ public sealed class LevelFigures
 }
 
 /// <summary>The time played on one day ("yyyy-MM-dd").</summary>
-public sealed class DayFigures
+internal sealed class DayFigures
 {
     public string day = "";
     public double seconds;
 }
 
 /// <summary>How often the goal was missed at one tile kind or level object.</summary>
-public sealed class CountFigures
+internal sealed class CountFigures
 {
     public string name = "";
     public int count;

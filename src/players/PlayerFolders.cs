@@ -8,7 +8,7 @@ namespace Toddo.Players;
 /// from before there were players is player 1, untouched); players 2 to 6 each have a folder
 /// "players/N" with the same files in the same formats.
 /// </summary>
-public static class PlayerFolders
+internal static class PlayerFolders
 {
     /// <summary>How many players one computer keeps.</summary>
     public const int Max = 6;

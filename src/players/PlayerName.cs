@@ -7,7 +7,7 @@ namespace Toddo.Players;
 /// What a player may be called: at most <see cref="MaxLength"/> characters as a reader counts
 /// them (a letter with its accents is one, in any script), on one line, without control characters.
 /// </summary>
-public static class PlayerName
+internal static class PlayerName
 {
     public const int MaxLength = 20;
 

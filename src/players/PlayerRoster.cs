@@ -12,7 +12,7 @@ namespace Toddo.Players;
 /// player's folder removed outside the game takes only that player away; a damaged players file
 /// is kept aside and the players are found from their folders, with their numbers for names.
 /// </summary>
-public static class PlayerRoster
+internal static class PlayerRoster
 {
     /// <summary>The players file inside the data directory.</summary>
     public const string FileName = "players.json";
@@ -24,10 +24,13 @@ public static class PlayerRoster
     }
 
     /// <summary>The files and folders of a player that move with them when they are removed.</summary>
-    public static readonly IReadOnlyList<string> PlayerFiles = [FileHandler.SaveFileName, FiguresFileName, LevelsFolderName];
+    public static readonly IReadOnlyList<string> PlayerFiles = [FileHandler.SaveFileName, FiguresFileName, LevelsFolderName, OwnLevelStarsFileName];
 
     /// <summary>The figures file's name in a player's folder.</summary>
     public const string FiguresFileName = "figures.json";
+
+    /// <summary>The player's stars on the levels they made, beside the save file (never in it).</summary>
+    public const string OwnLevelStarsFileName = "MyLevelStars.json";
 
     /// <summary>The folder of a player's own levels inside their folder.</summary>
     public const string LevelsFolderName = "levels";
@@ -238,11 +241,11 @@ public static class PlayerRoster
             try
             {
                 var kept = Files.MoveAsideDamaged(path);
-                Log.Error($"The players file {path} is damaged ({e.Message}); kept it as {kept} and found the players from their folders.");
+                Log.Error($"The players file {e.At(path)} is damaged ({e.Reason}); kept it as {kept} and found the players from their folders.");
             }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"The players file {path} is damaged ({e.Message}) and cannot be moved aside ({moveError.Message}).");
+                Log.Error($"The players file {e.At(path)} is damaged ({e.Reason}) and cannot be moved aside ({moveError.Message}).");
             }
             return null;
         }

@@ -5,7 +5,7 @@ namespace Toddo.Progress;
 /// these integers. Only the three-star flag goes on past <see cref="NoticeClosed"/>: its night
 /// notice is shown on the first visit to the night map.
 /// </summary>
-public static class AchievementStage
+internal static class AchievementStage
 {
     /// <summary>Not earned yet.</summary>
     public const int NotEarned = 0;

@@ -14,14 +14,18 @@ namespace Toddo.Progress;
 /// (<see cref="SaveHealth"/>) and the save file lives in memory for the rest of the run: the game
 /// plays on, and the file on disk is left as it was.
 /// </summary>
-public static class FileHandler
+internal static class FileHandler
 {
     /// <summary>The save file's name inside the data directory.</summary>
     public const string SaveFileName = "ToddoDataFile.json";
 
     // The save file of this run when it cannot live on disk: its path and its text (null: there
-    // is no save file, as after a hard reset).
-    private static (string Path, string? Text)? inMemory;
+    // is no save file, as after a hard reset). Kept on the game, one per engine.
+    private static (string Path, string? Text)? InMemory
+    {
+        get => GameContext.Current.SaveFileInMemory;
+        set => GameContext.Current.SaveFileInMemory = value;
+    }
 
     /// <summary>The current player's folder (the data directory itself for the first player) + "/" + <paramref name="filename"/>.</summary>
     public static string GetPath(string filename) => DataDirectory.PlayerPath + "/" + filename;
@@ -37,7 +41,7 @@ public static class FileHandler
     {
         if (Held(path))
         {
-            return inMemory!.Value.Text ?? "";
+            return InMemory!.Value.Text ?? "";
         }
         try
         {
@@ -45,7 +49,7 @@ public static class FileHandler
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            inMemory = (path, "");
+            InMemory = (path, "");
             SaveHealth.Report(SaveProblem.FileUnreadable, $"the save file {path} cannot be read ({e.Message})");
             return "";
         }
@@ -58,7 +62,7 @@ public static class FileHandler
     public static bool Exists(string filename)
     {
         var path = GetPath(filename);
-        return Held(path) ? inMemory!.Value.Text is not null : Files.Exists(path) || Directory.Exists(path);
+        return Held(path) ? InMemory!.Value.Text is not null : Files.Exists(path) || Directory.Exists(path);
     }
 
     /// <summary>Creates the save file <paramref name="filename"/> empty (a new game).</summary>
@@ -70,7 +74,7 @@ public static class FileHandler
         var path = GetPath(filename);
         if (Held(path) || SaveHealth.WritesSuspended)
         {
-            inMemory = (path, null);
+            InMemory = (path, null);
             return;
         }
         try
@@ -79,7 +83,7 @@ public static class FileHandler
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            inMemory = (path, null);
+            InMemory = (path, null);
             SaveHealth.Report(SaveHealth.Classify(e, path), $"the save file {path} cannot be deleted ({e.Message})");
         }
     }
@@ -98,7 +102,7 @@ public static class FileHandler
         Store(path, JsonHelper.ToJsonP(toSave.ToArray(), toSave2.ToArray()));
     }
 
-    private static bool Held(string path) => inMemory is { } kept && kept.Path == path;
+    private static bool Held(string path) => InMemory is { } kept && kept.Path == path;
 
     // The text of the save file after the check: empty for a file without data or a damaged one.
     private static string ReadChecked(string filename)
@@ -116,7 +120,7 @@ public static class FileHandler
         }
         catch (JsonRecordException e)
         {
-            KeepDamaged(path, e.Message);
+            KeepDamaged(e.At(path), path, e.Reason);
             return "{}";
         }
         if (checkedFile.WasMended)
@@ -130,7 +134,7 @@ public static class FileHandler
     {
         if (Held(path) || SaveHealth.WritesSuspended)
         {
-            inMemory = (path, text);
+            InMemory = (path, text);
             return;
         }
         try
@@ -139,31 +143,31 @@ public static class FileHandler
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            inMemory = (path, text);
+            InMemory = (path, text);
             SaveHealth.Report(SaveHealth.Classify(e, path), $"the save file {path} cannot be written ({e.Message})");
         }
     }
 
     // The damaged text goes aside untouched; an empty save file takes its place, so the game goes
     // on as with a file that holds no records.
-    private static void KeepDamaged(string path, string reason)
+    private static void KeepDamaged(string place, string path, string reason)
     {
         if (SaveHealth.WritesSuspended)
         {
-            inMemory = (path, "");
-            Log.Error($"Save file {path} is damaged ({reason}); it stays as it is and this run goes on with empty progress.");
+            InMemory = (path, "");
+            Log.Error($"Save file {place} is damaged ({reason}); it stays as it is and this run goes on with empty progress.");
             return;
         }
         try
         {
             var kept = Files.MoveAsideDamaged(path);
             Files.CreateEmpty(path);
-            Log.Error($"Save file {path} is damaged ({reason}); kept it as {kept} and went on with empty progress.");
+            Log.Error($"Save file {place} is damaged ({reason}); kept it as {kept} and went on with empty progress.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            inMemory = (path, "");
-            SaveHealth.Report(SaveHealth.Classify(e, path), $"the damaged save file {path} ({reason}) cannot be moved aside ({e.Message})");
+            InMemory = (path, "");
+            SaveHealth.Report(SaveHealth.Classify(e, path), $"the damaged save file {place} ({reason}) cannot be moved aside ({e.Message})");
         }
     }
 
@@ -173,7 +177,7 @@ public static class FileHandler
         if (Held(path) || SaveHealth.WritesSuspended)
         {
             Log.Error($"Save file {path}: {mended.Mended}.");
-            inMemory = (path, mended.Text);
+            InMemory = (path, mended.Text);
             return;
         }
         try
@@ -185,7 +189,7 @@ public static class FileHandler
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Save file {path}: {mended.Mended}.");
-            inMemory = (path, mended.Text);
+            InMemory = (path, mended.Text);
             SaveHealth.Report(SaveHealth.Classify(e, path), $"the save file {path} cannot be copied aside ({e.Message})");
         }
     }

@@ -6,7 +6,7 @@ namespace Toddo.Progress;
 /// the file is used.
 /// </summary>
 [Serializable]
-public sealed class GameDatas
+internal sealed class GameDatas
 {
     /// <summary>A level has been won.</summary>
     public int OneLevelSuccess;

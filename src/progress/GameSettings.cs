@@ -9,7 +9,7 @@ namespace Toddo.Progress;
 /// <see cref="EngineServices.Current"/>), for code with no scene at hand, and the languages the
 /// game speaks.
 /// </summary>
-public static class GameSettings
+internal static class GameSettings
 {
     /// <summary>The languages the game speaks, English first (it fills what another lacks): one per row of the number rules.</summary>
     public static readonly IReadOnlyList<string> Languages = [.. NumberRules.All.Select(r => r.Language)];

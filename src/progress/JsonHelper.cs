@@ -6,7 +6,7 @@ namespace Toddo.Progress;
 /// The save file's text: one object {"Items":[...],"Progress":[...]} in compact JSON, keys and
 /// record fields in declaration order.
 /// </summary>
-public static class JsonHelper
+internal static class JsonHelper
 {
     /// <summary>The save file's top-level object: the level records and the achievement records.</summary>
     [Serializable]

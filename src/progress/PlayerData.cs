@@ -5,7 +5,7 @@ namespace Toddo.Progress;
 /// <see cref="shadow"/>) names the level; the save file keeps one record per level.
 /// </summary>
 [Serializable]
-public sealed class PlayerData
+internal sealed class PlayerData
 {
     /// <summary>World of the level, 1 to 3.</summary>
     public int world;

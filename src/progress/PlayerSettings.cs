@@ -10,7 +10,7 @@ namespace Toddo.Progress;
 /// language, full screen), kept as preferences under their own keys. They are read once into plain
 /// fields, so a behaviour may ask them every frame for nothing; every change is stored at once.
 /// </summary>
-public sealed class PlayerSettings(EngineServices services)
+internal sealed class PlayerSettings(EngineServices services)
 {
     private PreferenceStore Stored => services.Preferences;
 

@@ -5,7 +5,7 @@ namespace Toddo.Progress;
 /// <summary>
 /// Every key of the preference store. Integers unless marked float; an absent key reads as 0.
 /// </summary>
-public static class PreferenceKeys
+internal static class PreferenceKeys
 {
     /// <summary>Story progress, 0 (new game) to 7 (outro shown).</summary>
     public const string Intro = "intro";

@@ -11,7 +11,7 @@ namespace Toddo.Progress;
 /// and an achievement flag outside its steps are brought into range. A text that is not a save
 /// file (not JSON, another shape, or an object with neither "Items" nor "Progress") is damaged.
 /// </summary>
-public static class SaveFileCheck
+internal static class SaveFileCheck
 {
     private const int Worlds = 3;
     private const int LevelsPerWorld = 7;

@@ -1,6 +1,7 @@
 namespace Toddo.Progress;
 
 /// <summary>How fast dialogue types. Stored by these numbers.</summary>
+// Public: the tests' case tables take it as a parameter.
 public enum TextSpeed
 {
     Slow = 0,

@@ -7,7 +7,7 @@ namespace Toddo.Puzzle;
 /// followed by a soft note when a hint helped (the stars stay as they are). Filled when the panel
 /// comes up.
 /// </summary>
-public class FinishedSum : Behaviour
+internal class FinishedSum : Behaviour
 {
     /// <summary>The sum as the top bar shows it, and the running value's text.</summary>
     public SceneObject? Term;

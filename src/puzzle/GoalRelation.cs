@@ -2,7 +2,7 @@ namespace Toddo.Puzzle;
 
 /// <summary>The goal relations a level may test; any number may be set.</summary>
 [Flags]
-public enum GoalRelation
+internal enum GoalRelation
 {
     None = 0,
     Equal = 1,

@@ -5,7 +5,7 @@ namespace Toddo.Puzzle;
 /// with the tolerance of <see cref="RunningValue.MeetsEqual"/>. NaN meets nothing. The goal on
 /// the play screen and the level check's solver both decide a win here.
 /// </summary>
-public static class GoalRule
+internal static class GoalRule
 {
     public static bool Met(GoalRelation relations, IReadOnlyList<float> targets, float value)
     {

@@ -5,7 +5,7 @@ namespace Toddo.Puzzle;
 /// running value smaller, a value already past every target of an "equal" or "smaller" goal can
 /// never come back to it.
 /// </summary>
-public static class GrowthRule
+internal static class GrowthRule
 {
     /// <summary>Whether eating the tile cannot lower a value of at least <paramref name="value"/> (which is not negative).</summary>
     public static bool NeverLowers(TileKind kind, float operand, bool subtract, float value) =>

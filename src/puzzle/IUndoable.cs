@@ -5,7 +5,7 @@ namespace Toddo.Puzzle;
 /// <see cref="UndoMoment"/> and puts such a moment back as a whole; undo finds every one in the
 /// level when play begins, so a new kind of level object needs nothing beyond these methods.
 /// </summary>
-public interface IUndoable
+internal interface IUndoable
 {
     /// <summary>
     /// Ends what the object is doing over time (a trip carrying the hero), before anything is put

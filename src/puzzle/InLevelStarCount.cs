@@ -10,7 +10,7 @@ namespace Toddo.Puzzle;
 /// already held for this level, and hides each star result's marker once the tiles eaten so far
 /// put it out of reach.
 /// </summary>
-public class InLevelStarCount : Behaviour
+internal class InLevelStarCount : Behaviour
 {
     /// <summary>The level's goal; its saved records were read when it was created.</summary>
     public Solution? solution;

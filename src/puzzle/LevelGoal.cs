@@ -8,7 +8,7 @@ namespace Toddo.Puzzle;
 /// to its win panel. <see cref="Solution"/> and <see cref="SolutionNumbers"/> decide when the level
 /// is won and what happens first; this runs the rest.
 /// </summary>
-public abstract class LevelGoal : Behaviour
+internal abstract class LevelGoal : Behaviour
 {
     /// <summary>The level's play panel and its win panel.</summary>
     public SceneObject? Level;

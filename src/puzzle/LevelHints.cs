@@ -20,7 +20,7 @@ namespace Toddo.Puzzle;
 /// out (undo or try again). The hint button shows after the first such failure, or from the
 /// start at night; H presses it.
 /// </summary>
-public class LevelHints : Behaviour
+internal class LevelHints : Behaviour
 {
     /// <summary>How long the goal box shakes, seconds.</summary>
     public const float ShakeTime = 0.6f;
@@ -324,6 +324,11 @@ public class LevelHints : Behaviour
     {
         var g = Goal!;
         var v = g.NumbersSolution;
+        // The plainest reason first, as the exact rules tell it.
+        if (parts!.TilesLeft == 0)
+        {
+            return NoTilesText;
+        }
         return g.TermWerte.Length > 0 && g.TermWerte.All(t => v > t) ? TooBigText : StuckText;
     }
 

@@ -20,7 +20,7 @@ namespace Toddo.Puzzle;
 /// before it; records and entries are made ready when play begins and reused, so walking
 /// allocates nothing.
 /// </remarks>
-public class LevelHistory : Behaviour
+internal class LevelHistory : Behaviour
 {
     /// <summary>Steps made ready when play begins, so that a long walk need not allocate.</summary>
     public const int ReservedSteps = 4096;

@@ -14,7 +14,7 @@ namespace Toddo.Puzzle;
 /// (<see cref="IUndoable"/>) writes and puts back its own; the hero has its moment per step, and
 /// the plain objects (drill pickups, the walls of wall switches) are kept here.
 /// </summary>
-public sealed class LevelParts
+internal sealed class LevelParts
 {
     private readonly PlayerMovement hero;
     private readonly Solution goal;

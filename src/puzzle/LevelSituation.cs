@@ -5,7 +5,7 @@ namespace Toddo.Puzzle;
 /// top): what a solver needs to look for the best way on from here. <see cref="WallsPressed"/> is
 /// the coloured walls' arrangement (blue open, red closed), which the last wall switch stepped on set.
 /// </summary>
-public sealed record LevelSituation(
+internal sealed record LevelSituation(
     (int Column, int Row) Hero,
     float Value,
     int TilesEaten,

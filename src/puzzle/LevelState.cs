@@ -9,7 +9,7 @@ namespace Toddo.Puzzle;
 /// walls), and the drill pickups and coloured walls. The arrays follow the order of
 /// <see cref="LevelParts"/>; one record is filled again and again, never rebuilt.
 /// </summary>
-public sealed class LevelState
+internal sealed class LevelState
 {
     public LevelState(LevelParts parts)
     {

@@ -4,7 +4,7 @@ using Toddo.Platform.Core;
 namespace Toddo.Puzzle;
 
 /// <summary>Shows the eaten count of a <see cref="SolutionNumbers"/> goal in its own text.</summary>
-public class NumberCount : Behaviour
+internal class NumberCount : Behaviour
 {
     public int CountedNumbers;
 

@@ -20,7 +20,7 @@ namespace Toddo.Puzzle;
 /// <param name="Divide">The division sign: "÷" in English, ":" in German.</param>
 /// <param name="Multiply">The multiplication sign.</param>
 /// <param name="Minus">The minus sign (a true minus, not the hyphen).</param>
-public sealed record NumberRule(string Language, char DecimalSeparator, string Divide, string Multiply, string Minus)
+internal sealed record NumberRule(string Language, char DecimalSeparator, string Divide, string Multiply, string Minus)
 {
     /// <summary>The decimal separator of the game's own written form.</summary>
     public const char StoredDecimal = ',';

@@ -9,7 +9,7 @@ namespace Toddo.Puzzle;
 /// level titles and tips) and one row here. New rows go at the end: the settings store a
 /// language by its place in this table.
 /// </summary>
-public static class NumberRules
+internal static class NumberRules
 {
     private static readonly NumberRule[] rows =
     [

@@ -8,7 +8,7 @@ namespace Toddo.Puzzle;
 /// tile of its group touches it. <see cref="LeftNumbersEaten"/> and <see cref="RightNumbersEaten"/>
 /// name the group.
 /// </summary>
-public abstract class NumbersEatenMarker : Behaviour
+internal abstract class NumbersEatenMarker : Behaviour
 {
     public bool loaded;
 

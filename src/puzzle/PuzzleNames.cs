@@ -4,7 +4,7 @@ namespace Toddo.Puzzle;
 /// The objects of a level's top bar that the tiles and the goal look up by name; the level
 /// builder gives these names and nothing else may spell them.
 /// </summary>
-public static class PuzzleNames
+internal static class PuzzleNames
 {
     /// <summary>The running value's text, which also carries the level's goal (<see cref="Toddo.Puzzle.Solution"/>).</summary>
     public const string Solution = "Solution";

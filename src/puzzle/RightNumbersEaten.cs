@@ -1,7 +1,7 @@
 namespace Toddo.Puzzle;
 
 /// <summary>The marker for the right group of tiles.</summary>
-public class RightNumbersEaten : NumbersEatenMarker
+internal class RightNumbersEaten : NumbersEatenMarker
 {
     protected override string GroupTag => TileTags.NumberRight;
 }

@@ -1,7 +1,7 @@
 namespace Toddo.Puzzle;
 
 /// <summary>How a level's running value is shown and compared with a target.</summary>
-public static class RunningValue
+internal static class RunningValue
 {
     // The smallest positive float (the engine's single-precision epsilon), eight times over.
     private const float AbsoluteFloor = 8f * float.Epsilon;

@@ -1,7 +1,7 @@
 namespace Toddo.Puzzle;
 
 /// <summary>How a school sum writes a term piece.</summary>
-public enum SchoolForm
+internal enum SchoolForm
 {
     /// <summary>"a + n" or "a − n" after what came before; alone, the number itself.</summary>
     Sum,

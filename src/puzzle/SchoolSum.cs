@@ -8,7 +8,7 @@ namespace Toddo.Puzzle;
 /// restart put them back), and each piece keeps the colour the term line shows it in. A term a
 /// school writes no other way (a product of nothing) is given back as the term line's text.
 /// </summary>
-public static class SchoolSum
+internal static class SchoolSum
 {
     private const string ColourOpen = "<color=#";
     private const string ColourClose = "</color>";

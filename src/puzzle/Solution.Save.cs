@@ -3,7 +3,7 @@ using Toddo.Progress;
 
 namespace Toddo.Puzzle;
 
-public partial class Solution
+internal partial class Solution
 {
     /// <summary>
     /// Merges this level's result into the save file (a replayed level keeps its place: replaced

@@ -4,7 +4,7 @@ using Toddo.Platform.Tween;
 namespace Toddo.Puzzle;
 
 /// <summary>What undo keeps of the goal: the running value, the eaten count and the "0" beside the value.</summary>
-public partial class Solution : IUndoable
+internal partial class Solution : IUndoable
 {
     // The running value's scale at rest, as the first capture (when play begins) finds it.
     private Vector3? restingScale;

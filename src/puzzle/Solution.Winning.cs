@@ -7,7 +7,7 @@ using Toddo.Progress;
 
 namespace Toddo.Puzzle;
 
-public partial class Solution
+internal partial class Solution
 {
     /// <summary>
     /// The win sequence: world and story progress, stars and the save at once, then the hand-over to
@@ -16,20 +16,32 @@ public partial class Solution
     /// </summary>
     public IEnumerator<Wait> WinningTime()
     {
-        Log.Info("Winning");
+        // The goal test runs on every frame after the win too: only the first routine logs and goes on.
         if (LevelFinished)
         {
             yield break;
         }
-        AdvanceWorldAndStory();
+        Log.Info("Winning");
+        if (KeepResult is null)
+        {
+            AdvanceWorldAndStory();
+        }
         if (Toddo?.GetComponent<BoxCollider>() is { } heroCollider)
         {
             heroCollider.Enabled = false;
         }
         complete = true;
         Stars();
-        // Never throws: a disk that refuses the write keeps the save in memory (FileHandler).
-        SaveToJson();
+        if (KeepResult is { } keep)
+        {
+            // A level the player made keeps its stars apart from the worlds' progress.
+            keep(StarScore);
+        }
+        else
+        {
+            // Never throws: a disk that refuses the write keeps the save in memory (FileHandler).
+            SaveToJson();
+        }
         var handOver = HandOverToWinPanel();
         while (handOver.MoveNext())
         {

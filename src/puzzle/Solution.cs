@@ -10,7 +10,7 @@ namespace Toddo.Puzzle;
 /// goal and, when it is met, runs the win sequence (stars, save, story progress, hand-over to the
 /// win panel). Sits on the object named "Solution", which also carries the running value's text.
 /// </summary>
-public partial class Solution : LevelGoal
+internal partial class Solution : LevelGoal
 {
     /// <summary>World of this level: 1, 2 or 3.</summary>
     public int world;
@@ -83,6 +83,12 @@ public partial class Solution : LevelGoal
 
     /// <summary>Saved day records that are complete.</summary>
     public int LevelFinishedCount;
+
+    /// <summary>
+    /// Set for a level that is not one of the worlds' (one the player made): the win hands the
+    /// stars here instead of saving them with the worlds' progress, and moves no story on.
+    /// </summary>
+    public Action<int>? KeepResult;
 
     /// <summary>The achievement update has run in this scene.</summary>
     public bool Loaded;

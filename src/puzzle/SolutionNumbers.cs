@@ -6,7 +6,7 @@ namespace Toddo.Puzzle;
 /// A simpler level goal: won as soon as its own value reaches 10. It hands over to the win panel
 /// as the full goal does (same waits), without stars, saving or story progress.
 /// </summary>
-public class SolutionNumbers : LevelGoal
+internal class SolutionNumbers : LevelGoal
 {
     /// <summary>The value tested against 10; set to 0 by the win sequence.</summary>
     public float Solution;

@@ -6,7 +6,7 @@ namespace Toddo.Puzzle;
 /// pieces. A term never changes: a bite makes a new one that shares the pieces before it, so undo
 /// keeps a term by reference and puts it back whole.
 /// </summary>
-public sealed class Term
+internal sealed class Term
 {
     /// <summary>An empty term line.</summary>
     public static readonly Term Empty = new("", null, default, "", 0);

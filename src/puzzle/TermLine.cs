@@ -5,7 +5,7 @@ namespace Toddo.Puzzle;
 /// forms are in <see cref="TileOperation"/>). The newest addition or multiplication is green, the
 /// newest subtraction or division red, earlier ones black.
 /// </summary>
-public static class TermLine
+internal static class TermLine
 {
     public const string Green = "385723";
     public const string Red = "BF0000";

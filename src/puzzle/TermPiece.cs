@@ -5,7 +5,7 @@ namespace Toddo.Puzzle;
 /// product's without parentheses: "×4"; a quotient's ":2"; a plain tile's number "3"), and for a
 /// plain tile whether it subtracted when it was eaten.
 /// </summary>
-public readonly record struct TermPiece(TileKind Kind, string Text, bool Subtract)
+internal readonly record struct TermPiece(TileKind Kind, string Text, bool Subtract)
 {
     /// <summary>
     /// The number the piece works with, as the tile wrote it: a plain tile's whole text, a

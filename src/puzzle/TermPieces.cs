@@ -11,7 +11,7 @@ namespace Toddo.Puzzle;
 /// the school sum and undo read the term, never the text. Undo keeps the term and the "0" that
 /// stands before an empty line.
 /// </summary>
-public class TermPieces : Behaviour, IUndoable
+internal class TermPieces : Behaviour, IUndoable
 {
     private Term? term;
 

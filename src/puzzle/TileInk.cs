@@ -1,7 +1,7 @@
 namespace Toddo.Puzzle;
 
 /// <summary>The ink of a tile's number: the adding green, the subtracting red, or the plain ink.</summary>
-public enum TileInk
+internal enum TileInk
 {
     Plain,
     Adding,

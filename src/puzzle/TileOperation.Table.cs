@@ -1,6 +1,6 @@
 namespace Toddo.Puzzle;
 
-public sealed partial class TileOperation
+internal sealed partial class TileOperation
 {
     private const string GreenPiece = "<color=#" + TermLine.Green + ">";
     private const string RedPiece = "<color=#" + TermLine.Red + ">";

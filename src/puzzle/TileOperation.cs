@@ -8,7 +8,7 @@ namespace Toddo.Puzzle;
 /// look and its sound. Code that asks "which kind?" looks the answer up here; a kind missing from
 /// the table is an error, never a quiet default. The rows are in <c>TileOperation.Table.cs</c>.
 /// </summary>
-public sealed partial class TileOperation
+internal sealed partial class TileOperation
 {
     private TileOperation()
     {

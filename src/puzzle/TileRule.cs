@@ -5,7 +5,7 @@ namespace Toddo.Puzzle;
 /// tiles, the level check's solver, undo and hints all change the value through this one rule,
 /// which each kind's row of <see cref="TileOperation"/> holds.
 /// </summary>
-public static class TileRule
+internal static class TileRule
 {
     /// <summary>
     /// The running value after eating a tile of <paramref name="kind"/> with <paramref name="operand"/>;

@@ -1,7 +1,7 @@
 namespace Toddo.Puzzle;
 
 /// <summary>The tags that tell the tile kinds and their neighbours apart.</summary>
-public static class TileTags
+internal static class TileTags
 {
     /// <summary>A plain number tile: adds its value, or subtracts it when set to.</summary>
     public const string Numbers = "Numbers";

@@ -10,4 +10,4 @@ namespace Toddo.Puzzle;
 /// <param name="Number">A value, such as a tile's operand.</param>
 /// <param name="Text">A text the step may change.</param>
 /// <param name="Reference">A picture or record shown or kept, compared as the object compares it (by reference unless it says otherwise).</param>
-public readonly record struct UndoMoment(bool Active = false, int Flags = 0, float Number = 0f, string? Text = null, object? Reference = null);
+internal readonly record struct UndoMoment(bool Active = false, int Flags = 0, float Number = 0f, string? Text = null, object? Reference = null);

@@ -12,7 +12,7 @@ namespace Toddo.Puzzle;
 /// running value by its operation (told by the tile's tag), extends the term line "Term_Right"
 /// and pulses the term line and the running value. The hero hides it on the next frame.
 /// </summary>
-public class aXelNumber : Behaviour, IUndoable
+internal class aXelNumber : Behaviour, IUndoable
 {
     private const string NoNumberAdd = "+x";
     private const string NoNumberSubtract = "-x";

@@ -15,7 +15,7 @@ namespace Toddo.Scenes;
 /// panels beside aXel, with the story screens' speed-up button that shows the current line at once
 /// and a button home to the start menu (escape presses it too).
 /// </summary>
-public static class DialogueDemoScene
+internal static class DialogueDemoScene
 {
     private const int Boxes = 5;
     private const int TypingSources = 4;

@@ -6,13 +6,13 @@ using Toddo.Scenes.Play;
 namespace Toddo.Scenes;
 
 /// <summary>The scene catalogue: every scene of the game by name, and the one the game starts in.</summary>
-public static class GameScenes
+internal static class GameScenes
 {
     /// <summary>The scene a plain start opens: the hub, on its start menu.</summary>
     public const string FirstScene = SceneNames.MainMenu;
 
     /// <summary>The scenes that are not levels (a level's <c>next</c> may name them too).</summary>
-    public static IReadOnlyList<string> OtherScenes { get; } = [SceneNames.MainMenu, SceneNames.DialogueDemo, SceneNames.Intro, SceneNames.ClipOne, SceneNames.ClipTwo, SceneNames.ClipOutro, SceneNames.Secret];
+    public static IReadOnlyList<string> OtherScenes { get; } = [SceneNames.MainMenu, SceneNames.DialogueDemo, SceneNames.Intro, SceneNames.ClipOne, SceneNames.ClipTwo, SceneNames.ClipOutro, SceneNames.Secret, SceneNames.Editor, SceneNames.OwnLevel];
 
     /// <summary>The content folder the catalogue was built from.</summary>
     public static string ContentDirectory => GameContext.Of(EngineServices.Current).ContentDirectory;
@@ -56,6 +56,8 @@ public static class GameScenes
         catalog.Add(SceneNames.ClipTwo, WithScreenshotKey(scene => Story.StoryScenes.BuildCutscene(scene, 2)));
         catalog.Add(SceneNames.ClipOutro, WithScreenshotKey(Story.StoryScenes.BuildOutro));
         catalog.Add(SceneNames.Secret, WithScreenshotKey(Secret.SecretLevelBuilder.Build));
+        catalog.Add(SceneNames.Editor, WithScreenshotKey(Editor.EditorSceneBuilder.Build));
+        catalog.Add(SceneNames.OwnLevel, WithScreenshotKey(Editor.OwnLevelScene.Build));
         return catalog;
     }
 

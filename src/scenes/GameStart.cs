@@ -10,35 +10,30 @@ using Toddo.Scenes.Text;
 namespace Toddo.Scenes;
 
 /// <summary>What every start of the game does before the first scene: texts, art, sounds, default volumes.</summary>
-public static class GameStart
+internal static class GameStart
 {
     /// <summary>
-    /// Claims the data folder for this run (see <see cref="DataFolderLock"/>) and, holding it,
-    /// clears the temporary files that interrupted writes of earlier runs left there.
+    /// Clears the temporary files that interrupted writes of earlier runs left in the data folder;
+    /// only while this run holds it (see <see cref="DataFolderLock"/>).
     /// </summary>
-    public static DataFolderLock ClaimDataFolder()
+    public static void TidyDataFolder()
     {
-        var claim = DataFolderLock.Take();
-        if (claim.Held)
+        try
         {
-            try
+            var removed = Files.RemoveLeftovers(DataDirectory.Path);
+            for (var n = 2; n <= PlayerFolders.Max; n++)
             {
-                var removed = Files.RemoveLeftovers(DataDirectory.Path);
-                for (var n = 2; n <= PlayerFolders.Max; n++)
-                {
-                    removed += Files.RemoveLeftovers(PlayerFolders.PathOf(n));
-                }
-                if (removed > 0)
-                {
-                    Log.Info($"Removed {removed} temporary files that interrupted writes left in {DataDirectory.Path}");
-                }
+                removed += Files.RemoveLeftovers(PlayerFolders.PathOf(n));
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            if (removed > 0)
             {
-                Log.Error($"Could not look for temporary files left in {DataDirectory.Path}: {e.Message}");
+                Log.Info($"Removed {removed} temporary files that interrupted writes left in {DataDirectory.Path}");
             }
         }
-        return claim;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not look for temporary files left in {DataDirectory.Path}: {e.Message}");
+        }
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ namespace Toddo.Secrets;
 /// away and puts the game at a point of the story: world 1 finished, worlds 1 and 2 finished, or
 /// all three finished, each with three stars on every day level. Then the menu opens afresh.
 /// </summary>
-public class CheatCode : Behaviour
+internal class CheatCode : Behaviour
 {
     public string filename = FileHandler.SaveFileName;
     public List<PlayerData> datas = [];

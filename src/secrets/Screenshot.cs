@@ -9,7 +9,7 @@ namespace Toddo.Secrets;
 /// Saves the screen as "screenshot-N.png" in the screenshot folder when "p" is pressed. A number
 /// whose file is already there (from an earlier run) is passed over, so no picture is overwritten.
 /// </summary>
-public class Screenshot : Behaviour
+internal class Screenshot : Behaviour
 {
     /// <summary>The number of the next picture.</summary>
     public int count;

@@ -13,7 +13,7 @@ namespace Toddo.Secrets;
 /// read the line goes, the screen takes the trigger's glitch and the hero walks on. Each trigger
 /// fires once: it takes itself away when it is done.
 /// </summary>
-public class SecretGlitchEffekt : Behaviour
+internal class SecretGlitchEffekt : Behaviour
 {
     public SceneObject? SecondCamera;
     public float ScanLineJitterNumber;

@@ -17,7 +17,7 @@ namespace Toddo.Secrets;
 /// "SecretSkin"); nothing else is saved. Once it has been won, the number and every glitch
 /// trigger are gone when the level is entered again.
 /// </summary>
-public partial class SecretNumber : Behaviour
+internal partial class SecretNumber : Behaviour
 {
     public SceneObject? LevelComplete;
     public SceneObject? LevelCompleteGlitch;

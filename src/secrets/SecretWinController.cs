@@ -10,7 +10,7 @@ namespace Toddo.Secrets;
 /// The secret level's completion panel: the newly unlocked look springs up over a slowly turning
 /// glow, and the glitch star grows in with a wobble.
 /// </summary>
-public class SecretWinController : Behaviour
+internal class SecretWinController : Behaviour
 {
     public SceneObject? NewSkin;
     public SceneObject? NewSkinGlow;

@@ -7,7 +7,7 @@ namespace Toddo.Secrets;
 /// Hands a loader the night fade: after <see cref="ShadowLoader"/> the loader's next fade is the
 /// night one. It also empties the scene to load, so a caller that wants a scene names it after.
 /// </summary>
-public class ShadowTransition : Behaviour
+internal class ShadowTransition : Behaviour
 {
     public LevelLoader? lvlLoader;
     public ISceneFade? ShadowAnimator;

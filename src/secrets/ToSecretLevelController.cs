@@ -9,7 +9,7 @@ namespace Toddo.Secrets;
 /// The hidden entry on a level's floor: when the hero steps onto it, the level's own loader fades
 /// out and takes the hero to the secret level.
 /// </summary>
-public class ToSecretLevelController : Behaviour
+internal class ToSecretLevelController : Behaviour
 {
     /// <summary>The level's loader, which plays the fade and loads the scene.</summary>
     public LevelLoader? levelLoader;

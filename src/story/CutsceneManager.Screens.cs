@@ -4,7 +4,7 @@ using Toddo.Platform.Tween;
 
 namespace Toddo.Story;
 
-public sealed partial class CutsceneManager
+internal sealed partial class CutsceneManager
 {
     private const float SpeedLineLean = 0.15f;
 

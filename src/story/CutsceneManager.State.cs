@@ -1,10 +1,14 @@
 namespace Toddo.Story;
 
-public sealed partial class CutsceneManager
+internal sealed partial class CutsceneManager
 {
     /// <summary>
     /// Scales the cutscenes' waits: set to 0.6 by cutscene one's first screen and never reset, so it
     /// stays so for the rest of the run. 1 when the program starts.
     /// </summary>
-    public static float SpeedWaitMultiplier = 1f;
+    public static float SpeedWaitMultiplier
+    {
+        get => GameContext.Current.Shared.CutsceneSpeedWaitMultiplier;
+        set => GameContext.Current.Shared.CutsceneSpeedWaitMultiplier = value;
+    }
 }

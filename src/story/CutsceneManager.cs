@@ -10,7 +10,7 @@ namespace Toddo.Story;
 /// active; the scene starts the others. A screen's next-screen button comes once its last line is
 /// shown.
 /// </summary>
-public sealed partial class CutsceneManager : Behaviour
+internal sealed partial class CutsceneManager : Behaviour
 {
     /// <summary>Screens of both cutscenes, the index of the button arrays.</summary>
     public const int ScreenCount = 5;

@@ -9,7 +9,7 @@ namespace Toddo.Story;
 /// The infinity sign of the outro's played screen. When the hero walks into it, it is eaten and
 /// the outro moves on through the white flash, once: a second touch changes nothing.
 /// </summary>
-public sealed class EatInfinityToddo : Behaviour
+internal sealed class EatInfinityToddo : Behaviour
 {
     public OutroManager? OutroScript;
 

@@ -8,7 +8,7 @@ namespace Toddo.Story;
 /// The last thing of the credits to press: a second after the press it brings up
 /// <see cref="QuitButton"/> and fires that button's click handlers, once.
 /// </summary>
-public sealed class FinalQuitButton : Behaviour
+internal sealed class FinalQuitButton : Behaviour
 {
     /// <summary>Set when pressed.</summary>
     public bool selected;

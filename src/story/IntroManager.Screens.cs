@@ -3,7 +3,7 @@ using Toddo.Platform.Tween;
 
 namespace Toddo.Story;
 
-public sealed partial class IntroManager
+internal sealed partial class IntroManager
 {
     private static float M => SpeedWaitMultiplier;
 

@@ -10,7 +10,7 @@ namespace Toddo.Story;
 /// shown, its speed-up button goes and its next-screen button comes. Screen 1 starts on
 /// activation; the scene starts the others through <c>ScreenTwoFunction</c> … <c>ScreenSeventeenFunction</c>.
 /// </summary>
-public sealed partial class IntroManager : Behaviour
+internal sealed partial class IntroManager : Behaviour
 {
     /// <summary>Screens of the intro.</summary>
     public const int ScreenCount = 17;

@@ -4,7 +4,7 @@ using Toddo.Platform.Tween;
 
 namespace Toddo.Story;
 
-public sealed partial class OutroManager
+internal sealed partial class OutroManager
 {
     // Where the last seal's label comes to rest on screen 2, in its parent's space.
     private static readonly Vector3 LabelPlace = new(6.181f, -4.571f, 0f);

@@ -12,7 +12,7 @@ namespace Toddo.Story;
 /// Screen 5 is played: the hero eats the infinity sign and a white flash carries on to screen 6.
 /// Screens 14 and 15 are the credits, whose buttons come after a while.
 /// </summary>
-public sealed partial class OutroManager : Behaviour
+internal sealed partial class OutroManager : Behaviour
 {
     /// <summary>Screens of the outro.</summary>
     public const int ScreenCount = 15;

@@ -5,7 +5,7 @@ namespace Toddo.Story;
 /// <summary>Which text box's finished flag offers which screen's next-screen button.</summary>
 /// <param name="Box">The box of the screen's last line.</param>
 /// <param name="Button">The screen's index in the button arrays.</param>
-public readonly record struct ScreenWatch(int Box, int Button)
+internal readonly record struct ScreenWatch(int Box, int Button)
 {
     /// <summary>Shows the next-screen button and hides the speed-up button of screen <paramref name="index"/>; a missing entry is skipped.</summary>
     public static void Offer(SceneObject?[] next, SceneObject?[] speedUp, int index)

@@ -8,7 +8,7 @@ namespace Toddo.Story;
 /// What a story sequence asks of its dialogue file: every line a screen plays is there and shows
 /// something, so no screen waits for ever on a line that never finishes.
 /// </summary>
-public static class StoryLines
+internal static class StoryLines
 {
     private static readonly string[] PlayOperations =
         [.. Enumerable.Range(0, DialogueSequencer.LineCount + 1).Select(n => string.Create(CultureInfo.InvariantCulture, $"PlayDialogue{n}"))];

@@ -6,7 +6,7 @@ namespace Toddo.Story;
 /// Remembers which story sequences the player has watched to their last screen, so a returning
 /// player may skip a sequence whole from its first screen.
 /// </summary>
-public static class StorySeen
+internal static class StorySeen
 {
     public static bool WasSeen(string key) => Preferences.GetInt(key) == 1;
 

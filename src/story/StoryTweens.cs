@@ -10,7 +10,7 @@ namespace Toddo.Story;
 /// endless spin, and the pulse of the next-screen arrows. A missing object (null) gets no tween:
 /// the handle returned is stale and every call on it does nothing.
 /// </summary>
-public static class StoryTweens
+internal static class StoryTweens
 {
     /// <summary>Seconds of a pop.</summary>
     public const float PopSeconds = 0.5f;

@@ -1,4 +1,4 @@
-// The game keeps shared state in static fields (as its scenes expect), so tests run one at a time,
-// and each test finds the statics as the one before found them.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-[assembly: Toddo.Tests.RestoreSharedStatics]
+// Every engine owns its services, so test classes run side by side in one process; the tests that
+// open a real window share one collection that runs alone (see WindowCollection). Each test that
+// does not choose a data folder gets a fresh one of its own.
+[assembly: Toddo.Tests.FreshDataFolder]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Toddo.Platform.Core;
 
@@ -6,7 +7,8 @@ namespace Toddo.Platform.Animation;
 /// <summary>Calling the operations a clip names at its frames, on every behaviour of the object that has one by that name.</summary>
 public sealed partial class Animator
 {
-    private static readonly Dictionary<(Type, string), bool> hasOperation = [];
+    // Facts about types, the same for every engine; engines on several threads may ask at once.
+    private static readonly ConcurrentDictionary<(Type, string), bool> hasOperation = new();
     private readonly List<Behaviour> listeners = [];
 
     // Calls the events whose time lies in (eventsFiredUpTo, stateTime], pass by pass for a looping clip.
@@ -63,7 +65,7 @@ public sealed partial class Animator
         if (!hasOperation.TryGetValue((type, operation), out var has))
         {
             has = type.GetMethod(operation, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is not null;
-            hasOperation[(type, operation)] = has;
+            hasOperation.TryAdd((type, operation), has);
         }
         return has;
     }

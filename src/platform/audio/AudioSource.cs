@@ -22,6 +22,9 @@ public sealed class AudioSource : Component
     private bool mute;
     private bool live;
 
+    // The engine this source told it is live, so that it tells the same one when it stops.
+    private AudioSystem? registeredWith;
+
     /// <summary>The clip <see cref="Play"/> plays. Changing it stops the current clip.</summary>
     public AudioClip? Clip
     {
@@ -127,7 +130,7 @@ public sealed class AudioSource : Component
         {
             return;
         }
-        voice ??= AudioPlayback.Output.CreateVoice(clip);
+        voice ??= Services.Audio.Output.CreateVoice(clip);
         voice.Loop = loop;
         voice.Pitch = pitch;
         voice.Volume = EffectiveVolume;
@@ -161,7 +164,7 @@ public sealed class AudioSource : Component
             return;
         }
         var scale = float.IsNaN(volumeScale) ? 0f : Math.Max(volumeScale, 0f);
-        var shot = AudioPlayback.Output.CreateVoice(shotClip);
+        var shot = Services.Audio.Output.CreateVoice(shotClip);
         shot.Pitch = pitch;
         shot.Volume = EffectiveFor(volume * scale);
         shot.Play();
@@ -177,7 +180,8 @@ public sealed class AudioSource : Component
         live = isLive;
         if (isLive)
         {
-            AudioPlayback.Register(this);
+            registeredWith = Services.Audio;
+            registeredWith.Register(this);
             if (outputGroup is not null)
             {
                 outputGroup.Mixer.Changed += OnMixerChanged;
@@ -188,7 +192,8 @@ public sealed class AudioSource : Component
             }
             return;
         }
-        AudioPlayback.Unregister(this);
+        registeredWith?.Unregister(this);
+        registeredWith = null;
         if (outputGroup is not null)
         {
             outputGroup.Mixer.Changed -= OnMixerChanged;

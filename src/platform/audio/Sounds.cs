@@ -3,133 +3,34 @@ using Toddo.Platform.Core;
 namespace Toddo.Platform.Audio;
 
 /// <summary>
-/// The game's sounds from content/audio: effects from the .sound recipes (made at start-up),
-/// music from the scores in music/ (each made when first played), and the mixers of mixers.txt. Asking for a sound that is not
-/// there logs the name once and gives a silent clip, so a missing sound never stops the game.
+/// The sounds of the engine running here (<see cref="EngineServices.Sounds"/>; see <see cref="SoundBank"/>),
+/// for code with no scene at hand.
 /// </summary>
 public static class Sounds
 {
     public const int SampleRate = 44100;
 
-    private static readonly Dictionary<string, AudioClip> effects = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, AudioClip> music = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, AudioMixer> mixers = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, AudioClip> silent = new(StringComparer.Ordinal);
-    private static string? loadedKey;
-    private static IReadOnlyList<string> clipProblems = [];
+    private static SoundBank Bank => EngineServices.Current.Sounds;
 
-    public static IReadOnlyDictionary<string, AudioClip> Effects => effects;
+    public static IReadOnlyDictionary<string, AudioClip> Effects => Bank.Effects;
 
-    public static IReadOnlyDictionary<string, AudioClip> Songs => music;
+    public static IReadOnlyDictionary<string, AudioClip> Songs => Bank.Songs;
 
-    /// <summary>
-    /// Reads everything under <paramref name="contentDirectory"/>/audio, replacing what was loaded
-    /// before: effects are made at once, songs when first played (see <see cref="SoundLoader"/>);
-    /// with <paramref name="cacheDirectory"/>, sound made before is read back from there. Each file
-    /// with a mistake is logged (file:line:column) and skipped; the rest load. Returns those
-    /// messages (none when all is well). Loading the same unchanged files again keeps the clips
-    /// already made and only reads the mixers afresh.
-    /// </summary>
-    public static IReadOnlyList<string> Load(string contentDirectory, string? cacheDirectory = null)
-    {
-        var audio = Path.Combine(contentDirectory, "audio");
-        var key = Path.GetFullPath(audio) + " " + SoundLoader.Key(audio, SampleRate);
-        IReadOnlyList<string> problems;
-        List<AudioMixer> freshMixers;
-        if (key == loadedKey)
-        {
-            freshMixers = SoundLoader.ReadMixers(audio, out var mixerProblems);
-            problems = [.. clipProblems.Concat(mixerProblems).Order(StringComparer.Ordinal)];
-        }
-        else
-        {
-            var loaded = SoundLoader.Load(audio, SampleRate, cacheDirectory);
-            effects.Clear();
-            music.Clear();
-            foreach (var clip in loaded.Effects)
-            {
-                effects[clip.Name] = clip;
-            }
-            foreach (var clip in loaded.Music)
-            {
-                music[clip.Name] = clip;
-            }
-            freshMixers = [.. loaded.Mixers];
-            problems = loaded.Problems;
-            SoundLoader.ReadMixers(audio, out var mixerProblems);
-            clipProblems = [.. loaded.Problems.Except(mixerProblems)];
-            loadedKey = key;
-        }
-        mixers.Clear();
-        reported.Clear();
-        silent.Clear();
-        foreach (var mixer in freshMixers)
-        {
-            mixers[mixer.Name] = mixer;
-        }
-        foreach (var problem in problems)
-        {
-            Log.Error(problem);
-        }
-        Log.Info($"Sounds: {effects.Count} effects, {music.Count} songs, {mixers.Count} mixers");
-        return problems;
-    }
+    /// <inheritdoc cref="SoundBank.Load"/>
+    public static IReadOnlyList<string> Load(string contentDirectory, string? cacheDirectory = null) => Bank.Load(contentDirectory, cacheDirectory);
 
-    /// <summary>The effect of that name; a silent clip (and one log line) when there is none.</summary>
-    public static AudioClip Get(string name) => Find(effects, name, "sound effect");
+    /// <inheritdoc cref="SoundBank.Get"/>
+    public static AudioClip Get(string name) => Bank.Get(name);
 
-    public static bool TryGet(string name, out AudioClip clip) => effects.TryGetValue(name, out clip!);
+    /// <inheritdoc cref="SoundBank.TryGet"/>
+    public static bool TryGet(string name, out AudioClip clip) => Bank.TryGet(name, out clip);
 
-    /// <summary>The looping music clip of that name; a silent clip (and one log line) when there is none.</summary>
-    public static AudioClip Music(string name) => Find(music, name, "music");
+    /// <inheritdoc cref="SoundBank.Music"/>
+    public static AudioClip Music(string name) => Bank.Music(name);
 
-    /// <summary>The mixer of that name. An unknown name is logged and gets an empty mixer (kept under that name).</summary>
-    public static AudioMixer Mixer(string name)
-    {
-        if (!mixers.TryGetValue(name, out var mixer))
-        {
-            Report(name, "mixer");
-            mixer = new AudioMixer(name);
-            mixers[name] = mixer;
-        }
-        return mixer;
-    }
+    /// <inheritdoc cref="SoundBank.Mixer"/>
+    public static AudioMixer Mixer(string name) => Bank.Mixer(name);
 
-    /// <summary>The first mixer output of that name in any mixer; null (and one log line) when there is none.</summary>
-    public static AudioMixerGroup? Group(string name)
-    {
-        foreach (var mixer in mixers.Values)
-        {
-            if (mixer.FindGroup(name) is { } group)
-            {
-                return group;
-            }
-        }
-        Report(name, "mixer group");
-        return null;
-    }
-
-    private static AudioClip Find(Dictionary<string, AudioClip> clips, string name, string what)
-    {
-        if (clips.TryGetValue(name, out var clip))
-        {
-            return clip;
-        }
-        Report(name, what);
-        if (!silent.TryGetValue(name, out clip))
-        {
-            clip = new AudioClip(name, Array.Empty<short>(), SampleRate);
-            silent[name] = clip;
-        }
-        return clip;
-    }
-
-    private static void Report(string name, string what)
-    {
-        if (reported.Add($"{what}/{name}"))
-        {
-            Log.Error($"There is no {what} named '{name}'; it stays silent");
-        }
-    }
+    /// <inheritdoc cref="SoundBank.Group"/>
+    public static AudioMixerGroup? Group(string name) => Bank.Group(name);
 }

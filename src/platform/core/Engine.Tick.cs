@@ -1,5 +1,3 @@
-using Toddo.Platform.Audio;
-
 namespace Toddo.Platform.Core;
 
 public sealed partial class Engine
@@ -47,7 +45,7 @@ public sealed partial class Engine
         // 8. Animators, then tweens, then sound (in real time: sound does not slow with the game).
         Animators.Update(scene);
         Tweens.Update();
-        AudioPlayback.Update(Clock.UnscaledDeltaTime);
+        Services.Audio.Update(Clock.UnscaledDeltaTime);
 
         // 9. Destroy what was scheduled for now.
         RunDestroyQueue();

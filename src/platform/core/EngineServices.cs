@@ -1,4 +1,8 @@
+using Toddo.Platform.Audio;
+using Toddo.Platform.Graphics;
+using Toddo.Platform.Physics;
 using Toddo.Platform.Storage;
+using Toddo.Platform.Text;
 
 namespace Toddo.Platform.Core;
 
@@ -20,6 +24,7 @@ public sealed partial class EngineServices
     private readonly Dictionary<Type, object> extras = [];
     private PreferenceStore? preferences;
     private PreferenceStore? playerPreferences;
+    private IFontMetrics fontMetrics = new FixedWidthMetrics();
 
     public EngineServices()
     {
@@ -27,6 +32,8 @@ public sealed partial class EngineServices
         Random = new RandomSource();
         DataFolder = new DataFolder(this);
         SaveHealth = new SaveStatus(Log);
+        Audio = new AudioSystem(Log);
+        Sounds = new SoundBank(Log);
     }
 
     public EngineLog Log { get; }
@@ -38,6 +45,43 @@ public sealed partial class EngineServices
 
     /// <summary>Whether what is stored reaches the disk in this run.</summary>
     public SaveStatus SaveHealth { get; }
+
+    /// <summary>Where sound goes: the host sets the output at start-up (until then, and headless, it is silent).</summary>
+    public AudioSystem Audio { get; }
+
+    /// <summary>The sounds and mixers read from the content's audio folder.</summary>
+    public SoundBank Sounds { get; }
+
+    /// <summary>The font text boxes measure with; the desktop host sets the real font's metrics at start-up.</summary>
+    public IFontMetrics FontMetrics
+    {
+        get => fontMetrics;
+        set => fontMetrics = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The art the game draws from, once the host (or the game's start) has read it.</summary>
+    public SpriteCatalog? Sprites { get; set; }
+
+    /// <summary>The full-screen glitch effect's values.</summary>
+    public GlitchValues Glitch { get; } = new();
+
+    /// <summary>Screenshots asked of the host.</summary>
+    public CaptureRequests Capture { get; } = new();
+
+    /// <summary>The names of the object layers.</summary>
+    public LayerNames Layers { get; } = new();
+
+    /// <summary>The standard streams the command line writes to.</summary>
+    public TerminalStreams Terminal { get; } = new();
+
+    /// <summary>The player asked for a calmer screen (see <see cref="Tween.Motion"/>).</summary>
+    public bool MotionReduced { get; set; }
+
+    /// <summary>The game wants its window in full screen (see <see cref="WindowMode"/>).</summary>
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Tests only: called between writing a file's temporary copy and putting it in place.</summary>
+    internal Action<string>? InterruptWrite { get; set; }
 
     /// <summary>
     /// The preferences of the data folder: read on first use (and again whenever the folder has

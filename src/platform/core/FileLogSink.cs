@@ -5,7 +5,8 @@ namespace Toddo.Platform.Core;
 /// <summary>
 /// Appends every line, with its time and level, to a log file. The file is opened once and
 /// flushed after each line, so a crash keeps everything written before it. A file that cannot be
-/// opened makes the sink silent (the console still has the lines).
+/// opened, or that is no plain file (a named pipe, a socket), makes the sink silent (the console
+/// still has the lines).
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -24,7 +25,17 @@ public sealed class FileLogSink : ILogSink, IDisposable
             {
                 File.Move(path, path + ".1", overwrite: true);
             }
-            writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            // Opened for reading too, which never waits: opened only for writing, a named pipe
+            // with nobody reading would hold the start for ever. A plain file can seek.
+            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite);
+            if (!stream.CanSeek)
+            {
+                stream.Dispose();
+                Terminal.Error.WriteLine($"error: the log file '{path}' is not a plain file; the log goes to the terminal only");
+                return;
+            }
+            stream.Seek(0, SeekOrigin.End);
+            writer = new StreamWriter(stream) { AutoFlush = true };
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

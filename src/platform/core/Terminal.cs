@@ -1,30 +1,23 @@
 namespace Toddo.Platform.Core;
 
 /// <summary>
-/// The process's standard streams, for the command line (usage, verbs' reports). Game code writes
-/// here instead of touching the console itself, so a test can swap the writers.
+/// The standard streams of the engine running here (<see cref="EngineServices.Terminal"/>; see
+/// <see cref="TerminalStreams"/>), for the command line (usage, verbs' reports).
 /// </summary>
 public static class Terminal
 {
-    private static TextWriter? output;
-    private static TextWriter? error;
-
     public static TextWriter Out
     {
-        get => output ?? Console.Out;
-        set => output = value;
+        get => EngineServices.Current.Terminal.Out;
+        set => EngineServices.Current.Terminal.Out = value;
     }
 
     public static TextWriter Error
     {
-        get => error ?? Console.Error;
-        set => error = value;
+        get => EngineServices.Current.Terminal.Error;
+        set => EngineServices.Current.Terminal.Error = value;
     }
 
     /// <summary>Goes back to the real console streams.</summary>
-    public static void Reset()
-    {
-        output = null;
-        error = null;
-    }
+    public static void Reset() => EngineServices.Current.Terminal.Reset();
 }

@@ -1,41 +1,52 @@
+using Toddo.Platform.Core;
+
 namespace Toddo.Platform.Graphics;
 
-/// <summary>
-/// The full-screen glitch effect, read by the host each frame after the engine's tick. Every
-/// value is 0 when off; with all five at 0 the effect costs nothing. Values above 0 grow the
-/// effect; about 1 is strong. Negative and non-finite values count as 0.
-/// </summary>
+/// <summary>The glitch effect of the engine running here (<see cref="EngineServices.Glitch"/>; see <see cref="GlitchValues"/>).</summary>
 public static class GlitchSettings
 {
-    /// <summary>Rows of pixels slide sideways by a random amount (a bad analog signal).</summary>
-    public static float ScanLineJitter { get; set; }
+    private static GlitchValues Values => EngineServices.Current.Glitch;
 
-    /// <summary>The picture rolls upward, as when the vertical hold slips.</summary>
-    public static float VerticalJump { get; set; }
-
-    /// <summary>The whole picture shakes left and right.</summary>
-    public static float HorizontalShake { get; set; }
-
-    /// <summary>Red and blue drift apart from green.</summary>
-    public static float ColorDrift { get; set; }
-
-    /// <summary>Blocks of the picture are displaced and their colours broken (a digital fault).</summary>
-    public static float DigitalIntensity { get; set; }
-
-    /// <summary>True when every value is 0 (or not a usable number).</summary>
-    public static bool IsOff =>
-        Clean(ScanLineJitter) == 0 && Clean(VerticalJump) == 0 && Clean(HorizontalShake) == 0
-        && Clean(ColorDrift) == 0 && Clean(DigitalIntensity) == 0;
-
-    /// <summary>Turns the effect off.</summary>
-    public static void Reset()
+    /// <inheritdoc cref="GlitchValues.ScanLineJitter"/>
+    public static float ScanLineJitter
     {
-        ScanLineJitter = 0;
-        VerticalJump = 0;
-        HorizontalShake = 0;
-        ColorDrift = 0;
-        DigitalIntensity = 0;
+        get => Values.ScanLineJitter;
+        set => Values.ScanLineJitter = value;
     }
+
+    /// <inheritdoc cref="GlitchValues.VerticalJump"/>
+    public static float VerticalJump
+    {
+        get => Values.VerticalJump;
+        set => Values.VerticalJump = value;
+    }
+
+    /// <inheritdoc cref="GlitchValues.HorizontalShake"/>
+    public static float HorizontalShake
+    {
+        get => Values.HorizontalShake;
+        set => Values.HorizontalShake = value;
+    }
+
+    /// <inheritdoc cref="GlitchValues.ColorDrift"/>
+    public static float ColorDrift
+    {
+        get => Values.ColorDrift;
+        set => Values.ColorDrift = value;
+    }
+
+    /// <inheritdoc cref="GlitchValues.DigitalIntensity"/>
+    public static float DigitalIntensity
+    {
+        get => Values.DigitalIntensity;
+        set => Values.DigitalIntensity = value;
+    }
+
+    /// <inheritdoc cref="GlitchValues.IsOff"/>
+    public static bool IsOff => Values.IsOff;
+
+    /// <inheritdoc cref="GlitchValues.Reset"/>
+    public static void Reset() => Values.Reset();
 
     /// <summary>A value as the shader gets it: at least 0, and 0 for NaN or infinity.</summary>
     public static float Clean(float value) => float.IsFinite(value) && value > 0 ? value : 0f;

@@ -1,65 +1,28 @@
+using Toddo.Platform.Core;
+
 namespace Toddo.Platform.Graphics;
 
-/// <summary>
-/// Asks the host to save the frame as a PNG. A request made during a frame is served when that
-/// frame has been drawn, so the picture shows what the frame drew. Without a window (headless runs)
-/// requests are kept until <see cref="Clear"/> and nothing is written.
-/// </summary>
+/// <summary>Screenshots asked of the host of the engine running here (<see cref="EngineServices.Capture"/>; see <see cref="CaptureRequests"/>).</summary>
 public static class ScreenCapture
 {
-    private static readonly Queue<string> pending = new();
-    private static readonly Lock gate = new();
+    private static CaptureRequests Requests => EngineServices.Current.Capture;
 
-    /// <summary>
-    /// The folder screenshots go to when the game names only a file; the host sets it from its
-    /// options. Defaults to the working directory.
-    /// </summary>
-    public static string Directory { get; set; } = ".";
-
-    /// <summary>How many requests wait for the next drawn frame.</summary>
-    public static int PendingCount
+    /// <inheritdoc cref="CaptureRequests.Directory"/>
+    public static string Directory
     {
-        get
-        {
-            lock (gate)
-            {
-                return pending.Count;
-            }
-        }
+        get => Requests.Directory;
+        set => Requests.Directory = value;
     }
 
-    /// <summary>
-    /// Saves the next drawn frame to <paramref name="path"/>. A relative path is taken inside
-    /// <see cref="Directory"/>; missing folders are created when the file is written.
-    /// </summary>
-    public static void Request(string path)
-    {
-        ArgumentException.ThrowIfNullOrWhiteSpace(path);
-        var full = Path.IsPathRooted(path) ? path : Path.Combine(Directory, path);
-        lock (gate)
-        {
-            pending.Enqueue(Path.GetFullPath(full));
-        }
-    }
+    /// <inheritdoc cref="CaptureRequests.PendingCount"/>
+    public static int PendingCount => Requests.PendingCount;
 
-    /// <summary>Drops every waiting request.</summary>
-    public static void Clear()
-    {
-        lock (gate)
-        {
-            pending.Clear();
-        }
-    }
+    /// <inheritdoc cref="CaptureRequests.Request"/>
+    public static void Request(string path) => Requests.Request(path);
 
-    /// <summary>
-    /// For the host: after drawing a frame and before presenting it, the host takes the waiting
-    /// paths one by one and saves the frame to each.
-    /// </summary>
-    public static bool TryTake(out string path)
-    {
-        lock (gate)
-        {
-            return pending.TryDequeue(out path!);
-        }
-    }
+    /// <inheritdoc cref="CaptureRequests.Clear"/>
+    public static void Clear() => Requests.Clear();
+
+    /// <inheritdoc cref="CaptureRequests.TryTake"/>
+    public static bool TryTake(out string path) => Requests.TryTake(out path);
 }

@@ -1,53 +1,23 @@
+using Toddo.Platform.Core;
+
 namespace Toddo.Platform.Physics;
 
-/// <summary>
-/// Names of the 32 object layers. "Default" (0), "IgnoreRaycast" (2) and "UI" (5) are built in;
-/// scenes define the rest (walls, breakable walls) before they use them in masks.
-/// </summary>
+/// <summary>The layer names of the engine running here (<see cref="EngineServices.Layers"/>; see <see cref="LayerNames"/>).</summary>
 public static class Layers
 {
     public const int Count = 32;
 
-    private static readonly string?[] names = new string?[Count];
+    private static LayerNames Names => EngineServices.Current.Layers;
 
-    static Layers() => ResetToBuiltIns();
+    /// <inheritdoc cref="LayerNames.Define"/>
+    public static void Define(int layer, string name) => Names.Define(layer, name);
 
-    /// <summary>Names a layer. A name may stand for one layer only; naming a layer again replaces its name.</summary>
-    public static void Define(int layer, string name)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(layer);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(layer, Count);
-        ArgumentException.ThrowIfNullOrWhiteSpace(name);
-        var existing = NameToLayer(name);
-        if (existing >= 0 && existing != layer)
-        {
-            throw new ArgumentException($"Layer name '{name}' already names layer {existing}.", nameof(name));
-        }
-        names[layer] = name;
-    }
+    /// <inheritdoc cref="LayerNames.NameToLayer"/>
+    public static int NameToLayer(string name) => Names.NameToLayer(name);
 
-    /// <summary>The layer with this name, or -1 when no layer has it.</summary>
-    public static int NameToLayer(string name)
-    {
-        for (var i = 0; i < Count; i++)
-        {
-            if (names[i] == name)
-            {
-                return i;
-            }
-        }
-        return -1;
-    }
+    /// <inheritdoc cref="LayerNames.LayerToName"/>
+    public static string LayerToName(int layer) => Names.LayerToName(layer);
 
-    /// <summary>The name of a layer, or "" when it has none (or is out of range).</summary>
-    public static string LayerToName(int layer) => layer is >= 0 and < Count ? names[layer] ?? "" : "";
-
-    /// <summary>Forgets every defined name but the built-in ones (tests use this).</summary>
-    public static void ResetToBuiltIns()
-    {
-        Array.Clear(names);
-        names[0] = "Default";
-        names[2] = "IgnoreRaycast";
-        names[5] = "UI";
-    }
+    /// <inheritdoc cref="LayerNames.ResetToBuiltIns"/>
+    public static void ResetToBuiltIns() => Names.ResetToBuiltIns();
 }

@@ -25,11 +25,12 @@ public sealed class DataFolderLock : IDisposable
     /// </summary>
     public static DataFolderLock Take()
     {
+        // Naming the file makes the folder, which may fail and suspend the writes itself.
+        var path = DataDirectory.Combine(FileName);
         if (SaveHealth.WritesSuspended)
         {
             return new DataFolderLock(null);
         }
-        var path = DataDirectory.Combine(FileName);
         try
         {
             // FileShare.None is an exclusive lock on the open file: a second open of it fails with

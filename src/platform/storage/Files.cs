@@ -1,3 +1,4 @@
+using Toddo.Platform.Core;
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -20,7 +21,11 @@ public static partial class Files
     /// Test hook: called with the temporary file's path after half of the bytes are written.
     /// A hook that throws simulates a write interrupted mid-way.
     /// </summary>
-    internal static Action<string>? InterruptWrite { get; set; }
+    internal static Action<string>? InterruptWrite
+    {
+        get => EngineServices.Current.InterruptWrite;
+        set => EngineServices.Current.InterruptWrite = value;
+    }
 
     public static bool Exists(string path) => File.Exists(path);
 

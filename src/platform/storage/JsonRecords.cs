@@ -40,9 +40,50 @@ public static class JsonRecords
         }
         catch (JsonException e)
         {
-            throw new JsonRecordException($"Not a {NameOf(typeof(T))} record: {e.Message}", e);
+            var reason = $"Not a {NameOf(typeof(T))} record: {WithoutPlace(e)}";
+            if (e.LineNumber is { } line && e.BytePositionInLine is { } bytes)
+            {
+                throw new JsonRecordException(reason, (int)line + 1, ColumnOf(json, (int)line, (int)bytes), e);
+            }
+            throw new JsonRecordException(reason, e);
         }
         return record ?? throw new JsonRecordException($"Not a {NameOf(typeof(T))} record: the text is null.");
+    }
+
+    // The parser's message ends with its own place, counted from 0 and in bytes: "... Path: $.count |
+    // LineNumber: 0 | BytePositionInLine: 9."; the field's path stays, the numbers go.
+    private static string WithoutPlace(JsonException e)
+    {
+        var message = e.Message;
+        var at = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        if (at >= 0)
+        {
+            message = message[..at].TrimEnd(' ', '|');
+        }
+        return message.Replace(" Path: ", " (at ", StringComparison.Ordinal) + (message.Contains(" Path: ", StringComparison.Ordinal) ? ")" : "");
+    }
+
+    // The column, in characters from 1, of a byte offset on a line (both from 0) of the text.
+    private static int ColumnOf(string text, int line, int bytes)
+    {
+        var start = 0;
+        for (var i = 0; i < line; i++)
+        {
+            var next = text.IndexOf('\n', start);
+            if (next < 0)
+            {
+                return bytes + 1;
+            }
+            start = next + 1;
+        }
+        var column = 0;
+        for (var i = start; i < text.Length && bytes > 0 && text[i] != '\n'; i++)
+        {
+            var width = char.IsHighSurrogate(text[i]) ? 4 : text[i] < 0x80 ? 1 : text[i] < 0x800 ? 2 : char.IsLowSurrogate(text[i]) ? 0 : 3;
+            bytes -= width;
+            column += 1;
+        }
+        return column + 1;
     }
 
     // "Wrapper<PlayerData>" rather than "Wrapper`1".

@@ -66,11 +66,11 @@ public sealed class PreferenceStore
             try
             {
                 var kept = Files.MoveAsideDamaged(filePath);
-                store.services.Log.Error($"Preferences file {filePath} is damaged ({e.Message}); kept it as {kept} and started with empty preferences.");
+                store.services.Log.Error($"Preferences file {e.At(filePath)} is damaged ({e.Reason}); kept it as {kept} and started with empty preferences.");
             }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
-                store.KeepInMemory(SaveHealth.Classify(moveError, filePath), $"the damaged preferences file {filePath} ({e.Message}) cannot be moved aside ({moveError.Message})");
+                store.KeepInMemory(SaveHealth.Classify(moveError, filePath), $"the damaged preferences file {e.At(filePath)} ({e.Reason}) cannot be moved aside ({moveError.Message})");
             }
         }
         return store;

@@ -111,7 +111,7 @@ public sealed partial class TextBox : Component, IRaycastTarget
 
     bool IRaycastTarget.TakesPointer => RaycastTarget;
 
-    private TextLayout Layout => layout ??= new TextLayout(fontMetrics);
+    private TextLayout Layout => layout ??= new TextLayout(Services.FontMetrics);
 
     /// <summary>Lays the text out now, whether or not anything changed, and returns the result.</summary>
     public TextInfo ForceLayout()
@@ -134,7 +134,7 @@ public sealed partial class TextBox : Component, IRaycastTarget
 
     private bool NeedsLayout()
     {
-        if (dirty || !ReferenceEquals(laidOutMetrics, fontMetrics))
+        if (dirty || !ReferenceEquals(laidOutMetrics, Services.FontMetrics))
         {
             return true;
         }
@@ -145,7 +145,7 @@ public sealed partial class TextBox : Component, IRaycastTarget
     private void Build(TextLayout l)
     {
         var size = Rect.Size;
-        l.Metrics = fontMetrics;
+        l.Metrics = Services.FontMetrics;
         l.Text = text;
         l.FontSize = fontSize;
         l.Width = size.X;
@@ -157,7 +157,7 @@ public sealed partial class TextBox : Component, IRaycastTarget
         l.Build();
         laidOutWidth = size.X;
         laidOutHeight = size.Y;
-        laidOutMetrics = fontMetrics;
+        laidOutMetrics = Services.FontMetrics;
         dirty = false;
         MeshVersion++;
     }

@@ -3,7 +3,7 @@ using Toddo.Hero;
 namespace Toddo.Scenes.Levels;
 
 /// <summary>A grid position: column from the left, row from the top.</summary>
-public readonly record struct CellPos(int Column, int Row)
+internal readonly record struct CellPos(int Column, int Row)
 {
     public CellPos Step(Direction d) => d switch
     {

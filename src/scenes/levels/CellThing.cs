@@ -1,7 +1,7 @@
 namespace Toddo.Scenes.Levels;
 
 /// <summary>What stands on a grid cell besides the floor.</summary>
-public enum CellThing
+internal enum CellThing
 {
     Floor,
     /// <summary>Nothing at all: outside the level, not drawn.</summary>

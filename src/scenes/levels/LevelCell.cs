@@ -3,4 +3,4 @@ using Toddo.Hero;
 namespace Toddo.Scenes.Levels;
 
 /// <summary>One grid cell: what stands on it, the tile or direction or portal pair where that applies, and its zone.</summary>
-public sealed record LevelCell(CellThing Thing, TileDefinition? Tile = null, Direction Direction = Direction.Right, char PortalPair = '\0', ZoneMode? Zone = null);
+internal sealed record LevelCell(CellThing Thing, TileDefinition? Tile = null, Direction Direction = Direction.Right, char PortalPair = '\0', ZoneMode? Zone = null);

@@ -3,7 +3,7 @@ using Toddo.Puzzle;
 namespace Toddo.Scenes.Levels;
 
 /// <summary>A level as read from its file: the goal, the stars, the texts and the grid.</summary>
-public sealed record LevelFile
+internal sealed record LevelFile
 {
     /// <summary>The most tiles, colour switches, wall switches, drills and breakable walls one level may hold.</summary>
     public const int MaxTiles = 64;

@@ -2,7 +2,7 @@ using Toddo.Hero;
 
 namespace Toddo.Scenes.Levels;
 
-public static partial class LevelReader
+internal static partial class LevelReader
 {
     // Whole-level checks, run once the grid is read: what a single cell cannot tell.
     private sealed partial class Parser

@@ -3,7 +3,7 @@ using Toddo.Puzzle;
 
 namespace Toddo.Scenes.Levels;
 
-public static partial class LevelReader
+internal static partial class LevelReader
 {
     // The keyed values of the header, each read and checked where the level is built.
     private sealed partial class Parser

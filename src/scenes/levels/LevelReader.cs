@@ -9,7 +9,7 @@ namespace Toddo.Scenes.Levels;
 /// Reads a level file (the format is described in content/levels/README.md). Every mistake is
 /// refused with a <see cref="LevelFormatException"/> that names file, line and column.
 /// </summary>
-public static partial class LevelReader
+internal static partial class LevelReader
 {
     private static readonly CultureInfo TileCulture = CultureInfo.GetCultureInfo("de-DE");
 

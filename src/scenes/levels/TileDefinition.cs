@@ -6,4 +6,4 @@ namespace Toddo.Scenes.Levels;
 /// <param name="Text">What the tile shows, exactly (parsed in the "de-DE" number style by the game).</param>
 /// <param name="Value">The operand (also the editor value when the text does not parse).</param>
 /// <param name="Subtract">A plain tile that starts subtracting.</param>
-public sealed record TileDefinition(TileKind Kind, string Text, float Value, bool Subtract);
+internal sealed record TileDefinition(TileKind Kind, string Text, float Value, bool Subtract);

@@ -1,7 +1,7 @@
 namespace Toddo.Scenes.Levels;
 
 /// <summary>How an operation zone sets the sign of the plain tiles lying in it.</summary>
-public enum ZoneMode
+internal enum ZoneMode
 {
     /// <summary>Add mode; colour switches flip it.</summary>
     Add,

@@ -6,14 +6,14 @@ namespace Toddo.Scenes.Menu;
 
 /// <summary>One of the hero's looks: its number, its art folder under hero/, and how it is unlocked.</summary>
 /// <param name="Stars">The star total that unlocks it; 0 for the free default and the secret skin.</param>
-public sealed record HeroSkin(int Number, string Folder, int Stars, bool Secret);
+internal sealed record HeroSkin(int Number, string Folder, int Stars, bool Secret);
 
 /// <summary>
 /// Every skin in skin-number order: the default (0), the unlockable skins of content/skins/skins.txt
 /// (1, 2, … as the win panel numbers them) and the secret skin last. Every hero and preview uses
 /// this one order, so a stored skin number means the same look everywhere.
 /// </summary>
-public static class HeroSkins
+internal static class HeroSkins
 {
     public const string DefaultFolder = "default";
     public const string SecretFolder = "secret";

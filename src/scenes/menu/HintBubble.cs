@@ -6,7 +6,7 @@ using Toddo.Platform.Ui;
 namespace Toddo.Scenes.Menu;
 
 /// <summary>A short note that pops up on a map to say why something is locked, and goes again by itself.</summary>
-public class HintBubble : Behaviour
+internal class HintBubble : Behaviour
 {
     public TextBox? Text;
 

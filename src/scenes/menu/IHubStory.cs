@@ -24,7 +24,7 @@ namespace Toddo.Scenes.Menu;
 // Without a story (null) each panel shows one plain card with a line of text and its exit button.
 
 /// <summary>Fills the hub's story panels; the hub calls each method once, while it builds the scene.</summary>
-public interface IHubStory
+internal interface IHubStory
 {
     /// <summary>The intro played inside the menu on a new game (the replay is the scene "Toddo_Intro").</summary>
     void FillIntro(StoryPanel panel);

@@ -4,7 +4,7 @@ using Toddo.Platform.Ui;
 namespace Toddo.Scenes.Menu;
 
 /// <summary>A padlock on a button, shown only while the button is locked.</summary>
-public class LockBadge : Behaviour
+internal class LockBadge : Behaviour
 {
     public Button? Button;
 

@@ -10,7 +10,7 @@ namespace Toddo.Scenes.Menu;
 /// A locked button answers a press: it wiggles, makes its soft "uh-oh" and the map's note says
 /// what opens it. An open button is left to its own click.
 /// </summary>
-public class LockedHint : Behaviour, IPointerClickHandler
+internal class LockedHint : Behaviour, IPointerClickHandler
 {
     public Button? Button;
 

@@ -8,7 +8,7 @@ using Toddo.Secrets;
 
 namespace Toddo.Scenes.Menu;
 
-public sealed partial class MainMenuSceneBuilder
+internal sealed partial class MainMenuSceneBuilder
 {
     // A small key in the top left corner of the start menu opens the code field under it; the
     // other corners belong to the settings, the reset and the version.

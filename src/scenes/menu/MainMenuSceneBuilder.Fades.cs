@@ -5,7 +5,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Menu;
 
-public sealed partial class MainMenuSceneBuilder
+internal sealed partial class MainMenuSceneBuilder
 {
     /// <summary>Seconds the menu fade takes between two screens of the hub.</summary>
     private const float MenuFadeTime = 0.28f;

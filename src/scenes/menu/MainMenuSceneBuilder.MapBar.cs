@@ -11,7 +11,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Menu;
 
-public sealed partial class MainMenuSceneBuilder
+internal sealed partial class MainMenuSceneBuilder
 {
     /// <summary>The buttons and notes around a map: home, title, star total, looks, day/night and the ways to the other worlds.</summary>
     private sealed record MapBar(Button Home, Button Switch, Button Skin, Button? Previous, Button? Next, HintBubble Hint);

@@ -8,7 +8,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Menu;
 
-public sealed partial class MainMenuSceneBuilder
+internal sealed partial class MainMenuSceneBuilder
 {
     /// <summary>Where the level buttons stand on a wide window, as fractions of the map from the bottom left: a trail winding left to right.</summary>
     private static readonly Vector2[] WideSpots =

@@ -6,7 +6,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Menu;
 
-public sealed partial class MainMenuSceneBuilder
+internal sealed partial class MainMenuSceneBuilder
 {
     private void BuildPopUps()
     {

@@ -5,7 +5,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Menu;
 
-public sealed partial class MainMenuSceneBuilder
+internal sealed partial class MainMenuSceneBuilder
 {
     /// <summary>
     /// The skin menu the maps' looks buttons open; wearing a look there dresses the little heroes

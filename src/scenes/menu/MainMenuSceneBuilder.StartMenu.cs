@@ -9,9 +9,9 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Menu;
 
-public sealed partial class MainMenuSceneBuilder
+internal sealed partial class MainMenuSceneBuilder
 {
-    private static readonly Vector2 MenuButtonSize = new(560f, 124f);
+    private static readonly Vector2 MenuButtonSize = new(560f, 112f);
 
     private static readonly Color LockedTint = new(0.55f, 0.57f, 0.64f, 1f);
 
@@ -33,14 +33,16 @@ public sealed partial class MainMenuSceneBuilder
         UiKit.Label(logo, "StartMenuTitle", GameText.Get("hub.title"), UiKit.Centre, new Vector2(90f, 6f), new Vector2(520f, 200f), 150f, color: Palette.Leaf);
         UiKit.Picture(logo, "StartMenuHero", "hero/default/idle_0", UiKit.Left, new Vector2(40f, 10f), new Vector2(190f, 190f));
 
-        var column = UiKit.Group(root, "StartMenuButtons", UiKit.Centre, new Vector2(0f, -120f), new Vector2(MenuButtonSize.X, 620f));
+        var column = UiKit.Group(root, "StartMenuButtons", UiKit.Centre, new Vector2(0f, -120f), new Vector2(MenuButtonSize.X, 664f));
         ShapePlacement.Add(column,
-            new Placement(UiKit.Centre, new Vector2(0f, -110f), new Vector2(MenuButtonSize.X, 620f)),
-            new Placement(UiKit.Centre, new Vector2(0f, -60f), new Vector2(MenuButtonSize.X, 620f)));
+            new Placement(UiKit.Centre, new Vector2(0f, -110f), new Vector2(MenuButtonSize.X, 664f)),
+            new Placement(UiKit.Centre, new Vector2(0f, -60f), new Vector2(MenuButtonSize.X, 664f)));
         UiKit.TextButton(column, "PlayButton", GameText.Get("start_menu.play"), UiKit.Top, Vector2.Zero, new Vector2(MenuButtonSize.X, 150f), primary: true, menu.ToWorldOne);
-        UiKit.TextButton(column, "ToIntroButton", GameText.Get("start_menu.story"), UiKit.Top, new Vector2(0f, -180f), MenuButtonSize, menu.ToIntroButton);
-        UiKit.TextButton(column, "ClipMenuButton", GameText.Get("start_menu.clips"), UiKit.Top, new Vector2(0f, -330f), MenuButtonSize, menu.ToClipMenu);
-        UiKit.TextButton(column, "QuitButton", GameText.Get("hub.quit"), UiKit.Top, new Vector2(0f, -480f), MenuButtonSize, menu.QuitGame);
+        UiKit.TextButton(column, "ToIntroButton", GameText.Get("start_menu.story"), UiKit.Top, new Vector2(0f, -168f), MenuButtonSize, menu.ToIntroButton);
+        UiKit.TextButton(column, "ClipMenuButton", GameText.Get("start_menu.clips"), UiKit.Top, new Vector2(0f, -296f), MenuButtonSize, menu.ToClipMenu);
+        var hint = BuildHintBubble(root, "StartMenu");
+        BuildEditorButton(column, hint);
+        UiKit.TextButton(column, "QuitButton", GameText.Get("hub.quit"), UiKit.Top, new Vector2(0f, -552f), MenuButtonSize, menu.QuitGame);
 
         SceneObject? confirm = null;
         UiKit.TextButton(root, "HardResetButton", GameText.Get("reset.button"), UiKit.BottomLeft, new Vector2(30f, 30f), new Vector2(300f, 90f), () => confirm?.SetActive(true));
@@ -52,6 +54,25 @@ public sealed partial class MainMenuSceneBuilder
         UiKit.IconButton(root, "SettingsButton", "ui/icon_settings", UiKit.TopRight, new Vector2(-30f, -30f), 120f, settings.Open);
         settings.Owner.Transform.SetAsLastSibling();
         menu.StartMenu = root;
+    }
+
+    // "Make a level": locked until the first level is won; a locked press wiggles and says so.
+    private static void BuildEditorButton(SceneObject column, HintBubble hint)
+    {
+        var button = UiKit.TextButton(column, "EditorButton", GameText.Get("start_menu.editor"), UiKit.Top, new Vector2(0f, -424f), MenuButtonSize, () =>
+        {
+            Editor.EditorSession.Current.ShowList = false;
+            SceneManager.Load(SceneNames.Editor);
+        });
+        button.Colors = LevelButtonColors;
+        button.Interactable = Editor.EditorDoor.IsOpen();
+        var locked = UiKit.Picture(button.Owner, "EditorButtonLock", "ui/icon_lock", UiKit.Right, new Vector2(-20f, 0f), new Vector2(70f, 70f));
+        locked.Owner.AddComponent<LockBadge>().Button = button;
+        var lockedHint = button.Owner.AddComponent<LockedHint>();
+        lockedHint.Button = button;
+        lockedHint.Wiggle = button.Owner;
+        lockedHint.Bubble = hint;
+        lockedHint.Reason = () => GameText.Get("hub.locked.editor");
     }
 
     // A new language or text size: the start menu is built again to show it.

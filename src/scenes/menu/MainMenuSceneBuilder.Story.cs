@@ -7,7 +7,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Menu;
 
-public sealed partial class MainMenuSceneBuilder
+internal sealed partial class MainMenuSceneBuilder
 {
     // The four story panels lie above the maps and the notices (which wait behind a cutscene) and
     // below the fades. Each is built

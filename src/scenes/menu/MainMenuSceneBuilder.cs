@@ -13,7 +13,7 @@ namespace Toddo.Scenes.Menu;
 /// <see cref="MenuButtonManager"/> decides which screen shows; the buttons read the saved results
 /// themselves.
 /// </summary>
-public sealed partial class MainMenuSceneBuilder
+internal sealed partial class MainMenuSceneBuilder
 {
     /// <summary>Levels on each map.</summary>
     public const int LevelsPerWorld = 7;

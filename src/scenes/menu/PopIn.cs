@@ -6,7 +6,7 @@ using Toddo.Scenes.Ui;
 namespace Toddo.Scenes.Menu;
 
 /// <summary>Makes a notice card spring up from a little smaller, with a sound, each time it is shown.</summary>
-public class PopIn : Behaviour
+internal class PopIn : Behaviour
 {
     public float StartScale = 0.6f;
     public float Seconds = 0.45f;

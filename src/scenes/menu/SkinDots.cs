@@ -5,7 +5,7 @@ using Toddo.Platform.Ui;
 namespace Toddo.Scenes.Menu;
 
 /// <summary>A row of dots under the skin strip, one per card; the centred card's dot is lit.</summary>
-public class SkinDots : Behaviour
+internal class SkinDots : Behaviour
 {
     public SkinScrollSnap? Snap;
     public Image[] Dots = [];

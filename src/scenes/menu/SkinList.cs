@@ -4,7 +4,7 @@ using Toddo.Platform.Core;
 namespace Toddo.Scenes.Menu;
 
 /// <summary>The unlockable skins of content/skins/skins.txt: art folder and star threshold, in unlock order.</summary>
-public static class SkinList
+internal static class SkinList
 {
     public static IReadOnlyList<(string Folder, int Stars)> Load(string contentDirectory)
     {

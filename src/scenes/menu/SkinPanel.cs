@@ -15,7 +15,7 @@ namespace Toddo.Scenes.Menu;
 /// to the centred card and wraps round, arrows to step, a preview of the look worn now and the
 /// button that wears the centred one.
 /// </summary>
-public sealed record SkinPanel(SceneObject Root, SkinManager Manager, SkinScrollSnap Snap, IReadOnlyList<SkinCard> Cards, Action Dressed)
+internal sealed record SkinPanel(SceneObject Root, SkinManager Manager, SkinScrollSnap Snap, IReadOnlyList<SkinCard> Cards, Action Dressed)
 {
     private const float CardWidth = 440f;
     private const float CardHeight = 560f;

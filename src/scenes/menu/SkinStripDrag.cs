@@ -6,7 +6,7 @@ using Toddo.Platform.Ui;
 namespace Toddo.Scenes.Menu;
 
 /// <summary>Lets the player drag the skin strip sideways; the strip stops gliding while it is held.</summary>
-public class SkinStripDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+internal class SkinStripDrag : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public SkinScrollSnap? Snap;
 

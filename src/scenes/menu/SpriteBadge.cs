@@ -9,7 +9,7 @@ namespace Toddo.Scenes.Menu;
 /// it has a picture, so "no picture" means "no badge" (an image without one would be a filled box).
 /// A white glyph can be given a colour of its own, so a tick stands out on the white button.
 /// </summary>
-public class SpriteBadge : Behaviour
+internal class SpriteBadge : Behaviour
 {
     /// <summary>The glyph drawn in <see cref="GlyphColor"/>; other pictures keep their own colours.</summary>
     public Sprite? Glyph;

@@ -5,7 +5,7 @@ using Toddo.Progress;
 namespace Toddo.Scenes.Menu;
 
 /// <summary>The start menu's pop-up layer picks its card when shown: a hello for a new game, a thank-you once the outro has played.</summary>
-public class StartPopUpCards : Behaviour
+internal class StartPopUpCards : Behaviour
 {
     public SceneObject? Welcome;
     public SceneObject? TheEnd;

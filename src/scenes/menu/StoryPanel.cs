@@ -8,4 +8,4 @@ namespace Toddo.Scenes.Menu;
 /// One story panel of the hub as the story receives it (see <see cref="IHubStory"/>): its root, the
 /// empty content object to fill, the wired exit button and the menu that shows the panel.
 /// </summary>
-public sealed record StoryPanel(SceneObject Root, SceneObject Content, Button ExitButton, MenuButtonManager Menu);
+internal sealed record StoryPanel(SceneObject Root, SceneObject Content, Button ExitButton, MenuButtonManager Menu);

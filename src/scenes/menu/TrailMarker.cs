@@ -10,7 +10,7 @@ namespace Toddo.Scenes.Menu;
 /// aXel standing on the map beside the level to play next: the first open level not yet won, or
 /// the last open one once all open levels are won. It idles in place, as it does in a level.
 /// </summary>
-public class TrailMarker : Behaviour
+internal class TrailMarker : Behaviour
 {
     /// <summary>The map's level buttons in level order.</summary>
     public LoadStars[] Levels = [];

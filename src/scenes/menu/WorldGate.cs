@@ -10,7 +10,7 @@ namespace Toddo.Scenes.Menu;
 /// before is finished (its cutscene then plays on the way), by night once the day world is reached.
 /// Looked up each time the map is shown.
 /// </summary>
-public class WorldGate : Behaviour
+internal class WorldGate : Behaviour
 {
     public Button? Button;
 

@@ -7,7 +7,7 @@ namespace Toddo.Scenes.Play;
 /// Shrinks a text box's font, down to a floor, while its text is wider than its rectangle (the term
 /// line grows) or, wrapped, taller than it (a longer translation).
 /// </summary>
-public class FitText : Behaviour
+internal class FitText : Behaviour
 {
     public float MaxSize = 64f;
     public float MinSize = 22f;

@@ -10,7 +10,7 @@ namespace Toddo.Scenes.Play;
 /// upright) the pause button and the counter share the first row and the bar gets the whole width
 /// of the second, so the term line stays big enough to read. Follows a resized window.
 /// </summary>
-public class HudLayout : Behaviour
+internal class HudLayout : Behaviour
 {
     public UiRect? Bar;
     public UiRect? Counter;

@@ -8,7 +8,7 @@ namespace Toddo.Scenes.Play;
 /// direction pad at the right (or below, on a tall screen). Runs every frame, so a resized window
 /// is framed again at once.
 /// </summary>
-public class LevelCamera : Behaviour
+internal class LevelCamera : Behaviour
 {
     /// <summary>The grid's centre and size in world units.</summary>
     public Vector2 GridCentre;

@@ -155,11 +155,13 @@ internal sealed partial class LevelGridBuilder
             }
             case CellThing.ToggleWallSwitch or CellThing.SingleWallSwitch:
             {
-                var obj = Trigger("WallSwitch", p, "objects/wall_switch_up", LevelSortingOrders.Object);
+                // A toggle is a round button with a swap arrow, a one-way switch a square one with a single arrow.
+                var face = cell.Thing == CellThing.SingleWallSwitch ? "objects/wall_switch_once" : "objects/wall_switch";
+                var obj = Trigger("WallSwitch", p, face + "_up", LevelSortingOrders.Object);
                 var button = obj.AddComponent<WallSwitch>();
                 button.ButtonRenderer = obj.GetComponent<SpriteRenderer>();
-                button.ButtonPressed = UiKit.Art("objects/wall_switch_down");
-                button.ButtonNotPressed = UiKit.Art("objects/wall_switch_up");
+                button.ButtonPressed = UiKit.Art(face + "_down");
+                button.ButtonNotPressed = UiKit.Art(face + "_up");
                 button.RedWallOn = UiKit.Art("objects/wall_red_closed");
                 button.RedWallOff = UiKit.Art("objects/wall_red_open");
                 button.BlueWallOn = UiKit.Art("objects/wall_blue_closed");

@@ -7,7 +7,7 @@ namespace Toddo.Scenes.Play;
 /// The tile kinds and level objects a level holds, by the names the figures file counts missed
 /// goals under ("multiply", "portal", ...); the grown-up's view reads "grownup.kind." + name.
 /// </summary>
-public static class LevelKinds
+internal static class LevelKinds
 {
     /// <summary>Every name there is, in the order the view lists them when counts are equal.</summary>
     public static readonly IReadOnlyList<string> All =

@@ -3,7 +3,7 @@ using Toddo.Platform.Physics;
 namespace Toddo.Scenes.Play;
 
 /// <summary>The physics layers of a level: what blocks the hero, what a drill breaks, and the rest.</summary>
-public static class LevelLayers
+internal static class LevelLayers
 {
     public const int Wall = 8;
     public const int BreakingWall = 9;

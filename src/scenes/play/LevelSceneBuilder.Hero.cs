@@ -12,7 +12,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Play;
 
-public sealed partial class LevelSceneBuilder
+internal sealed partial class LevelSceneBuilder
 {
     /// <summary>Where the pad's four buttons sit on its picture, from its centre, in pad widths.</summary>
     private static readonly (Direction Direction, Vector2 Offset)[] PadButtons =

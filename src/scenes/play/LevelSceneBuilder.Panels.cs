@@ -8,7 +8,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Play;
 
-public sealed partial class LevelSceneBuilder
+internal sealed partial class LevelSceneBuilder
 {
     /// <summary>The flow behaviours, the fades, then every panel over the level in drawing order.</summary>
     private PanelParts BuildPanels(HeroParts hero)

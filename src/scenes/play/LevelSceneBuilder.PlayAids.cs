@@ -9,7 +9,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Play;
 
-public sealed partial class LevelSceneBuilder
+internal sealed partial class LevelSceneBuilder
 {
     private LevelHistory BuildHistory()
     {

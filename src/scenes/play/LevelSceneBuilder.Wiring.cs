@@ -4,7 +4,7 @@ using Toddo.Puzzle;
 
 namespace Toddo.Scenes.Play;
 
-public sealed partial class LevelSceneBuilder
+internal sealed partial class LevelSceneBuilder
 {
     /// <summary>Links the behaviours of the parts to each other the way the level's rules expect.</summary>
     private void Wire(HeroParts hero, PadParts pad, HudParts hud, PanelParts panels)

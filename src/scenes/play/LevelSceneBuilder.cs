@@ -12,7 +12,7 @@ namespace Toddo.Scenes.Play;
 /// objects; the hero and the pad; the goal and the term line; the start, pause, tips, sound and win
 /// panels; the loader's fade; the music. The names, tags and fields are those the behaviours look for.
 /// </summary>
-public sealed partial class LevelSceneBuilder
+internal sealed partial class LevelSceneBuilder
 {
     private readonly Scene scene;
     private readonly LevelFile level;

@@ -12,7 +12,7 @@ namespace Toddo.Scenes.Play;
 /// in green or red), so it stands out without its colour. Worked out again only when the text or
 /// its size changes.
 /// </summary>
-public class NewestPieceUnderline : Behaviour
+internal class NewestPieceUnderline : Behaviour
 {
     /// <summary>The term line's text box.</summary>
     public TextBox? Term;

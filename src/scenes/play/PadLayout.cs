@@ -8,7 +8,7 @@ namespace Toddo.Scenes.Play;
 /// squarish screen (4:3) or a short tall one it is never cut off; the camera asks the same question
 /// to keep the grid clear of it.
 /// </summary>
-public static class PadLayout
+internal static class PadLayout
 {
     /// <summary>Screens at least this much wider than high put the pad at the right, narrower ones below.</summary>
     public const float WideAspect = 1.2f;

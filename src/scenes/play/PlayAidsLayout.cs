@@ -9,7 +9,7 @@ namespace Toddo.Scenes.Play;
 /// screen in the pad's column, under the stars; on a tall one in the bottom left corner, beside
 /// the pad. Follows a resized window.
 /// </summary>
-public class PlayAidsLayout : Behaviour
+internal class PlayAidsLayout : Behaviour
 {
     public UiRect? Aids;
 

@@ -11,7 +11,7 @@ namespace Toddo.Scenes.Play;
 /// is written again whenever the term, the form or the language changes (a bite, undo, restart),
 /// and it follows the term's pulse.
 /// </summary>
-public class SchoolSumLine : Behaviour
+internal class SchoolSumLine : Behaviour
 {
     /// <summary>The name of the shown sum's object.</summary>
     public const string ObjectName = "SchoolSum";

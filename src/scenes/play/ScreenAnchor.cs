@@ -7,7 +7,7 @@ namespace Toddo.Scenes.Play;
 /// Keeps a world object (the direction pad) at a fixed place of the screen and at a fixed share of
 /// its height, whatever the camera frames, so the pad sits where the thumb expects it.
 /// </summary>
-public class ScreenAnchor : Behaviour
+internal class ScreenAnchor : Behaviour
 {
     /// <summary>Place on a wide screen, as fractions of the screen from the bottom-left corner.</summary>
     public Vector2 Wide = WidePlace;

@@ -13,7 +13,7 @@ namespace Toddo.Scenes.Play;
 /// shrinks until the line fits the tile's inner panel with a margin; it is worked out again only
 /// when the text, the sign or the language changes.
 /// </summary>
-public class TileFace : Behaviour
+internal class TileFace : Behaviour
 {
     /// <summary>The text box the face is written in, a child of the tile.</summary>
     public TextBox? Face;

@@ -13,7 +13,7 @@ namespace Toddo.Scenes.Play;
 /// colour-safe cues on, the two tiles also differ in outline and pattern (the face then carries
 /// the sign too, see <see cref="TileFace"/>).
 /// </summary>
-public class TileLook : Behaviour
+internal class TileLook : Behaviour
 {
     public SpriteRenderer? Background;
     public Sprite? AddPicture;

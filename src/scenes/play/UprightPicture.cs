@@ -10,7 +10,7 @@ namespace Toddo.Scenes.Play;
 /// an up or down facing, the picture turns back upright. Left stays the mirrored picture, and spins
 /// (portals, treadmills, the win) show as they are.
 /// </summary>
-public class UprightPicture : Behaviour
+internal class UprightPicture : Behaviour
 {
     private static readonly Quaternion FacingUp = EulerAngles.ToQuaternion(Direction.Up.Facing());
     private static readonly Quaternion FacingDown = EulerAngles.ToQuaternion(Direction.Down.Facing());

@@ -7,7 +7,7 @@ namespace Toddo.Scenes.Play;
 /// sand, the Sea's planks and rocks, the Desert's sand and sandstone. Floors have a second, alt
 /// picture (the name with "_alt") laid in a checker.
 /// </summary>
-public sealed record WorldLook(string Floor, string Wall, string Backdrop, Color Sky, Color SkyLow)
+internal sealed record WorldLook(string Floor, string Wall, string Backdrop, Color Sky, Color SkyLow)
 {
     public static WorldLook For(int world, bool night)
     {

@@ -7,7 +7,7 @@ namespace Toddo.Scenes.Play;
 /// The "0" standing at the start of an empty term line. It steps aside as soon as the term line
 /// holds anything, so the expression on screen always reads true ("0 = 0", then "+(3) = 3").
 /// </summary>
-public class ZeroPlaceholder : Behaviour
+internal class ZeroPlaceholder : Behaviour
 {
     public TextBox? Term;
 

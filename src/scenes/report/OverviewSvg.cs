@@ -11,7 +11,7 @@ namespace Toddo.Scenes.Report;
 /// levels as a grid coloured by stars, the minutes of the last 14 days as bars, then the numbers.
 /// Every text from outside (a name) is escaped, so it is shown as it is and never read as markup.
 /// </summary>
-public static class OverviewSvg
+internal static class OverviewSvg
 {
     public const int Width = 1200;
     public const int Height = 760;

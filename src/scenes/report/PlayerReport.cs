@@ -7,14 +7,14 @@ using Toddo.Scenes.Solver;
 namespace Toddo.Scenes.Report;
 
 /// <summary>One level's line of a player's report.</summary>
-public sealed record LevelLine(int World, int Level, bool Night, int Stars, int BestTiles, int FewestTiles, LevelFigures Figures);
+internal sealed record LevelLine(int World, int Level, bool Night, int Stars, int BestTiles, int FewestTiles, LevelFigures Figures);
 
 /// <summary>
 /// Everything the grown-up's view and the export show of one player: each level's stars (from
 /// the save file) and figures (from the figures file), the time of the last 14 days, where goals
 /// were missed most, and the story's progress.
 /// </summary>
-public sealed record PlayerReport(PlayerEntry Player, IReadOnlyList<LevelLine> Levels, IReadOnlyList<(DateOnly Day, double Seconds)> Days,
+internal sealed record PlayerReport(PlayerEntry Player, IReadOnlyList<LevelLine> Levels, IReadOnlyList<(DateOnly Day, double Seconds)> Days,
     IReadOnlyList<(string Kind, int Count)> TopFailures, int Story)
 {
     /// <summary>How many days the chart of time played covers.</summary>

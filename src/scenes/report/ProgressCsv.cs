@@ -8,7 +8,7 @@ namespace Toddo.Scenes.Report;
 /// and a second file with one line per player and day. A cell that a spreadsheet would take for a
 /// formula (a name starting with "=", "+", "-" or "@") is written with a leading apostrophe.
 /// </summary>
-public static class ProgressCsv
+internal static class ProgressCsv
 {
     public const string LevelsHeader = "player,name,world,level,night,stars,best_tiles,fewest_tiles,plays,wins,hints,failures,undos,minutes";
     public const string DaysHeader = "player,name,day,minutes";

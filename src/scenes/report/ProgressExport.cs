@@ -10,7 +10,7 @@ namespace Toddo.Scenes.Report;
 /// (every player's time per day) and one "toddo-overview-player-N.png" per player. Files of an
 /// earlier export are replaced; nothing else in the folder is touched.
 /// </summary>
-public static class ProgressExport
+internal static class ProgressExport
 {
     public const string LevelsFile = "toddo-progress.csv";
     public const string DaysFile = "toddo-days.csv";

@@ -7,7 +7,7 @@ namespace Toddo.Scenes.Secret;
 /// "one: code", "two: code" and "three: code", "#" starting a comment. A mistake is logged with
 /// file, line and column; a code that is missing stays empty, and an empty code matches nothing.
 /// </summary>
-public static class CheatCodeFile
+internal static class CheatCodeFile
 {
     public static (string One, string Two, string Three) Load(string contentDirectory)
     {

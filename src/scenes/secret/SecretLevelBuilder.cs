@@ -20,7 +20,7 @@ namespace Toddo.Scenes.Secret;
 /// glitch triggers and the Endless One's lines in a white-noise banner, the secret number, and the
 /// level's own completion panel, left through the night fade.
 /// </summary>
-public sealed class SecretLevelBuilder
+internal sealed class SecretLevelBuilder
 {
     /// <summary>The dialogue file of the Endless One's lines, one per trigger.</summary>
     public const string DialogueFile = "secret.txt";

@@ -11,7 +11,7 @@ namespace Toddo.Scenes.Settings;
 /// The open or hidden settings panel: shows which choice of each row holds (the chosen one in the
 /// orange of a way on), opens with the volumes as stored, and redraws itself in a new language.
 /// </summary>
-public sealed class SettingsPanel : Behaviour
+internal sealed class SettingsPanel : Behaviour
 {
     public List<SettingsRow> Rows { get; } = [];
 

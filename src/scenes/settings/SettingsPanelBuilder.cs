@@ -17,7 +17,7 @@ namespace Toddo.Scenes.Settings;
 /// (or escape) hides it; a new language redraws the panel at once, the rest of the game reads it
 /// from the next screen on.
 /// </summary>
-public static class SettingsPanelBuilder
+internal static class SettingsPanelBuilder
 {
     /// <summary>The card's size in canvas units: it fits the 1080 units a wide and a tall window both have.</summary>
     public static readonly Vector2 CardSize = new(1000f, 1000f);

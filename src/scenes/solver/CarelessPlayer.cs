@@ -8,7 +8,7 @@ namespace Toddo.Scenes.Solver;
 /// next (ties broken by the pad order up, right, down, left) and eats it. If that already earns
 /// three stars, the level's best route needs no thought, which the level check warns about.
 /// </summary>
-public static class CarelessPlayer
+internal static class CarelessPlayer
 {
     /// <summary>Tiles the careless player needs to win, or null when it never wins within <paramref name="maxTiles"/>.</summary>
     public static int? TilesToWin(LevelFile level, int maxTiles)

@@ -8,7 +8,7 @@ namespace Toddo.Scenes.Solver;
 /// winning sets and how far careless play falls short; and a warning where a level's best win
 /// takes fewer tiles than the level before it, which makes it the easier of the two.
 /// </summary>
-public static class DifficultyCurve
+internal static class DifficultyCurve
 {
     /// <summary>The warnings of each level that is easier than the one before it in its world.</summary>
     public static IReadOnlyDictionary<LevelVerdict, string> Falls(IReadOnlyList<LevelVerdict> verdicts)

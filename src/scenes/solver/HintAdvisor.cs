@@ -4,7 +4,7 @@ using Toddo.Scenes.Levels;
 namespace Toddo.Scenes.Solver;
 
 /// <summary>The level's solver asked from where the play screen stands: can the goal still be met, and by which next step.</summary>
-public static class HintAdvisor
+internal static class HintAdvisor
 {
     /// <summary>What one question may take: a hint waits a moment at most, and never holds much memory.</summary>
     public static readonly SolverBudget Budget = new(128L << 20, TimeSpan.FromSeconds(3));

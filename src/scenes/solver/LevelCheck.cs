@@ -8,7 +8,7 @@ namespace Toddo.Scenes.Solver;
 /// the optimum, the star thresholds and warnings (thresholds out of order, a best result below or
 /// above the optimum, or a three-star win that needs no thought).
 /// </summary>
-public static class LevelCheck
+internal static class LevelCheck
 {
     public static LevelVerdict Check(LevelFile level, SolverBudget? budget = null)
     {

@@ -7,7 +7,7 @@ namespace Toddo.Scenes.Solver;
 /// <c>next</c> that names no scene (the win panel's button would lead nowhere), two levels with one
 /// scene name (one of them could never be played) and music that is not among the songs.
 /// </summary>
-public static class LevelSetCheck
+internal static class LevelSetCheck
 {
     /// <summary>
     /// The warnings of each level that draws any. <paramref name="otherScenes"/> are the scenes

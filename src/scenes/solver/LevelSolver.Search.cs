@@ -4,7 +4,7 @@ using Toddo.Scenes.Levels;
 
 namespace Toddo.Scenes.Solver;
 
-public sealed partial class LevelSolver
+internal sealed partial class LevelSolver
 {
     /// <summary>
     /// Searches for the cheapest win using at most <paramref name="maxTiles"/> tiles, within

@@ -12,7 +12,7 @@ namespace Toddo.Scenes.Solver;
 /// held, and the walls broken.
 /// This file is the model of the level's objects: what one press of the pad does.
 /// </summary>
-public sealed partial class LevelSolver
+internal sealed partial class LevelSolver
 {
     private static readonly Direction[] Directions = [Direction.Up, Direction.Right, Direction.Down, Direction.Left];
 

@@ -7,7 +7,7 @@ namespace Toddo.Scenes.Solver;
 /// <param name="FinalValue">The running value at the win.</param>
 /// <param name="StatesVisited">How many resting states the search expanded (a state again in a later round counts again).</param>
 /// <param name="Exhausted">The search ran out of its budget (<see cref="SolverBudget"/>) before deciding.</param>
-public sealed record SolverResult(bool Winnable, int Optimum, string Moves, float FinalValue, int StatesVisited, bool Exhausted)
+internal sealed record SolverResult(bool Winnable, int Optimum, string Moves, float FinalValue, int StatesVisited, bool Exhausted)
 {
     /// <summary>The most memory the search's tables held at once, in bytes.</summary>
     public long PeakBytes { get; init; }

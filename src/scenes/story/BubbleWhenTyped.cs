@@ -5,7 +5,7 @@ using Toddo.Story;
 namespace Toddo.Scenes.Story;
 
 /// <summary>A speech bubble that no screen pops: it pops in by itself once its line starts typing, and goes when the line is emptied.</summary>
-public sealed class BubbleWhenTyped : Behaviour
+internal sealed class BubbleWhenTyped : Behaviour
 {
     public TextBox? Text;
 

@@ -15,7 +15,7 @@ namespace Toddo.Scenes.Story;
 /// <param name="Dialogue">Their sequencer (on the host).</param>
 /// <param name="CutsceneOne">Cutscene one's group; activating it plays it.</param>
 /// <param name="CutsceneTwo">Cutscene two's group.</param>
-public sealed record CutsceneParts(CutsceneManager Manager, CutsceneDialogueManager Dialogue, SceneObject CutsceneOne, SceneObject CutsceneTwo);
+internal sealed record CutsceneParts(CutsceneManager Manager, CutsceneDialogueManager Dialogue, SceneObject CutsceneOne, SceneObject CutsceneTwo);
 
 /// <summary>
 /// Builds the two mid-game cutscenes: the Meadow to the Sea (the swim ring, the racing boat, the
@@ -23,7 +23,7 @@ public sealed record CutsceneParts(CutsceneManager Manager, CutsceneDialogueMana
 /// 2 squared). The cutscene behaviour and sequencer go on <c>host</c>, which stays active; each
 /// cutscene is built inside its own panel, and its last button (or skip) calls its exit.
 /// </summary>
-public static class CutsceneBuilder
+internal static class CutsceneBuilder
 {
     public static CutsceneParts Build(SceneObject host, SceneObject panelOne, SceneObject panelTwo, Action exitOne, Action exitTwo, AudioSource? replacedMusic = null)
     {

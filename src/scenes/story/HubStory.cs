@@ -8,7 +8,7 @@ namespace Toddo.Scenes.Story;
 /// sequence leaves through its panel's exit button, pressed for the player by the sequence's last
 /// next-screen button (or its skip), so the button itself stays hidden.
 /// </summary>
-public sealed class HubStory : IHubStory
+internal sealed class HubStory : IHubStory
 {
     // The hub's own song, which a story panel holds while it plays.
     private const string MenuMusic = "MenuMusic";

@@ -13,14 +13,14 @@ namespace Toddo.Scenes.Story;
 /// <param name="Dialogue">The intro's sequencer (its <c>EndIntro</c> empties the boxes).</param>
 /// <param name="FirstScreen">Screen 1's group.</param>
 /// <param name="LastScreen">Screen 17's group.</param>
-public sealed record IntroParts(SceneObject Root, IntroManager Manager, DialogueManager Dialogue, SceneObject FirstScreen, SceneObject LastScreen);
+internal sealed record IntroParts(SceneObject Root, IntroManager Manager, DialogueManager Dialogue, SceneObject FirstScreen, SceneObject LastScreen);
 
 /// <summary>
 /// Builds the intro's seventeen screens under a parent: aXel and the walking arrows, the numbers
 /// who rock and then tremble, the birthday cake in the clouds, the Endless One, the three seals
 /// and the countdown of courage. The last next-screen button (or skip) calls <c>exit</c>.
 /// </summary>
-public static class IntroBuilder
+internal static class IntroBuilder
 {
     /// <summary>Builds the intro; its song holds <paramref name="replacedMusic"/> while it plays.</summary>
     public static IntroParts Build(SceneObject parent, Action exit, AudioSource? replacedMusic = null)

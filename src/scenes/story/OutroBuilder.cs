@@ -20,7 +20,7 @@ namespace Toddo.Scenes.Story;
 /// <param name="Dialogue">The outro's sequencer (its <c>EndIntro</c> empties the boxes).</param>
 /// <param name="Infinity">The sign the hero eats on the played screen.</param>
 /// <param name="Hero">aXel on the played screen.</param>
-public sealed record OutroParts(SceneObject Root, OutroManager Manager, OutroDialogueManager Dialogue, EatInfinityToddo Infinity, StoryWalk Hero);
+internal sealed record OutroParts(SceneObject Root, OutroManager Manager, OutroDialogueManager Dialogue, EatInfinityToddo Infinity, StoryWalk Hero);
 
 /// <summary>
 /// Builds the outro's fifteen screens: the turning world and the last seal, the Endless One
@@ -28,7 +28,7 @@ public sealed record OutroParts(SceneObject Root, OutroManager Manager, OutroDia
 /// the full tummy, six numbers bursting out, the complete cake, the cheering numbers, the world in
 /// balance and two screens of credits. The last button (or skip) calls <c>exit</c>.
 /// </summary>
-public static class OutroBuilder
+internal static class OutroBuilder
 {
     private const int PlayedScreenNumber = 5;
 

@@ -9,7 +9,7 @@ namespace Toddo.Scenes.Story;
 /// Reads the lines of a story sequence from the dialogue folder of the player's language
 /// (content/dialogue/&lt;language&gt;/) and checks them before any screen plays them.
 /// </summary>
-public static class StoryDialogue
+internal static class StoryDialogue
 {
     /// <summary>The language whose dialogue files the story reads: the one the game speaks.</summary>
     public static string Language => GameText.Language;

@@ -7,7 +7,7 @@ namespace Toddo.Scenes.Story;
 /// The story's song while a story sequence is up; the music it replaces (the menu's, when the
 /// sequence is a panel of the hub) holds where it was and goes on when the sequence goes.
 /// </summary>
-public sealed class StoryMusic : Behaviour
+internal sealed class StoryMusic : Behaviour
 {
     public AudioSource? Song;
 

@@ -10,7 +10,7 @@ namespace Toddo.Scenes.Story;
 /// shows the one after it behind a quick fade, then starts that screen's routine; after the last
 /// screen, or on the skip button, the sequence is left once. Presses during a turn are ignored.
 /// </summary>
-public sealed class StoryPager : Behaviour
+internal sealed class StoryPager : Behaviour
 {
     /// <summary>The screens in order; the first is shown whenever the sequence is brought up.</summary>
     public SceneObject[] Screens = [];

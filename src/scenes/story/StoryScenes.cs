@@ -9,7 +9,7 @@ namespace Toddo.Scenes.Story;
 /// The story's own scenes: the intro replayed from the start menu, and the three clips the clips
 /// menu opens. Each ends back on the start menu behind a fade.
 /// </summary>
-public static class StoryScenes
+internal static class StoryScenes
 {
     public static void BuildIntro(Scene scene)
     {

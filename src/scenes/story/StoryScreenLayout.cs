@@ -11,7 +11,7 @@ namespace Toddo.Scenes.Story;
 /// picture covers the screen; on a tall one it sits under the stage, so the props stand where the
 /// picture means them to, framed by a dark backdrop.
 /// </summary>
-public sealed class StoryScreenLayout : Behaviour
+internal sealed class StoryScreenLayout : Behaviour
 {
     public const float StageWidth = 1600f;
     public const float StageHeight = 900f;

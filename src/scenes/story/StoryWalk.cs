@@ -11,7 +11,7 @@ namespace Toddo.Scenes.Story;
 /// D), gliding from cell to cell on a small floor. Each time the screen comes up, aXel stands on
 /// its first cell again. While aXel walks, the arrow keys steer aXel, not the buttons' focus.
 /// </summary>
-public sealed class StoryWalk : Behaviour
+internal sealed class StoryWalk : Behaviour
 {
     private static readonly Direction[] Directions = [Direction.Up, Direction.Right, Direction.Down, Direction.Left];
 

@@ -8,7 +8,7 @@ namespace Toddo.Scenes.Text;
 /// dialogue files (content/dialogue/&lt;language&gt;/) and, through the settings, how numbers are
 /// written. What the chosen language lacks is taken from English, key by key and line by line.
 /// </summary>
-public static class GameLanguage
+internal static class GameLanguage
 {
     /// <summary>The language everything falls back to.</summary>
     public const string Fallback = "en";

@@ -7,7 +7,7 @@ namespace Toddo.Scenes.Text;
 /// The player-facing texts of the game running here (<see cref="TextTable"/> of
 /// <see cref="EngineServices.Current"/>), for code with no scene at hand.
 /// </summary>
-public static class GameText
+internal static class GameText
 {
     private static TextTable Table => GameContext.Of(EngineServices.Current).Text;
 

@@ -10,7 +10,7 @@ namespace Toddo.Scenes.Text;
 /// is read in English and logged once; a key English lacks too shows the key itself, so a gap is
 /// seen but never stops the game.
 /// </summary>
-public sealed class TextTable(EngineServices services)
+internal sealed class TextTable(EngineServices services)
 {
     private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> english = new(StringComparer.Ordinal);

@@ -7,7 +7,7 @@ namespace Toddo.Scenes.Ui;
 /// The ring round a kit button that shows where the player is: full while the button has the
 /// keyboard's focus, faint while the pointer is over it, gone otherwise.
 /// </summary>
-public class ButtonLook : Behaviour
+internal class ButtonLook : Behaviour
 {
     /// <summary>The ring's opacity while the pointer is over the button.</summary>
     public const float HoverAlpha = 0.45f;

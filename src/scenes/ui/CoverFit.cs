@@ -8,7 +8,7 @@ namespace Toddo.Scenes.Ui;
 /// Keeps a picture covering its parent with its own proportions: the picture is never stretched,
 /// and what does not fit the window's shape is cut off evenly on both sides.
 /// </summary>
-public class CoverFit : Behaviour
+internal class CoverFit : Behaviour
 {
     private Image? image;
     private UiRect? rect;

@@ -3,7 +3,7 @@ using Toddo.Platform.Core;
 namespace Toddo.Scenes.Ui;
 
 /// <summary>The colours of the game's screens, in one place so every panel agrees.</summary>
-public static class Palette
+internal static class Palette
 {
     public static readonly Color Ink = Color.FromHex("#2B2D42");
     public static readonly Color InkSoft = Color.FromHex("#5C5F7A");

@@ -3,7 +3,6 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Storage;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
-using Toddo.Scenes.Text;
 
 namespace Toddo.Scenes.Ui;
 
@@ -12,7 +11,7 @@ namespace Toddo.Scenes.Ui;
 /// why. It shows once: from the moment the problem comes up, for <see cref="ShownSeconds"/> of play,
 /// whichever scenes those seconds fall in; the game goes on under it.
 /// </summary>
-public sealed partial class SavingNotice : Behaviour
+internal sealed partial class SavingNotice : Behaviour
 {
     /// <summary>How long the notice stays up, in seconds.</summary>
     public const float ShownSeconds = 8f;
@@ -56,14 +55,15 @@ public sealed partial class SavingNotice : Behaviour
 
     protected override void OnFrame()
     {
-        var show = SaveHealth.Problem is not null && shownFor < ShownSeconds;
+        var game = this.Game();
+        var show = Services.SaveHealth.Problem is { } && game.SavingNoticeShownFor < ShownSeconds;
         if (show)
         {
             if (Card is { ActiveSelf: false } && Text is not null)
             {
-                Text.Text = GameText.Get(TextKey(SaveHealth.Problem!.Value));
+                Text.Text = game.Text.Get(TextKey(Services.SaveHealth.Problem!.Value));
             }
-            shownFor += Time.UnscaledDeltaTime;
+            game.SavingNoticeShownFor += Time.UnscaledDeltaTime;
             FitWidth();
         }
         if (Card is not null && Card.ActiveSelf != show)

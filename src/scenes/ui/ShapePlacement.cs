@@ -7,7 +7,7 @@ namespace Toddo.Scenes.Ui;
 /// Places a rectangle one way on a wide window and another on a tall one, and follows the window
 /// when it is resized from one shape to the other.
 /// </summary>
-public class ShapePlacement : Behaviour
+internal class ShapePlacement : Behaviour
 {
     public Placement Wide;
     public Placement Tall;

@@ -12,7 +12,7 @@ namespace Toddo.Scenes.Ui;
 /// picture. One look: rounded cream panels with a dark outline, sun-yellow buttons, dark ink text.
 /// Positions are in canvas units of the 1920 × 1080 reference, from an anchor point of the parent.
 /// </summary>
-public static class UiKit
+internal static class UiKit
 {
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);

@@ -5,7 +5,7 @@ using Toddo.Platform.Core;
 namespace Toddo.Scenes.Ui;
 
 /// <summary>The scene's source for interface sounds (button clicks), on the effects mixer group.</summary>
-public partial class UiSounds : Behaviour
+internal partial class UiSounds : Behaviour
 {
     private AudioSource? source;
 
@@ -23,19 +23,20 @@ public partial class UiSounds : Behaviour
 
     public static void Play(string sound)
     {
-        if (current is { IsActiveAndEnabled: true, source: { } source } && Sounds.TryGet(sound, out var clip))
+        if (Current is { IsActiveAndEnabled: true, source: { } source } && Sounds.TryGet(sound, out var clip))
         {
             source.PlayOneShot(clip);
         }
     }
 
-    protected override void OnCreate() => current = this;
+    protected override void OnCreate() => this.Game().UiSounds = this;
 
     protected override void OnDestroyed()
     {
-        if (current == this)
+        var game = this.Game();
+        if (game.UiSounds == this)
         {
-            current = null;
+            game.UiSounds = null;
         }
     }
 }

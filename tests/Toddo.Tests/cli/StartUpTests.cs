@@ -69,6 +69,40 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void ALogThatIsANamedPipeStallsNothing()
+    {
+        using var data = new TemporaryDataDirectory();
+        var log = data.Combine("Toddo.log");
+        StoredPlace.Make(log, StoredPlace.NamedPipe);
+
+        // Nothing reads the pipe: opening it to append would wait for a reader for ever.
+        var code = -1;
+        var run = new Thread(() => code = Program.Main(["--headless", "--frames", "2", "--data-dir", data.Path])) { IsBackground = true };
+        run.Start();
+
+        Assert.True(run.Join(TimeSpan.FromMinutes(2)), "the start waits on the pipe");
+        Assert.Equal(0, code);
+        Assert.Null(SaveHealth.Problem);
+    }
+
+    [Fact]
+    public void OnlyTheCopyHoldingTheDataFolderWritesItsLog()
+    {
+        using var data = new TemporaryDataDirectory();
+        var log = data.Combine("Toddo.log");
+        Assert.Equal(0, Program.Main(["--headless", "--frames", "2", "--data-dir", data.Path]));
+        var firstCopys = File.ReadAllText(log);
+        Assert.Contains("Toddo ", firstCopys, StringComparison.Ordinal);
+
+        using (new FileStream(data.Combine(DataFolderLock.FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.Equal(0, Program.Main(["--headless", "--frames", "2", "--data-dir", data.Path]));
+        }
+
+        Assert.Equal(firstCopys, File.ReadAllText(log));
+    }
+
+    [Fact]
     public void AStartClearsTheTemporaryFilesThatInterruptedWritesLeft()
     {
         using var data = new TemporaryDataDirectory();

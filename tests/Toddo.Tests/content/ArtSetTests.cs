@@ -26,7 +26,7 @@ public partial class ArtSetTests(ITestOutputHelper output)
         "pad/default", "pad/up", "pad/right", "pad/down", "pad/left",
         "objects/zone_add", "objects/zone_subtract", "objects/color_switch_0..1", "objects/portal_0..3", "objects/portal_link",
         "objects/treadmill_0..3", "objects/wall_break", "objects/wall_break_0..3", "objects/drill", "objects/wall_switch_up",
-        "objects/wall_switch_down", "objects/wall_red_closed", "objects/wall_red_open", "objects/wall_blue_closed",
+        "objects/wall_switch_down", "objects/wall_switch_once_up", "objects/wall_switch_once_down", "objects/wall_red_closed", "objects/wall_red_open", "objects/wall_blue_closed",
         "objects/wall_blue_open", "objects/saw",
         "ui/panel", "ui/panel_dark", "ui/button", "ui/button_pressed", "ui/button_disabled",
         "ui/icon_pause", "ui/icon_play", "ui/icon_home", "ui/icon_restart", "ui/icon_next", "ui/icon_back", "ui/icon_tip",

@@ -1,7 +1,10 @@
 namespace Toddo.Tests.Desktop;
 
-/// <summary>Window tests run one at a time, never beside another test: raylib has one window per process.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
+/// <summary>
+/// Window tests run one at a time (raylib has one window per process), beside the headless
+/// tests, which never touch the window or the display.
+/// </summary>
+[CollectionDefinition(Name)]
 public sealed class WindowCollection
 {
     public const string Name = "Real window";

@@ -125,7 +125,6 @@ public class PlayerMovementTests
         var rig = HeroRig.Build(Room);
         rig.Frames(1);
         rig.Play("right 2");
-        using var statics = SharedStatics.Snapshot();
         PlayerMovement.moving = false;
         rig.Play("wait 15, up 30, wait 10");
         Assert.Equal((3, 2), rig.Cell);

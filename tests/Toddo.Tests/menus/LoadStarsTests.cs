@@ -21,11 +21,9 @@ public sealed class LoadStarsTests : IDisposable
     private static readonly Sprite Yellow = Picture("yellow");
 
     private readonly TemporaryDataDirectory data = new();
-    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
     public void Dispose()
     {
-        statics.Dispose();
         data.Dispose();
     }
 

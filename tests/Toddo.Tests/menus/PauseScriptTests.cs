@@ -219,7 +219,6 @@ public class PauseScriptTests
     public void ToMainMenuOpensTheLevelsWorldOrTheNextOneWhenACutsceneIsDue(int world, bool night, int story, int expectedWorld)
     {
         using var data = new TemporaryDataDirectory();
-        using var statics = SharedStatics.Snapshot();
         Preferences.SetInt(PreferenceKeys.Intro, story);
         var level = Started(s => (s.world, s.shadow) = (world, night));
         MenuButtonManager.ShadowWorld = night;

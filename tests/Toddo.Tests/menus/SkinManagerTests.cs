@@ -7,12 +7,8 @@ using Toddo.Tests.Platform.Storage;
 
 namespace Toddo.Tests.Menus;
 
-public sealed class SkinManagerTests : IDisposable
+public sealed class SkinManagerTests
 {
-    private readonly SharedStatics statics = SharedStatics.Snapshot();
-
-    public void Dispose() => statics.Dispose();
-
     private static List<AnimatorOverrides> Skins(int count) => [.. Enumerable.Range(0, count).Select(_ => new AnimatorOverrides())];
 
     private static (Engine Engine, SkinManager Manager, Animator Preview) Menu(int skins)

@@ -17,12 +17,10 @@ public sealed class SkinScrollSnapTests : IDisposable
     // units apart and the ring spans 50, twice the wrap distance.
     private const float WorldPerCanvas = 0.025f;
 
-    private readonly SharedStatics statics = SharedStatics.Snapshot();
     private readonly TemporaryDataDirectory data = new();
 
     public void Dispose()
     {
-        statics.Dispose();
         data.Dispose();
     }
 

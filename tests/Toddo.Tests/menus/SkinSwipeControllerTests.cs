@@ -7,12 +7,8 @@ using Toddo.Tests.Platform.Core;
 
 namespace Toddo.Tests.Menus;
 
-public sealed class SkinSwipeControllerTests : IDisposable
+public sealed class SkinSwipeControllerTests
 {
-    private readonly SharedStatics statics = SharedStatics.Snapshot();
-
-    public void Dispose() => statics.Dispose();
-
     private static (Engine Engine, SwipeController Swipe, Scrollbar Bar) Build(int cards)
     {
         SwipeController swipe = null!;

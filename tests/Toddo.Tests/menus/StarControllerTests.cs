@@ -14,7 +14,6 @@ namespace Toddo.Tests.Menus;
 public sealed class StarControllerTests : IDisposable
 {
     private readonly TemporaryDataDirectory data = new();
-    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
     public StarControllerTests()
     {
@@ -24,7 +23,6 @@ public sealed class StarControllerTests : IDisposable
 
     public void Dispose()
     {
-        statics.Dispose();
         data.Dispose();
     }
 

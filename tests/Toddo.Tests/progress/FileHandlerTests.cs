@@ -77,11 +77,12 @@ public class FileHandlerTests
     }
 
     [Theory]
-    [InlineData("{\"Items\":[{\"world\":1,\"level\":1,\"shadow\":false,\"comp")]
-    [InlineData("<html>not a save</html>")]
-    [InlineData("{\"Items\":[{\"world\":\"one\"}],\"Progress\":[]}")]
-    [InlineData("[]")]
-    public void DamagedSaveIsKeptAsideAndTheGameGoesOn(string damaged)
+    // The place is file:line:column, from 1, where the reader stopped.
+    [InlineData("{\"Items\":[{\"world\":1,\"level\":1,\"shadow\":false,\"comp", ":1:52")]
+    [InlineData("<html>not a save</html>", ":1:1")]
+    [InlineData("{\n  \"Items\": [{\"world\":\"one\"}],\n  \"Progress\": []\n}", ":2:27")]
+    [InlineData("[]", ":1:2")]
+    public void DamagedSaveIsKeptAsideAndTheGameGoesOn(string damaged, string place)
     {
         using var data = new TemporaryDataDirectory();
         var savePath = FileHandler.GetPath(Save);
@@ -96,7 +97,8 @@ public class FileHandlerTests
         var kept = Assert.Single(data.FileNames(), n => n.StartsWith(Save + ".damaged-", StringComparison.Ordinal));
         Assert.Equal(damaged, File.ReadAllText(data.Combine(kept)));
         var error = Assert.Single(capture.Errors);
-        Assert.Contains(savePath, error, StringComparison.Ordinal);
+        Assert.Contains(savePath + place + " ", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("BytePositionInLine", error, StringComparison.Ordinal);
         Assert.Contains(data.Combine(kept), error, StringComparison.Ordinal);
         Assert.Equal("", File.ReadAllText(data.Combine(Save)));
 

@@ -126,6 +126,25 @@ public sealed class LevelHintsTests : IDisposable
     }
 
     [Fact]
+    public void With_every_tile_eaten_a_hint_asked_for_at_night_keeps_saying_no_numbers_left()
+    {
+        // 2, 3 and 4 on the right pass 8 for good, and the 5 on the left eats the last tile.
+        var play = Start(Level("= 8", night: true));
+        foreach (var key in Enumerable.Repeat(Key.Right, 6).Concat(Enumerable.Repeat(Key.Left, 8)))
+        {
+            Walk(play, key);
+        }
+        Assert.Equal(4, play.Goal.EatenNumberCounter);
+
+        play.Input.PressKey(Key.H);
+        play.Engine.Frames(2, Frame);
+        Until(play, () => play.Hints.Settled);
+        play.Engine.Frames(10, Frame);
+
+        Assert.Equal(GameText.Get("hud.fail.no_tiles"), SceneObject.Find("GoalNoticeText")!.GetComponent<TextBox>()!.Text);
+    }
+
+    [Fact]
     public void A_hint_points_to_the_first_step_of_a_best_route_from_where_the_hero_stands()
     {
         var play = Start(Level("= 5", night: true));

@@ -38,7 +38,8 @@ public class SolutionTests
 
         level.Engine.Frames(100, 0.05f);
 
-        Assert.True(capture.Lines.Count(l => l.Text == "Winning") >= 2);
+        // The goal is met on every one of the 100 frames; the win is logged once.
+        Assert.Single(capture.Lines, l => l.Text == "Winning");
         Assert.Single(capture.Lines, l => l.Text == "new data");
         Assert.Equal([(2, 2, false, true, 1), (1, 1, false, true, 3)], SavedLevels().Select(Fields));
         Assert.Equal(TestLevel.BurstCount, level.Particles.ParticleCount);

@@ -23,11 +23,12 @@ public sealed class LevelReplayTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    public static TheoryData<string> Scenes() => LevelSceneTests.Scenes();
+    // The shipped levels are shared among the classes nested here, which run side by side.
+    private const int Shares = 3;
 
-    [Theory]
-    [MemberData(nameof(Scenes))]
-    public void TheSolversRouteWinsTheLevelWithThePredictedStars(string sceneName)
+    public static IEnumerable<object?[]> Share(int share) => TestShares.Share(LevelSceneTests.Scenes(), share, Shares);
+
+    private static void CheckRoute(string sceneName)
     {
         GameStart.Prepare(Content);
         var level = GameScenes.Levels.Count > 0 && GameScenes.Levels.TryGetValue(sceneName, out var known)
@@ -37,6 +38,39 @@ public sealed class LevelReplayTests : IDisposable
         Assert.True(result.Winnable);
 
         Replay(GameScenes.Build(Content), sceneName, level, result);
+    }
+
+    public sealed class FirstShare : IDisposable
+    {
+        private readonly TemporaryDataDirectory data = new();
+
+        public void Dispose() => data.Dispose();
+
+        [Theory]
+        [MemberData(nameof(Share), 0, MemberType = typeof(LevelReplayTests))]
+        public void TheSolversRouteWinsTheLevelWithThePredictedStars(string sceneName) => CheckRoute(sceneName);
+    }
+
+    public sealed class SecondShare : IDisposable
+    {
+        private readonly TemporaryDataDirectory data = new();
+
+        public void Dispose() => data.Dispose();
+
+        [Theory]
+        [MemberData(nameof(Share), 1, MemberType = typeof(LevelReplayTests))]
+        public void TheSolversRouteWinsTheLevelWithThePredictedStars(string sceneName) => CheckRoute(sceneName);
+    }
+
+    public sealed class ThirdShare : IDisposable
+    {
+        private readonly TemporaryDataDirectory data = new();
+
+        public void Dispose() => data.Dispose();
+
+        [Theory]
+        [MemberData(nameof(Share), 2, MemberType = typeof(LevelReplayTests))]
+        public void TheSolversRouteWinsTheLevelWithThePredictedStars(string sceneName) => CheckRoute(sceneName);
     }
 
     [Fact]

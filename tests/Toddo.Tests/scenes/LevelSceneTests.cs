@@ -155,6 +155,41 @@ public sealed class LevelSceneTests : IDisposable
         Assert.NotNull(SceneObject.Find("LevelComplete"));
     }
 
+    [Fact]
+    public void AToggleSwitchAndAOneWaySwitchShowDifferentFaces()
+    {
+        GameStart.Prepare(Content);
+        var level = Toddo.Scenes.Levels.LevelReader.Parse("""
+            world: 1
+            level: 1
+            night: yes
+            goal: = 3
+            stars: 3 2 1
+
+            legend:
+            a: add 3
+
+            grid:
+            ########
+            #H.TOa.#
+            ########
+            """, "switches.level");
+        var catalog = new SceneCatalog();
+        catalog.Add("Switches", scene => Toddo.Scenes.Play.LevelSceneBuilder.Build(scene, level));
+        var engine = new Engine(catalog, new ScriptedInput());
+        engine.LoadNow("Switches");
+        engine.Frames(3);
+
+        var switches = engine.Scene.AllObjects().Select(o => o.GetComponent<Toddo.LevelObjects.WallSwitch>()).OfType<Toddo.LevelObjects.WallSwitch>().ToList();
+        var toggle = switches.Single(s => !s.SingleSwitch);
+        var oneWay = switches.Single(s => s.SingleSwitch);
+
+        Assert.NotEqual(toggle.ButtonRenderer!.Sprite!.Name, oneWay.ButtonRenderer!.Sprite!.Name);
+        Assert.NotEqual(toggle.ButtonPressed!.Name, oneWay.ButtonPressed!.Name);
+        Assert.Equal(toggle.ButtonNotPressed!.Name, toggle.ButtonRenderer.Sprite.Name);
+        Assert.Equal(oneWay.ButtonNotPressed!.Name, oneWay.ButtonRenderer.Sprite.Name);
+    }
+
     [Theory]
     [InlineData("World2_Level7", true)]
     [InlineData("World2_Level3", false)]

@@ -14,12 +14,10 @@ public sealed class LevelSkinPanelTests : IDisposable
 {
     private static readonly string Content = Path.Join(AppContext.BaseDirectory, "content");
     private readonly TemporaryDataDirectory data = new();
-    private readonly SharedStatics statics = SharedStatics.Snapshot();
     private Toddo.Platform.Input.ScriptedInput input = new();
 
     public void Dispose()
     {
-        statics.Dispose();
         data.Dispose();
     }
 

@@ -16,8 +16,11 @@ namespace Toddo.Tests.Scenes;
 /// drags, releases and keys at a fixed frame time. No behaviour may fail on it (a failure is logged
 /// at error level), and afterwards the player must still find a way back to the start menu.
 /// </summary>
-public sealed class MonkeyRunTests : IDisposable
+public abstract class MonkeyRunTests : IDisposable
 {
+    // The scenes are shared among the classes nested here, which run side by side.
+    private const int Shares = 4;
+
     private const int MonkeyFrames = 480;
     private const int Width = 1280;
     private const int Height = 720;
@@ -28,6 +31,8 @@ public sealed class MonkeyRunTests : IDisposable
     private readonly TemporaryDataDirectory data = new();
 
     public void Dispose() => data.Dispose();
+
+    public static IEnumerable<object?[]> Share(int share) => TestShares.Share(Scenes(), share, Shares);
 
     public static TheoryData<string, int> Scenes()
     {
@@ -51,9 +56,7 @@ public sealed class MonkeyRunTests : IDisposable
         return cases;
     }
 
-    [Theory]
-    [MemberData(nameof(Scenes))]
-    public void ARandomStormOfInputBreaksNothingAndLeavesAWayBackToTheStartMenu(string scene, int storyProgress)
+    protected static void Storm(string scene, int storyProgress)
     {
         Preferences.SetInt(PreferenceKeys.Intro, storyProgress);
         using var log = Log.Capture();
@@ -198,4 +201,32 @@ public sealed class MonkeyRunTests : IDisposable
 
     // A seed from the case's name that stays the same from run to run (string hashes do not).
     private static int Seed(string scene, int progress) => scene.Aggregate(17 + progress, (h, c) => unchecked(h * 31 + c));
+
+    public sealed class FirstShare : MonkeyRunTests
+    {
+        [Theory]
+        [MemberData(nameof(Share), 0)]
+        public void ARandomStormOfInputBreaksNothingAndLeavesAWayBackToTheStartMenu(string scene, int storyProgress) => Storm(scene, storyProgress);
+    }
+
+    public sealed class SecondShare : MonkeyRunTests
+    {
+        [Theory]
+        [MemberData(nameof(Share), 1)]
+        public void ARandomStormOfInputBreaksNothingAndLeavesAWayBackToTheStartMenu(string scene, int storyProgress) => Storm(scene, storyProgress);
+    }
+
+    public sealed class ThirdShare : MonkeyRunTests
+    {
+        [Theory]
+        [MemberData(nameof(Share), 2)]
+        public void ARandomStormOfInputBreaksNothingAndLeavesAWayBackToTheStartMenu(string scene, int storyProgress) => Storm(scene, storyProgress);
+    }
+
+    public sealed class FourthShare : MonkeyRunTests
+    {
+        [Theory]
+        [MemberData(nameof(Share), 3)]
+        public void ARandomStormOfInputBreaksNothingAndLeavesAWayBackToTheStartMenu(string scene, int storyProgress) => Storm(scene, storyProgress);
+    }
 }

@@ -14,12 +14,14 @@ namespace Toddo.Tests.Scenes;
 /// <summary>
 /// Every screen and panel of the game on every window shape, measured with the game's own font:
 /// the buttons a player needs on the window and not covered, each text inside its box, nothing
-/// drawn outside its panel. A new panel is one more row of <see cref="Panels"/>.
+/// drawn outside its panel. A new panel is one more row of <see cref="Panels"/>. The rows are
+/// shared among the classes nested here, which run side by side.
 /// </summary>
-public sealed class ScreenLayoutTests : IDisposable
+public abstract class ScreenLayoutTests : IDisposable
 {
+    private const int Shares = 4;
+
     private readonly TemporaryDataDirectory data = new();
-    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
     /// <summary>A screen: the scene it lives in, how a player brings it up there, and the card everything must keep inside.</summary>
     /// <param name="Before">What is set before the scene loads (the map the hub opens on).</param>
@@ -68,6 +70,29 @@ public sealed class ScreenLayoutTests : IDisposable
     // A notice's picture and its glow stand over the card's top edge like a medal.
     private static string[] Medal(string notice) => [notice + "Picture", notice + "Glow"];
 
+    // A level saved in "My levels" with the longest title, and two files to bring in: one whose
+    // name is taken, one that is not a level.
+    private static void EditorWithLevels()
+    {
+        var draft = new Toddo.Scenes.Editor.EditorDraft { Title = "The longest name a level has" };
+        Toddo.Scenes.Editor.OwnLevelLibrary.Save(draft, "the-longest-name-a-level-has.level", null);
+        var downloads = Directory.CreateDirectory(DataDirectory.Combine("Downloads")).FullName;
+        File.WriteAllText(Path.Join(downloads, "the-longest-name-a-level-has.level"), Toddo.Scenes.Editor.OwnLevelLibrary.TextOf(draft, "x.level", null));
+        var broken = Path.Join(downloads, "a-level-from-a-friend-that-is-broken.level");
+        File.WriteAllText(broken, "world: 1\nlevel: 2\nnight: no\ngoal: = 3\nstars: 3 2 1\ngrid:\n####\n#Hz#\n####\n");
+        File.SetLastWriteTimeUtc(broken, DateTime.UtcNow.AddMinutes(-5));
+        Toddo.Scenes.Editor.OwnLevelFolders.LookIn([downloads]);
+        // A draft whose check has every kind of note.
+        Toddo.Scenes.Editor.EditorSession.Current.Draft = Editor.EditorCheckTests.Draft("= 3", "a: add 3\nb: subtract 7\nc: add 12", "#############", "#H.a.c....#b#", "#.........###", "#############");
+    }
+
+    private static void Checked(Engine engine, ScriptedInput input)
+    {
+        ScenePlay.Press(engine, "EditorCheck");
+        engine.Scene.FindAny("EditorBoard")!.GetComponent<Toddo.Scenes.Editor.EditorScreen>()!.PendingCheck?.Wait(TimeSpan.FromSeconds(60));
+        engine.Frames(60);
+    }
+
     private static readonly Screen[] All =
     [
         new("start menu", SceneNames.MainMenu, (_, _) => { }, "StartMenu"),
@@ -103,8 +128,20 @@ public sealed class ScreenLayoutTests : IDisposable
         new("new-look card", "World1_Level1", (engine, input) => { Won(5f)(engine, input); Show(engine, "NewSkin"); ScenePlay.Object(engine, "NewSkin").Transform.LocalScale = System.Numerics.Vector3.One; engine.Frames(2); }, "NewSkinCard"),
         new("night win panel", "World1_Night1", Won(9f), "WinCard"),
         new("secret level", SceneNames.Secret, (_, _) => { }, "StartCard"),
+        // The level editor: the board, the cards over it, its pages with a level and a file in them.
+        new("editor", SceneNames.Editor, (_, _) => { }, "EditorBoard", EditorWithLevels),
+        new("editor with a tile picked", SceneNames.Editor, Presses("EditorTool_tile_divide", "EditorNumberUp"), "EditorBoard"),
+        new("editor check", SceneNames.Editor, Checked, "EditorNoteCard", EditorWithLevels),
+        new("editor thinking", SceneNames.Editor, (engine, _) => Show(engine, "EditorThinking"), "EditorThinkingCard"),
+        new("my levels", SceneNames.Editor, Presses("EditorMyLevels"), "EditorListCard", EditorWithLevels),
+        new("my levels empty", SceneNames.Editor, Presses("EditorMyLevels"), "EditorListCard"),
+        new("bring in a level", SceneNames.Editor, Presses("EditorImport"), "EditorImportPageCard", EditorWithLevels),
+        new("bring in: the name is taken", SceneNames.Editor, (engine, input) => { Presses("EditorImport", "EditorImportRow0Main")(engine, input); }, "EditorAskCard", EditorWithLevels),
+        new("bring in: not a level", SceneNames.Editor, (engine, input) => { Presses("EditorImport", "EditorImportRow1Main")(engine, input); }, "EditorNoteCard", EditorWithLevels),
         new("secret level won", SceneNames.Secret, (engine, input) => { Presses("PlayButton")(engine, input); Show(engine, "SecretComplete"); }, "SecretCompleteCard"),
     ];
+
+    public static IEnumerable<object?[]> Share(int share) => TestShares.Share(Panels(), share, Shares);
 
     public static TheoryData<Screen, int, int, string> Panels()
     {
@@ -135,13 +172,10 @@ public sealed class ScreenLayoutTests : IDisposable
 
     public void Dispose()
     {
-        statics.Dispose();
         data.Dispose();
     }
 
-    [Theory]
-    [MemberData(nameof(Panels))]
-    public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language)
+    protected static void CheckPanel(Screen screen, int width, int height, string language)
     {
         GameSettings.SetLanguage(language);
         // The hub opens on the start menu unless a row says which map.
@@ -154,5 +188,37 @@ public sealed class ScreenLayoutTests : IDisposable
         var panel = ScenePlay.Object(engine, screen.Panel);
         Assert.True(panel.ActiveInHierarchy, $"{screen.Name}: {screen.Panel} is not shown");
         LayoutCheck.AssertFits(engine, panel, screen.Overhangs);
+    }
+
+    public sealed class FirstShare : ScreenLayoutTests
+    {
+        [Theory]
+        [MemberData(nameof(Share), 0)]
+        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language) =>
+            CheckPanel(screen, width, height, language);
+    }
+
+    public sealed class SecondShare : ScreenLayoutTests
+    {
+        [Theory]
+        [MemberData(nameof(Share), 1)]
+        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language) =>
+            CheckPanel(screen, width, height, language);
+    }
+
+    public sealed class ThirdShare : ScreenLayoutTests
+    {
+        [Theory]
+        [MemberData(nameof(Share), 2)]
+        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language) =>
+            CheckPanel(screen, width, height, language);
+    }
+
+    public sealed class FourthShare : ScreenLayoutTests
+    {
+        [Theory]
+        [MemberData(nameof(Share), 3)]
+        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language) =>
+            CheckPanel(screen, width, height, language);
     }
 }

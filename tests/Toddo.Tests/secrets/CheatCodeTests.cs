@@ -14,11 +14,9 @@ namespace Toddo.Tests.Secrets;
 public sealed class CheatCodeTests : IDisposable
 {
     private readonly TemporaryDataDirectory data = new();
-    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
     public void Dispose()
     {
-        statics.Dispose();
         data.Dispose();
     }
 

@@ -8,7 +8,6 @@ namespace Toddo.Tests.Secrets;
 public sealed class ScreenshotTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("toddo-shots-").FullName;
-    private readonly SharedStatics statics = SharedStatics.Snapshot();
 
     public ScreenshotTests()
     {
@@ -18,7 +17,6 @@ public sealed class ScreenshotTests : IDisposable
 
     public void Dispose()
     {
-        statics.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 

@@ -4,11 +4,10 @@ using Toddo.Tests.Platform.Core;
 
 namespace Toddo.Tests.Platform.Audio;
 
-public sealed class AudioSourceTests : IDisposable
+public sealed class AudioSourceTests
 {
     private static readonly AudioClip Second = new("second", new float[44100], 44100);
 
-    private readonly SharedStatics statics = SharedStatics.Snapshot();
     private readonly RecordingAudioOutput output = RecordingAudioOutput.Install();
     private readonly AudioMixer mixer = new("Master");
     private readonly AudioMixerGroup music;
@@ -19,8 +18,6 @@ public sealed class AudioSourceTests : IDisposable
     {
         music = mixer.AddGroup("Music", "MusikVol");
     }
-
-    public void Dispose() => statics.Dispose();
 
     [Theory]
     [InlineData(0f, 0.5f, 0.5f)]

@@ -4,17 +4,15 @@ using Toddo.Platform.Core;
 
 namespace Toddo.Tests.Platform.Audio;
 
-/// <summary>The game's own sound content, loaded once for these tests.</summary>
+/// <summary>The game's own sound content (made once for the process, read by each test's engine).</summary>
 public sealed class SoundsTests
 {
-    private static readonly Lazy<IReadOnlyList<string>> Problems = new(() => Sounds.Load(Path.Combine(AppContext.BaseDirectory, "content")));
-
-    public SoundsTests() => _ = Problems.Value;
+    private readonly IReadOnlyList<string> problems = Sounds.Load(Path.Combine(AppContext.BaseDirectory, "content"));
 
     [Fact]
     public void TheContentLoadsWithoutAMistake()
     {
-        Assert.Empty(Problems.Value);
+        Assert.Empty(problems);
     }
 
     [Theory]

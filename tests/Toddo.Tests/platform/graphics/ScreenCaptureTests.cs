@@ -9,7 +9,6 @@ public sealed class ScreenCaptureTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "toddo-shots");
         var absolute = Path.Combine(Path.GetTempPath(), "elsewhere", "x.png");
-        using var statics = SharedStatics.Snapshot();
         ScreenCapture.Clear();
         ScreenCapture.Directory = folder;
         ScreenCapture.Request("screenshot-1.png");

@@ -9,7 +9,7 @@ public class OverlapQueryTests
 {
     private const int WallLayer = 8;
 
-    static OverlapQueryTests() => Layers.Define(WallLayer, "Wall");
+    public OverlapQueryTests() => Layers.Define(WallLayer, "Wall");
 
     // A wall cell at (1, 0), a trigger tile at (0, 1) under a parent, an inactive wall at (2, 0).
     private static Engine Level() => TestScenes.Run(s =>

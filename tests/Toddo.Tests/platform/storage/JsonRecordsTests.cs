@@ -72,4 +72,19 @@ public class JsonRecordsTests
 
         Assert.StartsWith("Not a Sample record: ", error.Message, StringComparison.Ordinal);
     }
+    [Theory]
+    // Lines and columns count from 1, columns in characters ("ü" is two bytes of UTF-8), at the
+    // character where the reader stopped: the second of "not", or just past a value of the wrong kind.
+    [InlineData("not json", 1, 2)]
+    [InlineData("{\"count\":\"five\"}", 1, 16)]
+    [InlineData("{\n  \"name\": \"ü\",\n  \"count\": x\n}", 3, 12)]
+    [InlineData("{\"name\":\"üü\",\"count\":1.5}", 1, 25)]
+    public void ARecordErrorSaysTheLineAndColumnFromOne(string text, int line, int column)
+    {
+        var error = Assert.Throws<JsonRecordException>(() => JsonRecords.Deserialize<Sample>(text));
+
+        Assert.Equal((line, column), (error.Line, error.Column));
+        Assert.Equal($"sample.json:{line}:{column}", error.At("sample.json"));
+        Assert.DoesNotContain("BytePositionInLine", error.Message, StringComparison.Ordinal);
+    }
 }

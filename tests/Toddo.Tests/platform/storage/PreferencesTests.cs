@@ -75,11 +75,11 @@ public class PreferencesTests
     }
 
     [Theory]
-    [InlineData("not json at all")]
-    [InlineData("{\"ints\":{\"intro\":\"three\"}}")]
-    [InlineData("{\"ints\":{\"intro\":3}")]
-    [InlineData("[1,2]")]
-    public void DamagedFileIsKeptAsideAndReadAsEmpty(string damaged)
+    [InlineData("not json at all", ":1:2")]
+    [InlineData("{\"ints\":{\"intro\":\"three\"}}", ":1:25")]
+    [InlineData("{\n  \"ints\": {\"intro\": 3}", ":2:23")]
+    [InlineData("[1,2]", ":1:2")]
+    public void DamagedFileIsKeptAsideAndReadAsEmpty(string damaged, string place)
     {
         using var data = new TemporaryDataDirectory();
         File.WriteAllText(data.Combine("preferences.json"), damaged);
@@ -90,7 +90,8 @@ public class PreferencesTests
         var kept = Assert.Single(data.FileNames(), n => n.StartsWith("preferences.json.damaged-", StringComparison.Ordinal));
         Assert.Equal(damaged, File.ReadAllText(data.Combine(kept)));
         var error = Assert.Single(capture.Errors);
-        Assert.Contains(data.Combine("preferences.json"), error, StringComparison.Ordinal);
+        Assert.Contains(data.Combine("preferences.json") + place + " ", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("BytePositionInLine", error, StringComparison.Ordinal);
         Assert.Contains(data.Combine(kept), error, StringComparison.Ordinal);
 
         Preferences.SetInt("intro", 1);

@@ -29,6 +29,6 @@ public sealed class TemporaryDataDirectory : IDisposable
     {
         DataDirectory.Restore(previous);
         Preferences.Reload();
-        Directory.Delete(Path, recursive: true);
+        TestFolders.DeleteQuietly(Path);
     }
 }

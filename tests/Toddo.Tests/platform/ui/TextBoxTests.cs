@@ -66,7 +66,6 @@ public class TextBoxTests
     {
         var box = Box();
         var version = box.MeshVersion;
-        using var statics = SharedStatics.Snapshot();
         switch (change)
         {
             case "size":
