@@ -39,7 +39,7 @@ internal class ClipButtonManager : Behaviour
 
     private static void OpenIfWon(PlayerData record, int world, Button? button, Image? image)
     {
-        if (record.world != world || record.level != 7 || !record.complete || record.shadow)
+        if (record.world != world || !GameSize.IsLastLevel(record.level) || !record.complete || record.shadow)
         {
             return;
         }

@@ -1,5 +1,4 @@
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 
 namespace Toddo.Menus;
@@ -35,13 +34,13 @@ internal partial class MenuButtonManager
             return;
         }
         IntroBool = ReadProgress();
-        if (IntroBool == 0)
+        if (IntroBool == StoryProgress.NewGame)
         {
             // The routine's first step runs at once and reads the progress while it is still 0,
             // so the intro opens here in the menu; only then is the progress moved on.
             Change(ToIntroTransition());
             Tutorial?.SetActive(true);
-            Preferences.SetInt(PreferenceKeys.Intro, 1);
+            StorySteps.Write(StoryProgress.PlayingWorldOne);
         }
         else
         {
@@ -251,7 +250,7 @@ internal partial class MenuButtonManager
     {
         IntroBool = ReadProgress();
         Outrotransition?.SetTrigger(FadeAnimator.EndTrigger);
-        if (IntroBool == 6)
+        if (IntroBool == StoryProgress.WorldThreeFinished)
         {
             CutSceneTwo?.SetActive(false);
             WorldThree?.SetActive(false);

@@ -87,7 +87,7 @@ internal partial class MenuButtonManager
         WorldOnetransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
         WorldOnetransition?.SetTrigger(FadeAnimator.EndTrigger);
-        if (IntroBool != 0)
+        if (IntroBool != StoryProgress.NewGame)
         {
             LoadOrUncover(SceneNames.Intro, WorldOnetransition);
         }
@@ -111,15 +111,15 @@ internal partial class MenuButtonManager
         IntroFirstScreen?.SetActive(true);
         IntroLastScreen?.SetActive(false);
         IntroDialogueManager?.EndIntro();
-        if (IntroBool != 0 && Intro is not { ActiveSelf: true })
+        if (IntroBool != StoryProgress.NewGame && Intro is not { ActiveSelf: true })
         {
             LoadOrUncover(SceneNames.MainMenu, WorldOnetransition);
         }
         else
         {
-            if (IntroBool == 0)
+            if (IntroBool == StoryProgress.NewGame)
             {
-                Preferences.SetInt(PreferenceKeys.Intro, 1);
+                StorySteps.Write(StoryProgress.PlayingWorldOne);
                 Tutorial?.SetActive(true);
             }
             Intro?.SetActive(false);
@@ -202,7 +202,7 @@ internal partial class MenuButtonManager
         Outrotransition?.SetTrigger(FadeAnimator.StartTrigger);
         yield return Wait.Seconds(StoryFadeWait);
         outroDialogueManager?.EndIntro();
-        if (IntroBool == 7)
+        if (IntroBool == StoryProgress.OutroShown)
         {
             Outro?.SetActive(false);
             StartMenu?.SetActive(false);

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Toddo.Dialogue;
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
 
@@ -36,7 +35,7 @@ internal partial class MenuButtonManager : Behaviour
     public SceneObject? CutSceneTwo;
 
     /// <summary>The story progress as last read here.</summary>
-    public int IntroBool;
+    public StoryProgress IntroBool;
 
     public SceneObject? WorldOne;
     public SceneObject? WorldTwo;
@@ -158,7 +157,7 @@ internal partial class MenuButtonManager : Behaviour
         if (!FileHandler.Exists(FileHandler.SaveFileName))
         {
             StartPopUps?.SetActive(true);
-            Preferences.SetInt(PreferenceKeys.Intro, 0);
+            StorySteps.Write(StoryProgress.NewGame);
             FileHandler.CreateEmpty(FileHandler.SaveFileName);
         }
     }
@@ -171,14 +170,14 @@ internal partial class MenuButtonManager : Behaviour
         IntroBool = ReadProgress();
         StartMenu?.SetActive(false);
         WorldOne?.SetActive(false);
-        if (IntroBool == 2)
+        if (IntroBool == StoryProgress.WorldOneFinished)
         {
             change = StartRoutine(ToCutsceneOneTransition());
             CutSceneOne?.SetActive(true);
             TutorialTwo?.SetActive(true);
-            Preferences.SetInt(PreferenceKeys.Intro, 3);
+            StorySteps.Write(StoryProgress.PlayingWorldTwo);
         }
-        if (IntroBool >= 3)
+        if (IntroBool >= StoryProgress.PlayingWorldTwo)
         {
             WorldTwo?.SetActive(true);
             WorldTwoTransition?.SetActive(true);
@@ -193,21 +192,21 @@ internal partial class MenuButtonManager : Behaviour
         StartMenu?.SetActive(false);
         WorldOne?.SetActive(false);
         WorldTwo?.SetActive(false);
-        if (IntroBool == 4)
+        if (IntroBool == StoryProgress.WorldTwoFinished)
         {
             CutSceneTwo?.SetActive(true);
             change = StartRoutine(ToCutsceneTwoTransition());
-            Preferences.SetInt(PreferenceKeys.Intro, 5);
-            Log.Info("IntroBool Cutscene " + IntroBool.ToString(CultureInfo.InvariantCulture));
+            StorySteps.Write(StoryProgress.PlayingWorldThree);
+            Log.Info("IntroBool Cutscene " + ((int)IntroBool).ToString(CultureInfo.InvariantCulture));
         }
-        if (IntroBool == 6)
+        if (IntroBool == StoryProgress.WorldThreeFinished)
         {
             ToOutroTransition();
-            Preferences.SetInt(PreferenceKeys.Intro, 7);
-            Log.Info("IntroBool Outro " + IntroBool.ToString(CultureInfo.InvariantCulture));
+            StorySteps.Write(StoryProgress.OutroShown);
+            Log.Info("IntroBool Outro " + ((int)IntroBool).ToString(CultureInfo.InvariantCulture));
             StartPopUps?.SetActive(false);
         }
-        if (IntroBool >= 5 && IntroBool != 6)
+        if (IntroBool >= StoryProgress.PlayingWorldThree && IntroBool != StoryProgress.WorldThreeFinished)
         {
             WorldThree?.SetActive(true);
             WorldThreeTransition?.SetActive(true);
@@ -241,5 +240,5 @@ internal partial class MenuButtonManager : Behaviour
         yield return ClipMenu;
     }
 
-    private static int ReadProgress() => Preferences.GetInt(PreferenceKeys.Intro);
+    private static StoryProgress ReadProgress() => StorySteps.Read();
 }

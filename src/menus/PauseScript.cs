@@ -164,13 +164,7 @@ internal partial class PauseScript : Behaviour
         // At 2 (or 4) world 1 (or 2) is finished and its cutscene is due: from a day level of that
         // world the menu opens on the next one, where the cutscene plays. A night level, or a level
         // of another world, goes back to its own map.
-        var story = Platform.Storage.Preferences.GetInt(PreferenceKeys.Intro);
-        var justFinished = story switch
-        {
-            2 => 1,
-            4 => 2,
-            _ => 0,
-        };
+        var justFinished = StorySteps.CutsceneDueAfter(StorySteps.Read());
         if (justFinished > 0 && solution is { shadow: false } && solution.world == justFinished)
         {
             MenuButtonManager.World += 1;

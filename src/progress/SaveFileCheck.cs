@@ -13,9 +13,6 @@ namespace Toddo.Progress;
 /// </summary>
 internal static class SaveFileCheck
 {
-    private const int Worlds = 3;
-    private const int LevelsPerWorld = 7;
-
     /// <summary>The verdict on a save file's text.</summary>
     public sealed record Result(string Text, string? Mended)
     {
@@ -39,7 +36,7 @@ internal static class SaveFileCheck
         foreach (var record in levels)
         {
             var name = $"world {record.world} level {record.level}{(record.shadow ? " (night)" : "")}";
-            if (record.world is < 1 or > Worlds || record.level is < 1 or > LevelsPerWorld)
+            if (record.world is < 1 or > GameSize.Worlds || record.level is < 1 or > GameSize.LevelsPerWorld)
             {
                 notes.Add($"left out {name}: no such level");
                 continue;
@@ -49,7 +46,7 @@ internal static class SaveFileCheck
                 notes.Add($"left out a second record of {name}");
                 continue;
             }
-            var best = record.shadow ? 1 : 3;
+            var best = GameSize.MostStars(record.shadow);
             var score = Math.Clamp(record.score, 0, best);
             if (score != record.score)
             {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Ui;
+using Toddo.Progress;
 
 namespace Toddo.Puzzle;
 
@@ -45,7 +46,7 @@ internal class InLevelStarCount : Behaviour
         }
         foreach (var record in solution.datas)
         {
-            if (record.world == solution.world && record.level == 7 && !solution.shadow)
+            if (record.world == solution.world && GameSize.IsLastLevel(record.level) && !solution.shadow)
             {
                 WorldDone = true;
             }

@@ -104,11 +104,11 @@ internal partial class Solution
             {
                 oneLevelSuccess = AchievementStage.Earned;
             }
-            if (LevelFinishedCount == 21 && gameFinished != AchievementStage.NoticeClosed)
+            if (LevelFinishedCount == GameSize.DayLevels && gameFinished != AchievementStage.NoticeClosed)
             {
                 gameFinished = AchievementStage.Earned;
             }
-            if (StarComplete == 84 && gameComplete != AchievementStage.NoticeClosed)
+            if (StarComplete == GameSize.StarMaximum && gameComplete != AchievementStage.NoticeClosed)
             {
                 gameComplete = AchievementStage.Earned;
             }

@@ -2,7 +2,6 @@ using System.Globalization;
 using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 
 namespace Toddo.Puzzle;
@@ -52,35 +51,31 @@ internal partial class Solution
     // The map the main menu opens on next, and the story step a world's last day level unlocks.
     private void AdvanceWorldAndStory()
     {
-        if (level != 7 || shadow)
+        if (!GameSize.IsLastLevel(level) || shadow)
         {
             MenuButtonManager.World = world;
             return;
         }
-        if (world <= 2)
+        if (world < GameSize.Worlds)
         {
             MenuButtonManager.World = world + 1;
-            if (world == 1 && IntroBool == 1)
+            if (IntroBool == StorySteps.Playing(world))
             {
-                SetStoryProgress(2);
-            }
-            if (world == 2 && IntroBool == 3)
-            {
-                SetStoryProgress(4);
+                SetStoryProgress(StorySteps.Finished(world));
             }
             return;
         }
-        if (world == 3 && IntroBool == 5)
+        if (world == GameSize.Worlds && IntroBool == StorySteps.Playing(world))
         {
-            SetStoryProgress(6);
+            SetStoryProgress(StorySteps.Finished(world));
         }
         MenuButtonManager.World = world;
     }
 
-    private void SetStoryProgress(int progress)
+    private void SetStoryProgress(StoryProgress progress)
     {
-        Preferences.SetInt(PreferenceKeys.Intro, progress);
-        IntroBool = Preferences.GetInt(PreferenceKeys.Intro);
-        Log.Info("IntroBool" + IntroBool.ToString(CultureInfo.InvariantCulture));
+        StorySteps.Write(progress);
+        IntroBool = StorySteps.Read();
+        Log.Info("IntroBool" + ((int)IntroBool).ToString(CultureInfo.InvariantCulture));
     }
 }

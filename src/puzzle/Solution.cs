@@ -1,6 +1,5 @@
 using System.Globalization;
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 
 namespace Toddo.Puzzle;
@@ -93,8 +92,8 @@ internal partial class Solution : LevelGoal
     /// <summary>The achievement update has run in this scene.</summary>
     public bool Loaded;
 
-    /// <summary>The last value read from preference "intro".</summary>
-    public int IntroBool;
+    /// <summary>The story's progress as last read from preference "intro".</summary>
+    public StoryProgress IntroBool;
 
     /// <summary>The level results of the save file.</summary>
     public List<PlayerData> datas = [];
@@ -108,8 +107,8 @@ internal partial class Solution : LevelGoal
         // so this level's result never overwrites the player's progress on disk.
         datas = FileHandler.ReadFromJSON<PlayerData>(filename);
         Gamedatas = FileHandler.ReadFromJSONP<GameDatas>(filename);
-        IntroBool = Preferences.GetInt(PreferenceKeys.Intro);
-        Log.Info("IntroBool Start " + IntroBool.ToString(CultureInfo.InvariantCulture));
+        IntroBool = StorySteps.Read();
+        Log.Info("IntroBool Start " + ((int)IntroBool).ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnFrame()

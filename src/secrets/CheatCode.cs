@@ -51,29 +51,29 @@ internal class CheatCode : Behaviour
     }
 
     /// <summary>World 1 finished with three stars on every day level; cutscene one is due.</summary>
-    public void CheatCodeOne() => Build(worlds: 1, new GameDatas(2, 2, 0, 0), story: 2);
+    public void CheatCodeOne() => Build(worlds: 1, new GameDatas(2, 2, 0, 0), story: StoryProgress.WorldOneFinished);
 
     /// <summary>Worlds 1 and 2 finished; cutscene two is due.</summary>
-    public void CheatCodeTwo() => Build(worlds: 2, new GameDatas(2, 2, 0, 0), story: 4);
+    public void CheatCodeTwo() => Build(worlds: 2, new GameDatas(2, 2, 0, 0), story: StoryProgress.WorldTwoFinished);
 
     /// <summary>All three worlds finished and cutscene two seen; the game counts as finished.</summary>
-    public void CheatCodeThree() => Build(worlds: 3, new GameDatas(2, 2, 2, 0), story: 5);
+    public void CheatCodeThree() => Build(worlds: 3, new GameDatas(2, 2, 2, 0), story: StoryProgress.PlayingWorldThree);
 
     /// <summary>Whether <paramref name="typed"/> is <paramref name="cheat"/>, exactly; a blank code is never one.</summary>
     public static bool Matches(string typed, string cheat) => !string.IsNullOrWhiteSpace(cheat) && string.Equals(typed, cheat, StringComparison.Ordinal);
 
-    private void Build(int worlds, GameDatas flags, int story)
+    private void Build(int worlds, GameDatas flags, StoryProgress story)
     {
-        for (var level = 1; level <= 7; level++)
+        for (var level = 1; level <= GameSize.LevelsPerWorld; level++)
         {
             for (var world = 1; world <= worlds; world++)
             {
                 datas.Add(new PlayerData(world, level, shadow: false, complete: true, score: 3));
             }
         }
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Cheat safe: {datas.Count} level records, story progress {story}"));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Cheat safe: {datas.Count} level records, story progress {(int)story}"));
         Gamedatas.Add(flags);
         FileHandler.SaveToJSONP(datas, Gamedatas, filename);
-        Preferences.SetInt(PreferenceKeys.Intro, story);
+        StorySteps.Write(story);
     }
 }

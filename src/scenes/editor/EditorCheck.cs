@@ -10,7 +10,7 @@ namespace Toddo.Scenes.Editor;
 /// best win, two to one tile more, one to three more. The notes say in a child's words what the
 /// level check would warn about, and which tiles aXel cannot reach or the best way leaves alone.
 /// </summary>
-public static class EditorCheck
+internal static class EditorCheck
 {
     /// <summary>What one check in the editor may take: less than the developers' check, since a child waits for it.</summary>
     public static SolverBudget Budget { get; } = new(256L << 20, TimeSpan.FromSeconds(5));

@@ -2,7 +2,7 @@ using Toddo.Scenes.Levels;
 
 namespace Toddo.Scenes.Editor;
 
-public sealed partial class EditorDraft
+internal sealed partial class EditorDraft
 {
     /// <summary>The portal digits, handed out in this order.</summary>
     private const string PortalDigits = "0123456789";

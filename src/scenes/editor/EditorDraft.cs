@@ -9,7 +9,7 @@ namespace Toddo.Scenes.Editor;
 /// is wall, the hero's start, the goal (one relation and a whole number) and a title. The brush
 /// (<see cref="Paint"/>) keeps it a level the reader takes, as far as one cell can tell.
 /// </summary>
-public sealed partial class EditorDraft
+internal sealed partial class EditorDraft
 {
     public const int Columns = 13;
     public const int Rows = 7;

@@ -14,7 +14,7 @@ namespace Toddo.Scenes.Editor;
 /// The editor's grid: draws the draft whenever it changed, shows the keyboard's cursor, and paints
 /// with the brush where the pointer goes down and wherever it is dragged while held (mouse or touch).
 /// </summary>
-public class EditorGrid : Behaviour, IPointerDownHandler
+internal class EditorGrid : Behaviour, IPointerDownHandler
 {
     public EditorScreen? Screen;
 

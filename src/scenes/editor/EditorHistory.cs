@@ -4,7 +4,7 @@ namespace Toddo.Scenes.Editor;
 /// Undo and redo of the editor: a copy of the draft from before each change (a whole stroke of the
 /// brush is one change). A new change after undoing drops what could have been redone.
 /// </summary>
-public sealed class EditorHistory
+internal sealed class EditorHistory
 {
     /// <summary>How many changes can be taken back.</summary>
     public const int Depth = 200;

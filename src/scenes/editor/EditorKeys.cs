@@ -9,7 +9,7 @@ namespace Toddo.Scenes.Editor;
 /// the tile number, Z undoes and Y redoes, escape goes back. Still while a card is open over the
 /// board or the title is being typed.
 /// </summary>
-public class EditorKeys : Behaviour
+internal class EditorKeys : Behaviour
 {
     public EditorScreen? Screen;
 

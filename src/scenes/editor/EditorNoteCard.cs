@@ -4,7 +4,7 @@ using Toddo.Platform.Ui;
 namespace Toddo.Scenes.Editor;
 
 /// <summary>A card over the board with a heading and a few lines: a check's verdict, a shared level, a file that is not a level.</summary>
-public class EditorNoteCard : Behaviour
+internal class EditorNoteCard : Behaviour
 {
     public TextBox? Heading;
     public TextBox? Body;

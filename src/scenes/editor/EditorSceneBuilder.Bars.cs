@@ -5,7 +5,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Editor;
 
-public sealed partial class EditorSceneBuilder
+internal sealed partial class EditorSceneBuilder
 {
     private const float Gap = 14f;
     private const float BarHeight = 110f;

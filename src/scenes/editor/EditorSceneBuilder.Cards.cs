@@ -8,7 +8,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Editor;
 
-public sealed partial class EditorSceneBuilder
+internal sealed partial class EditorSceneBuilder
 {
     /// <summary>The pages' size: inside the 1080 canvas units that a wide and a tall window both have.</summary>
     private static readonly Vector2 PageSize = new(1020f, 960f);

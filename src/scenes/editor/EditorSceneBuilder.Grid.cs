@@ -4,7 +4,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Editor;
 
-public sealed partial class EditorSceneBuilder
+internal sealed partial class EditorSceneBuilder
 {
     // The grid's box: left of the palette on a wide window, between the goal and the palette on a tall one.
     private static readonly StretchBox WideGridBox = new(Vector2.Zero, Vector2.One, new Vector2(16f, 140f), new Vector2(-528f, -150f));

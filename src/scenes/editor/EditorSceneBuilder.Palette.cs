@@ -4,7 +4,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Editor;
 
-public sealed partial class EditorSceneBuilder
+internal sealed partial class EditorSceneBuilder
 {
     private const float ToolSize = 88f;
     private const float ToolPitchWide = 96f;

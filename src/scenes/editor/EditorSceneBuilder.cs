@@ -11,7 +11,7 @@ namespace Toddo.Scenes.Editor;
 /// thinking card, "My levels", bringing a level in, the question before replacing one). Wide
 /// windows put the palette beside the grid, tall ones under it.
 /// </summary>
-public sealed partial class EditorSceneBuilder
+internal sealed partial class EditorSceneBuilder
 {
     private readonly Scene scene;
     private readonly EditorScreen screen;

@@ -9,7 +9,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Editor;
 
-public partial class EditorScreen
+internal partial class EditorScreen
 {
     /// <summary>The card that says "aXel is thinking" while a check runs.</summary>
     public SceneObject? Thinking;

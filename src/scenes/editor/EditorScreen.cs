@@ -14,7 +14,7 @@ namespace Toddo.Scenes.Editor;
 /// a sound. The draft and its history live in <see cref="EditorSession"/>, so they are still there
 /// when the player comes back from trying the level.
 /// </summary>
-public partial class EditorScreen : Behaviour
+internal partial class EditorScreen : Behaviour
 {
     public EditorTool Tool = EditorTools.Wall;
 

@@ -7,7 +7,7 @@ namespace Toddo.Scenes.Editor;
 /// history, its file, its last check and the page that was open; the level to be played next; and
 /// where the import picker looks. One per engine (<see cref="Of"/>), for the run of the game.
 /// </summary>
-public sealed class EditorSession
+internal sealed class EditorSession
 {
     public EditorDraft Draft { get; set; } = new();
 

@@ -9,7 +9,7 @@ namespace Toddo.Scenes.Editor;
 /// number whether it adds or takes away. Everything else (its word, its picture, whether it takes
 /// a number, whether 0 is allowed) is the table's.
 /// </summary>
-public sealed record EditorTile(TileOperation Operation, bool Subtract)
+internal sealed record EditorTile(TileOperation Operation, bool Subtract)
 {
     /// <summary>The level file's word for it: "add", "subtract", "multiply", ...</summary>
     public string Name => Subtract ? Operation.SubtractWord! : Operation.Word;

@@ -12,7 +12,7 @@ namespace Toddo.Scenes.Editor;
 /// <param name="Operation">For a number tile: its operation.</param>
 /// <param name="Zone">For a zone: its mode.</param>
 /// <param name="Hero">Moves the hero's start.</param>
-public sealed record EditorTool(string Name, string Sprite, int Key, CellThing? Thing,
+internal sealed record EditorTool(string Name, string Sprite, int Key, CellThing? Thing,
     EditorTile? Operation = null, Direction Direction = Direction.Right, ZoneMode? Zone = null, bool Hero = false)
 {
     /// <summary>A number tile whose operation takes a number (the picker's).</summary>

@@ -7,7 +7,7 @@ namespace Toddo.Scenes.Editor;
 /// The palette: everything a level file can hold but the secret entry, in the order the buttons
 /// stand. Number keys 1 to 9 and 0 pick them by group.
 /// </summary>
-public static class EditorTools
+internal static class EditorTools
 {
     public static readonly EditorTool Floor = new("floor", "floor/day", 1, CellThing.Floor);
     public static readonly EditorTool Wall = new("wall", "wall/day", 2, CellThing.Wall);

@@ -7,11 +7,11 @@ namespace Toddo.Scenes.Editor;
 /// </summary>
 /// <param name="Version">The draft's version the check was made for.</param>
 /// <param name="Undecided">The search ran out of its time or memory before it knew.</param>
-public sealed record EditorVerdict(int Version, bool Winnable, bool Undecided, int Optimum, (int First, int Second, int Third) Stars, string Route, IReadOnlyList<EditorNote> Notes)
+internal sealed record EditorVerdict(int Version, bool Winnable, bool Undecided, int Optimum, (int First, int Second, int Third) Stars, string Route, IReadOnlyList<EditorNote> Notes)
 {
     /// <summary>Only a level that can be won can be shared.</summary>
     public bool Shareable => Winnable;
 }
 
 /// <summary>One line of the check: a string key and the value it names ("" for none).</summary>
-public sealed record EditorNote(string Key, string Value = "");
+internal sealed record EditorNote(string Key, string Value = "");

@@ -9,7 +9,7 @@ namespace Toddo.Scenes.Editor;
 /// Keeps the editor's grid as big as its box allows with square cells, centred in the box; the box
 /// itself spans one region of a wide window and another of a tall one.
 /// </summary>
-public class GridFit : Behaviour
+internal class GridFit : Behaviour
 {
     public StretchBox Wide;
     public StretchBox Tall;

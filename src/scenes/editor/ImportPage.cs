@@ -13,7 +13,7 @@ namespace Toddo.Scenes.Editor;
 /// level is refused with its line and column in plain words; one whose name is taken in "My levels"
 /// asks first whether to put it in the other's place or to keep both.
 /// </summary>
-public class ImportPage : Behaviour
+internal class ImportPage : Behaviour
 {
     public EditorScreen? Screen;
     public List<EditorListRow> Rows = [];

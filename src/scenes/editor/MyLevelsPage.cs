@@ -12,7 +12,7 @@ namespace Toddo.Scenes.Editor;
 /// stars the player has on it, a button that plays it and one that opens it on the board. A file
 /// that does not read says so in its row and cannot be played.
 /// </summary>
-public class MyLevelsPage : Behaviour
+internal class MyLevelsPage : Behaviour
 {
     public EditorScreen? Screen;
     public List<EditorListRow> Rows = [];

@@ -4,7 +4,7 @@ using Toddo.Players;
 namespace Toddo.Scenes.Editor;
 
 /// <summary>Where the levels a player made live, and where a shared level is written and looked for.</summary>
-public static class OwnLevelFolders
+internal static class OwnLevelFolders
 {
     /// <summary>The player's own levels, one .level file each, in the data folder of the player who plays now.</summary>
     public static string Levels => CurrentPlayer.PathOf(PlayerRoster.LevelsFolderName);

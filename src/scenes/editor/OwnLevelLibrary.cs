@@ -10,7 +10,7 @@ namespace Toddo.Scenes.Editor;
 /// and sending one out. File names are made from titles with letters, digits and dashes only, so a
 /// title can never lead a file anywhere but into its folder.
 /// </summary>
-public static class OwnLevelLibrary
+internal static class OwnLevelLibrary
 {
     /// <summary>A level file bigger than this is not a level (the biggest shipped one is under 2 KB).</summary>
     public const int LargestFile = 64 * 1024;

@@ -10,7 +10,7 @@ namespace Toddo.Scenes.Editor;
 /// whose menu and next buttons lead back to the editor and whose stars go to the own levels' stars
 /// file (only for a saved level) instead of the worlds' save file.
 /// </summary>
-public static class OwnLevelScene
+internal static class OwnLevelScene
 {
     public static void Build(Scene scene)
     {

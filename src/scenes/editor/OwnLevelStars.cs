@@ -8,7 +8,7 @@ namespace Toddo.Scenes.Editor;
 /// its own beside the save file (never in it). Written whole and atomically; a file that is not
 /// what it should be is moved aside, kept, and read as no stars.
 /// </summary>
-public static class OwnLevelStars
+internal static class OwnLevelStars
 {
     /// <summary>The record on disk: file names and stars, side by side.</summary>
     public sealed class Record

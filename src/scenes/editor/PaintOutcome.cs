@@ -1,7 +1,7 @@
 namespace Toddo.Scenes.Editor;
 
 /// <summary>What a stroke of the brush did to a cell.</summary>
-public enum PaintOutcome
+internal enum PaintOutcome
 {
     /// <summary>The cell changed.</summary>
     Painted,

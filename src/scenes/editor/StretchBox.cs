@@ -4,7 +4,7 @@ using Toddo.Platform.Ui;
 namespace Toddo.Scenes.Editor;
 
 /// <summary>A rectangle spanning fractions of its parent, less offsets at its corners (canvas units).</summary>
-public readonly record struct StretchBox(Vector2 Min, Vector2 Max, Vector2 OffsetMin, Vector2 OffsetMax)
+internal readonly record struct StretchBox(Vector2 Min, Vector2 Max, Vector2 OffsetMin, Vector2 OffsetMax)
 {
     public void ApplyTo(UiRect rect)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Toddo.Hero;
 using Toddo.Menus;
+using Toddo.Progress;
 using Toddo.Puzzle;
 
 namespace Toddo.Scenes.Levels;
@@ -248,7 +249,7 @@ internal static partial class LevelReader
 
         private LevelFile Build(int lastLine)
         {
-            var world = Int("world", 1, 3);
+            var world = Int("world", 1, GameSize.Worlds);
             var level = Int("level", 1, 99);
             var night = Bool("night");
             var (relations, targets) = Goal();

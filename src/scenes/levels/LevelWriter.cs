@@ -11,7 +11,7 @@ namespace Toddo.Scenes.Levels;
 /// reading the text back gives the same level. Tile letters are given in the order the tiles first
 /// appear, row by row; tiles with the same kind and number share a letter.
 /// </summary>
-public static class LevelWriter
+internal static class LevelWriter
 {
     /// <summary>The tile letters in the order they are handed out (v is a treadmill).</summary>
     public const string TileLetters = "abcdefghijklmnopqrstuwxyz";

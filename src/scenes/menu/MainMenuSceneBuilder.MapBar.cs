@@ -1,7 +1,6 @@
 using System.Numerics;
 using Toddo.Menus;
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
@@ -95,7 +94,7 @@ internal sealed partial class MainMenuSceneBuilder
         hintOnPress.Wiggle = button.Owner;
         hintOnPress.Bubble = hint;
         // By night the way opens once the world has been reached by day, after its cutscene.
-        hintOnPress.Reason = () => night && Preferences.GetInt(PreferenceKeys.Intro) >= WorldGate.Finished(gate.World)
+        hintOnPress.Reason = () => night && StorySteps.Read() >= StorySteps.Finished(gate.World - 1)
             ? GameText.Get($"hub.locked.night_world.{WorldKey(gate.World)}")
             : GameText.Get($"hub.locked.world.{WorldKey(gate.World - 1)}");
         return button;
@@ -115,8 +114,8 @@ internal sealed partial class MainMenuSceneBuilder
     // own story step, so that plays first; otherwise the map changes behind the menu fade.
     private void ToDayWorld(int world)
     {
-        var progress = Preferences.GetInt(PreferenceKeys.Intro);
-        var due = world == 2 ? progress == 2 : progress is 4 or 6;
+        var progress = StorySteps.Read();
+        var due = progress == StorySteps.Finished(world - 1) || (world == GameSize.Worlds && progress == StorySteps.Finished(world));
         if (due)
         {
             menu.ReloadOnWorld(world);

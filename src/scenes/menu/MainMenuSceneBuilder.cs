@@ -2,6 +2,7 @@ using Toddo.Menus;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Ui;
+using Toddo.Progress;
 using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Menu;
@@ -16,10 +17,10 @@ namespace Toddo.Scenes.Menu;
 internal sealed partial class MainMenuSceneBuilder
 {
     /// <summary>Levels on each map.</summary>
-    public const int LevelsPerWorld = 7;
+    public const int LevelsPerWorld = GameSize.LevelsPerWorld;
 
     /// <summary>Worlds of the game, each by day and by night.</summary>
-    public const int WorldCount = 3;
+    public const int WorldCount = GameSize.Worlds;
 
     private readonly Scene scene;
     private readonly IHubStory? story;

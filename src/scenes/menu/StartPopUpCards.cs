@@ -1,5 +1,4 @@
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 
 namespace Toddo.Scenes.Menu;
@@ -10,12 +9,9 @@ internal class StartPopUpCards : Behaviour
     public SceneObject? Welcome;
     public SceneObject? TheEnd;
 
-    /// <summary>The story progress from which the thank-you shows instead of the hello.</summary>
-    public const int OutroShown = 7;
-
     protected override void OnActivate()
     {
-        var finished = Preferences.GetInt(PreferenceKeys.Intro) >= OutroShown;
+        var finished = StorySteps.Read() >= StoryProgress.OutroShown;
         Welcome?.SetActive(!finished);
         TheEnd?.SetActive(finished);
     }

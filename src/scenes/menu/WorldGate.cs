@@ -1,5 +1,4 @@
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
 
@@ -24,14 +23,11 @@ internal class WorldGate : Behaviour
     {
         if (Button is not null)
         {
-            Button.Interactable = IsOpen(World, Night, Preferences.GetInt(PreferenceKeys.Intro));
+            Button.Interactable = IsOpen(World, Night, StorySteps.Read());
         }
     }
 
     /// <summary>Whether the way into <paramref name="world"/> is open at story progress <paramref name="progress"/>.</summary>
-    public static bool IsOpen(int world, bool night, int progress) =>
-        progress >= (night ? Finished(world) + 1 : Finished(world));
-
-    /// <summary>The story progress at which the world before <paramref name="world"/> is finished: 2 for world 2, 4 for world 3; one more once its cutscene has played.</summary>
-    public static int Finished(int world) => world == 2 ? 2 : 4;
+    public static bool IsOpen(int world, bool night, StoryProgress progress) =>
+        progress >= (night ? StorySteps.Playing(world) : StorySteps.Finished(world - 1));
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security;
 using System.Text;
 using Toddo.Players;
+using Toddo.Progress;
 using Toddo.Scenes.Text;
 
 namespace Toddo.Scenes.Report;
@@ -38,15 +39,15 @@ internal static class OverviewSvg
     private static void Grid(StringBuilder svg, PlayerReport report, bool night, int top)
     {
         Text(svg, 40, top + 24, 26, "#2e3a2f", GameText.Get(night ? "grownup.levels.night" : "grownup.levels.day"), bold: true);
-        for (var world = 1; world <= 3; world++)
+        for (var world = 1; world <= GameSize.Worlds; world++)
         {
             var y = top + 40 + ((world - 1) * 50);
             Text(svg, 40, y + 32, 22, "#555", GameText.Format("grownup.world", world));
-            for (var level = 1; level <= 7; level++)
+            for (var level = 1; level <= GameSize.LevelsPerWorld; level++)
             {
                 var line = report.Levels.FirstOrDefault(l => l.World == world && l.Level == level && l.Night == night);
                 var stars = line?.Stars ?? 0;
-                var colour = night ? NightColours[Math.Clamp(stars, 0, 1)] : DayColours[Math.Clamp(stars, 0, 3)];
+                var colour = night ? NightColours[Math.Clamp(stars, 0, GameSize.NightStars)] : DayColours[Math.Clamp(stars, 0, GameSize.DayStars)];
                 var x = 170 + ((level - 1) * 62);
                 svg.Append(CultureInfo.InvariantCulture, $"<rect x=\"{x}\" y=\"{y}\" width=\"54\" height=\"44\" rx=\"8\" fill=\"{colour}\" stroke=\"#2e3a2f\" stroke-width=\"2\"/>");
                 Text(svg, x + 27, y + 30, 20, stars > 0 && night ? "#fff" : "#2e3a2f", level.ToString(CultureInfo.InvariantCulture), anchor: "middle");
@@ -91,7 +92,7 @@ internal static class OverviewSvg
         {
             Text(svg, 40 + ((i % 2) * 560), top + 30 + ((i / 2) * 44), 26, "#2e3a2f", lines[i]);
         }
-        Text(svg, 40, top + 140, 26, "#2e3a2f", GameText.Get("grownup.story." + Math.Clamp(report.Story, 0, 7).ToString(CultureInfo.InvariantCulture)));
+        Text(svg, 40, top + 140, 26, "#2e3a2f", GameText.Get("grownup.story." + Math.Clamp(report.Story, (int)StoryProgress.NewGame, (int)StoryProgress.OutroShown).ToString(CultureInfo.InvariantCulture)));
         var hardest = report.TopFailures.Count == 0
             ? GameText.Get("grownup.hardest.none")
             : GameText.Format("grownup.hardest", string.Join(", ", report.TopFailures.Select(f => GameText.Get("grownup.kind." + f.Kind))));

@@ -151,7 +151,7 @@ public class SolutionTests
         level.Engine.Frames(1);
 
         Assert.Equal(introAfter, Preferences.GetInt(PreferenceKeys.Intro));
-        Assert.Equal(introAfter, level.Solution.IntroBool);
+        Assert.Equal(introAfter, (int)level.Solution.IntroBool);
         Assert.Equal(introAfter != introBefore, capture.Contains("IntroBool" + introAfter));
         Assert.Equal(menuWorld, Toddo.Menus.MenuButtonManager.World);
 
@@ -392,7 +392,7 @@ public class SolutionTests
 
         level.Engine.Frames(60, 0.05f);
 
-        Assert.Equal(2, level.Solution.IntroBool);
+        Assert.Equal(2, (int)level.Solution.IntroBool);
         Assert.True(level.LevelComplete.ActiveSelf);
         Assert.Single(FileHandler.ReadFromJSON<PlayerData>(Save));
     }

@@ -1,3 +1,4 @@
+using Toddo.Progress;
 using Toddo.Scenes;
 using Toddo.Scenes.Levels;
 using Toddo.Scenes.Solver;
@@ -49,6 +50,18 @@ public sealed class ShippedLevelsTests
             }
             Assert.Equal("", world[6].Next);
         }
+    }
+
+    [Fact]
+    public void TheShippedLevelsAreTheGamesSizeAndHoldEveryStarOfIt()
+    {
+        var levels = LevelReader.LoadFolder(LevelsFolder);
+
+        Assert.Equal(Enumerable.Range(1, GameSize.Worlds), levels.Select(l => l.World).Distinct().Order());
+        Assert.Equal(GameSize.DayLevels, levels.Count(l => !l.Night));
+        Assert.Equal(GameSize.DayLevels, levels.Count(l => l.Night));
+        Assert.All(levels, l => Assert.InRange(l.Level, 1, GameSize.LevelsPerWorld));
+        Assert.Equal(GameSize.StarMaximum, levels.Sum(l => GameSize.MostStars(l.Night)));
     }
 
     [Fact]
