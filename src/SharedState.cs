@@ -15,6 +15,8 @@ internal sealed class SharedState
 
     public bool ShadowWorld { get; set; }
 
+    public bool TutorialDue { get; set; }
+
     public bool Moving { get; set; }
 
     public int StarComplete { get; set; }
@@ -36,6 +38,7 @@ internal sealed class SharedState
     {
         World = 0;
         ShadowWorld = false;
+        TutorialDue = false;
         Moving = true;
         StarComplete = 0;
         SelectedSkin = 0;

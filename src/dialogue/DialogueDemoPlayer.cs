@@ -23,7 +23,7 @@ internal sealed class DialogueDemoPlayer : Behaviour
     {
         if (sequencer is null)
         {
-            Log.Error($"{Owner.Name}: the dialogue demo has no sequencer to play.");
+            Services.Log.Error($"{Owner.Name}: the dialogue demo has no sequencer to play.");
             return;
         }
         // The first line starts at once, inside this call.

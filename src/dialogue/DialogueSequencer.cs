@@ -78,7 +78,7 @@ internal abstract partial class DialogueSequencer : Behaviour
         HeldRoutine.Stop(this, ref typeRoutine);
         if (dialogueVertexAnimator is null)
         {
-            Log.Error($"{Owner.Name}: {GetType().Name} has no box to play a line in; play a numbered line first.");
+            Services.Log.Error($"{Owner.Name}: {GetType().Name} has no box to play a line in; play a numbered line first.");
             return;
         }
         dialogueVertexAnimator.textAnimating = false;
@@ -116,7 +116,7 @@ internal abstract partial class DialogueSequencer : Behaviour
     {
         if (number < 1 || number > textBox.Length)
         {
-            Log.Error($"{Owner.Name}: {GetType().Name} has {textBox.Length} text boxes, none for line {number}.");
+            Services.Log.Error($"{Owner.Name}: {GetType().Name} has {textBox.Length} text boxes, none for line {number}.");
             return false;
         }
         dialogueVertexAnimator = new DialogueVertexAnimator(AnimatedBox(number - 1), audioSourceGroup);

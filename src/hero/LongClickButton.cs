@@ -35,7 +35,7 @@ internal partial class LongClickButton : Behaviour
         {
             if (!pointerDown)
             {
-                Log.Info("pressDown");
+                Services.Log.Info("pressDown");
                 pointerDownTimer = 0f;
                 pointerDown = true;
                 return;

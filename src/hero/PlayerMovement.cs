@@ -7,7 +7,6 @@ using Toddo.Platform.Physics;
 using Toddo.Platform.Ui;
 using Toddo.Puzzle;
 using Toddo.Secrets;
-using Toddo.Progress;
 
 namespace Toddo.Hero;
 
@@ -143,7 +142,7 @@ internal partial class PlayerMovement : Behaviour
         {
             UpPress = RightPress = DownPress = LeftPress = false;
             // The winning spin; a calm screen keeps aXel upright.
-            if (!GameSettings.ReduceMotion)
+            if (!this.Game().Settings.ReduceMotion)
             {
                 Transform.Rotate(Vector3.UnitZ, speed * Time.DeltaTime);
             }
@@ -160,7 +159,7 @@ internal partial class PlayerMovement : Behaviour
         }
         if (animator is not null && animator.CurrentStateName == HeroAnimations.Attack && animator.NormalizedTime > 1f)
         {
-            Log.Info("not playing");
+            Services.Log.Info("not playing");
             smash = true;
         }
         LeadOnToTheAttack();

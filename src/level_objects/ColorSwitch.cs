@@ -23,11 +23,11 @@ internal partial class ColorSwitch : Behaviour, IUndoable
         Numbers = SceneObject.FindObjectsWithTag(TileTags.Numbers);
         foreach (var zone in SubAddZones.Where(z => z.GetComponent<SubAddZone>() is null))
         {
-            Log.Error($"{zone.Name} is tagged SubAddZone but has no SubAddZone; colour switches leave it alone.");
+            Services.Log.Error($"{zone.Name} is tagged SubAddZone but has no SubAddZone; colour switches leave it alone.");
         }
         foreach (var tile in Numbers.Where(t => t.GetComponent<aXelNumber>() is null))
         {
-            Log.Error($"{tile.Name} is tagged Numbers but has no aXelNumber; colour switches leave it alone.");
+            Services.Log.Error($"{tile.Name} is tagged Numbers but has no aXelNumber; colour switches leave it alone.");
         }
     }
 

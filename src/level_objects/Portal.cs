@@ -2,7 +2,6 @@ using System.Numerics;
 using Toddo.Hero;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
-using Toddo.Progress;
 using Toddo.Puzzle;
 
 namespace Toddo.LevelObjects;
@@ -43,14 +42,14 @@ internal partial class Portal : Behaviour, IUndoable
         }
         if (OtherPortal?.GetComponent<Portal>() is null)
         {
-            Log.Error($"{Owner.Name}: portal has no linked portal (OtherPortal must carry a Portal); the hero stays.");
+            Services.Log.Error($"{Owner.Name}: portal has no linked portal (OtherPortal must carry a Portal); the hero stays.");
             return;
         }
         teleport = true;
         Axel = other.Owner;
         maxScale = Axel.Transform.LocalScale;
         PlayerMovement.moving = false;
-        Log.Info("Teleport");
+        Services.Log.Info("Teleport");
         LevelSound.Play("teleport");
     }
 
@@ -95,7 +94,7 @@ internal partial class Portal : Behaviour, IUndoable
             }
             teleport = false;
             StartRoutine(DownScale(minScale, maxScale, duration));
-            Log.Info("Arrived");
+            Services.Log.Info("Arrived");
             LevelSound.Play("teleport_down");
         }
     }
@@ -124,7 +123,7 @@ internal partial class Portal : Behaviour, IUndoable
         var rate = 1f / time * speed;
         if (!(rate > 0f) || float.IsInfinity(rate))
         {
-            Log.Error($"{Owner.Name}: portal duration {time} and speed {speed} give no scale rate; the step is done at once.");
+            Services.Log.Error($"{Owner.Name}: portal duration {time} and speed {speed} give no scale rate; the step is done at once.");
             rate = float.PositiveInfinity;
         }
         do
@@ -135,7 +134,7 @@ internal partial class Portal : Behaviour, IUndoable
                 i = 1f;
             }
             hero.Transform.LocalScale = Vector3.Lerp(a, b, Math.Clamp(i, 0f, 1f));
-            if (!GameSettings.ReduceMotion)
+            if (!this.Game().Settings.ReduceMotion)
             {
                 SpinOnScreen.Turn(hero.Transform, SpinDegreesPerSecond * Time.DeltaTime);
             }

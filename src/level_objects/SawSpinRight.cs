@@ -1,6 +1,5 @@
 using System.Numerics;
 using Toddo.Platform.Core;
-using Toddo.Progress;
 
 namespace Toddo.LevelObjects;
 
@@ -12,7 +11,7 @@ internal partial class SawSpinRight : Behaviour
 
     protected override void OnFrame()
     {
-        if (!GameSettings.ReduceMotion)
+        if (!this.Game().Settings.ReduceMotion)
         {
             Transform.Rotate(Vector3.UnitZ, -speed * Time.DeltaTime);
         }

@@ -59,7 +59,7 @@ internal partial class TreadmillItem : Behaviour, IUndoable
         ToddoSpeed = ToddoMovement?.moveSpeed ?? 0f;
         if (!(Up || Left || Right || Down))
         {
-            Log.Error($"{Owner.Name}: treadmill has no direction; it will not push.");
+            Services.Log.Error($"{Owner.Name}: treadmill has no direction; it will not push.");
         }
         // The belt is drawn pointing right; turn it to the way it pushes.
         Transform.LocalEulerAngles = new Vector3(0f, 0f, ArrowAngle());

@@ -69,7 +69,7 @@ internal partial class WallDestroy : Behaviour, IUndoable
         {
             return;
         }
-        Log.Info(ThisWall!.Name);
+        Services.Log.Info(ThisWall!.Name);
         var delay = 0f;
         if (animator is not null)
         {

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Toddo.Platform.Animation;
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 
 namespace Toddo.Menus;
@@ -21,7 +20,7 @@ internal class AssignSkin : Behaviour
     /// <summary>Applies preference "SkinNumber" to the hero's animator.</summary>
     public void SkinAssign()
     {
-        SelectedSkin = Preferences.GetInt(PreferenceKeys.SkinNumber);
+        SelectedSkin = Services.Preferences.GetInt(PreferenceKeys.SkinNumber);
         if (ToddoAnim is not null && SkinAt(ToddoSkin, SelectedSkin, Owner.Name) is { } skin)
         {
             ToddoAnim.Overrides = skin;

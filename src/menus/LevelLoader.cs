@@ -20,7 +20,7 @@ internal class LevelLoader : Behaviour
 
     public void OnLevelClick()
     {
-        Log.Info("Load level");
+        Services.Log.Info("Load level");
         if (Owner.GetComponent<Image>() is { } image)
         {
             image.RaycastTarget = true;
@@ -47,7 +47,7 @@ internal class LevelLoader : Behaviour
         else
         {
             // A scene that is not there must not leave the player under the cover.
-            Log.Error($"There is no scene '{LoadScene}' to load; the cover opens again.");
+            Services.Log.Error($"There is no scene '{LoadScene}' to load; the cover opens again.");
             transition?.SetTrigger(FadeAnimator.EndTrigger);
         }
     }

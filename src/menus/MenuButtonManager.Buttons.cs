@@ -45,10 +45,11 @@ internal partial class MenuButtonManager
         else
         {
             Change(MenuTransitioning(WorldTwo, StartMenu, ShadowOne, WorldOne));
-            if (!FileHandler.Exists(FileHandler.SaveFileName))
+            if (!FileHandler.Exists(FileHandler.SaveFileName) || TutorialDue)
             {
                 Tutorial?.SetActive(true);
             }
+            TutorialDue = false;
         }
         MenuNumber = 1;
     }

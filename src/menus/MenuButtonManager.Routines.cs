@@ -98,10 +98,11 @@ internal partial class MenuButtonManager
         }
     }
 
-    // Leaving the intro. Played inside the menu it goes straight on to the world 1 map; the
-    // progress is 1 from then on even if the intro was opened with the intro button on a new game
-    // (which then brings the world 1 tutorial as play does), or the end of world 1 would never move
-    // the story on. Otherwise the menu is loaded afresh.
+    // Leaving the intro. Opened by play (the progress is 1 by then) the menu is loaded afresh onto
+    // the start menu, and the world 1 tutorial that play began waits for the next press of play.
+    // Opened with the intro button on a new game it goes straight on to the world 1 map; the
+    // progress is 1 from then on, with the tutorial as play brings it, or the end of world 1 would
+    // never move the story on.
     private IEnumerator<Wait> ToWorldOneTransition()
     {
         IntroBool = ReadProgress();
@@ -111,8 +112,9 @@ internal partial class MenuButtonManager
         IntroFirstScreen?.SetActive(true);
         IntroLastScreen?.SetActive(false);
         IntroDialogueManager?.EndIntro();
-        if (IntroBool != StoryProgress.NewGame && Intro is not { ActiveSelf: true })
+        if (IntroBool != StoryProgress.NewGame)
         {
+            TutorialDue |= Tutorial is { ActiveSelf: true };
             LoadOrUncover(SceneNames.MainMenu, WorldOnetransition);
         }
         else

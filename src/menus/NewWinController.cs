@@ -2,7 +2,6 @@ using System.Numerics;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Tween;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
@@ -52,7 +51,7 @@ internal class NewWinController : Behaviour
 
     protected override void OnFrame()
     {
-        if (!GameSettings.ReduceMotion)
+        if (!this.Game().Settings.ReduceMotion)
         {
             NewSkinGlow?.Transform.Rotate(Vector3.UnitZ, 20f * Time.DeltaTime);
         }
@@ -74,7 +73,7 @@ internal class NewWinController : Behaviour
         for (var i = 0; i < SkinSprites.Length; i++)
         {
             var key = PreferenceKeys.SkinUnlock(i + 1);
-            if (i < StarsToUnlock.Length && StarsComplete >= StarsToUnlock[i] && Preferences.GetInt(key) != 1)
+            if (i < StarsToUnlock.Length && StarsComplete >= StarsToUnlock[i] && Services.Preferences.GetInt(key) != 1)
             {
                 NewSkin?.SetActive(true);
                 if (SkinImage is not null)
@@ -82,7 +81,7 @@ internal class NewWinController : Behaviour
                     SkinImage.Sprite = SkinSprites[i];
                 }
                 PopIn(NewSkin, 0.25f);
-                Preferences.SetInt(key, 1);
+                Services.Preferences.SetInt(key, 1);
                 NewSkinNumber = i + 1;
             }
         }

@@ -205,7 +205,7 @@ internal partial class PauseScript : Behaviour
         }
         if (!SceneManager.Exists(NextScene))
         {
-            Log.Error($"The next scene '{NextScene}' does not exist; going to the map instead.");
+            Services.Log.Error($"The next scene '{NextScene}' does not exist; going to the map instead.");
             return false;
         }
         return true;

@@ -1,7 +1,6 @@
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Input;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
 
@@ -17,8 +16,8 @@ internal class SetVolume : Behaviour
 
     protected override void OnFirstFrame()
     {
-        MusikSlider?.SetValueWithoutNotify(Preferences.GetFloat(PreferenceKeys.MusikVolume));
-        EffektSlider?.SetValueWithoutNotify(Preferences.GetFloat(PreferenceKeys.EffektVolume));
+        MusikSlider?.SetValueWithoutNotify(Services.Preferences.GetFloat(PreferenceKeys.MusikVolume));
+        EffektSlider?.SetValueWithoutNotify(Services.Preferences.GetFloat(PreferenceKeys.EffektVolume));
         if (EffektSlider is not null)
         {
             EffektMixer?.SetFloat(MixerNames.EffectsVolume, Decibels.FromGain(EffektSlider.Value));
@@ -35,21 +34,21 @@ internal class SetVolume : Behaviour
     {
         if (!Pointer.Held)
         {
-            Preferences.SaveUnsaved();
+            Services.Preferences.SaveUnsaved();
         }
     }
 
-    protected override void OnDeactivate() => Preferences.SaveUnsaved();
+    protected override void OnDeactivate() => Services.Preferences.SaveUnsaved();
 
     public void SetEffektLevel(float EffektSliderValue)
     {
         EffektMixer?.SetFloat(MixerNames.EffectsVolume, Decibels.FromGain(EffektSliderValue));
-        Preferences.SetFloatUnsaved(PreferenceKeys.EffektVolume, EffektSliderValue);
+        Services.Preferences.SetFloatUnsaved(PreferenceKeys.EffektVolume, EffektSliderValue);
     }
 
     public void SetMusikLevel(float MusikSliderValue)
     {
         MusikMixer?.SetFloat(MixerNames.MusicVolume, Decibels.FromGain(MusikSliderValue));
-        Preferences.SetFloatUnsaved(PreferenceKeys.MusikVolume, MusikSliderValue);
+        Services.Preferences.SetFloatUnsaved(PreferenceKeys.MusikVolume, MusikSliderValue);
     }
 }

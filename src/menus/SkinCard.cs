@@ -51,7 +51,7 @@ internal abstract class SkinCard : Behaviour
             return;
         }
         IsActive = true;
-        if (Preferences.GetInt(UnlockKey) == 1)
+        if (Services.Preferences.GetInt(UnlockKey) == 1)
         {
             unlocked = true;
         }

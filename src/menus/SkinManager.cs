@@ -1,6 +1,5 @@
 using Toddo.Platform.Animation;
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 
 namespace Toddo.Menus;
@@ -25,12 +24,12 @@ internal partial class SkinManager : Behaviour
     /// <summary>Reads the stored skin into the selection and dresses the preview in it; the scene may run it again.</summary>
     public void SkinSetup()
     {
-        selectedSkin = Preferences.GetInt(PreferenceKeys.SkinNumber);
+        selectedSkin = Services.Preferences.GetInt(PreferenceKeys.SkinNumber);
         if (ToddoAnim is not null && AssignSkin.SkinAt(ToddoSkin, selectedSkin, "the skin menu") is { } skin)
         {
             ToddoAnim.Overrides = skin;
         }
-        Log.Info(DataDirectory.Path);
+        Services.Log.Info(Services.DataFolder.Path);
     }
 
     public void NextOption()
@@ -52,7 +51,7 @@ internal partial class SkinManager : Behaviour
     }
 
     /// <summary>Stores the selected skin; every level from now on dresses the hero in it.</summary>
-    public void ChooseSkin() => Preferences.SetInt(PreferenceKeys.SkinNumber, selectedSkin);
+    public void ChooseSkin() => Services.Preferences.SetInt(PreferenceKeys.SkinNumber, selectedSkin);
 
     protected override void OnCreate() => SkinSetup();
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
 using Color = Toddo.Platform.Core.Color;
@@ -69,7 +68,7 @@ internal class SkinScrollSnap : Behaviour
     /// <summary>Centres the stored skin's card; run when the menu opens.</summary>
     public void SkinMenuStart()
     {
-        SelectedNumber = Preferences.GetInt(PreferenceKeys.SkinNumber);
+        SelectedNumber = Services.Preferences.GetInt(PreferenceKeys.SkinNumber);
         if (panel is not null)
         {
             panel.AnchoredPosition = new Vector2(SelectedNumber * -CardSpacing, panel.AnchoredPosition.Y);

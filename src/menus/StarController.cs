@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Tween;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
@@ -174,7 +173,7 @@ internal partial class StarController : Behaviour
     // The slider holds the stored value within its range; without a slider the value is kept to 0..1.
     private void ApplyEffectsVolume()
     {
-        var stored = Preferences.GetFloat(PreferenceKeys.EffektVolume);
+        var stored = Services.Preferences.GetFloat(PreferenceKeys.EffektVolume);
         float value;
         if (EffektSlider is not null)
         {

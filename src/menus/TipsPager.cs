@@ -27,6 +27,14 @@ internal class TipsPager : Behaviour
         {
             return;
         }
+        // The markers unmark only their neighbours: a jump (back to the first page when the panel
+        // opens again) goes through the pages between, so no old page stays ticked.
+        var from = Math.Clamp(Current, 0, Pages.Length - 1);
+        var step = page >= from ? 1 : -1;
+        for (var p = from; p != page; p += step)
+        {
+            Mark(p);
+        }
         Current = page;
         for (var i = 0; i < Pages.Length; i++)
         {
@@ -34,6 +42,11 @@ internal class TipsPager : Behaviour
         }
         PreviousButton?.SetActive(page > 0);
         NextButton?.SetActive(page < Pages.Length - 1);
+        Mark(page);
+    }
+
+    private void Mark(int page)
+    {
         switch (page)
         {
             case 0: Markers?.PageOne(); break;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Toddo.Platform.Core;
 using Toddo.Platform.Storage;
 
@@ -26,6 +27,16 @@ internal static class FileHandler
         get => GameContext.Current.SaveFileInMemory;
         set => GameContext.Current.SaveFileInMemory = value;
     }
+
+    // The save file read last holds keys this version does not know: the first write keeps the
+    // original aside, since the rewrite leaves them out.
+    private static (string Path, string Keys)? unknownKeysIn;
+
+    /// <summary>
+    /// The longest save file read: with every level won by day and by night the game writes some
+    /// 6 KB. A bigger file cannot be ours; it is kept aside without being read.
+    /// </summary>
+    public const int MaxSaveLength = 1_000_000;
 
     /// <summary>The current player's folder (the data directory itself for the first player) + "/" + <paramref name="filename"/>.</summary>
     public static string GetPath(string filename) => DataDirectory.PlayerPath + "/" + filename;
@@ -113,6 +124,11 @@ internal static class FileHandler
         {
             return "{}";
         }
+        if (content.Length > MaxSaveLength)
+        {
+            KeepDamaged(path, path, $"{content.Length.ToString(CultureInfo.InvariantCulture)} characters, where the game writes a few thousand");
+            return "{}";
+        }
         SaveFileCheck.Result checkedFile;
         try
         {
@@ -123,6 +139,7 @@ internal static class FileHandler
             KeepDamaged(e.At(path), path, e.Reason);
             return "{}";
         }
+        unknownKeysIn = checkedFile.UnknownKeys is { } keys ? (path, keys) : null;
         if (checkedFile.WasMended)
         {
             Mend(path, checkedFile);
@@ -139,6 +156,7 @@ internal static class FileHandler
         }
         try
         {
+            KeepUnknownKeysAside(path);
             Files.WriteAllText(path, text);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -171,6 +189,17 @@ internal static class FileHandler
         }
     }
 
+    private static void KeepUnknownKeysAside(string path)
+    {
+        if (unknownKeysIn is not { } unknown || unknown.Path != path || !Files.Exists(path))
+        {
+            return;
+        }
+        unknownKeysIn = null;
+        var kept = Files.CopyAside(path);
+        Log.Info($"Save file {path} holds keys this version of the game does not know ({unknown.Keys}); kept it as {kept} before writing it anew without them.");
+    }
+
     // The original goes aside as it was; the mended records take its place, so this is said once.
     private static void Mend(string path, SaveFileCheck.Result mended)
     {
@@ -183,6 +212,7 @@ internal static class FileHandler
         try
         {
             var kept = Files.CopyAside(path);
+            unknownKeysIn = null;
             Log.Error($"Save file {path}: {mended.Mended}; kept the original as {kept}.");
             Store(path, mended.Text);
         }

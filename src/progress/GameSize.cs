@@ -5,7 +5,7 @@ namespace Toddo.Progress;
 /// stars to earn by day and one by night. The save check, the achievements, the maps, the story
 /// and the cheat codes all count from here.
 /// </summary>
-public static class GameSize
+internal static class GameSize
 {
     public const int Worlds = 3;
 

@@ -12,7 +12,7 @@ namespace Toddo.Progress;
 /// </summary>
 internal sealed class PlayerSettings(EngineServices services)
 {
-    private PreferenceStore Stored => services.Preferences;
+    private EnginePreferences Stored => services.Preferences;
 
     /// <summary>The settings of the game on <paramref name="services"/>.</summary>
     public static PlayerSettings Of(EngineServices services) => GameContext.Of(services).Settings;

@@ -3,7 +3,7 @@ using Toddo.Platform.Storage;
 namespace Toddo.Progress;
 
 /// <summary>Reading and writing the story's progress, and the steps that belong to a world.</summary>
-public static class StorySteps
+internal static class StorySteps
 {
     /// <summary>The story's progress as stored (a new game when nothing is).</summary>
     public static StoryProgress Read() => (StoryProgress)Preferences.GetInt(PreferenceKeys.Intro);

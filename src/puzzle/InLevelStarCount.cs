@@ -60,7 +60,7 @@ internal class InLevelStarCount : Behaviour
             var record = solution.datas[i];
             if (record.world == solution.world && record.level == solution.level && !record.shadow)
             {
-                Log.Info(i.ToString(CultureInfo.InvariantCulture) + " Star data score in Loop " + record.score.ToString(CultureInfo.InvariantCulture));
+                Services.Log.Info(i.ToString(CultureInfo.InvariantCulture) + " Star data score in Loop " + record.score.ToString(CultureInfo.InvariantCulture));
                 StarsDone = record.score;
             }
         }

@@ -296,7 +296,7 @@ internal class LevelHints : Behaviour
         asking = null;
         if (done.IsFaulted)
         {
-            Log.Error($"The hint search failed: {done.Exception?.GetBaseException().Message}");
+            Services.Log.Error($"The hint search failed: {done.Exception?.GetBaseException().Message}");
             return;
         }
         if (askedGeneration != generation || askedLevel != seen)

@@ -58,6 +58,9 @@ internal class LevelHistory : Behaviour
     /// <summary>Called after every undo and restart (the failure notice and the hint listen).</summary>
     public event Action? PutBack;
 
+    /// <summary>Undo and restart act before any other behaviour's frame, the goal test's among them, so the whole frame sees the level put back.</summary>
+    public override int UpdateOrder => FrameOrder.First;
+
     protected override void OnFrame()
     {
         if (!CanAct)

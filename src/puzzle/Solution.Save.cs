@@ -1,4 +1,3 @@
-using Toddo.Platform.Core;
 using Toddo.Progress;
 
 namespace Toddo.Puzzle;
@@ -51,7 +50,7 @@ internal partial class Solution
             {
                 if (StarScore >= saved.score)
                 {
-                    Log.Info("replace data");
+                    Services.Log.Info("replace data");
                     datas.RemoveAt(i);
                     datas.Insert(i, result);
                     WriteSave();
@@ -63,7 +62,7 @@ internal partial class Solution
         }
         if (DataCount == datas.Count)
         {
-            Log.Info("new data");
+            Services.Log.Info("new data");
             datas.Add(result);
             WriteSave();
         }

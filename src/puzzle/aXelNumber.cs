@@ -112,7 +112,7 @@ internal class aXelNumber : Behaviour, IUndoable
             // stays and takes the bite once the goal is back, while the hero still stands on it.
             if (!waitingForGoal)
             {
-                Log.Error($"{Owner.Name}: the level has no active object \"{PuzzleNames.Solution}\" with its goal; the tile waits until it is back.");
+                Services.Log.Error($"{Owner.Name}: the level has no active object \"{PuzzleNames.Solution}\" with its goal; the tile waits until it is back.");
             }
             waitingForGoal = true;
             return;

@@ -32,7 +32,7 @@ internal class Screenshot : Behaviour
         }
         count++;
         ScreenCapture.Request(path);
-        Log.Info("Screenshot " + path);
+        Services.Log.Info("Screenshot " + path);
     }
 
     private static string PathOf(int n) =>

@@ -87,7 +87,7 @@ internal class SecretGlitchEffekt : Behaviour
         yield return Wait.Seconds(LineTimeLimit);
         if (!ending)
         {
-            Log.Error($"{Owner.Name}: line {dialogueNumber} did not finish in {LineTimeLimit} s; the hero walks on");
+            Services.Log.Error($"{Owner.Name}: line {dialogueNumber} did not finish in {LineTimeLimit} s; the hero walks on");
             End();
         }
     }

@@ -5,7 +5,6 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Particles;
 using Toddo.Platform.Physics;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
 
@@ -41,7 +40,7 @@ internal partial class SecretNumber : Behaviour
 
     protected override void OnFirstFrame()
     {
-        if (Preferences.GetInt(PreferenceKeys.SecretSkin) != 1)
+        if (Services.Preferences.GetInt(PreferenceKeys.SecretSkin) != 1)
         {
             return;
         }
@@ -67,7 +66,7 @@ internal partial class SecretNumber : Behaviour
 
     public IEnumerator<Wait> WinningTime()
     {
-        Log.Info("Winning");
+        Services.Log.Info("Winning");
         GlitchSettings.Reset();
         if (Toddo?.GetComponent<BoxCollider>() is { } body)
         {
@@ -99,7 +98,7 @@ internal partial class SecretNumber : Behaviour
         }
         yield return Wait.Seconds(1f);
 
-        Preferences.SetInt(PreferenceKeys.SecretSkin, 1);
+        Services.Preferences.SetInt(PreferenceKeys.SecretSkin, 1);
         Level?.SetActive(false);
         LevelComplete?.SetActive(true);
         LevelCompleteGlitch?.SetActive(true);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Tween;
 using Toddo.Progress;
 
@@ -25,7 +24,7 @@ internal class SecretWinController : Behaviour
 
     protected override void OnFirstFrame()
     {
-        if (Preferences.GetInt(PreferenceKeys.SecretSkin) == 1 && !SkinAnimation && NewSkin is not null)
+        if (Services.Preferences.GetInt(PreferenceKeys.SecretSkin) == 1 && !SkinAnimation && NewSkin is not null)
         {
             NewSkin.SetActive(true);
             Grow(NewSkin);

@@ -20,7 +20,7 @@ internal sealed partial class CutsceneManager
         if (Finished(0))
         {
             yield return Wait.Seconds(0.5f * M);
-            Log.Info("Speeeeeed");
+            Services.Log.Info("Speeeeeed");
         }
         yield return Wait.Seconds(2f * M);
         Turn(PacToddoScreenOne, new Vector3(0f, 180f, 0f), 1f, Ease.InOutCubic);
@@ -76,7 +76,7 @@ internal sealed partial class CutsceneManager
         if (Finished(0))
         {
             yield return Wait.Seconds(0.5f);
-            Log.Info("Speeeeeed");
+            Services.Log.Info("Speeeeeed");
         }
         yield return Wait.Seconds(2.25f);
         Turn(RangerToddoScreenOne, new Vector3(0f, 180f, 0f), 1.8f, Ease.InOutCubic);
@@ -107,7 +107,7 @@ internal sealed partial class CutsceneManager
         if (Finished(0))
         {
             yield return Wait.Seconds(0.5f * M);
-            Log.Info("Speeeeeed");
+            Services.Log.Info("Speeeeeed");
         }
     }
 

@@ -15,7 +15,7 @@ internal sealed partial class IntroManager
         if (Finished(0))
         {
             yield return Wait.Seconds(0.5f * M);
-            Log.Info("Speeeeeed");
+            Services.Log.Info("Speeeeeed");
         }
         StoryTweens.Pop(ScreenOneToddoArrowGroup, 1f);
         MoveArrow(ScreenOneArrowOne, -6.4f, 2f);
@@ -46,13 +46,13 @@ internal sealed partial class IntroManager
         yield return Wait.PhysicsStep;
         if (dialogueManager is { Speedup: true })
         {
-            Log.Info("Speeeeeed");
+            Services.Log.Info("Speeeeeed");
             yield return Wait.Seconds(0.01f);
         }
         else
         {
             yield return Wait.Seconds(1.3f);
-            Log.Info("Sloooooow");
+            Services.Log.Info("Sloooooow");
         }
         StoryTweens.Pop(ScreenThreeTextOne, 0.5f);
         yield return Wait.Seconds(0.5f * M);

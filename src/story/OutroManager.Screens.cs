@@ -219,7 +219,7 @@ internal sealed partial class OutroManager
     {
         if (Finished(0))
         {
-            Log.Info("Speeeeeed");
+            Services.Log.Info("Speeeeeed");
             return Wait.Seconds(0.5f * M);
         }
         return Wait.NextFrame;

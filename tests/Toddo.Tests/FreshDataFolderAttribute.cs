@@ -18,7 +18,7 @@ internal sealed class FreshDataFolderAttribute : BeforeAfterTestAttribute
     public override void Before(MethodInfo methodUnderTest)
     {
         var services = EngineServices.Current;
-        if (services.DataFolder.Override is not null || services.PreferencesIfLoaded is not null)
+        if (services.DataFolder.Override is not null || services.Preferences.SharedIfLoaded is not null)
         {
             return;
         }

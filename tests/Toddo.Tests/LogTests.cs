@@ -13,6 +13,21 @@ public class LogTests
         Assert.Equal([new LogLine(LogLevel.Info, "hello"), new LogLine(LogLevel.Error, "broken")], capture.Lines);
     }
     [Fact]
+    public void AnOverlongLineIsCutToAReadableLengthAndSaysHowMuchWasLeftOut()
+    {
+        using var capture = Log.Capture();
+
+        Log.Error("damaged: " + new string('x', 100_000));
+        Log.Info("short");
+
+        var line = capture.Lines[0].Text;
+        Assert.StartsWith("damaged: xxx", line, StringComparison.Ordinal);
+        Assert.True(line.Length <= EngineLog.MaxLineLength + 40, $"{line.Length} characters");
+        Assert.EndsWith($"({100_009 - EngineLog.MaxLineLength} more characters)", line, StringComparison.Ordinal);
+        Assert.Equal("short", capture.Lines[1].Text);
+    }
+
+    [Fact]
     public void ALogFileOnAFullDiskNeitherThrowsWhileWritingNorWhenClosed()
     {
         if (!File.Exists("/dev/full"))

@@ -39,6 +39,12 @@ public abstract class Behaviour : Component
 
     private HookSet Hooks => hooks ??= HookSets.GetOrAdd(GetType(), FindHooks);
 
+    /// <summary>
+    /// Where this behaviour's each-frame hook runs among the others (<see cref="FrameOrder"/>): a
+    /// lower key first, equal keys in the order added. Fixed for the type; read when it is added.
+    /// </summary>
+    public virtual int UpdateOrder => FrameOrder.Normal;
+
     /// <summary>The engine running this behaviour's scene.</summary>
     protected static Engine Engine => Engine.Current;
 

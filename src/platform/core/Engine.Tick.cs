@@ -36,8 +36,8 @@ public sealed partial class Engine
         // 5. Pointer-over hooks of objects with a collider under the pointer.
         Ui.DeliverPointerOver(scene);
 
-        // 6. Each-frame hooks.
-        Lifecycle.RunFrame(scene.Behaviours);
+        // 6. Each-frame hooks, by update order (FrameOrder: undo first), then in the order added.
+        Lifecycle.RunFrame(scene.ByUpdateOrder);
 
         // 7. Routines waiting for a frame, for time or for a condition.
         Routines.ResumeFrameWaiters();

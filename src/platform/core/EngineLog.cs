@@ -9,12 +9,21 @@ public sealed class EngineLog
     private readonly List<ILogSink> sinks = [];
     private readonly Lock gate = new();
 
+    /// <summary>The longest line kept whole; the rest of a longer one is left out and counted.</summary>
+    public const int MaxLineLength = 2000;
+
     public void Info(string text) => Write(LogLevel.Info, text);
 
     public void Error(string text) => Write(LogLevel.Error, text);
 
     public void Write(LogLevel level, string text)
     {
+        if (text.Length > MaxLineLength)
+        {
+            // One line may not push the useful ones out of a log kept to a size.
+            var cut = char.IsHighSurrogate(text[MaxLineLength - 1]) ? MaxLineLength - 1 : MaxLineLength;
+            text = $"{text[..cut]} … ({text.Length - cut} more characters)";
+        }
         lock (gate)
         {
             foreach (var sink in sinks)

@@ -22,8 +22,6 @@ namespace Toddo.Platform.Core;
 public sealed partial class EngineServices
 {
     private readonly Dictionary<Type, object> extras = [];
-    private PreferenceStore? preferences;
-    private PreferenceStore? playerPreferences;
     private IFontMetrics fontMetrics = new FixedWidthMetrics();
 
     public EngineServices()
@@ -32,6 +30,7 @@ public sealed partial class EngineServices
         Random = new RandomSource();
         DataFolder = new DataFolder(this);
         SaveHealth = new SaveStatus(Log);
+        Preferences = new EnginePreferences(this);
         Audio = new AudioSystem(Log);
         Sounds = new SoundBank(Log);
     }
@@ -84,68 +83,10 @@ public sealed partial class EngineServices
     internal Action<string>? InterruptWrite { get; set; }
 
     /// <summary>
-    /// The preferences of the data folder: read on first use (and again whenever the folder has
-    /// been moved); every set or delete is written to disk before it returns.
+    /// The preferences: the data folder's own (what the computer shares, and the first player's)
+    /// and the current player's; every set or delete is written to disk before it returns.
     /// </summary>
-    public PreferenceStore Preferences
-    {
-        get
-        {
-            var path = DataFolder.Combine(Storage.Preferences.FileName);
-            if (preferences is null || preferences.FilePath != path)
-            {
-                preferences = PreferenceStore.Load(path, this);
-            }
-            return preferences;
-        }
-    }
-
-    /// <summary>
-    /// The preferences of the current player's own keys: the data folder's own for the first
-    /// player, otherwise "preferences.json" in the player's folder (<see cref="DataFolder.PlayerFolder"/>).
-    /// </summary>
-    public PreferenceStore PlayerPreferences
-    {
-        get
-        {
-            if (DataFolder.PlayerFolder is null)
-            {
-                return Preferences;
-            }
-            var path = System.IO.Path.Join(DataFolder.PlayerPath, Storage.Preferences.FileName);
-            if (playerPreferences is null || playerPreferences.FilePath != path)
-            {
-                playerPreferences = PreferenceStore.Load(path, this);
-            }
-            return playerPreferences;
-        }
-    }
-
-    /// <summary>
-    /// Which preference keys belong to a player rather than to the computer. The game sets it
-    /// before it chooses a player other than the first; until then every key is the computer's.
-    /// </summary>
-    public Func<string, bool> PlayerKeys { get; set; } = static _ => false;
-
-    /// <summary>The store that holds <paramref name="key"/>: the current player's for a player's key, else the data folder's.</summary>
-    public PreferenceStore PreferencesOf(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        return DataFolder.PlayerFolder is not null && PlayerKeys(key) ? PlayerPreferences : Preferences;
-    }
-
-    /// <summary>The preferences if they were read, without reading them.</summary>
-    public PreferenceStore? PreferencesIfLoaded => preferences;
-
-    /// <summary>The current player's own preferences if they were read from a folder of their own.</summary>
-    public PreferenceStore? PlayerPreferencesIfLoaded => playerPreferences;
-
-    /// <summary>Forgets the preferences read; the next use reads the files again.</summary>
-    public void ReloadPreferences()
-    {
-        preferences = null;
-        playerPreferences = null;
-    }
+    public EnginePreferences Preferences { get; }
 
     /// <summary>
     /// A service the engine knows nothing about (the game's own context, a cache of one

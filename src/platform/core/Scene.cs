@@ -8,6 +8,8 @@ public sealed class Scene
 {
     private readonly List<SceneObject> roots = [];
     private readonly List<Behaviour> behaviours = [];
+    private readonly List<Behaviour> byUpdateOrder = [];
+    private bool orderStale;
     private readonly Dictionary<Type, List<Component>> tracked = [];
     private readonly List<Component> all = [];
     private bool needsCompaction;
@@ -31,6 +33,26 @@ public sealed class Scene
     public IReadOnlyList<SceneObject> Roots => roots;
 
     internal List<Behaviour> Behaviours => behaviours;
+
+    /// <summary>
+    /// The behaviours by <see cref="Behaviour.UpdateOrder"/>, equal keys in the order added. Sorted
+    /// again only when a behaviour came or went, and never while a phase walks it: behaviours added
+    /// during a phase take their place from the next call.
+    /// </summary>
+    internal List<Behaviour> ByUpdateOrder
+    {
+        get
+        {
+            if (orderStale)
+            {
+                orderStale = false;
+                byUpdateOrder.Clear();
+                byUpdateOrder.AddRange(behaviours);
+                SortStable(byUpdateOrder);
+            }
+            return byUpdateOrder;
+        }
+    }
 
     /// <summary>Creates an object in this scene, at the root or under a parent.</summary>
     public SceneObject Create(string name, SceneObject? parent = null) => new(name, this, parent);
@@ -105,6 +127,7 @@ public sealed class Scene
         if (component is Behaviour b)
         {
             behaviours.Add(b);
+            orderStale = true;
             Engine.Lifecycle.OnAdded(b);
         }
         else if (IsLive && component.IsActiveAndEnabled)
@@ -125,11 +148,29 @@ public sealed class Scene
         needsCompaction = false;
         all.RemoveAll(c => c.IsRemoved);
         behaviours.RemoveAll(b => b.IsRemoved);
+        orderStale = true;
         foreach (var list in tracked.Values)
         {
             list.RemoveAll(c => c.IsRemoved);
         }
         roots.RemoveAll(r => r.IsDestroyed);
+    }
+
+    // An insertion sort: stable, allocation-free, and quick on a list that is nearly in order.
+    private static void SortStable(List<Behaviour> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var b = list[i];
+            var key = b.UpdateOrder;
+            var j = i - 1;
+            while (j >= 0 && list[j].UpdateOrder > key)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = b;
+        }
     }
 
     internal void AttachRoot(SceneObject o)

@@ -7,7 +7,9 @@ namespace Toddo.Platform.Ui;
 /// A one-line text field. A press on it gives it the keyboard; a press anywhere else takes it
 /// away. While it has the keyboard, typed characters are added (up to <see cref="CharacterLimit"/>),
 /// Backspace removes the last one, Return submits the text and Escape gives the keyboard back.
-/// The text is shown in <see cref="TextComponent"/>; <see cref="Placeholder"/> shows while it is empty.
+/// Characters the font cannot draw are not taken. The text is shown in <see cref="TextComponent"/>
+/// (aligned to the right while it is wider than its box, so the newest characters stay in view;
+/// a mask on the field clips the rest); <see cref="Placeholder"/> shows while it is empty.
 /// </summary>
 public sealed class InputField : Selectable
 {
@@ -15,6 +17,9 @@ public sealed class InputField : Selectable
     private int characterLimit;
     private TextBox? textComponent;
     private TextBox? placeholder;
+    // The text box's own alignment, put back once the text fits again.
+    private Toddo.Platform.Text.HorizontalAlignment ownAlignment;
+    private bool shiftedRight;
 
     public InputField()
     {
@@ -57,6 +62,7 @@ public sealed class InputField : Selectable
         set
         {
             textComponent = value;
+            shiftedRight = false;
             ShowText();
         }
     }
@@ -136,13 +142,23 @@ public sealed class InputField : Selectable
         if (typed.Count > 0)
         {
             var added = new System.Text.StringBuilder(text, text.Length + typed.Count);
-            foreach (var c in typed)
+            var metrics = Services.FontMetrics;
+            for (var i = 0; i < typed.Count; i++)
             {
-                // Line breaks and other control characters have no place in a one-line field.
-                if (!char.IsControl(c))
+                var c = typed[i];
+                var pair = char.IsHighSurrogate(c) && i + 1 < typed.Count && char.IsLowSurrogate(typed[i + 1]);
+                var codepoint = pair ? char.ConvertToUtf32(c, typed[i + 1]) : c;
+                // Line breaks and other control characters have no place in a one-line field, and
+                // what the font would show as a stand-in is no character the player meant.
+                if (!char.IsControl(c) && (pair || !char.IsSurrogate(c)) && metrics.HasGlyph(codepoint))
                 {
                     added.Append(c);
+                    if (pair)
+                    {
+                        added.Append(typed[i + 1]);
+                    }
                 }
+                i += pair ? 1 : 0;
             }
             SetText(added.ToString(), notify: true);
         }
@@ -190,6 +206,18 @@ public sealed class InputField : Selectable
         if (textComponent is not null)
         {
             textComponent.Text = text;
+            var wider = textComponent.ForceLayout().PreferredWidth > textComponent.Rect.Size.X;
+            if (wider && !shiftedRight)
+            {
+                ownAlignment = textComponent.HorizontalAlignment;
+                textComponent.HorizontalAlignment = Toddo.Platform.Text.HorizontalAlignment.Right;
+                shiftedRight = true;
+            }
+            else if (!wider && shiftedRight)
+            {
+                textComponent.HorizontalAlignment = ownAlignment;
+                shiftedRight = false;
+            }
         }
         if (placeholder is not null)
         {

@@ -48,11 +48,10 @@ internal sealed partial class LevelSceneBuilder
     private LevelSceneParts BuildAll()
     {
         BuildCamera();
-        // Undo first: its keys are read before any other behaviour's frame, so that everything
-        // drawn in the frame of an undo already shows the level put back.
-        var history = BuildHistory();
         // The hero and its move point first: portals and breakable walls hold on to them.
         var hero = BuildHero();
+        // Undo reads its keys before any other behaviour's frame by its update order, wherever it is made.
+        var history = BuildHistory();
         var grid = LevelGridBuilder.Build(scene, level, hero);
         var pad = BuildPad();
         var hud = BuildHud();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
-using Toddo.Progress;
 using Toddo.Puzzle;
 
 namespace Toddo.Scenes.Play;
@@ -36,7 +35,7 @@ internal class NewestPieceUnderline : Behaviour
         {
             return;
         }
-        var safe = GameSettings.ColourSafe;
+        var safe = this.Game().Settings.ColourSafe;
         if (ReferenceEquals(Term.Text, placedFor) && Term.FontSize == placedSize && safe == placedSafe)
         {
             return;

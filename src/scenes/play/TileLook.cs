@@ -1,7 +1,6 @@
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Ui;
-using Toddo.Progress;
 using Toddo.Puzzle;
 using Toddo.Scenes.Ui;
 
@@ -32,7 +31,7 @@ internal class TileLook : Behaviour
 
     protected override void OnFrame()
     {
-        var safe = GameSettings.ColourSafe;
+        var safe = this.Game().Settings.ColourSafe;
         if (tile is null || (shown == tile.Subtract && shownSafe == safe))
         {
             return;

@@ -52,11 +52,11 @@ internal sealed class SettingsPanel : Behaviour
     /// <summary>Chooses a language: the strings are read again and the panel is drawn anew in it.</summary>
     public void ChangeLanguage(string language)
     {
-        if (language == GameSettings.Language && language == GameText.Language)
+        if (language == this.Game().Settings.Language && language == this.Game().Text.Language)
         {
             return;
         }
-        GameSettings.SetLanguage(language);
+        this.Game().Settings.SetLanguage(language);
         GameLanguage.Use(GameScenes.ContentDirectory, language);
         ShownChanged = true;
         var ui = Engine.Current.Ui;

@@ -97,15 +97,22 @@ public sealed class MenuButtonManagerTests : IDisposable
         Assert.Equal("Intro", Shown(engine));
         Assert.Equal(1, Preferences.GetInt(PreferenceKeys.Intro));
 
+        // The end of the intro loads the menu afresh, on the start menu; play then leads to
+        // world 1, with its tutorial.
         PressExit(engine, "FromIntroToWorldOne");
+        engine.Frames(100);
+        Assert.Equal("StartMenu", Shown(engine));
+        Tap(engine, input, "PlayButton");
         engine.Frames(100);
         Assert.Equal("WorldOne", Shown(engine));
         Assert.True(Find(engine, "Tutorial").ActiveInHierarchy);
         Tap(engine, input, "TutorialClose");
         Assert.False(Find(engine, "Tutorial").ActiveSelf);
+        Assert.Equal(1, Preferences.GetInt(PreferenceKeys.Intro));
 
         // Levels 1 to 6 are won; level 7 is played through the real level scene.
         FileHandler.SaveToJSONP([.. DayLevelsWon(1, 6)], [new GameDatas(2, 0, 0, 0)], FileHandler.SaveFileName);
+        MenuButtonManager.World = 1; // as the last of them, won, left it
         engine.LoadNow(SceneNames.MainMenu);
         engine.Frames(40);
         Assert.Equal("WorldOne", Shown(engine));
@@ -154,6 +161,8 @@ public sealed class MenuButtonManagerTests : IDisposable
     public void TheResetAsksFirstAndThenStartsANewGameOnTheStartMenuWithSound()
     {
         Returning(3, [.. DayLevelsWon(1, 7), new PlayerData(2, 1, false, true, 3)]);
+        Preferences.SetFloat(PreferenceKeys.MusikVolume, 0.5f);
+        Preferences.SetFloat(PreferenceKeys.EffektVolume, 0.6f);
         MenuButtonManager.World = 2;
         var (engine, input) = Hub();
         Assert.Equal("WorldTwo", Shown(engine));
@@ -173,8 +182,9 @@ public sealed class MenuButtonManagerTests : IDisposable
         Assert.Equal(0, Preferences.GetInt(PreferenceKeys.Intro));
         Assert.Equal("", File.ReadAllText(DataDirectory.Combine(FileHandler.SaveFileName)));
         Assert.Equal("0", Find(engine, "WorldOneStarTotalCount").GetComponent<TextBox>()!.Text);
-        Assert.Equal(StartVolumes.FirstVolume, Preferences.GetFloat(PreferenceKeys.MusikVolume));
-        Assert.Equal(StartVolumes.FirstVolume, Preferences.GetFloat(PreferenceKeys.EffektVolume));
+        // The volumes are the computer's settings: starting over keeps them.
+        Preferences.Reload();
+        Assert.Equal((0.5f, 0.6f), (Preferences.GetFloat(PreferenceKeys.MusikVolume), Preferences.GetFloat(PreferenceKeys.EffektVolume)));
         Assert.True(Sounds.Mixer("Master").GetFloat("MusikVol", out var music) && music > -10f);
     }
 

@@ -72,17 +72,21 @@ public class TippPageControllerTests
         Assert.Equal("1- 2- 3+ .", Shown(c));
     }
 
-    [Fact]
-    public void ThePagerShowsOnePageAtATimeAndTellsTheMarkers()
+    private sealed record PagerParts(Engine Engine, TipsPager Pager, TippPageController Markers, SceneObject Panel, SceneObject[] Pages, SceneObject Previous, SceneObject Next)
+    {
+        public string State() => $"{string.Concat(Pages.Select(p => p.ActiveSelf ? "x" : "."))} {(Previous.ActiveSelf ? "<" : "-")}{(Next.ActiveSelf ? ">" : "-")} {Shown(Markers)}";
+    }
+
+    private static PagerParts Pager(int pageCount)
     {
         TippPageController markers = null!;
         TipsPager pager = null!;
         SceneObject panel = null!, previous = null!, next = null!;
-        var pages = new SceneObject[3];
+        var pages = new SceneObject[pageCount];
         var engine = TestScenes.Run(s =>
         {
             panel = s.Create("TippMenu");
-            markers = Markers(s, withFourth: false);
+            markers = Markers(s, withFourth: pageCount == 4);
             for (var i = 0; i < pages.Length; i++)
             {
                 pages[i] = s.Create("Page" + i, panel);
@@ -96,20 +100,43 @@ public class TippPageControllerTests
             pager.NextButton = next;
         });
         engine.Frames(1);
-        string State() => $"{string.Concat(pages.Select(p => p.ActiveSelf ? "x" : "."))} {(previous.ActiveSelf ? "<" : "-")}{(next.ActiveSelf ? ">" : "-")} {Shown(markers)}";
+        return new PagerParts(engine, pager, markers, panel, pages, previous, next);
+    }
 
-        Assert.Equal("x.. -> 1+ 2- . .", State());
+    [Fact]
+    public void ThePagerShowsOnePageAtATimeAndTellsTheMarkers()
+    {
+        var tips = Pager(3);
+        var pager = tips.Pager;
+
+        Assert.Equal("x.. -> 1+ 2- . .", tips.State());
         pager.NextPage();
         pager.NextPage();
-        Assert.Equal("..x <- 1- 2- 3+ .", State());
+        Assert.Equal("..x <- 1- 2- 3+ .", tips.State());
         pager.NextPage();
-        Assert.Equal("..x <- 1- 2- 3+ .", State());
+        Assert.Equal("..x <- 1- 2- 3+ .", tips.State());
         pager.PreviousPage();
-        Assert.Equal(".x. <> 1- 2+ 3- .", State());
+        Assert.Equal(".x. <> 1- 2+ 3- .", tips.State());
 
         // Opened again, the panel starts on its first page.
-        panel.SetActive(false);
-        panel.SetActive(true);
-        Assert.Equal("x.. -> 1+ 2- 3- .", State());
+        tips.Panel.SetActive(false);
+        tips.Panel.SetActive(true);
+        Assert.Equal("x.. -> 1+ 2- 3- .", tips.State());
+    }
+
+    [Fact]
+    public void OpenedAgainAfterTheLastPageOnlyTheFirstMarkerIsTicked()
+    {
+        var tips = Pager(4);
+        for (var i = 0; i < 3; i++)
+        {
+            tips.Pager.NextPage();
+        }
+        Assert.Equal("...x <- 1- 2- 3- 4+", tips.State());
+
+        tips.Panel.SetActive(false);
+        tips.Panel.SetActive(true);
+
+        Assert.Equal("x... -> 1+ 2- 3- 4-", tips.State());
     }
 }

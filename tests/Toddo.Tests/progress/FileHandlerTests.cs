@@ -145,6 +145,47 @@ public class FileHandlerTests
     }
 
     [Fact]
+    public void ASaveWithKeysThisVersionDoesNotKnowIsKeptAsideOnceBeforeItIsRewritten()
+    {
+        using var data = new TemporaryDataDirectory();
+        // As a newer version of the game might write it: a key of its own in a record and at the top.
+        var text = "{\"Items\":[{\"world\":1,\"level\":1,\"shadow\":false,\"complete\":true,\"score\":2,\"time\":41.5}]," + Flags0 + ",\"Skins\":{\"robot\":true}}";
+        File.WriteAllText(data.Combine(Save), text);
+        using var capture = Log.Capture();
+
+        var levels = FileHandler.ReadFromJSON<PlayerData>(Save);
+        Assert.Equal(text, File.ReadAllText(data.Combine(Save))); // reading changes nothing
+        levels.Add(new PlayerData(1, 2, false, true, 3));
+        FileHandler.SaveToJSONP(levels, FileHandler.ReadFromJSONP<GameDatas>(Save), Save);
+        FileHandler.SaveToJSONP(FileHandler.ReadFromJSON<PlayerData>(Save), FileHandler.ReadFromJSONP<GameDatas>(Save), Save);
+
+        var kept = Assert.Single(data.FileNames(), n => n.StartsWith(Save + ".", StringComparison.Ordinal));
+        Assert.Equal(text, File.ReadAllText(data.Combine(kept)));
+        var note = Assert.Single(capture.Lines, l => l.Text.Contains(data.Combine(kept), StringComparison.Ordinal));
+        Assert.Contains("Skins", note.Text, StringComparison.Ordinal);
+        Assert.Contains("time", note.Text, StringComparison.Ordinal);
+        Assert.Equal(2, FileHandler.ReadFromJSON<PlayerData>(Save).Count);
+    }
+
+    [Fact]
+    public void ASaveFarBiggerThanTheGameEverWritesIsKeptAsideWithoutBeingRead()
+    {
+        using var data = new TemporaryDataDirectory();
+        var record = "{\"world\":1,\"level\":1,\"shadow\":false,\"complete\":true,\"score\":2}";
+        var text = "{\"Items\":[" + string.Join(",", Enumerable.Repeat(record, 40_000)) + "]," + Flags0 + "}";
+        File.WriteAllText(data.Combine(Save), text);
+        using var capture = Log.Capture();
+
+        var levels = FileHandler.ReadFromJSON<PlayerData>(Save);
+
+        Assert.Empty(levels);
+        var kept = Assert.Single(data.FileNames(), n => n.StartsWith(Save + ".damaged-", StringComparison.Ordinal));
+        Assert.Equal(text, File.ReadAllText(data.Combine(kept)));
+        var error = Assert.Single(capture.Errors);
+        Assert.True(error.Length < 1000, error);
+    }
+
+    [Fact]
     public void AchievementFlagsOutsideTheirStepsAreBroughtIntoRange()
     {
         using var data = new TemporaryDataDirectory();

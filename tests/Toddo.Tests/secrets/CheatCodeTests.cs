@@ -50,6 +50,9 @@ public sealed class CheatCodeTests : IDisposable
         var (engine, cheat) = Menu();
         Preferences.SetInt(PreferenceKeys.SecretSkin, 1);
         Preferences.SetFloat(PreferenceKeys.MusikVolume, 0.2f);
+        Preferences.SetInt(PreferenceKeys.ReduceMotion, 1);
+        Preferences.SetInt(PreferenceKeys.TextSpeed, 3);
+        Preferences.SetInt(PreferenceKeys.LargerText, 1);
         MenuButtonManager.World = 3;
         MenuButtonManager.ShadowWorld = true;
         cheat.code!.Text = code switch { 1 => cheat.codeOne, 2 => cheat.codeTwo, _ => cheat.codeThree };
@@ -62,6 +65,9 @@ public sealed class CheatCodeTests : IDisposable
         Assert.Equal(0, Preferences.GetInt(PreferenceKeys.SecretSkin));
         // The volumes are the computer's, not the player's progress: they stay as they were.
         Assert.Equal(0.2f, Preferences.GetFloat(PreferenceKeys.MusikVolume));
+        // So are the settings, on disk as on the screen.
+        Preferences.Reload();
+        Assert.Equal((1, 3, 1), (Preferences.GetInt(PreferenceKeys.ReduceMotion), Preferences.GetInt(PreferenceKeys.TextSpeed), Preferences.GetInt(PreferenceKeys.LargerText)));
         Assert.Equal((0, false), (MenuButtonManager.World, MenuButtonManager.ShadowWorld));
         Assert.Equal(SceneNames.MainMenu, engine.Scene.Name);
         Assert.Equal(worlds * 21, PlayerData.StarTotal(FileHandler.ReadFromJSON<PlayerData>(FileHandler.SaveFileName)));

@@ -24,7 +24,7 @@ public sealed class HubStoryTests : IDisposable
     }
 
     [Fact]
-    public void ANewGameGoesFromPlayThroughTheWholeIntroToTheWorld1MapByTheNextButtons()
+    public void ANewGameGoesFromPlayThroughTheWholeIntroByTheNextButtonsBackToTheStartMenuAndPlayOpensWorld1()
     {
         using var log = Log.Capture();
         var (engine, input) = GameSceneRun.Load(SceneNames.MainMenu);
@@ -57,9 +57,13 @@ public sealed class HubStoryTests : IDisposable
         engine.Frames(150);
 
         Assert.Equal(Enumerable.Range(1, IntroManager.ScreenCount), seen);
-        Assert.True(StoryRun.Object(engine, "WorldOne").ActiveInHierarchy);
+        Assert.True(StoryRun.Object(engine, "StartMenu").ActiveInHierarchy);
         Assert.False(StoryRun.Object(engine, "Intro").ActiveInHierarchy);
         Assert.Equal(1, Preferences.GetInt(PreferenceKeys.Intro));
+        StoryRun.Tap(engine, input, "PlayButton");
+        engine.Frames(100);
+        Assert.True(StoryRun.Object(engine, "WorldOne").ActiveInHierarchy);
+        Assert.True(StoryRun.Object(engine, "Tutorial").ActiveInHierarchy);
         Assert.Empty(log.Errors);
     }
 

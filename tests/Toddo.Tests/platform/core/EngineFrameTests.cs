@@ -39,6 +39,45 @@ public class EngineFrameTests
         Assert.Equal(["create", "activate", "first", "frame", "physics", "frame"], recorder.Calls);
     }
 
+    // Writes its name into a shared list each frame; one kind asks to run first, one makes another on its first frame.
+    private class Named : Behaviour
+    {
+        public List<string> Log = [];
+
+        protected internal override void OnFrame() => Log.Add(Owner.Name);
+    }
+
+    private sealed class RunsFirst : Named
+    {
+        public override int UpdateOrder => FrameOrder.First;
+    }
+
+    private sealed class MakesAnother : Named
+    {
+        protected internal override void OnFirstFrame() => Owner.Scene!.Create("late first").AddComponent<RunsFirst>().Log = Log;
+    }
+
+    [Fact]
+    public void EachFrameHooksRunByTheirOrderKeyThenInTheOrderAddedWhenEverTheyWereMade()
+    {
+        var log = new List<string>();
+        var engine = TestScenes.Run(s =>
+        {
+            s.Create("a").AddComponent<MakesAnother>().Log = log;
+            s.Create("b").AddComponent<Named>().Log = log;
+            s.Create("first").AddComponent<RunsFirst>().Log = log;
+            s.Create("c").AddComponent<Named>().Log = log;
+        });
+
+        engine.Frames(1);
+        Assert.Equal(["first", "a", "b", "c"], log);
+
+        // Made during the first frame, it takes its place from its own first frame on.
+        log.Clear();
+        engine.Frames(1);
+        Assert.Equal(["first", "late first", "a", "b", "c"], log);
+    }
+
     /// <summary>Writes every hook of its object, and what its routine and tween do, into one shared list.</summary>
     private sealed class FrameWitness : Behaviour
     {

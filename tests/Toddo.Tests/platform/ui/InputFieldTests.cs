@@ -58,6 +58,36 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void TextWiderThanItsBoxShowsItsNewestCharactersAndWhatTheFontCannotDrawIsNotTaken()
+    {
+        var (ui, field, shown, _) = Field();
+        // 40 px letters are 20 px wide here: 10 fill the 200 px box.
+        Toddo.Platform.Ui.TextBox.FontMetrics = new Toddo.Platform.Text.FixedWidthMetrics(missingGlyphs: [0x1F600]);
+        shown.FontSize = 40f;
+        shown.WordWrap = false;
+        shown.Rect.SizeDelta = new Vector2(200f, 60f);
+        shown.HorizontalAlignment = Toddo.Platform.Text.HorizontalAlignment.Centre;
+        ui.Click(OnField);
+
+        ui.Input.Type("ab\U0001F600c");
+        ui.Frame();
+        Assert.Equal("abc", field.Text);
+        Assert.Equal(Toddo.Platform.Text.HorizontalAlignment.Centre, shown.HorizontalAlignment);
+
+        ui.Input.Type("defghijklm");
+        ui.Frame();
+        Assert.Equal(Toddo.Platform.Text.HorizontalAlignment.Right, shown.HorizontalAlignment);
+
+        for (var i = 0; i < 4; i++)
+        {
+            ui.Input.PressKey(Key.Backspace);
+            ui.Frame();
+        }
+        Assert.Equal("abcdefghi", field.Text);
+        Assert.Equal(Toddo.Platform.Text.HorizontalAlignment.Centre, shown.HorizontalAlignment);
+    }
+
+    [Fact]
     public void ReturnSubmitsTheTextAndGivesTheKeyboardBack()
     {
         var (ui, field, _, _) = Field();
