@@ -20,12 +20,13 @@ internal sealed partial class MainMenuSceneBuilder
         var fieldBack = UiKit.Picture(panel, "CodeFieldBack", "ui/button", UiKit.Left, new Vector2(20f, 0f), new Vector2(340f, 96f));
         fieldBack.PreserveAspect = false;
         fieldBack.RaycastTarget = true;
-        // However long the typing, it stays inside the field.
-        fieldBack.Owner.AddComponent<RectMask>();
         var field = fieldBack.Owner.AddComponent<InputField>();
         field.CharacterLimit = 24;
-        field.TextComponent = UiKit.Label(fieldBack.Owner, "CodeText", "", UiKit.Centre, Vector2.Zero, new Vector2(310f, 80f), 40f);
-        field.Placeholder = UiKit.Label(fieldBack.Owner, "CodePlaceholder", GameText.Get("code.placeholder"), UiKit.Centre, Vector2.Zero, new Vector2(310f, 80f), 34f, color: Palette.InkSoft);
+        // However long the typing, it stays inside the field, clear of its outline.
+        var view = UiKit.Group(fieldBack.Owner, "CodeView", UiKit.Centre, Vector2.Zero, new Vector2(310f, 80f));
+        view.AddComponent<RectMask>();
+        field.TextComponent = UiKit.Label(view, "CodeText", "", UiKit.Centre, Vector2.Zero, new Vector2(310f, 80f), 40f);
+        field.Placeholder = UiKit.Label(view, "CodePlaceholder", GameText.Get("code.placeholder"), UiKit.Centre, Vector2.Zero, new Vector2(310f, 80f), 34f, color: Palette.InkSoft);
         field.TextComponent.WordWrap = false;
         field.Placeholder.WordWrap = false;
 

@@ -145,4 +145,36 @@ public sealed class CheatCodeTests : IDisposable
         Assert.Equal(4, Preferences.GetInt(PreferenceKeys.Intro));
         Assert.Equal(14, FileHandler.ReadFromJSON<PlayerData>(FileHandler.SaveFileName).Count);
     }
+
+    [Fact]
+    public void TextLongerThanTheCodeFieldIsDrawnInsideItOnly()
+    {
+        FileHandler.CreateEmpty(FileHandler.SaveFileName);
+        (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (0, false);
+        var (engine, input) = GameSceneRun.Load(SceneNames.MainMenu);
+        ScenePlay.WaitUntil(engine, engine.Scene.FindAny("CodeButton")!.GetComponent<Button>()!.IsInteractable, 3f);
+        ScenePlay.Press(engine, "CodeButton");
+        var field = engine.Scene.FindAny("CodeFieldBack")!.GetComponent<InputField>()!;
+        engine.Frames(2);
+        field.ActivateInputField();
+
+        input.Type(new string('W', 40));
+        engine.Frames(2);
+
+        var list = new UiDrawList();
+        list.Build(engine.Scene);
+        var back = list.Items.Single(i => i.Element == field.Owner.GetComponent<Image>());
+        var text = list.Items.Single(i => i.Element == field.TextComponent);
+        var box = Bounds(back);
+        Assert.True(text.Clip is { } clip && clip.X >= box.X && clip.Y >= box.Y && clip.X + clip.Width <= box.X + box.Width && clip.Y + clip.Height <= box.Y + box.Height, $"clip {text.Clip}, field {box}");
+        Assert.True(field.TextComponent!.Info.PreferredWidth > field.TextComponent.Rect.Size.X); // the text itself is wider
+    }
+
+    // An element's rectangle on the screen (y down), as the drawer clips with it.
+    private static Rect Bounds(UiDrawItem item)
+    {
+        var a = System.Numerics.Vector2.Transform(item.LocalRect.Min, item.LocalToScreen);
+        var b = System.Numerics.Vector2.Transform(item.LocalRect.Max, item.LocalToScreen);
+        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(a.X - b.X), MathF.Abs(a.Y - b.Y));
+    }
 }
