@@ -102,6 +102,11 @@ internal static class Program
             }
         }
         var engine = new Engine(catalog, input);
+        if (input is not null)
+        {
+            // A script plays the same way every time it runs, random numbers included.
+            engine.Services.Random.Seed(1);
+        }
         try
         {
             return Host(options, engine, catalog, scene, input, content);

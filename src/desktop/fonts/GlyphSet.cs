@@ -14,12 +14,18 @@ internal static class GlyphSet
         'ą', 'Ą', 'ć', 'Ć', 'ę', 'Ę', 'ł', 'Ł', 'ń', 'Ń', 'ś', 'Ś', 'ź', 'Ź', 'ż', 'Ż', 'œ', 'Œ',
     ];
 
+    // A player's name may be written in other letters than the texts: the rest of the European
+    // Latin letters (Latin Extended-A), Greek and Cyrillic. A letter the font lacks draws as "?".
+    private static IEnumerable<int> NameLetters =>
+        Enumerable.Range(0x100, 0x80).Concat(Enumerable.Range(0x386, 0x4A)).Concat(Enumerable.Range(0x400, 0x60));
+
     /// <summary>Every codepoint loaded into the font, in ascending order, each once.</summary>
     public static int[] Codepoints { get; } =
     [
         .. Enumerable.Range(32, 95)
             .Concat(Enumerable.Range(0xA0, 96))
             .Concat(extra)
+            .Concat(NameLetters)
             .Distinct()
             .Order(),
     ];

@@ -41,7 +41,7 @@ public sealed partial class TextLayout
         var count = 0;
         for (var i = 0; i < text.Length; i++)
         {
-            if (text[i] == '<' && TextMarkup.TryReadTag(text, i, out var tag))
+            if (RichText && text[i] == '<' && TextMarkup.TryReadTag(text, i, out var tag))
             {
                 i += tag.Length - 1;
                 if (tag.Kind != MarkupTagKind.Sprite)

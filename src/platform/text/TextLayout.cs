@@ -37,6 +37,9 @@ public sealed partial class TextLayout(IFontMetrics metrics)
     /// <see cref="Width"/>. Off, or with a width of 0 or less, only line breaks in the text end a line.</summary>
     public bool WordWrap { get; set; } = true;
 
+    /// <summary>Whether tags are read; off, every character of <see cref="Text"/> is a glyph.</summary>
+    public bool RichText { get; set; } = true;
+
     /// <summary>The colour of text outside colour tags.</summary>
     public Color32 Color { get; set; } = Color32.White;
 

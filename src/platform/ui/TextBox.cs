@@ -30,6 +30,7 @@ public sealed partial class TextBox : Component, IRaycastTarget
     private HorizontalAlignment horizontalAlignment = HorizontalAlignment.Left;
     private VerticalAlignment verticalAlignment = VerticalAlignment.Top;
     private bool wordWrap = true;
+    private bool richText = true;
     private bool dirty = true;
     private float laidOutWidth = float.NaN;
     private float laidOutHeight = float.NaN;
@@ -72,6 +73,16 @@ public sealed partial class TextBox : Component, IRaycastTarget
     {
         get => wordWrap;
         set => Set(ref wordWrap, value);
+    }
+
+    /// <summary>
+    /// Whether tags in the text are read (on by default). Off, the text is shown exactly as it is,
+    /// every "&lt;" included: for what a player typed, such as a name.
+    /// </summary>
+    public bool RichText
+    {
+        get => richText;
+        set => Set(ref richText, value);
     }
 
     /// <summary>Whether the text takes the pointer; off by default, so labels do not block their buttons.</summary>
@@ -153,6 +164,7 @@ public sealed partial class TextBox : Component, IRaycastTarget
         l.HorizontalAlignment = horizontalAlignment;
         l.VerticalAlignment = verticalAlignment;
         l.WordWrap = wordWrap;
+        l.RichText = richText;
         l.Color = ToColor32(color);
         l.Build();
         laidOutWidth = size.X;

@@ -3,6 +3,7 @@ using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
+using Toddo.Players;
 using Toddo.Scenes.Settings;
 using Toddo.Scenes.Text;
 using Toddo.Scenes.Ui;
@@ -37,7 +38,8 @@ internal sealed partial class MainMenuSceneBuilder
         ShapePlacement.Add(column,
             new Placement(UiKit.Centre, new Vector2(0f, -110f), new Vector2(MenuButtonSize.X, 664f)),
             new Placement(UiKit.Centre, new Vector2(0f, -60f), new Vector2(MenuButtonSize.X, 664f)));
-        UiKit.TextButton(column, "PlayButton", GameText.Get("start_menu.play"), UiKit.Top, Vector2.Zero, new Vector2(MenuButtonSize.X, 150f), primary: true, menu.ToWorldOne);
+        PlayerChooser? chooser = null;
+        UiKit.TextButton(column, "PlayButton", GameText.Get("start_menu.play"), UiKit.Top, Vector2.Zero, new Vector2(MenuButtonSize.X, 150f), primary: true, () => chooser!.Play());
         UiKit.TextButton(column, "ToIntroButton", GameText.Get("start_menu.story"), UiKit.Top, new Vector2(0f, -168f), MenuButtonSize, menu.ToIntroButton);
         UiKit.TextButton(column, "ClipMenuButton", GameText.Get("start_menu.clips"), UiKit.Top, new Vector2(0f, -296f), MenuButtonSize, menu.ToClipMenu);
         var hint = BuildHintBubble(root, "StartMenu");
@@ -49,10 +51,17 @@ internal sealed partial class MainMenuSceneBuilder
         confirm = BuildResetQuestion(root);
         BuildCodeField(root);
         BuildVersionTag(root);
+        chooser = BuildPlayerChooser(root);
+        BuildGrownUps(root);
         // Last, so that the open panel covers everything else of the start menu.
         var settings = SettingsPanelBuilder.Build(root, ReloadWhenShownChanged);
         UiKit.IconButton(root, "SettingsButton", "ui/icon_settings", UiKit.TopRight, new Vector2(-30f, -30f), 120f, settings.Open);
         settings.Owner.Transform.SetAsLastSibling();
+        chooser.Cards!.Transform.SetAsLastSibling();
+        foreach (var panel in grownUpPanels)
+        {
+            panel.Transform.SetAsLastSibling();
+        }
         menu.StartMenu = root;
     }
 

@@ -37,7 +37,7 @@ internal sealed record PlayerReport(PlayerEntry Player, IReadOnlyList<LevelLine>
     private static PlayerReport For(PlayerEntry player, IReadOnlyList<LevelFile> levels, IReadOnlyDictionary<(int, int, bool), int> fewest, DateOnly today)
     {
         var folder = PlayerFolders.PathOf(player.number);
-        var saved = SavedLevels(folder);
+        var saved = SavedProgress.Levels(folder);
         var figures = FiguresFile.Read(folder);
         var lines = levels.Select(l =>
         {
@@ -51,24 +51,6 @@ internal sealed record PlayerReport(PlayerEntry Player, IReadOnlyList<LevelLine>
             .Take(3).Select(f => (f.name, f.count)).ToList();
         var story = Preferences.GetIntIn(folder, PreferenceKeys.Intro);
         return new PlayerReport(player, lines, days, top, story);
-    }
-
-    // The save file as it is on disk, checked but never changed from here: a damaged one counts as none.
-    private static IReadOnlyList<PlayerData> SavedLevels(string folder)
-    {
-        try
-        {
-            var text = Files.ReadRegular(Path.Join(folder, FileHandler.SaveFileName));
-            if (string.IsNullOrWhiteSpace(text) || text == "{}")
-            {
-                return [];
-            }
-            return JsonHelper.FromJson<PlayerData>(SaveFileCheck.Check(text).Text);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonRecordException)
-        {
-            return [];
-        }
     }
 
     private static int Fewest(LevelFile level)

@@ -70,6 +70,40 @@ public abstract class ScreenLayoutTests : IDisposable
     // A notice's picture and its glow stand over the card's top edge like a medal.
     private static string[] Medal(string notice) => [notice + "Picture", notice + "Glow"];
 
+    // Six players with names as long as a name may be, in wide letters.
+    private static void SixPlayers()
+    {
+        Toddo.Players.PlayerRoster.Rename(1, "WWWWWWWWWWWWWWWWWWWW");
+        foreach (var name in new[] { "Maximilian-Alexander", "Ölüdeniz Şebnem Ağa", "Анастасия Владимиров", "Wolfgang Amadeus Moz", "MMMMMMMMMMMMMMMMMMMM" })
+        {
+            Toddo.Players.PlayerRoster.Add(name);
+        }
+    }
+
+    private static void TwoPlayers() => Toddo.Players.PlayerRoster.Add("Ben");
+
+    private static void GrownUpView(Engine engine, string? then = null)
+    {
+        ScenePlay.Object(engine, "GrownUpView").GetComponent<Toddo.Scenes.Report.GrownUpView>()!.Open();
+        engine.Frames(30);
+        if (then is not null)
+        {
+            Press(engine, then);
+        }
+    }
+
+    // The gate's hold done: its sum is asked.
+    private static void GateSum(Engine engine, ScriptedInput input)
+    {
+        Press(engine, "GrownUpButton");
+        input.Position = ScenePlay.Object(engine, "GrownUpHold").GetComponent<UiRect>()!.ScreenRect.Center;
+        engine.Frames(1);
+        input.Held = true;
+        engine.Frames(200);
+        input.Held = false;
+        engine.Frames(30);
+    }
+
     // A level saved in "My levels" with the longest title, and two files to bring in: one whose
     // name is taken, one that is not a level.
     private static void EditorWithLevels()
@@ -95,6 +129,15 @@ public abstract class ScreenLayoutTests : IDisposable
 
     private static readonly Screen[] All =
     [
+        new("who is playing", SceneNames.MainMenu, Presses("PlayButton"), "PlayerChooserCard", TwoPlayers),
+        new("who is playing, six players", SceneNames.MainMenu, Presses("PlayButton"), "PlayerChooserCard", SixPlayers),
+        new("a new player's name", SceneNames.MainMenu, Presses("PlayButton", "PlayerCardAdd"), "NewPlayerCard", TwoPlayers),
+        new("grown-ups' gate", SceneNames.MainMenu, Presses("GrownUpButton"), "GrownUpGateCard"),
+        new("grown-ups' gate sum", SceneNames.MainMenu, GateSum, "GrownUpGateCard"),
+        new("grown-ups' view", SceneNames.MainMenu, (engine, _) => GrownUpView(engine), "GrownUpViewCard", SixPlayers),
+        new("grown-ups' rename", SceneNames.MainMenu, (engine, _) => GrownUpView(engine, "GrownUpRename"), "GrownUpRenameCard", SixPlayers),
+        new("grown-ups' remove", SceneNames.MainMenu, (engine, _) => GrownUpView(engine, "GrownUpRemove"), "GrownUpRemoveCard", SixPlayers),
+        new("grown-ups' export", SceneNames.MainMenu, (engine, _) => GrownUpView(engine, "GrownUpExport"), "GrownUpExportCard"),
         new("start menu", SceneNames.MainMenu, (_, _) => { }, "StartMenu"),
         new("reset question", SceneNames.MainMenu, Presses("HardResetButton"), "HardResetCard"),
         new("settings on the start menu", SceneNames.MainMenu, Presses("SettingsButton"), "SettingsCard"),
