@@ -254,8 +254,10 @@ internal partial class PlayerMovement : Behaviour
             {
                 animator.SetTrigger(HeroAnimations.EatTrigger);
             }
-            Eatingsound?.Stop();
-            Eatingsound?.Play();
+            // A kind with a sound of its own is chewed with it; every other with the hero's own.
+            var chew = number.EatingSound ?? Eatingsound;
+            chew?.Stop();
+            chew?.Play();
             number.Eaten = false;
             tile.SetActive(false);
         }

@@ -11,6 +11,7 @@ internal sealed partial class TileOperation
         new()
         {
             Kind = TileKind.Number,
+            Name = "number",
             Tag = TileTags.Numbers,
             Word = "add",
             SubtractWord = "subtract",
@@ -38,6 +39,7 @@ internal sealed partial class TileOperation
         new()
         {
             Kind = TileKind.Multiply,
+            Name = "multiply",
             Tag = TileTags.Multiply,
             Word = "multiply",
             Sign = "×",
@@ -59,6 +61,7 @@ internal sealed partial class TileOperation
         new()
         {
             Kind = TileKind.Divide,
+            Name = "divide",
             Tag = TileTags.Divide,
             Word = "divide",
             Sign = ":",
@@ -80,6 +83,7 @@ internal sealed partial class TileOperation
         new()
         {
             Kind = TileKind.Amount,
+            Name = "amount",
             Tag = TileTags.Amount,
             Word = "amount",
             Sign = "|x|",
@@ -99,6 +103,7 @@ internal sealed partial class TileOperation
         new()
         {
             Kind = TileKind.Square,
+            Name = "square",
             Tag = TileTags.Square,
             Word = "square",
             Sign = "x²",

@@ -17,6 +17,9 @@ internal sealed partial class TileOperation
     /// <summary>The kind this row describes.</summary>
     public required TileKind Kind { get; init; }
 
+    /// <summary>The kind's name where the figures count it and the grown-up's view names it ("grownup.kind." + name).</summary>
+    public required string Name { get; init; }
+
     /// <summary>The scene tag of a tile of this kind.</summary>
     public required string Tag { get; init; }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Toddo.Hero;
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Physics;
 using Toddo.Platform.Tween;
@@ -34,6 +35,9 @@ internal class aXelNumber : Behaviour, IUndoable
 
     /// <summary>A plain number tile subtracts instead of adding.</summary>
     public bool Subtract;
+
+    /// <summary>The sound the hero eats this tile with (its kind's); without one, the hero's own.</summary>
+    public AudioSource? EatingSound;
 
     /// <summary>Local scales of the term line and of the running value when the level began.</summary>
     public Vector3 StartScaleTerm;

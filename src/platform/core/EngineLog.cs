@@ -18,7 +18,7 @@ public sealed class EngineLog
 
     public void Write(LogLevel level, string text)
     {
-        if (text.Length > MaxLineLength)
+        if (text is { Length: > MaxLineLength })
         {
             // One line may not push the useful ones out of a log kept to a size.
             var cut = char.IsHighSurrogate(text[MaxLineLength - 1]) ? MaxLineLength - 1 : MaxLineLength;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Physics;
@@ -19,6 +20,7 @@ internal sealed partial class LevelGridBuilder
     private readonly Scene scene;
     private readonly LevelFile level;
     private readonly HeroParts hero;
+    private readonly Dictionary<string, AudioSource> eatingSounds = [];
     private readonly SceneObject grid;
 
     private LevelGridBuilder(Scene scene, LevelFile level, HeroParts hero)
@@ -111,6 +113,7 @@ internal sealed partial class LevelGridBuilder
         var number = tile.AddComponent<aXelNumber>();
         number.value = definition.Value;
         number.Subtract = definition.Subtract;
+        number.EatingSound = EatingSound(operation.Sound);
 
         // The tile's own text is the piece the term line takes; it is not drawn. Its face, written
         // as the game's language writes numbers, is: world text, one layout unit a hundredth of a cell.
@@ -134,6 +137,21 @@ internal sealed partial class LevelGridBuilder
             look.Face = face;
         }
         tile.AddComponent<TileFace>().Face = face;
+    }
+
+    // The hero chews with its own source when the kind's sound is the hero's, else with one per sound made beside it.
+    private AudioSource? EatingSound(string sound)
+    {
+        if (hero.Movement.Eatingsound is { Clip.Name: var own } chew && own == sound)
+        {
+            return chew;
+        }
+        if (!eatingSounds.TryGetValue(sound, out var source))
+        {
+            source = LevelSceneBuilder.EffectSource(hero.Hero, sound);
+            eatingSounds[sound] = source;
+        }
+        return source;
     }
 
     /// <summary>The colour of a tile's number for its ink.</summary>

@@ -11,7 +11,7 @@ internal static class LevelKinds
 {
     /// <summary>Every name there is, in the order the view lists them when counts are equal.</summary>
     public static readonly IReadOnlyList<string> All =
-        ["number", "multiply", "divide", "amount", "square", "zone", "portal", "treadmill", "drill", "breakable_wall", "colour_switch", "wall_switch", "saw"];
+        [.. TileOperation.All.Select(row => row.Name), "zone", "portal", "treadmill", "drill", "breakable_wall", "colour_switch", "wall_switch", "saw"];
 
     public static string[] Of(LevelFile level)
     {
@@ -33,14 +33,7 @@ internal static class LevelKinds
 
     private static string? NameOf(LevelCell cell) => cell.Thing switch
     {
-        CellThing.Tile => cell.Tile?.Kind switch
-        {
-            TileKind.Multiply => "multiply",
-            TileKind.Divide => "divide",
-            TileKind.Amount => "amount",
-            TileKind.Square => "square",
-            _ => "number",
-        },
+        CellThing.Tile => cell.Tile is { } tile ? TileOperation.Of(tile.Kind).Name : null,
         CellThing.Portal => "portal",
         CellThing.Treadmill => "treadmill",
         CellThing.Drill => "drill",

@@ -1,6 +1,7 @@
 using Toddo.Platform.Graphics;
 using Toddo.Platform.Audio.Synthesis;
 using Toddo.Puzzle;
+using Toddo.Scenes.Text;
 using Toddo.Tests.Content;
 
 namespace Toddo.Tests.Puzzle;
@@ -28,6 +29,7 @@ public class TileOperationTests
         var words = TileOperation.All.SelectMany(row => new[] { row.Word, row.SubtractWord }).OfType<string>().ToArray();
         Assert.Equal(words.Length, words.Distinct().Count());
         Assert.Equal(TileOperation.All.Length, TileOperation.All.Select(row => row.Tag).Distinct().Count());
+        Assert.Equal(TileOperation.All.Length, TileOperation.All.Select(row => row.Name).Distinct().Count());
         foreach (var row in TileOperation.All)
         {
             Assert.Same(row, TileOperation.WithTag(row.Tag));
@@ -55,6 +57,22 @@ public class TileOperationTests
                 Assert.NotNull(row.ColourOf(true));
             }
             Assert.Equal(row.Signed, row.SubtractTermForm is not null);
+        }
+    }
+
+    [Fact]
+    public void EveryRowHasTheTextsThatNameItInEveryLanguage()
+    {
+        var strings = Path.Combine(Path.GetDirectoryName(ArtFolder.Path)!, "strings");
+        foreach (var file in Directory.GetFiles(strings, "*.strings"))
+        {
+            var texts = GameText.ReadFile(file);
+            foreach (var row in TileOperation.All)
+            {
+                string?[] words = [row.Word, row.SubtractWord];
+                var keys = words.OfType<string>().Select(w => "editor.tool.tile_" + w).Append("grownup.kind." + row.Name);
+                Assert.All(keys, key => Assert.True(texts.ContainsKey(key), $"{Path.GetFileName(file)} has no {key}"));
+            }
         }
     }
 
