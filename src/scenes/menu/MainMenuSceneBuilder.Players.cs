@@ -74,7 +74,7 @@ internal sealed partial class MainMenuSceneBuilder
     {
         var root = UiKit.Fill(parent, "NewPlayer");
         UiKit.Shade(root, "NewPlayerShade");
-        var card = UiKit.Panel(root, "NewPlayerCard", UiKit.Centre, Vector2.Zero, new Vector2(1000f, 800f));
+        var card = UiKit.Panel(root, "NewPlayerCard", UiKit.Centre, Vector2.Zero, new Vector2(1000f, 720f));
         card.AddComponent<PopIn>();
         UiKit.Label(card, "NewPlayerTitle", GameText.Get("player.name_title"), UiKit.Top, new Vector2(0f, -30f), new Vector2(860f, 90f), 60f).HorizontalAlignment = HorizontalAlignment.Centre;
         var fieldBack = UiKit.Picture(card, "NewPlayerField", "ui/button", UiKit.Top, new Vector2(0f, -140f), new Vector2(760f, 110f));

@@ -207,7 +207,7 @@ internal class GrownUpView : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidDataException)
         {
-            Log.Error($"The export to '{folder}' failed: {e.Message}");
+            Services.Log.Error($"The export to '{folder}' failed: {e.Message}");
             Set(ExportStatus, GameText.Format("grownup.export_failed", e.Message));
         }
     }

@@ -73,6 +73,35 @@ public sealed class CheatCodeTests : IDisposable
         Assert.Equal(worlds * 21, PlayerData.StarTotal(FileHandler.ReadFromJSON<PlayerData>(FileHandler.SaveFileName)));
     }
 
+    [Fact]
+    public void ACodeTypedByTheSecondPlayerChangesOnlyTheirProgress()
+    {
+        File.WriteAllText(data.Combine(FileHandler.SaveFileName), SaveFile(1, """{"OneLevelSuccess":2,"FirstThreeStars":2,"GameFinished":0,"GameComplete":0}"""));
+        Preferences.SetInt(PreferenceKeys.Intro, 3);
+        Preferences.SetInt(PreferenceKeys.SkinNumber, 2);
+        var firstPlayer = FirstPlayersFiles();
+        Toddo.Players.PlayerRoster.Add("Ben");
+        Toddo.Players.CurrentPlayer.Select(2);
+        var (engine, cheat) = Menu();
+        cheat.code!.Text = cheat.codeTwo;
+
+        cheat.CheckCheatCode();
+        engine.Frames(1);
+
+        Assert.Equal(firstPlayer, FirstPlayersFiles());
+        Assert.Equal(SaveFile(2, """{"OneLevelSuccess":2,"FirstThreeStars":2,"GameFinished":0,"GameComplete":0}"""),
+            File.ReadAllText(Path.Join(Toddo.Players.PlayerFolders.PathOf(2), FileHandler.SaveFileName)));
+        Assert.Equal(4, Preferences.GetInt(PreferenceKeys.Intro));
+    }
+
+    // The first player's save file and their own preferences (the menu seeds the computer's volumes beside them).
+    private (string Save, string Preferences) FirstPlayersFiles()
+    {
+        var preferences = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(data.Combine(Preferences.FileName)))!["ints"]!.AsObject();
+        return (File.ReadAllText(data.Combine(FileHandler.SaveFileName)),
+            string.Join(",", preferences.Where(p => PreferenceKeys.IsPlayerKey(p.Key)).Select(p => $"{p.Key}={p.Value}")));
+    }
+
     public static TheoryData<string, string> NotCodes() => new()
     {
         { "aXelSea", "axelsea" },
