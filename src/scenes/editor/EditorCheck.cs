@@ -12,8 +12,8 @@ namespace Toddo.Scenes.Editor;
 /// </summary>
 internal static class EditorCheck
 {
-    /// <summary>What one check in the editor may take: less than the developers' check, since a child waits for it.</summary>
-    public static SolverBudget Budget { get; } = new(256L << 20, TimeSpan.FromSeconds(5));
+    /// <summary>What one check in the editor may take: as much as the developers' check gives a level, so that what it decides the editor decides too.</summary>
+    public static SolverBudget Budget => SolverBudget.Default;
 
     /// <summary>The stars a best win of <paramref name="optimum"/> tiles gives: one, two and three.</summary>
     public static (int First, int Second, int Third) StarsFor(int optimum) => (optimum + 3, optimum + 1, optimum);
@@ -29,20 +29,23 @@ internal static class EditorCheck
         LevelFile level;
         try
         {
-            // The loose stars keep the search going far enough to find a win at all.
-            level = LevelReader.Parse(LevelWriter.Write(draft.ToLevel("check.level", "Check", (40, 40, 40))), "check.level");
+            // Stars as loose as the level has tiles: no win eats more, so the search need go no deeper.
+            var tiles = Math.Max(1, draft.Count(CellThing.Tile));
+            level = LevelReader.Parse(LevelWriter.Write(draft.ToLevel("check.level", "Check", (tiles, tiles, tiles))), "check.level");
         }
         catch (Exception e) when (e is LevelFormatException or InvalidOperationException)
         {
             return Failed(version, new EditorNote("editor.problem.reader", e is LevelFormatException f ? f.Problem : e.Message));
         }
-        var verdict = LevelCheck.Check(level, budget ?? Budget);
-        var result = verdict.Result;
+        // The level check's own search and careless player; the sets of tiles that win are not
+        // counted, since the editor says nothing about them and they cost as much again.
+        var limit = level.FirstStar + 6;
+        var result = new LevelSolver(level).Solve(limit, budget ?? Budget);
         var notes = new List<EditorNote>();
         if (!result.Winnable)
         {
             notes.Add(new EditorNote(result.Exhausted ? "editor.check.undecided" : "editor.check.not_winnable"));
-            notes.AddRange(Unreachable(level).Select(t => new EditorNote("editor.note.unreachable", t)));
+            Named(notes, "editor.note.unreachable", Unreachable(level));
             return new EditorVerdict(version, false, result.Exhausted, 0, (0, 0, 0), "", notes);
         }
         notes.Add(new EditorNote(result.Optimum == 1 ? "editor.check.winnable_one" : "editor.check.winnable", result.Optimum.ToString(System.Globalization.CultureInfo.InvariantCulture)));
@@ -50,18 +53,27 @@ internal static class EditorCheck
         {
             notes.Add(new EditorNote("editor.note.won_at_start"));
         }
-        else if (verdict.CarelessTiles is { } careless && careless <= result.Optimum)
+        else if (CarelessPlayer.TilesToWin(level, limit) is { } careless && careless <= result.Optimum)
         {
             notes.Add(new EditorNote("editor.note.careless"));
         }
         var unreachable = Unreachable(level);
-        notes.AddRange(unreachable.Select(t => new EditorNote("editor.note.unreachable", t)));
-        notes.AddRange(NotNeeded(level, result.Moves).Except(unreachable).Select(t => new EditorNote("editor.note.not_needed", t)));
+        Named(notes, "editor.note.unreachable", unreachable);
+        Named(notes, "editor.note.not_needed", [.. NotNeeded(level, result.Moves).Except(unreachable)]);
         return new EditorVerdict(version, true, false, result.Optimum, StarsFor(result.Optimum), result.Moves, notes);
     }
 
     /// <summary>A tile's text in the game's own form, a subtracting one with its minus ("-7", "×2"); written for the player through the language's number rule.</summary>
     public static string TileName(TileDefinition tile) => tile.Subtract && Puzzle.TileOperation.Of(tile.Kind).Signed ? Puzzle.NumberRule.StoredMinus + tile.Text : tile.Text;
+
+    /// <summary>One note naming every tile of <paramref name="tiles"/>, their names apart by spaces (a tile's name has none); none for no tiles.</summary>
+    private static void Named(List<EditorNote> notes, string key, List<string> tiles)
+    {
+        if (tiles.Count > 0)
+        {
+            notes.Add(new EditorNote(key, string.Join(' ', tiles)));
+        }
+    }
 
     private static EditorVerdict Failed(int version, EditorNote problem) => new(version, false, false, 0, (0, 0, 0), "", [problem]);
 

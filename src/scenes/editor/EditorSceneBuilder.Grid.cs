@@ -55,6 +55,7 @@ internal sealed partial class EditorSceneBuilder
         cursor.Type = cursor.Sprite?.Border is not null ? ImageType.Sliced : ImageType.Simple;
         cursor.RaycastTarget = false;
         grid.Cursor = cursor.Rect;
+        screen.Chrome.Add(cursor.Owner);
 
         // Over the top bar in the level's picture: its title and goal.
         var title = UiKit.Panel(board, "EditorPictureTitle", UiKit.Top, new Vector2(0f, -16f), new Vector2(1200f, 120f));

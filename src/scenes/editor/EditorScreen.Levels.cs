@@ -144,7 +144,9 @@ internal partial class EditorScreen
         }
     }
 
-    private static List<string> Lines(EditorVerdict verdict) => [.. verdict.Notes.Select(n => GameText.Format(n.Key, NumberRules.Current.Write(n.Value)))];
+    // A note's value is one or more tile names apart by spaces, each written as the language writes numbers.
+    private static List<string> Lines(EditorVerdict verdict) =>
+        [.. verdict.Notes.Select(n => GameText.Format(n.Key, string.Join(", ", n.Value.Split(' ').Select(NumberRules.Current.Write))))];
 
     // A check made for this very draft is used again; else one starts and the action waits for it.
     private void WithCheck(Action<EditorVerdict> then)
@@ -183,6 +185,7 @@ internal partial class EditorScreen
             yield break;
         }
         EditorSession.Current.Verdict = check.Result;
+        Log.Info($"Editor check: {(check.Result.Winnable ? $"winnable with {check.Result.Optimum} tiles" : check.Result.Undecided ? "undecided within the budget" : "cannot be won")}");
         then(check.Result);
     }
 

@@ -36,6 +36,11 @@ internal static class OwnLevelScene
         {
             keeper.Goal = null;
         }
+        // The start card names no world and level: this one is the player's own.
+        if (scene.FindAny("LevelName")?.GetComponent<Platform.Ui.TextBox>() is { } heading)
+        {
+            heading.Text = Text.GameText.Get(run.FileName is null ? "editor.heading.trying" : "editor.heading.own");
+        }
         EditorSession.Current.ShowList = run.BackToList;
     }
 }
