@@ -28,9 +28,10 @@ internal static class FileHandler
         set => GameContext.Current.SaveFileInMemory = value;
     }
 
-    // The save file read last holds keys this version does not know: the first write keeps the
-    // original aside, since the rewrite leaves them out.
-    private static (string Path, string Keys)? unknownKeysIn;
+    // What the save files read hold that this version does not know, by path: every rewrite puts
+    // it back. Said once per file and run.
+    private static readonly Dictionary<string, SaveExtras> extrasOf = [];
+    private static readonly HashSet<string> extrasTold = [];
 
     /// <summary>
     /// The longest save file read: with every level won by day and by night the game writes some
@@ -139,7 +140,7 @@ internal static class FileHandler
             KeepDamaged(e.At(path), path, e.Reason);
             return "{}";
         }
-        unknownKeysIn = checkedFile.UnknownKeys is { } keys ? (path, keys) : null;
+        KeepExtras(path, checkedFile.Extras);
         if (checkedFile.WasMended)
         {
             Mend(path, checkedFile);
@@ -149,6 +150,7 @@ internal static class FileHandler
 
     private static void Store(string path, string text)
     {
+        text = WithExtras(path, text);
         if (Held(path) || SaveHealth.WritesSuspended)
         {
             InMemory = (path, text);
@@ -156,7 +158,6 @@ internal static class FileHandler
         }
         try
         {
-            KeepUnknownKeysAside(path);
             Files.WriteAllText(path, text);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -189,16 +190,23 @@ internal static class FileHandler
         }
     }
 
-    private static void KeepUnknownKeysAside(string path)
+    private static void KeepExtras(string path, SaveExtras? extras)
     {
-        if (unknownKeysIn is not { } unknown || unknown.Path != path || !Files.Exists(path))
+        if (extras is null)
         {
+            extrasOf.Remove(path);
             return;
         }
-        unknownKeysIn = null;
-        var kept = Files.CopyAside(path);
-        Log.Info($"Save file {path} holds keys this version of the game does not know ({unknown.Keys}); kept it as {kept} before writing it anew without them.");
+        extrasOf[path] = extras;
+        if (extrasTold.Add(path))
+        {
+            Log.Info($"Save file {path} holds keys this version of the game does not know ({extras.Names}); they are kept as they are.");
+        }
     }
+
+    // An empty text (a new game) starts without them.
+    private static string WithExtras(string path, string text) =>
+        text.Length > 0 && extrasOf.TryGetValue(path, out var extras) ? extras.Into(text) : text;
 
     // The original goes aside as it was; the mended records take its place, so this is said once.
     private static void Mend(string path, SaveFileCheck.Result mended)
@@ -212,7 +220,6 @@ internal static class FileHandler
         try
         {
             var kept = Files.CopyAside(path);
-            unknownKeysIn = null;
             Log.Error($"Save file {path}: {mended.Mended}; kept the original as {kept}.");
             Store(path, mended.Text);
         }

@@ -20,14 +20,11 @@ internal static class SaveFileCheck
         public bool WasMended => Mended is not null;
 
         /// <summary>
-        /// The keys of the text this version of the game does not know (a newer version's, most
-        /// likely), as "Skins, Items[0].time"; null when there are none. A rewrite leaves them out.
+        /// What the text holds that this version of the game does not know (a newer version's
+        /// keys, most likely), to be put back into every rewrite; null when there is nothing.
         /// </summary>
-        public string? UnknownKeys { get; init; }
+        public SaveExtras? Extras { get; init; }
     }
-
-    private static readonly string[] LevelKeys = typeof(PlayerData).GetFields().Where(f => !f.IsStatic).Select(f => f.Name).ToArray();
-    private static readonly string[] FlagKeys = typeof(GameDatas).GetFields().Where(f => !f.IsStatic).Select(f => f.Name).ToArray();
 
     /// <summary>
     /// Checks <paramref name="json"/>: the same text when it is sound, or the mended text with a
@@ -36,7 +33,7 @@ internal static class SaveFileCheck
     /// <exception cref="JsonRecordException">The text is not a save file.</exception>
     public static Result Check(string json)
     {
-        var unknown = RequireAKnownKey(json);
+        var extras = RequireAKnownKey(json);
         var levels = JsonHelper.FromJson<PlayerData>(json);
         var flags = JsonHelper.FromJsonP<PlayerData>(json);
         var notes = new List<string>();
@@ -74,14 +71,14 @@ internal static class SaveFileCheck
             }
         }
         return notes.Count == 0
-            ? new Result(json, null) { UnknownKeys = unknown }
-            : new Result(JsonHelper.ToJsonP(kept.ToArray(), flags), string.Join("; ", notes)) { UnknownKeys = unknown };
+            ? new Result(json, null) { Extras = extras }
+            : new Result(JsonHelper.ToJsonP(kept.ToArray(), flags), string.Join("; ", notes)) { Extras = extras };
     }
 
     // An object whose keys are all unknown (a hand-edited "items", another program's file) holds
     // something: it must not be taken for an empty save and overwritten at the next win.
-    // Returns the keys it does not know, or null.
-    private static string? RequireAKnownKey(string json)
+    // Returns what it does not know, or null.
+    private static SaveExtras? RequireAKnownKey(string json)
     {
         try
         {
@@ -96,40 +93,12 @@ internal static class SaveFileCheck
             {
                 throw new JsonRecordException($"Not a save file: it has neither \"Items\" nor \"Progress\" (keys: {string.Join(", ", keys)}).");
             }
-            var unknown = keys.Where(k => k is not ("Items" or "Progress")).ToList();
-            UnknownInRecords(root, "Items", LevelKeys, unknown);
-            UnknownInRecords(root, "Progress", FlagKeys, unknown);
-            return unknown.Count == 0 ? null : string.Join(", ", unknown);
+            return SaveExtras.Of(root);
         }
         catch (JsonException)
         {
             // Not JSON at all: the record reader reports it with its position.
             return null;
-        }
-    }
-
-    // Each unknown key once, with the first record that has it.
-    private static void UnknownInRecords(JsonElement root, string list, string[] known, List<string> unknown)
-    {
-        if (!root.TryGetProperty(list, out var records) || records.ValueKind != JsonValueKind.Array)
-        {
-            return;
-        }
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        var i = 0;
-        foreach (var record in records.EnumerateArray())
-        {
-            if (record.ValueKind == JsonValueKind.Object)
-            {
-                foreach (var key in record.EnumerateObject().Select(p => p.Name))
-                {
-                    if (!known.Contains(key) && seen.Add(key))
-                    {
-                        unknown.Add($"{list}[{i.ToString(CultureInfo.InvariantCulture)}].{key}");
-                    }
-                }
-            }
-            i++;
         }
     }
 }

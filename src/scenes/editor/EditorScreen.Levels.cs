@@ -41,6 +41,13 @@ internal partial class EditorScreen
     /// <summary>Plays the level now in the real level scene; its menu and next buttons come back here.</summary>
     public void Try() => WithCheck(verdict =>
     {
+        // A level the reader would refuse (a portal alone) is told about in the check's words.
+        if (verdict.Notes.Any(n => n.Key.StartsWith("editor.problem.", StringComparison.Ordinal)))
+        {
+            UiSounds.Play("error");
+            NoteCard?.Show(GameText.Get("editor.check.title_no"), Lines(verdict));
+            return;
+        }
         if (Playable(verdict) is not { } level)
         {
             return;

@@ -145,26 +145,32 @@ public class FileHandlerTests
     }
 
     [Fact]
-    public void ASaveWithKeysThisVersionDoesNotKnowIsKeptAsideOnceBeforeItIsRewritten()
+    public void KeysThisVersionDoesNotKnowAreKeptThroughEveryRewrite()
     {
         using var data = new TemporaryDataDirectory();
-        // As a newer version of the game might write it: a key of its own in a record and at the top.
-        var text = "{\"Items\":[{\"world\":1,\"level\":1,\"shadow\":false,\"complete\":true,\"score\":2,\"time\":41.5}]," + Flags0 + ",\"Skins\":{\"robot\":true}}";
+        // As a newer version of the game might write it: keys of its own in a record, in the
+        // achievements and at the top.
+        var text = "{\"Items\":[{\"world\":1,\"level\":1,\"shadow\":false,\"complete\":true,\"score\":2,\"time\":41.5}],"
+            + "\"Progress\":[{\"OneLevelSuccess\":1,\"FirstThreeStars\":0,\"GameFinished\":0,\"GameComplete\":0,\"Medals\":[1,2]}],\"Skins\":{\"robot\":true}}";
         File.WriteAllText(data.Combine(Save), text);
         using var capture = Log.Capture();
 
         var levels = FileHandler.ReadFromJSON<PlayerData>(Save);
         Assert.Equal(text, File.ReadAllText(data.Combine(Save))); // reading changes nothing
+        levels[0].score = 3;
         levels.Add(new PlayerData(1, 2, false, true, 3));
         FileHandler.SaveToJSONP(levels, FileHandler.ReadFromJSONP<GameDatas>(Save), Save);
         FileHandler.SaveToJSONP(FileHandler.ReadFromJSON<PlayerData>(Save), FileHandler.ReadFromJSONP<GameDatas>(Save), Save);
 
-        var kept = Assert.Single(data.FileNames(), n => n.StartsWith(Save + ".", StringComparison.Ordinal));
-        Assert.Equal(text, File.ReadAllText(data.Combine(kept)));
-        var note = Assert.Single(capture.Lines, l => l.Text.Contains(data.Combine(kept), StringComparison.Ordinal));
-        Assert.Contains("Skins", note.Text, StringComparison.Ordinal);
-        Assert.Contains("time", note.Text, StringComparison.Ordinal);
-        Assert.Equal(2, FileHandler.ReadFromJSON<PlayerData>(Save).Count);
+        Assert.Equal(
+            "{\"Items\":[{\"world\":1,\"level\":1,\"shadow\":false,\"complete\":true,\"score\":3,\"time\":41.5},"
+            + "{\"world\":1,\"level\":2,\"shadow\":false,\"complete\":true,\"score\":3}],"
+            + "\"Progress\":[{\"OneLevelSuccess\":1,\"FirstThreeStars\":0,\"GameFinished\":0,\"GameComplete\":0,\"Medals\":[1,2]}],\"Skins\":{\"robot\":true}}",
+            File.ReadAllText(data.Combine(Save)));
+        Assert.Equal([Save], data.FileNames());
+        var note = Assert.Single(capture.Lines, l => l.Text.Contains("does not know", StringComparison.Ordinal));
+        Assert.Contains("Skins, Items[0].time, Progress[0].Medals", note.Text, StringComparison.Ordinal);
+        Assert.Empty(capture.Errors);
     }
 
     [Fact]

@@ -193,4 +193,61 @@ public sealed class EditorSceneTests : IDisposable
             Assert.Equal(SceneNames.Editor, engine.Scene.Name);
         }
     }
+
+    [Fact]
+    public void ALevelWithEveryObjectIsMadeCheckedSharedAndBroughtIntoAFreshDataFolder()
+    {
+        var export = Directory.CreateDirectory(data.Combine("pictures")).FullName;
+        var (engine, input) = Open();
+        engine.Services.Capture.Directory = export;
+        // One cell each, left to right and down the rows, for every entry of the palette but the
+        // floor; portals twice, so they pair.
+        var cells = EditorDraft.Columns - 2;
+        var at = 0;
+        void Paint(string tool)
+        {
+            ScenePlay.Tap(engine, input, "EditorTool_" + tool);
+            var cell = (Column: 1 + (at % cells), Row: 2 + (at / cells));
+            at++;
+            input.PointerDown(CellPoint(engine, cell.Column, cell.Row));
+            engine.Frames(2);
+            input.PointerUp();
+            engine.Frames(2);
+        }
+        foreach (var tool in EditorTools.All.Where(t => t != EditorTools.Floor && !t.Hero))
+        {
+            Paint(tool.Name);
+            if (tool.Thing == CellThing.Portal)
+            {
+                Paint(tool.Name);
+            }
+        }
+        // The goal 4: 2 and then x² (or ×2) win it.
+        for (var i = 0; i < 6; i++)
+        {
+            ScenePlay.Tap(engine, input, "EditorTargetDown");
+        }
+        var draft = EditorSession.Current.Draft;
+        Assert.Equal(EditorTools.All.Select(t => t.Thing).OfType<CellThing>().Distinct().Order(),
+            draft.Positions().Select(p => draft[p].Thing).Append(CellThing.Floor).Distinct().Order());
+        Assert.Contains(draft.Positions(), p => draft[p].Zone == ZoneMode.Add);
+
+        ScenePlay.Press(engine, "EditorShare");
+        WaitForCheck(engine);
+        var verdict = EditorSession.Current.Verdict!;
+        engine.Frames(3);
+
+        Assert.True(verdict.Winnable);
+        Assert.Equal(4, draft.Target);
+        var file = Assert.Single(Directory.GetFiles(export, "*.level"));
+        Assert.True(engine.Services.Capture.TryTake(out var picture));
+        Assert.Equal(Path.ChangeExtension(file, ".png"), picture);
+
+        using var fresh = new TemporaryDataDirectory();
+        var (draftIn, levelIn, name, taken) = OwnLevelLibrary.Prepare(file);
+        Assert.False(taken);
+        OwnLevelLibrary.Bring(draftIn, levelIn, name, replace: false);
+        var brought = Assert.Single(OwnLevelLibrary.List());
+        Assert.Equal(LevelWriter.Write(draft.ToLevel("x", "y", verdict.Stars, verdict.Route)).Split("grid:")[1], LevelWriter.Write(brought.Level!).Split("grid:")[1]);
+    }
 }
