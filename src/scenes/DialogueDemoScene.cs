@@ -80,10 +80,10 @@ internal static class DialogueDemoScene
 
     private static TextBox SpeechPanel(SceneObject canvas, int index)
     {
-        var panel = UiKit.Panel(canvas, $"Panel{index + 1}", UiKit.Top, new Vector2(120f, -60f - (index * 170f)), new Vector2(1400f, 150f));
+        var panel = UiKit.Panel(canvas, $"Panel{index + 1}", UiKit.Top, new Vector2(80f, -50f - (index * 180f)), new Vector2(1300f, 168f));
         panel.GetComponent<Image>()!.RaycastTarget = false;
-        var text = UiKit.Stretch(panel, $"Text{index + 1}", Vector2.Zero, Vector2.One, padding: 30f).AddComponent<TextBox>();
-        text.FontSize = 40f;
+        var text = UiKit.Stretch(panel, $"Text{index + 1}", Vector2.Zero, Vector2.One, padding: 26f).AddComponent<TextBox>();
+        text.FontSize = 46f;
         text.Color = Palette.Ink;
         text.VerticalAlignment = VerticalAlignment.Middle;
         return text;

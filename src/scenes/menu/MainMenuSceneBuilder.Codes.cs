@@ -25,7 +25,7 @@ internal sealed partial class MainMenuSceneBuilder
         // However long the typing, it stays inside the field, clear of its outline.
         var view = UiKit.Group(fieldBack.Owner, "CodeView", UiKit.Centre, Vector2.Zero, new Vector2(310f, 80f));
         view.AddComponent<RectMask>();
-        field.TextComponent = UiKit.Label(view, "CodeText", "", UiKit.Centre, Vector2.Zero, new Vector2(310f, 80f), 40f);
+        field.TextComponent = UiKit.Label(view, "CodeText", "", UiKit.Centre, Vector2.Zero, new Vector2(310f, 80f), 40f, fit: false);
         field.Placeholder = UiKit.Label(view, "CodePlaceholder", GameText.Get("code.placeholder"), UiKit.Centre, Vector2.Zero, new Vector2(310f, 80f), 34f, color: Palette.InkSoft);
         field.TextComponent.WordWrap = false;
         field.Placeholder.WordWrap = false;

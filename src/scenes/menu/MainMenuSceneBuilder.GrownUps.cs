@@ -26,7 +26,7 @@ internal sealed partial class MainMenuSceneBuilder
         var view = BuildGrownUpView(startMenu);
         var gate = BuildGrownUpGate(startMenu);
         gate.Passed = view.Open;
-        UiKit.TextButton(startMenu, "GrownUpButton", GameText.Get("grownup.button"), UiKit.BottomRight, new Vector2(-24f, 100f), new Vector2(300f, 80f), gate.Open);
+        UiKit.TextButton(startMenu, "GrownUpButton", GameText.Get("grownup.button"), UiKit.BottomRight, new Vector2(-24f, 100f), new Vector2(400f, 84f), gate.Open);
         grownUpPanels = [view.Owner, gate.Owner];
     }
 

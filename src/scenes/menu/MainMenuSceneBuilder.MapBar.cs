@@ -133,9 +133,9 @@ internal sealed partial class MainMenuSceneBuilder
     /// <summary>A cream tag with a round button's name, above or below it, so the name reads on any map by day or by night.</summary>
     private static void NameTag(SceneObject button, string name, string text, bool above)
     {
-        var tag = UiKit.Panel(button, name + "Tag", above ? UiKit.Top : UiKit.Bottom, new Vector2(0f, above ? 62f : -62f), new Vector2(256f, 60f));
+        var tag = UiKit.Panel(button, name + "Tag", above ? UiKit.Top : UiKit.Bottom, new Vector2(0f, above ? 62f : -62f), new Vector2(330f, 60f));
         tag.GetComponent<Image>()!.RaycastTarget = false;
-        Fit(UiKit.StretchLabel(tag, name, text, new Vector2(0.06f, 0f), new Vector2(0.94f, 1f), 36f), 36f, 24f);
+        Fit(UiKit.StretchLabel(tag, name, text, new Vector2(0.04f, 0f), new Vector2(0.96f, 1f), 36f), 36f, 24f);
     }
 
     private static HintBubble BuildHintBubble(SceneObject map, string name)
@@ -155,7 +155,7 @@ internal sealed partial class MainMenuSceneBuilder
     /// <summary>Lets a text shrink, down to <paramref name="smallest"/>, until it fits its box: a longer translation still reads whole.</summary>
     private static void Fit(TextBox text, float size, float smallest)
     {
-        var fit = text.Owner.AddComponent<FitText>();
+        var fit = text.Owner.GetComponent<FitText>() ?? text.Owner.AddComponent<FitText>();
         fit.MaxSize = size;
         fit.MinSize = smallest;
     }

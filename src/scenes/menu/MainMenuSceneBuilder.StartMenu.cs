@@ -97,7 +97,7 @@ internal sealed partial class MainMenuSceneBuilder
     // parent who reports a problem.
     private static void BuildVersionTag(SceneObject parent)
     {
-        var tag = UiKit.Panel(parent, "VersionTag", UiKit.BottomRight, new Vector2(-24f, 24f), new Vector2(260f, 60f));
+        var tag = UiKit.Panel(parent, "VersionTag", UiKit.BottomRight, new Vector2(-24f, 24f), new Vector2(330f, 64f));
         UiKit.StretchLabel(tag, "VersionLabel", GameText.Format("start_menu.version", GameVersion.Text), Vector2.Zero, Vector2.One, 28f, color: Palette.InkSoft);
     }
 

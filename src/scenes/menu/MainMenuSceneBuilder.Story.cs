@@ -83,7 +83,7 @@ internal sealed partial class MainMenuSceneBuilder
         card.AddComponent<PopIn>();
         UiKit.Label(card, name + "Title", GameText.Get(key + ".title"), UiKit.Top, new Vector2(0f, -40f), new Vector2(880f, 90f), 64f, color: Palette.Leaf);
         var pictures = UiKit.Group(card, name + "Pictures", UiKit.Centre, new Vector2(0f, 70f), new Vector2(880f, 220f));
-        var line = UiKit.Label(card, name + "Text", GameText.Get(key + ".text"), UiKit.Bottom, new Vector2(0f, 170f), new Vector2(860f, 120f), 42f).Fitted();
+        var line = UiKit.Label(card, name + "Text", GameText.Get(key + ".text"), UiKit.Bottom, new Vector2(0f, 180f), new Vector2(860f, 160f), 42f).Fitted();
         line.WordWrap = true;
         UiKit.TextButton(card, name + "Close", GameText.Get("tutorial.close"), UiKit.Bottom, new Vector2(0f, 36f), new Vector2(360f, 110f), primary: true, () => root.SetActive(false));
         root.SetActive(false);

@@ -73,7 +73,7 @@ internal sealed record SkinPanel(SceneObject Root, SkinManager Manager, SkinScro
         ShapePlacement.Add(snap.Backbutton.Owner, new Placement(UiKit.Left, new Vector2(50f, 0f), new Vector2(150f, 150f)), new Placement(UiKit.Bottom, new Vector2(-330f, 250f), new Vector2(150f, 150f)));
         ShapePlacement.Add(snap.Nextbutton.Owner, new Placement(UiKit.Right, new Vector2(-50f, 0f), new Vector2(150f, 150f)), new Placement(UiKit.Bottom, new Vector2(330f, 250f), new Vector2(150f, 150f)));
         BuildDots(card, snap, skins.Count);
-        UiKit.Label(card, "SkinHint", GameText.Get("skins.hint"), UiKit.Bottom, new Vector2(0f, 164f), new Vector2(900f, 44f), 36f, color: Palette.InkSoft);
+        UiKit.Label(card, "SkinHint", GameText.Get("skins.hint"), UiKit.Bottom, new Vector2(0f, 160f), new Vector2(960f, 56f), 36f, color: Palette.InkSoft);
         snap.SelectButton = UiKit.TextButton(card, "SkinSelectButton", GameText.Get("skins.select"), UiKit.Bottom, new Vector2(0f, 36f), new Vector2(520f, 124f), primary: true,
             [manager.ChooseSkin, manager.SkinSetup, .. worn, () => UiSounds.Play("dress")]);
         UiKit.IconButton(card, "SkinCloseButton", "ui/icon_close", UiKit.TopRight, new Vector2(-36f, -36f), 120f, close);
@@ -166,9 +166,10 @@ internal sealed record SkinPanel(SceneObject Root, SkinManager Manager, SkinScro
     /// <summary>The look worn now: a small animated aXel in the panel's corner.</summary>
     private static Animator BuildPreview(SceneObject card, SpriteCatalog? catalog)
     {
-        var box = UiKit.Group(card, "SkinPreview", UiKit.TopLeft, new Vector2(60f, -24f), new Vector2(240f, 230f));
-        ShapePlacement.Add(box, new Placement(UiKit.TopLeft, new Vector2(60f, -24f), new Vector2(240f, 230f)), new Placement(UiKit.Top, new Vector2(0f, -160f), new Vector2(240f, 250f)));
-        UiKit.Label(box, "SkinPreviewLabel", GameText.Get("skins.wearing"), UiKit.Top, Vector2.Zero, new Vector2(280f, 50f), 36f, color: Palette.InkSoft).Fitted();
+        var box = UiKit.Group(card, "SkinPreview", UiKit.TopLeft, new Vector2(90f, -24f), new Vector2(240f, 230f));
+        ShapePlacement.Add(box, new Placement(UiKit.TopLeft, new Vector2(90f, -24f), new Vector2(240f, 230f)), new Placement(UiKit.Top, new Vector2(0f, -160f), new Vector2(240f, 250f)));
+        var wearing = UiKit.Label(box, "SkinPreviewLabel", GameText.Get("skins.wearing"), UiKit.Top, Vector2.Zero, new Vector2(400f, 56f), 36f, color: Palette.InkSoft);
+        wearing.WordWrap = false;
         var hero = UiKit.Picture(box, "SkinPreviewHero", "hero/default/idle_0", UiKit.Bottom, Vector2.Zero, new Vector2(180f, 180f));
         var animator = hero.Owner.AddComponent<Animator>();
         animator.Controller = HeroAnimations.Build(HeroSkins.DefaultFolder, catalog);

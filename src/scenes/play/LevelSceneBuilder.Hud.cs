@@ -29,7 +29,7 @@ internal sealed partial class LevelSceneBuilder
 
         var term = UiKit.StretchLabel(bar, PuzzleNames.TermRight, "", new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), 64f, HorizontalAlignment.Right, Palette.Ink);
         term.Owner.AddComponent<TermPieces>().Term = Term.StartingWith(StartTerm());
-        term.Owner.AddComponent<FitText>().MaxSize = term.FontSize;
+        term.Fitted();
         // The pulse after a bite grows from the right edge, so the term never reaches over the "=".
         term.Rect.Pivot = new Vector2(1f, 0.5f);
         UnderlineNewestPiece(term);
@@ -47,7 +47,7 @@ internal sealed partial class LevelSceneBuilder
         var solutionObject = value.Owner;
         // ...and the value's from its left edge, for the same reason.
         value.Rect.Pivot = new Vector2(0f, 0.5f);
-        solutionObject.AddComponent<FitText>().MaxSize = 72f;
+        value.Fitted();
 
         var goal = UiKit.Stretch(bar, "Goal", new Vector2(0.80f, 0.1f), new Vector2(0.99f, 0.9f));
         var goalImage = goal.AddComponent<Image>();
@@ -56,13 +56,13 @@ internal sealed partial class LevelSceneBuilder
         // With larger text the captions take more of their boxes: on a tall phone they are at least 18 px.
         var larger = GameSettings.LargerText;
         var caption = larger ? CaptionSizeLarger : CaptionSize;
-        UiKit.StretchLabel(goal, "GoalCaption", GameText.Get("hud.goal"), new Vector2(0f, larger ? 0.52f : 0.58f), new Vector2(1f, larger ? 0.95f : 0.86f), caption, HorizontalAlignment.Centre, Palette.Ink);
+        UiKit.StretchLabel(goal, "GoalCaption", GameText.Get("hud.goal"), new Vector2(0f, larger ? 0.52f : 0.58f), new Vector2(1f, larger ? 0.95f : 0.86f), caption, HorizontalAlignment.Centre, Palette.Ink, fit: false);
         UiKit.StretchLabel(goal, "GoalValue", GoalText.Symbols(level), new Vector2(0f, larger ? 0.04f : 0.14f), new Vector2(1f, larger ? 0.56f : 0.62f), 48f, HorizontalAlignment.Centre, Palette.Ink);
 
         var pauseButton = UiKit.IconButton(playPanel, "PauseButton", "ui/icon_pause", UiKit.TopRight, new Vector2(-30f, -25f), 140f);
 
         var counter = UiKit.Panel(playPanel, "TileCounter", UiKit.TopRight, new Vector2(-24f, -190f), new Vector2(GameSettings.LargerText ? 200f : 170f, 120f));
-        UiKit.StretchLabel(counter, "TileCaption", GameText.Get("hud.tiles"), new Vector2(0f, larger ? 0.55f : 0.6f), new Vector2(1f, larger ? 0.97f : 0.95f), caption);
+        UiKit.StretchLabel(counter, "TileCaption", GameText.Get("hud.tiles"), new Vector2(0f, larger ? 0.55f : 0.6f), new Vector2(1f, larger ? 0.97f : 0.95f), caption, fit: false);
         var eatenCounter = UiKit.StretchLabel(counter, "EatenCounter", "0", new Vector2(0f, larger ? 0.02f : 0.05f), new Vector2(1f, larger ? 0.58f : 0.65f), 54f).Owner;
 
         // The stars already held for this level and which results are still in reach (shown on replays).
@@ -89,7 +89,7 @@ internal sealed partial class LevelSceneBuilder
     private static void ShowSchoolSum(SceneObject bar, TextBox term)
     {
         var sum = UiKit.StretchLabel(bar, SchoolSumLine.ObjectName, "", new Vector2(0.02f, 0.08f), new Vector2(0.58f, 0.92f), term.FontSize, HorizontalAlignment.Right, Palette.Ink);
-        sum.Owner.AddComponent<FitText>().MaxSize = term.FontSize;
+        sum.Fitted();
         sum.Rect.Pivot = term.Rect.Pivot;
         UnderlineNewestPiece(sum);
         var line = term.Owner.AddComponent<SchoolSumLine>();

@@ -34,7 +34,7 @@ internal sealed partial class LevelSceneBuilder
 
         var notice = UiKit.Panel(hud.PlayPanel, "GoalNotice", UiKit.Top, new Vector2(0f, -190f), new Vector2(1100f, 100f));
         var noticeText = UiKit.StretchLabel(notice, "GoalNoticeText", "", new Vector2(0.03f, 0.05f), new Vector2(0.97f, 0.95f), 44f, HorizontalAlignment.Centre, Palette.Berry);
-        noticeText.Owner.AddComponent<FitText>().MaxSize = 44f;
+        noticeText.Fitted();
         notice.GetComponent<Image>()!.RaycastTarget = false;
 
         var arrow = scene.Create("HintArrow");
@@ -88,7 +88,7 @@ internal sealed partial class LevelSceneBuilder
         if (scene.FindAny("WinCard") is { } card)
         {
             var sumText = UiKit.Label(card, "FinishedSum", "", UiKit.Bottom, new Vector2(0f, 178f), new Vector2(960f, 72f), 44f);
-            sumText.Owner.AddComponent<FitText>().MaxSize = 44f;
+            sumText.Fitted();
             var sum = sumText.Owner.AddComponent<FinishedSum>();
             // The sum as the bar shows it: the school sum or the term, in the language's numbers.
             sum.Term = scene.FindAny(SchoolSumLine.ObjectName) ?? scene.FindAny(PuzzleNames.TermRight);

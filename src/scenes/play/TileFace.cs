@@ -35,6 +35,8 @@ internal class TileFace : Behaviour
 
     private aXelNumber? tile;
     private TextBox? text;
+    private string? seenTag;
+    private bool signed;
     private string? writtenFor;
     private bool writtenSubtract;
     private bool writtenSafe;
@@ -52,7 +54,12 @@ internal class TileFace : Behaviour
         {
             return;
         }
-        var safe = TileTags.KindOf(Owner.Tag) is { } kind && TileOperation.Of(kind).Signed && this.Game().Settings.ColourSafe;
+        if (!ReferenceEquals(Owner.Tag, seenTag))
+        {
+            seenTag = Owner.Tag;
+            signed = TileTags.KindOf(seenTag) is { } kind && TileOperation.Of(kind).Signed;
+        }
+        var safe = signed && this.Game().Settings.ColourSafe;
         var subtract = tile?.Subtract ?? false;
         var rule = NumberRules.For(this.Game().Settings.Language);
         if (ReferenceEquals(text.Text, writtenFor) && subtract == writtenSubtract && safe == writtenSafe && ReferenceEquals(rule, writtenRule))

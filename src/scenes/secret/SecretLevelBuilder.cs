@@ -143,7 +143,7 @@ internal sealed class SecretLevelBuilder
         boxes = new TextBox?[SecretLayout.Glitches.Length];
         for (var i = 0; i < boxes.Length; i++)
         {
-            var box = UiKit.StretchLabel(banner, "SecretLine" + (i + 1), "", new Vector2(0.23f, 0.08f), new Vector2(0.97f, 0.7f), 34f, HorizontalAlignment.Left, Palette.Paper);
+            var box = UiKit.StretchLabel(banner, "SecretLine" + (i + 1), "", new Vector2(0.23f, 0.08f), new Vector2(0.97f, 0.7f), 34f, HorizontalAlignment.Left, Palette.Paper, fit: false);
             box.WordWrap = true;
             box.VerticalAlignment = VerticalAlignment.Top;
             boxes[i] = box;

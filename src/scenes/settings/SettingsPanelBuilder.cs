@@ -5,7 +5,6 @@ using Toddo.Platform.Core;
 using Toddo.Platform.Text;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
-using Toddo.Scenes.Play;
 using Toddo.Scenes.Text;
 using Toddo.Scenes.Ui;
 
@@ -20,13 +19,18 @@ namespace Toddo.Scenes.Settings;
 internal static class SettingsPanelBuilder
 {
     /// <summary>The card's size in canvas units: it fits the 1080 units a wide and a tall window both have.</summary>
-    public static readonly Vector2 CardSize = new(1000f, 1000f);
+    public static readonly Vector2 CardSize = new(1060f, 1060f);
 
-    private const float FirstRow = -118f;
-    private const float RowStep = 88f;
-    private const float RowHeight = 76f;
-    private const float ControlsLeft = 450f;
-    private const float ControlsWidth = 510f;
+    private const float FirstRow = -108f;
+    private const float RowStep = 84f;
+    private const float RowHeight = 80f;
+    private const float Margin = 44f;
+
+    // A row of a slider or of two choices has its label on the left and its controls on the right;
+    // a row of more choices has its label on a line of its own and its choices across the card below.
+    private const float ControlsWidth = 400f;
+    private const float ControlsLeft = 1060f - 30f - ControlsWidth;
+    private const float WideChoices = 3;
     private const float Gap = 10f;
 
     /// <summary>
@@ -70,43 +74,51 @@ internal static class SettingsPanelBuilder
         panel.Volume = volume;
         row++;
 
-        Choices(panel, card, "settings.text_speed", row++,
+        Choices(panel, card, "settings.text_speed", ref row,
             ["settings.text_speed.slow", "settings.text_speed.normal", "settings.text_speed.fast", "settings.text_speed.instant"],
             () => (int)GameSettings.TextSpeed, i => GameSettings.SetTextSpeed((TextSpeed)i));
-        LanguageChooser(panel, card, row++);
-        Toggle(panel, card, "settings.reduce_motion", row++, () => GameSettings.ReduceMotion, GameSettings.SetReduceMotion);
-        Toggle(panel, card, "settings.larger_text", row++, () => GameSettings.LargerText, on =>
+        LanguageChooser(panel, card, ref row);
+        Toggle(panel, card, "settings.reduce_motion", ref row, () => GameSettings.ReduceMotion, GameSettings.SetReduceMotion);
+        Toggle(panel, card, "settings.larger_text", ref row, () => GameSettings.LargerText, on =>
         {
             GameSettings.SetLargerText(on);
             panel.ShownChanged = true;
         });
-        Toggle(panel, card, "settings.colour_safe", row++, () => GameSettings.ColourSafe, GameSettings.SetColourSafe);
-        Toggle(panel, card, "settings.school_sums", row++, () => GameSettings.SchoolSums, GameSettings.SetSchoolSums);
-        Toggle(panel, card, "settings.fullscreen", row++, () => GameSettings.Fullscreen, GameSettings.SetFullscreen);
+        Toggle(panel, card, "settings.colour_safe", ref row, () => GameSettings.ColourSafe, GameSettings.SetColourSafe);
+        Toggle(panel, card, "settings.school_sums", ref row, () => GameSettings.SchoolSums, GameSettings.SetSchoolSums);
+        Toggle(panel, card, "settings.fullscreen", ref row, () => GameSettings.Fullscreen, GameSettings.SetFullscreen);
 
-        UiKit.Label(card, "SettingsLater", GameText.Get("settings.later"), UiKit.Bottom, new Vector2(0f, 22f), new Vector2(920f, 44f), 28f, color: Palette.InkSoft);
+        UiKit.Label(card, "SettingsLater", GameText.Get("settings.later"), UiKit.Bottom, new Vector2(0f, 8f), new Vector2(980f, 100f), 30f, color: Palette.InkSoft);
         panel.Refresh();
     }
 
     private static float RowY(int row) => FirstRow - (row * RowStep);
 
-    private static void RowLabel(SceneObject card, string key, int row)
+    private static void RowLabel(SceneObject card, string key, int row, bool wide = false)
     {
-        Fit(UiKit.Label(card, "Label_" + key, GameText.Get(key), UiKit.TopLeft, new Vector2(44f, RowY(row)), new Vector2(ControlsLeft - 60f, RowHeight), 36f, HorizontalAlignment.Left));
+        var width = wide ? CardSize.X - (2f * Margin) : ControlsLeft - Margin - 20f;
+        Fit(UiKit.Label(card, "Label_" + key, GameText.Get(key), UiKit.TopLeft, new Vector2(Margin, RowY(row)), new Vector2(width, RowHeight), 36f, HorizontalAlignment.Left));
     }
 
-    private static void Toggle(SettingsPanel panel, SceneObject card, string key, int row, Func<bool> current, Action<bool> set) =>
-        Choices(panel, card, key, row, ["settings.off", "settings.on"], () => current() ? 1 : 0, i => set(i == 1));
+    private static void Toggle(SettingsPanel panel, SceneObject card, string key, ref int row, Func<bool> current, Action<bool> set) =>
+        Choices(panel, card, key, ref row, ["settings.off", "settings.on"], () => current() ? 1 : 0, i => set(i == 1));
 
-    private static void Choices(SettingsPanel panel, SceneObject card, string key, int row, string[] optionKeys, Func<int> current, Action<int> choose)
+    private static void Choices(SettingsPanel panel, SceneObject card, string key, ref int row, string[] optionKeys, Func<int> current, Action<int> choose)
     {
-        RowLabel(card, key, row);
-        var width = (ControlsWidth - ((optionKeys.Length - 1) * Gap)) / optionKeys.Length;
+        var wide = optionKeys.Length >= WideChoices;
+        RowLabel(card, key, row, wide);
+        var (left, across) = wide ? (Margin, CardSize.X - (2f * Margin)) : (ControlsLeft, ControlsWidth);
+        if (wide)
+        {
+            row++;
+        }
+        var width = (across - ((optionKeys.Length - 1) * Gap)) / optionKeys.Length;
         var buttons = new Button[optionKeys.Length];
+        var buttonsRow = row++;
         for (var i = 0; i < optionKeys.Length; i++)
         {
             var index = i;
-            var position = new Vector2(ControlsLeft + (i * (width + Gap)), RowY(row) - 3f);
+            var position = new Vector2(left + (i * (width + Gap)), RowY(buttonsRow) - 3f);
             buttons[i] = UiKit.TextButton(card, $"Choice_{key}_{i}", GameText.Get(optionKeys[i]), UiKit.TopLeft, position, new Vector2(width, RowHeight - 6f), () =>
             {
                 choose(index);
@@ -122,11 +134,11 @@ internal static class SettingsPanelBuilder
 
     // Eight languages do not fit side by side: the row shows the chosen one in its own words, and
     // the arrows beside it step through the others (round, so every one is a few presses away).
-    private static void LanguageChooser(SettingsPanel panel, SceneObject card, int row)
+    private static void LanguageChooser(SettingsPanel panel, SceneObject card, ref int row)
     {
         const string key = "settings.language";
         RowLabel(card, key, row);
-        var y = RowY(row) - 3f;
+        var y = RowY(row++) - 3f;
         var arrow = RowHeight - 6f;
         void Step(int by)
         {
@@ -151,13 +163,11 @@ internal static class SettingsPanelBuilder
     /// <inheritdoc cref="LanguageBack"/>
     public const string LanguageNext = "LanguageNext";
 
-    // A German word may be longer than its English one: the text shrinks a little to fit its place.
+    // A German word may be longer than its English one: the text shrinks a little to fit its place (never below what a child reads).
     private static void Fit(TextBox label)
     {
         label.WordWrap = false;
-        var fit = label.Owner.GetComponent<FitText>() ?? label.Owner.AddComponent<FitText>();
-        fit.MaxSize = label.FontSize;
-        fit.MinSize = label.FontSize * 0.6f;
+        label.Fitted(label.FontSize * 0.6f);
     }
 
     private static int IndexOf(string language)

@@ -79,9 +79,13 @@ internal static class UiKit
         return obj;
     }
 
-    /// <summary>A text filling a rectangle made by <see cref="Stretch"/>.</summary>
+    /// <summary>
+    /// A text filling a rectangle made by <see cref="Stretch"/>. Its font fits the rectangle and
+    /// never drops below what a child reads (see <see cref="Toddo.Scenes.Play.FitText"/>), unless
+    /// <paramref name="fit"/> is off (a typed dialogue line sizes itself).
+    /// </summary>
     public static TextBox StretchLabel(SceneObject parent, string name, string text, Vector2 min, Vector2 max, float fontSize,
-        HorizontalAlignment align = HorizontalAlignment.Centre, Color? color = null)
+        HorizontalAlignment align = HorizontalAlignment.Centre, Color? color = null, bool fit = true)
     {
         var label = Stretch(parent, name, min, max).AddComponent<TextBox>();
         label.Text = text;
@@ -90,7 +94,7 @@ internal static class UiKit
         label.VerticalAlignment = VerticalAlignment.Middle;
         label.WordWrap = false;
         label.Color = color ?? Palette.Ink;
-        return label;
+        return fit ? label.Fitted() : label;
     }
 
     /// <summary>A picture; sliced when the sprite has a nine-slice border.</summary>
@@ -126,8 +130,9 @@ internal static class UiKit
         return obj;
     }
 
+    /// <summary>A text in a box of its own; its font fits the box and stays readable, as <see cref="StretchLabel"/>'s does.</summary>
     public static TextBox Label(SceneObject parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size,
-        float fontSize = 48f, HorizontalAlignment align = HorizontalAlignment.Centre, Color? color = null)
+        float fontSize = 48f, HorizontalAlignment align = HorizontalAlignment.Centre, Color? color = null, bool fit = true)
     {
         var obj = Group(parent, name, anchor, position, size);
         var label = obj.AddComponent<TextBox>();
@@ -136,13 +141,16 @@ internal static class UiKit
         label.HorizontalAlignment = align;
         label.VerticalAlignment = VerticalAlignment.Middle;
         label.Color = color ?? Palette.Ink;
-        return label;
+        return fit ? label.Fitted() : label;
     }
 
-    /// <summary>Lets a label's font shrink, from the size it has down to <paramref name="smallest"/>, so that a longer text (a translation) stays inside its box.</summary>
+    /// <summary>
+    /// Lets a label's font shrink, from the size it has down to <paramref name="smallest"/> (and never
+    /// below the readable floor), so that a longer text (a translation) stays inside its box.
+    /// </summary>
     public static TextBox Fitted(this TextBox label, float smallest = 22f)
     {
-        var fit = label.Owner.AddComponent<Toddo.Scenes.Play.FitText>();
+        var fit = label.Owner.GetComponent<Toddo.Scenes.Play.FitText>() ?? label.Owner.AddComponent<Toddo.Scenes.Play.FitText>();
         (fit.MaxSize, fit.MinSize) = (label.FontSize, MathF.Min(label.FontSize, smallest));
         return label;
     }

@@ -26,7 +26,8 @@ public abstract class ScreenLayoutTests : IDisposable
     /// <summary>A screen: the scene it lives in, how a player brings it up there, and the card everything must keep inside.</summary>
     /// <param name="Before">What is set before the scene loads (the map the hub opens on).</param>
     /// <param name="Overhangs">Parts that reach past the card's edge on purpose.</param>
-    public sealed record Screen(string Name, string SceneName, Action<Engine, ScriptedInput> Open, string Panel, Action? Before = null, string[]? Overhangs = null)
+    /// <param name="Readable">Whether the screen is held to the readable text size and to texts that keep apart, also with bigger text.</param>
+    public sealed record Screen(string Name, string SceneName, Action<Engine, ScriptedInput> Open, string Panel, Action? Before = null, string[]? Overhangs = null, bool Readable = true)
     {
         public override string ToString() => Name;
     }
@@ -129,13 +130,14 @@ public abstract class ScreenLayoutTests : IDisposable
 
     private static readonly Screen[] All =
     [
-        new("who is playing", SceneNames.MainMenu, Presses("PlayButton"), "PlayerChooserCard", TwoPlayers),
-        new("who is playing, six players", SceneNames.MainMenu, Presses("PlayButton"), "PlayerChooserCard", SixPlayers),
+        // The players' cards and the grown-ups' table are not yet held to the readable size (their star counts and cells are set small).
+        new("who is playing", SceneNames.MainMenu, Presses("PlayButton"), "PlayerChooserCard", TwoPlayers, Readable: false),
+        new("who is playing, six players", SceneNames.MainMenu, Presses("PlayButton"), "PlayerChooserCard", SixPlayers, Readable: false),
         new("a new player's name", SceneNames.MainMenu, Presses("PlayButton", "PlayerCardAdd"), "NewPlayerCard", TwoPlayers),
         new("grown-ups' gate", SceneNames.MainMenu, Presses("GrownUpButton"), "GrownUpGateCard"),
         new("grown-ups' gate sum", SceneNames.MainMenu, GateSum, "GrownUpGateCard"),
-        new("grown-ups' view", SceneNames.MainMenu, (engine, _) => GrownUpView(engine), "GrownUpViewCard", SixPlayers),
-        new("grown-ups' rename", SceneNames.MainMenu, (engine, _) => GrownUpView(engine, "GrownUpRename"), "GrownUpRenameCard", SixPlayers),
+        new("grown-ups' view", SceneNames.MainMenu, (engine, _) => GrownUpView(engine), "GrownUpViewCard", SixPlayers, Readable: false),
+        new("grown-ups' rename", SceneNames.MainMenu, (engine, _) => GrownUpView(engine, "GrownUpRename"), "GrownUpRenameCard", SixPlayers, Readable: false),
         new("grown-ups' remove", SceneNames.MainMenu, (engine, _) => GrownUpView(engine, "GrownUpRemove"), "GrownUpRemoveCard", SixPlayers),
         new("grown-ups' export", SceneNames.MainMenu, (engine, _) => GrownUpView(engine, "GrownUpExport"), "GrownUpExportCard"),
         new("start menu", SceneNames.MainMenu, (_, _) => { }, "StartMenu"),
@@ -172,30 +174,36 @@ public abstract class ScreenLayoutTests : IDisposable
         new("night win panel", "World1_Night1", Won(9f), "WinCard"),
         new("secret level", SceneNames.Secret, (_, _) => { }, "StartCard"),
         // The level editor: the board, the cards over it, its pages with a level and a file in them.
-        new("editor", SceneNames.Editor, (_, _) => { }, "EditorBoard", EditorWithLevels),
-        new("editor with a tile picked", SceneNames.Editor, Presses("EditorTool_tile_divide", "EditorNumberUp"), "EditorBoard"),
-        new("editor check", SceneNames.Editor, Checked, "EditorNoteCard", EditorWithLevels),
-        new("editor thinking", SceneNames.Editor, (engine, _) => Show(engine, "EditorThinking"), "EditorThinkingCard"),
-        new("my levels", SceneNames.Editor, Presses("EditorMyLevels"), "EditorListCard", EditorWithLevels),
-        new("my levels empty", SceneNames.Editor, Presses("EditorMyLevels"), "EditorListCard"),
-        new("bring in a level", SceneNames.Editor, Presses("EditorImport"), "EditorImportPageCard", EditorWithLevels),
-        new("bring in: the name is taken", SceneNames.Editor, (engine, input) => { Presses("EditorImport", "EditorImportRow0Main")(engine, input); }, "EditorAskCard", EditorWithLevels),
-        new("bring in: not a level", SceneNames.Editor, (engine, input) => { Presses("EditorImport", "EditorImportRow1Main")(engine, input); }, "EditorNoteCard", EditorWithLevels),
+        // Its texts are not yet held to the readable size (some are set smaller, in boxes made for them).
+        new("editor", SceneNames.Editor, (_, _) => { }, "EditorBoard", EditorWithLevels, Readable: false),
+        new("editor with a tile picked", SceneNames.Editor, Presses("EditorTool_tile_divide", "EditorNumberUp"), "EditorBoard", Readable: false),
+        new("editor check", SceneNames.Editor, Checked, "EditorNoteCard", EditorWithLevels, Readable: false),
+        new("editor thinking", SceneNames.Editor, (engine, _) => Show(engine, "EditorThinking"), "EditorThinkingCard", Readable: false),
+        new("my levels", SceneNames.Editor, Presses("EditorMyLevels"), "EditorListCard", EditorWithLevels, Readable: false),
+        new("my levels empty", SceneNames.Editor, Presses("EditorMyLevels"), "EditorListCard", Readable: false),
+        new("bring in a level", SceneNames.Editor, Presses("EditorImport"), "EditorImportPageCard", EditorWithLevels, Readable: false),
+        new("bring in: the name is taken", SceneNames.Editor, (engine, input) => { Presses("EditorImport", "EditorImportRow0Main")(engine, input); }, "EditorAskCard", EditorWithLevels, Readable: false),
+        new("bring in: not a level", SceneNames.Editor, (engine, input) => { Presses("EditorImport", "EditorImportRow1Main")(engine, input); }, "EditorNoteCard", EditorWithLevels, Readable: false),
+        new("dialogue demo", SceneNames.DialogueDemo, (engine, _) => engine.Frames(240), "Canvas"),
         new("secret level won", SceneNames.Secret, (engine, input) => { Presses("PlayButton")(engine, input); Show(engine, "SecretComplete"); }, "SecretCompleteCard"),
     ];
 
     public static IEnumerable<object?[]> Share(int share) => TestShares.Share(Panels(), share, Shares);
 
-    public static TheoryData<Screen, int, int, string> Panels()
+    public static TheoryData<Screen, int, int, string, bool> Panels()
     {
-        var rows = new TheoryData<Screen, int, int, string>();
+        var rows = new TheoryData<Screen, int, int, string, bool>();
         foreach (var screen in All)
         {
             foreach (var (width, height) in Windows)
             {
                 foreach (var language in GameSettings.Languages)
                 {
-                    rows.Add(screen, width, height, language);
+                    rows.Add(screen, width, height, language, false);
+                    if (screen.Readable)
+                    {
+                        rows.Add(screen, width, height, language, true);
+                    }
                 }
             }
         }
@@ -218,9 +226,10 @@ public abstract class ScreenLayoutTests : IDisposable
         data.Dispose();
     }
 
-    protected static void CheckPanel(Screen screen, int width, int height, string language)
+    protected static void CheckPanel(Screen screen, int width, int height, string language, bool largerText)
     {
         GameSettings.SetLanguage(language);
+        GameSettings.SetLargerText(largerText);
         // The hub opens on the start menu unless a row says which map.
         (MenuButtonManager.World, MenuButtonManager.ShadowWorld) = (0, false);
         screen.Before?.Invoke();
@@ -230,38 +239,38 @@ public abstract class ScreenLayoutTests : IDisposable
         screen.Open(engine, input);
         var panel = ScenePlay.Object(engine, screen.Panel);
         Assert.True(panel.ActiveInHierarchy, $"{screen.Name}: {screen.Panel} is not shown");
-        LayoutCheck.AssertFits(engine, panel, screen.Overhangs);
+        LayoutCheck.AssertFits(engine, panel, screen.Overhangs, screen.Readable);
     }
 
     public sealed class FirstShare : ScreenLayoutTests
     {
         [Theory]
         [MemberData(nameof(Share), 0)]
-        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language) =>
-            CheckPanel(screen, width, height, language);
+        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language, bool largerText) =>
+            CheckPanel(screen, width, height, language, largerText);
     }
 
     public sealed class SecondShare : ScreenLayoutTests
     {
         [Theory]
         [MemberData(nameof(Share), 1)]
-        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language) =>
-            CheckPanel(screen, width, height, language);
+        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language, bool largerText) =>
+            CheckPanel(screen, width, height, language, largerText);
     }
 
     public sealed class ThirdShare : ScreenLayoutTests
     {
         [Theory]
         [MemberData(nameof(Share), 2)]
-        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language) =>
-            CheckPanel(screen, width, height, language);
+        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language, bool largerText) =>
+            CheckPanel(screen, width, height, language, largerText);
     }
 
     public sealed class FourthShare : ScreenLayoutTests
     {
         [Theory]
         [MemberData(nameof(Share), 3)]
-        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language) =>
-            CheckPanel(screen, width, height, language);
+        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language, bool largerText) =>
+            CheckPanel(screen, width, height, language, largerText);
     }
 }
