@@ -94,9 +94,9 @@ internal static class SettingsPanelBuilder
 
     private static float RowY(int row) => FirstRow - (row * RowStep);
 
-    private static void RowLabel(SceneObject card, string key, int row, bool wide = false)
+    private static void RowLabel(SceneObject card, string key, int row, bool wide = false, float controlsLeft = ControlsLeft)
     {
-        var width = wide ? CardSize.X - (2f * Margin) : ControlsLeft - Margin - 20f;
+        var width = wide ? CardSize.X - (2f * Margin) : controlsLeft - Margin - 20f;
         Fit(UiKit.Label(card, "Label_" + key, GameText.Get(key), UiKit.TopLeft, new Vector2(Margin, RowY(row)), new Vector2(width, RowHeight), 36f, HorizontalAlignment.Left));
     }
 
@@ -137,7 +137,10 @@ internal static class SettingsPanelBuilder
     private static void LanguageChooser(SettingsPanel panel, SceneObject card, ref int row)
     {
         const string key = "settings.language";
-        RowLabel(card, key, row);
+        // "Language" is a short word in every language, so the chooser takes more of the row than other controls.
+        const float width = ControlsWidth + 200f;
+        var left = CardSize.X - 30f - width;
+        RowLabel(card, key, row, controlsLeft: left);
         var y = RowY(row++) - 3f;
         var arrow = RowHeight - 6f;
         void Step(int by)
@@ -146,14 +149,14 @@ internal static class SettingsPanelBuilder
             panel.FocusAfterRebuild = by < 0 ? LanguageBack : LanguageNext;
             panel.ChangeLanguage(GameSettings.Languages[(Math.Max(0, IndexOf(GameSettings.Language)) + by + count) % count]);
         }
-        UiKit.IconButton(card, LanguageBack, "ui/icon_back", UiKit.TopLeft, new Vector2(ControlsLeft, y), arrow, () => Step(-1));
+        UiKit.IconButton(card, LanguageBack, "ui/icon_back", UiKit.TopLeft, new Vector2(left, y), arrow, () => Step(-1));
         var name = UiKit.TextButton(card, $"Choice_{key}", GameText.NameOf(GameSettings.Language), UiKit.TopLeft,
-            new Vector2(ControlsLeft + arrow + Gap, y), new Vector2(ControlsWidth - (2f * (arrow + Gap)), RowHeight - 6f), () => Step(1));
+            new Vector2(left + arrow + Gap, y), new Vector2(width - (2f * (arrow + Gap)), RowHeight - 6f), () => Step(1));
         if (name.Owner.Transform.Find(name.Owner.Name + "Label")?.Owner.GetComponent<TextBox>() is { } label)
         {
             Fit(label);
         }
-        UiKit.IconButton(card, LanguageNext, "ui/icon_next", UiKit.TopLeft, new Vector2(ControlsLeft + ControlsWidth - arrow, y), arrow, () => Step(1));
+        UiKit.IconButton(card, LanguageNext, "ui/icon_next", UiKit.TopLeft, new Vector2(left + width - arrow, y), arrow, () => Step(1));
         panel.Rows.Add(new SettingsRow(key, [name], static () => 0));
     }
 
