@@ -43,7 +43,7 @@ internal static class Program
 
     private static int Run(CommandLineOptions options)
     {
-        if (options.DataDirectory is { } dataDir)
+        if (options.DataDirectory is { } dataDir && !(options.Verb == CommandVerb.ProgressReport && !Directory.Exists(dataDir)))
         {
             DataDirectory.Path = dataDir;
         }
@@ -54,6 +54,12 @@ internal static class Program
             case CommandVerb.CheckLevels:
                 return LevelCheck.Run(options.Argument ?? Path.Join(content, "levels"), Terminal.Out);
             case CommandVerb.ProgressReport:
+                // A report reads a data folder; one that is not there is a mistake, not a new, empty one.
+                if (options.DataDirectory is { } reportFrom && !Directory.Exists(reportFrom))
+                {
+                    Terminal.Error.WriteLine($"toddo: there is no data folder '{reportFrom}'");
+                    return 2;
+                }
                 GameSettings.Load();
                 GameLanguage.Use(content, GameSettings.Language);
                 return Toddo.Scenes.Report.ProgressExport.Run(content, options.OutDirectory!, Terminal.Out);

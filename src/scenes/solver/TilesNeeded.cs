@@ -27,7 +27,7 @@ internal sealed class TilesNeeded
     private readonly GoalRelation relations;
     private readonly Tile[] tiles;
     private readonly Dictionary<(ulong Eaten, int Value), byte> known = [];
-    private readonly List<(int Tile, TileKind Kind, float Operand, bool Subtract)> moves = [];
+    private readonly List<(int Tile, Func<float, bool, float, float> Apply, float Operand, bool Subtract)> moves = [];
     private readonly Dictionary<(ulong Eaten, int Value), bool> singleMeets = [];
     private readonly Dictionary<(ulong Eaten, int Value), bool> pairMeets = [];
     private readonly float[] targetValues;
@@ -46,7 +46,7 @@ internal sealed class TilesNeeded
         for (var i = 0; i < tiles.Length; i++)
         {
             var t = tiles[i];
-            if (!TileOperation.Of(t.Kind).Signed)
+            if (!t.Operation.Signed)
             {
                 continue;
             }
@@ -66,7 +66,11 @@ internal sealed class TilesNeeded
     }
 
     /// <summary>A tile as the bound sees it: what it does and which signs it may be eaten with.</summary>
-    public readonly record struct Tile(TileKind Kind, float Operand, bool CanAdd, bool CanSubtract);
+    public readonly record struct Tile(TileKind Kind, float Operand, bool CanAdd, bool CanSubtract)
+    {
+        /// <summary>The kind's row, looked up once: the bound asks it in its innermost loops.</summary>
+        public TileOperation Operation { get; } = TileOperation.Of(Kind);
+    }
 
     public int Remembered => known.Count + singleMeets.Count + pairMeets.Count;
 
@@ -138,9 +142,9 @@ internal sealed class TilesNeeded
     private bool AnySingleMeets(ulong eaten, float value)
     {
         ListMoves(eaten);
-        foreach (var (_, kind, operand, subtract) in moves)
+        foreach (var (_, apply, operand, subtract) in moves)
         {
-            if (Meets(TileRule.Apply(kind, operand, subtract, value)))
+            if (Meets(apply(operand, subtract, value)))
             {
                 return true;
             }
@@ -152,12 +156,12 @@ internal sealed class TilesNeeded
     private bool AnyPairMeets(ulong eaten, float value)
     {
         ListMoves(eaten);
-        foreach (var (first, kind, operand, subtract) in moves)
+        foreach (var (first, apply, operand, subtract) in moves)
         {
-            var one = TileRule.Apply(kind, operand, subtract, value);
-            foreach (var (second, kind2, operand2, subtract2) in moves)
+            var one = apply(operand, subtract, value);
+            foreach (var (second, apply2, operand2, subtract2) in moves)
             {
-                if (second != first && Meets(TileRule.Apply(kind2, operand2, subtract2, one)))
+                if (second != first && Meets(apply2(operand2, subtract2, one)))
                 {
                     return true;
                 }
@@ -177,14 +181,14 @@ internal sealed class TilesNeeded
                 continue;
             }
             var t = tiles[i];
-            var signed = TileOperation.Of(t.Kind).Signed;
+            var signed = t.Operation.Signed;
             if (!signed || t.CanAdd)
             {
-                moves.Add((i, t.Kind, t.Operand, false));
+                moves.Add((i, t.Operation.Apply, t.Operand, false));
             }
             if (signed && t.CanSubtract)
             {
-                moves.Add((i, t.Kind, t.Operand, true));
+                moves.Add((i, t.Operation.Apply, t.Operand, true));
             }
         }
     }
@@ -279,7 +283,7 @@ internal sealed class TilesNeeded
     {
         for (var i = 0; i < tiles.Length; i++)
         {
-            if ((eaten & (1UL << i)) == 0 && !TileOperation.Of(tiles[i].Kind).Signed)
+            if ((eaten & (1UL << i)) == 0 && !tiles[i].Operation.Signed)
             {
                 return false;
             }
@@ -321,5 +325,5 @@ internal sealed class TilesNeeded
 
     // The values a tile can give from a range of values.
     private static (float Lo, float Hi) Range(Tile t, float lo, float hi) =>
-        TileOperation.Of(t.Kind).Range(lo, hi, t.Operand, t.CanAdd, t.CanSubtract);
+        t.Operation.Range(lo, hi, t.Operand, t.CanAdd, t.CanSubtract);
 }
