@@ -6,7 +6,7 @@ using Toddo.Platform.Ui;
 
 namespace Toddo.Tests.Desktop;
 
-[Collection(WindowCollection.Name)]
+[Collection(PointerCollection.Name)]
 public sealed class PointerWindowTests
 {
     [WindowFact]
