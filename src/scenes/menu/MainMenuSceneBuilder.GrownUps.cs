@@ -95,7 +95,8 @@ internal sealed partial class MainMenuSceneBuilder
         view.NameText.WordWrap = true;
         view.NameText.RichText = false;
         UiKit.IconButton(card, "GrownUpNext", "ui/icon_next", UiKit.TopLeft, new Vector2(640f, -126f), 90f, view.NextPlayer);
-        view.StarsText = UiKit.Label(card, "GrownUpStars", "", UiKit.TopRight, new Vector2(-24f, -136f), new Vector2(230f, 70f), 46f, color: Palette.Leaf).Fitted();
+        view.StarsText = UiKit.Label(card, "GrownUpStars", "", UiKit.TopRight, new Vector2(-20f, -112f), new Vector2(240f, 118f), 46f, color: Palette.Leaf).Fitted();
+        view.StarsText.WordWrap = true;
         view.StarsText.HorizontalAlignment = HorizontalAlignment.Right;
 
         // A page at a time under the name: the picture of the levels first, then the days, the numbers, and what a grown-up does with the players.
@@ -112,7 +113,7 @@ internal sealed partial class MainMenuSceneBuilder
         view.PageButtons = [.. pageButtons];
 
         view.Cells = [.. LevelGrid(pages[0], "GrownUpDay", GameText.Get("grownup.levels.day"), 0f, view, 0), .. LevelGrid(pages[0], "GrownUpNight", GameText.Get("grownup.levels.night"), -320f, view, 21)];
-        UiKit.Label(pages[0], "GrownUpLevelHint", GameText.Get("grownup.level.hint"), UiKit.TopLeft, new Vector2(660f, -60f), new Vector2(280f, 300f), 44f, color: Palette.InkSoft).Fitted().WordWrap = true;
+        UiKit.Label(pages[0], "GrownUpLevelHint", GameText.Get("grownup.level.hint"), UiKit.TopLeft, new Vector2(676f, -60f), new Vector2(264f, 360f), 44f, color: Palette.InkSoft).Fitted().WordWrap = true;
         DayBars(pages[1], view);
         var numbers = new List<TextBox>();
         for (var i = 0; i < 6; i++)
@@ -149,7 +150,7 @@ internal sealed partial class MainMenuSceneBuilder
         UiKit.Label(page, name + "Title", title, UiKit.TopLeft, new Vector2(0f, top), new Vector2(620f, 56f), 44f).Fitted().HorizontalAlignment = HorizontalAlignment.Left;
         for (var level = 1; level <= 7; level++)
         {
-            UiKit.Label(page, $"{name}Column{level.ToString(CultureInfo.InvariantCulture)}", level.ToString(CultureInfo.InvariantCulture), UiKit.TopLeft, new Vector2(190f + ((level - 1) * 64f), top - 60f), new Vector2(60f, 56f), 44f);
+            UiKit.Label(page, $"{name}Column{level.ToString(CultureInfo.InvariantCulture)}", level.ToString(CultureInfo.InvariantCulture), UiKit.TopLeft, new Vector2(214f + ((level - 1) * 64f), top - 60f), new Vector2(60f, 56f), 44f);
         }
         for (var i = 0; i < 21; i++)
         {
@@ -158,10 +159,10 @@ internal sealed partial class MainMenuSceneBuilder
             var level = (i % 7) + 1;
             if (level == 1)
             {
-                UiKit.Label(page, $"{name}World{world.ToString(CultureInfo.InvariantCulture)}", GameText.Format("grownup.world", world), UiKit.TopLeft, new Vector2(0f, top - 120f - ((world - 1) * 64f)), new Vector2(184f, 58f), 44f, color: Palette.InkSoft).Fitted().HorizontalAlignment = HorizontalAlignment.Left;
+                UiKit.Label(page, $"{name}World{world.ToString(CultureInfo.InvariantCulture)}", GameText.Format("grownup.world", world), UiKit.TopLeft, new Vector2(0f, top - 120f - ((world - 1) * 64f)), new Vector2(210f, 58f), 44f, color: Palette.InkSoft).Fitted().HorizontalAlignment = HorizontalAlignment.Left;
             }
             var button = UiKit.TextButton(page, $"{name}Cell{(i + 1).ToString(CultureInfo.InvariantCulture)}", "", UiKit.TopLeft,
-                new Vector2(190f + ((level - 1) * 64f), top - 120f - ((world - 1) * 64f)), new Vector2(58f, 58f), () => view.ShowLevel(cell));
+                new Vector2(214f + ((level - 1) * 64f), top - 120f - ((world - 1) * 64f)), new Vector2(58f, 58f), () => view.ShowLevel(cell));
             yield return button;
         }
     }
@@ -247,7 +248,7 @@ internal sealed partial class MainMenuSceneBuilder
         field.TextComponent.RichText = false;
         field.OnSubmit.AddListener(_ => view.Export());
         view.ExportField = field;
-        view.ExportStatus = UiKit.Label(card, "GrownUpExportStatus", "", UiKit.Top, new Vector2(0f, -310f), new Vector2(940f, 148f), 44f).Fitted();
+        view.ExportStatus = UiKit.Label(card, "GrownUpExportStatus", "", UiKit.Top, new Vector2(0f, -310f), new Vector2(940f, 216f), 44f).Fitted();
         view.ExportStatus.WordWrap = true;
         view.ExportStatus.RichText = false;
         view.ExportStatus.HorizontalAlignment = HorizontalAlignment.Centre;
@@ -259,7 +260,7 @@ internal sealed partial class MainMenuSceneBuilder
     {
         var root = UiKit.Fill(parent, name.Replace("Card", "", StringComparison.Ordinal));
         UiKit.Shade(root, name + "Shade");
-        var card = UiKit.Panel(root, name, UiKit.Centre, Vector2.Zero, new Vector2(1000f, 600f));
+        var card = UiKit.Panel(root, name, UiKit.Centre, Vector2.Zero, new Vector2(1000f, 680f));
         card.AddComponent<PopIn>();
         var heading = UiKit.Label(card, name + "Title", title, UiKit.Top, new Vector2(0f, -30f), new Vector2(860f, 80f), 56f).Fitted();
         heading.HorizontalAlignment = HorizontalAlignment.Centre;
