@@ -25,7 +25,7 @@ internal sealed record CutsceneParts(CutsceneManager Manager, CutsceneDialogueMa
 /// </summary>
 internal static class CutsceneBuilder
 {
-    public static CutsceneParts Build(SceneObject host, SceneObject panelOne, SceneObject panelTwo, Action exitOne, Action exitTwo, AudioSource? replacedMusic = null)
+    public static CutsceneParts Build(SceneObject host, SceneObject panelOne, SceneObject panelTwo, Action exitOne, Action exitTwo, AudioSource? replacedMusic = null, bool replay = false)
     {
         var boxes = new TextBox?[CutsceneManager.LineCount];
         var manager = host.AddComponent<CutsceneManager>();
@@ -97,8 +97,9 @@ internal static class CutsceneBuilder
         two.Pager.Starts = [null, manager.CutsceneTwoScreenTwoFunction];
         one.Music(replacedMusic);
         two.Music(replacedMusic);
-        one.Finish(PreferenceKeys.CutsceneOneSeen, exitOne);
-        two.Finish(PreferenceKeys.CutsceneTwoSeen, exitTwo);
+        // A clip watched again offers Skip (and escape) from its first screen.
+        one.Finish(PreferenceKeys.CutsceneOneSeen, exitOne, skipAlways: replay);
+        two.Finish(PreferenceKeys.CutsceneTwoSeen, exitTwo, skipAlways: replay);
         return new CutsceneParts(manager, dialogue, one.Root, two.Root);
     }
 
