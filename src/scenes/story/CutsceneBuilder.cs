@@ -39,7 +39,7 @@ internal static class CutsceneBuilder
         manager.PacToddoScreenOne = StoryKit.Prop(swim.Props, "PacToddoScreenOne", "axel", new Vector2(0f, -2f), new Vector2(6f, 6f)).Owner;
         manager.SlowWaterScreenOne = Water(swim, "SlowWaterScreenOne", "water_slow");
         manager.SwimmRingScreenOne = StoryKit.Prop(swim.Props, "SwimmRingScreenOne", "swim_ring", new Vector2(0f, -4.4f), new Vector2(9f, 4.5f)).Owner;
-        manager.ScreenOneTextOne = Bubble(swim, boxes, 2, "ScreenOneTextOne", new Vector2(380f, 270f), new Vector2(760f, 230f), 0.4f);
+        manager.ScreenOneTextOne = Bubble(swim, boxes, 2, "ScreenOneTextOne", new Vector2(290f, 260f), new Vector2(760f, 230f), 0.4f);
 
         // Screen 2: racing in a boat.
         var race = one.Screen("story/bg_sea", captionLine: 3);
