@@ -238,7 +238,8 @@ internal class GrownUpView : Behaviour
         try
         {
             ProgressExport.Write(reports, Path.GetFullPath(folder));
-            Set(ExportStatus, GameText.Format("grownup.exported", Path.GetFullPath(folder)));
+            // The field above shows the whole path; the note names the folder.
+            Set(ExportStatus, GameText.Format("grownup.exported", Path.GetFileName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)))));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidDataException)
         {

@@ -210,7 +210,7 @@ public sealed class PlayersMenuTests : IDisposable
 
         Assert.True(File.Exists(Path.Join(folder, ProgressExport.LevelsFile)));
         Assert.True(File.Exists(Path.Join(folder, ProgressExport.OverviewFile(1))));
-        Assert.Contains(folder, Text(engine, "GrownUpExportStatus").Text, StringComparison.Ordinal);
+        Assert.Contains("export here", Text(engine, "GrownUpExportStatus").Text, StringComparison.Ordinal);
     }
 
     private static void Hold(Engine engine, ScriptedInput input, string name, float seconds)
