@@ -12,4 +12,6 @@ public enum CommandVerb
     CheckLevels,
     /// <summary>Write every player's progress (CSV and PNG) to a folder, without a window.</summary>
     ProgressReport,
+    /// <summary>Write generated levels to a folder.</summary>
+    GenerateLevels,
 }

@@ -53,6 +53,8 @@ internal static class Program
         {
             case CommandVerb.CheckLevels:
                 return LevelCheck.Run(options.Argument ?? Path.Join(content, "levels"), Terminal.Out);
+            case CommandVerb.GenerateLevels:
+                return Practice.GenerateLevelsCommand.Run(options.Count!.Value, options.Seed!.Value, options.OutDirectory!, options.Difficulty, options.Kinds ?? Practice.PracticeKinds.Of(Practice.PracticeRange.Everything), Terminal.Out);
             case CommandVerb.ProgressReport:
                 GameSettings.Load();
                 GameLanguage.Use(content, GameSettings.Language);
