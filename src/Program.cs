@@ -43,7 +43,7 @@ internal static class Program
 
     private static int Run(CommandLineOptions options)
     {
-        if (options.DataDirectory is { } dataDir)
+        if (options.DataDirectory is { } dataDir && !(options.Verb == CommandVerb.ProgressReport && !Directory.Exists(dataDir)))
         {
             DataDirectory.Path = dataDir;
         }
@@ -56,6 +56,12 @@ internal static class Program
             case CommandVerb.GenerateLevels:
                 return Practice.GenerateLevelsCommand.Run(options.Count!.Value, options.Seed!.Value, options.OutDirectory!, options.Difficulty, options.Kinds ?? Practice.PracticeKinds.Of(Practice.PracticeRange.Everything), Terminal.Out);
             case CommandVerb.ProgressReport:
+                // A report reads a data folder; one that is not there is a mistake, not a new, empty one.
+                if (options.DataDirectory is { } reportFrom && !Directory.Exists(reportFrom))
+                {
+                    Terminal.Error.WriteLine($"toddo: there is no data folder '{reportFrom}'");
+                    return 2;
+                }
                 GameSettings.Load();
                 GameLanguage.Use(content, GameSettings.Language);
                 return Toddo.Scenes.Report.ProgressExport.Run(content, options.OutDirectory!, Terminal.Out);

@@ -114,6 +114,7 @@ internal static class OwnLevelLibrary
     /// </summary>
     public static string Save(EditorDraft draft, string? fileName, EditorVerdict? verdict)
     {
+        RefuseWhenNotSaving();
         var folder = OwnLevelFolders.Levels;
         var name = fileName ?? FreeName(folder, draft.Title);
         Files.WriteAllText(Path.Join(folder, name), TextOf(draft, name, verdict));
@@ -141,6 +142,7 @@ internal static class OwnLevelLibrary
     /// </summary>
     public static string Bring(EditorDraft draft, LevelFile read, string name, bool replace)
     {
+        RefuseWhenNotSaving();
         var folder = OwnLevelFolders.Levels;
         if (!replace && File.Exists(Path.Join(folder, name)))
         {
@@ -150,6 +152,15 @@ internal static class OwnLevelLibrary
         Files.WriteAllText(Path.Join(folder, name), LevelWriter.Write(level));
         Log.Info($"Level brought in from {read.Path} as {name}");
         return name;
+    }
+
+    // Another copy of the game holds the data folder (or it cannot be used): this run writes nothing there.
+    private static void RefuseWhenNotSaving()
+    {
+        if (SaveHealth.WritesSuspended)
+        {
+            throw new IOException("nothing is saved in this run: the data folder is another copy's or cannot be used");
+        }
     }
 
     /// <summary>The .level files the import picker offers, newest first.</summary>

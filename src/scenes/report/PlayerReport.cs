@@ -1,3 +1,4 @@
+using Toddo.Platform.Core;
 using Toddo.Platform.Storage;
 using Toddo.Players;
 using Toddo.Progress;
@@ -30,7 +31,9 @@ internal sealed record PlayerReport(PlayerEntry Player, IReadOnlyList<LevelLine>
     public static IReadOnlyList<PlayerReport> ForEveryPlayer(IEnumerable<LevelFile> levels, DateOnly today)
     {
         var ordered = levels.OrderBy(l => l.Night).ThenBy(l => l.World).ThenBy(l => l.Level).ToList();
-        var fewest = ordered.ToDictionary(l => (l.World, l.Level, l.Night), Fewest);
+        // The solver answers once per level and engine: the levels do not change while the game runs.
+        var known = EngineServices.Current.Get(static _ => new FewestTiles()).ByLevel;
+        var fewest = ordered.ToDictionary(l => (l.World, l.Level, l.Night), l => known.GetOrAdd(l.Path + "\n" + l.Scene, _ => Fewest(l)));
         return [.. PlayerRoster.Load().Select(p => For(p, ordered, fewest, today))];
     }
 
@@ -57,5 +60,11 @@ internal sealed record PlayerReport(PlayerEntry Player, IReadOnlyList<LevelLine>
     {
         var verdict = LevelCheck.Check(level);
         return verdict.Result.Winnable ? verdict.Result.Optimum : 0;
+    }
+
+    // The solver's answers of one engine, by level file.
+    private sealed class FewestTiles
+    {
+        public System.Collections.Concurrent.ConcurrentDictionary<string, int> ByLevel { get; } = new(StringComparer.Ordinal);
     }
 }

@@ -51,7 +51,7 @@ internal static class ProgressExport
             }
             return 0;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             output.WriteLine($"toddo: the report cannot be written to {outFolder}: {e.Message}");
             return 1;

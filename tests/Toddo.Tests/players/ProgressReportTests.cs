@@ -81,6 +81,30 @@ public sealed class ProgressReportTests : IDisposable
     }
 
     [Fact]
+    public void TheCommandWritesTheReportOfEveryPlayerWithoutAWindowAndRefusesAMissingDataFolder()
+    {
+        PlayerRoster.Add("Ben");
+        var folder = data.Combine("report");
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        (Terminal.Out, Terminal.Error) = (output, errors);
+        try
+        {
+            Assert.Equal(0, Program.Main(["progress-report", "--data-dir", data.Path, "--out", folder]));
+            Assert.Equal(2, Program.Main(["progress-report", "--data-dir", data.Combine("nobody"), "--out", folder]));
+        }
+        finally
+        {
+            Terminal.Reset();
+        }
+
+        Assert.Contains(Path.Join(folder, ProgressExport.OverviewFile(2)), output.ToString(), StringComparison.Ordinal);
+        Assert.Equal(1 + (2 * 42), File.ReadAllLines(Path.Join(folder, ProgressExport.LevelsFile)).Length);
+        Assert.Contains("no data folder", errors.ToString(), StringComparison.Ordinal);
+        Assert.False(Directory.Exists(data.Combine("nobody")));
+    }
+
+    [Fact]
     public void ADamagedFiguresFileIsKeptAsideAndReadAsEmpty()
     {
         File.WriteAllText(data.Combine(PlayerRoster.FiguresFileName), "{\"levels\":[{\"plays\":\"many\"}]}");

@@ -1,3 +1,4 @@
+using Toddo.Platform.Storage;
 using Toddo.Progress;
 using Toddo.Scenes.Editor;
 using Toddo.Scenes.Levels;
@@ -91,6 +92,30 @@ public sealed class OwnLevelStoreTests : IDisposable
         var replaced = OwnLevelLibrary.Read(Path.Join(OwnLevelFolders.Levels, mine));
         Assert.Equal(("Their trip", "", 2), (replaced.Title, replaced.Next, replaced.World));
         Assert.DoesNotContain(replaced.Positions(), p => replaced[p].Thing == CellThing.Secret);
+    }
+
+    [Fact]
+    public void AFileOfTheFolderThatNoLongerReadsIsListedWithWhyAndNothingElseIsLost()
+    {
+        var good = OwnLevelLibrary.Save(new EditorDraft { Title = "Fine" }, null, null);
+        Directory.CreateDirectory(OwnLevelFolders.Levels);
+        File.WriteAllText(Path.Join(OwnLevelFolders.Levels, "edited.level"), "world: 9\n");
+
+        var levels = OwnLevelLibrary.List();
+
+        Assert.Equal(["edited.level", good], levels.Select(l => l.FileName));
+        Assert.Null(levels[0].Level);
+        Assert.Contains("edited.level:1:", levels[0].Problem, StringComparison.Ordinal);
+        Assert.Equal("Fine", levels[1].Title);
+    }
+
+    [Fact]
+    public void ARunThatSavesNothingWritesNoLevel()
+    {
+        SaveHealth.SuspendWrites(SaveProblem.AnotherCopyRunning, "a test");
+
+        Assert.Throws<IOException>(() => OwnLevelLibrary.Save(new EditorDraft(), null, null));
+        Assert.False(Directory.Exists(OwnLevelFolders.Levels));
     }
 
     [Fact]
