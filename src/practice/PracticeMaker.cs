@@ -7,7 +7,11 @@ namespace Toddo.Practice;
 /// <summary>A generated level that passed the check, with the seed that made it and what it took to find.</summary>
 /// <param name="Seed">The seed whose draft was kept (the asked seed, or one after it when earlier drafts were thrown away).</param>
 /// <param name="Drafts">How many drafts were drawn, the kept one included.</param>
-internal sealed record PracticeLevel(LevelFile Level, ulong Seed, int Difficulty, PracticeIngredient Ingredients, int Drafts);
+internal sealed record PracticeLevel(LevelFile Level, ulong Seed, int Difficulty, PracticeIngredient Ingredients, int Drafts)
+{
+    /// <summary>The pad presses of the best win's shortest route.</summary>
+    public int Presses => Level.Route.Length;
+}
 
 /// <summary>
 /// Makes a level that is sure to play as meant: draws drafts from the seed onwards, writes each in
