@@ -111,6 +111,9 @@ public sealed class LevelRun
             padPoints[i] = camera.WorldToScreen(new Vector2(at.X, at.Y), Engine.ScreenWidth, Engine.ScreenHeight);
         }
         lastPosition = Hero.Transform.Position;
+        // The level in play is looked at by the solver on its worker thread; its answer is taken
+        // in whichever frame finds it back, so wait for it here, before anything is measured.
+        SettleHints();
     }
 
     /// <summary>
@@ -124,16 +127,23 @@ public sealed class LevelRun
         Frames(2);
         Engine.Scene.AllObjects().Select(o => o.GetComponent<LevelHistory>()).First(h => h is not null)!.Restart();
         Frames(2);
-        // The level put back is looked at again (the solver asked on its worker thread): wait for it, unmeasured.
+        // The level put back is looked at again: wait for it, unmeasured.
+        SettleHints();
+        leg = -1;
+        stillFrames = 0;
+        lastPosition = Hero.Transform.Position;
+    }
+
+    // Steps frames until the hint keeper has looked at the level as it stands and has no question
+    // out to the solver (a worker thread, so this waits in real time, with a limit).
+    private void SettleHints()
+    {
         var hints = Engine.Scene.AllObjects().Select(o => o.GetComponent<LevelHints>()).FirstOrDefault(h => h is not null);
         for (var i = 0; i < 2000 && hints is { Settled: false }; i++)
         {
             Frames(1);
             Thread.Sleep(1);
         }
-        leg = -1;
-        stillFrames = 0;
-        lastPosition = Hero.Transform.Position;
     }
 
     /// <summary>Frames with nothing pressed.</summary>

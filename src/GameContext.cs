@@ -47,6 +47,12 @@ internal sealed class GameContext
     /// </summary>
     internal (string Path, string? Text)? SaveFileInMemory { get; set; }
 
+    /// <summary>What the save files read hold that this version does not know, by path (every rewrite puts it back).</summary>
+    internal Dictionary<string, SaveExtras> SaveFileExtras { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The save files whose unknown parts were logged (once each).</summary>
+    internal HashSet<string> SaveFileExtrasTold { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The dialogue files whose missing lines were logged (once each).</summary>
     internal HashSet<string> DialogueGapsReported { get; } = new(StringComparer.Ordinal);
 

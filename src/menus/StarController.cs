@@ -91,10 +91,8 @@ internal partial class StarController : Behaviour
                 text.Text = total;
             }
         }
-        if (firstThreeStars == AchievementStage.Earned)
-        {
-            SecondAchievement?.SetActive(true);
-        }
+        // The notices come one at a time, in the order they were earned in: the first win before
+        // the three stars, those before the night, the end of the story before the whole game.
         if (oneLevelSuccess == AchievementStage.Earned)
         {
             FirstAchievement?.SetActive(true);
@@ -104,17 +102,24 @@ internal partial class StarController : Behaviour
                 SkinButtonShine = true;
             }
         }
-        if (gameFinished == AchievementStage.Earned && Outro is not { ActiveInHierarchy: true })
+        else if (firstThreeStars == AchievementStage.Earned)
         {
-            ThirdAchievement?.SetActive(true);
+            SecondAchievement?.SetActive(true);
         }
-        if (gameComplete == AchievementStage.Earned)
-        {
-            FourthAchievement?.SetActive(true);
-        }
-        if (firstThreeStars == AchievementStage.NightNoticeDue)
+        else if (firstThreeStars == AchievementStage.NightNoticeDue)
         {
             SecondAchievementTwo?.SetActive(true);
+        }
+        else if (gameFinished == AchievementStage.Earned)
+        {
+            if (Outro is not { ActiveInHierarchy: true })
+            {
+                ThirdAchievement?.SetActive(true);
+            }
+        }
+        else if (gameComplete == AchievementStage.Earned)
+        {
+            FourthAchievement?.SetActive(true);
         }
         if (!NightButtonShine && firstThreeStars == AchievementStage.Earned)
         {

@@ -29,9 +29,10 @@ internal static class FileHandler
     }
 
     // What the save files read hold that this version does not know, by path: every rewrite puts
-    // it back. Said once per file and run.
-    private static readonly Dictionary<string, SaveExtras> extrasOf = [];
-    private static readonly HashSet<string> extrasTold = [];
+    // it back. Said once per file and run. Kept on the game, one per engine.
+    private static Dictionary<string, SaveExtras> ExtrasOf => GameContext.Current.SaveFileExtras;
+
+    private static HashSet<string> ExtrasTold => GameContext.Current.SaveFileExtrasTold;
 
     /// <summary>
     /// The longest save file read: with every level won by day and by night the game writes some
@@ -194,11 +195,11 @@ internal static class FileHandler
     {
         if (extras is null)
         {
-            extrasOf.Remove(path);
+            ExtrasOf.Remove(path);
             return;
         }
-        extrasOf[path] = extras;
-        if (extrasTold.Add(path))
+        ExtrasOf[path] = extras;
+        if (ExtrasTold.Add(path))
         {
             Log.Info($"Save file {path} holds keys this version of the game does not know ({extras.Names}); they are kept as they are.");
         }
@@ -206,7 +207,7 @@ internal static class FileHandler
 
     // An empty text (a new game) starts without them.
     private static string WithExtras(string path, string text) =>
-        text.Length > 0 && extrasOf.TryGetValue(path, out var extras) ? extras.Into(text) : text;
+        text.Length > 0 && ExtrasOf.TryGetValue(path, out var extras) ? extras.Into(text) : text;
 
     // The original goes aside as it was; the mended records take its place, so this is said once.
     private static void Mend(string path, SaveFileCheck.Result mended)

@@ -38,10 +38,14 @@ internal sealed class PlayerSettings(EngineServices services)
     /// <summary>The language's code, "en" or "de".</summary>
     public string Language { get; internal set; } = "en";
 
-    /// <summary>How much faster than normal dialogue types: 0.5, 1 or 2 (instant is handled apart).</summary>
+    /// <summary>
+    /// How much faster than normal dialogue types: 0.3, 1 or 2 (instant is handled apart). Text
+    /// types at most one character a frame, so slow must stay under the frame rate to be slower
+    /// than normal: 0.3 of the usual 150 characters a second is 45.
+    /// </summary>
     public float TextSpeedFactor => TextSpeed switch
     {
-        TextSpeed.Slow => 0.5f,
+        TextSpeed.Slow => 0.3f,
         TextSpeed.Fast => 2f,
         _ => 1f,
     };

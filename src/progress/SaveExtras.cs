@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Text;
 using System.Text.Json;
 
@@ -11,9 +12,9 @@ namespace Toddo.Progress;
 /// </summary>
 internal sealed class SaveExtras
 {
-    private static readonly HashSet<string> TopKeys = ["Items", "Progress"];
-    private static readonly HashSet<string> LevelKeys = [.. typeof(PlayerData).GetFields().Where(f => !f.IsStatic).Select(f => f.Name)];
-    private static readonly HashSet<string> FlagKeys = [.. typeof(GameDatas).GetFields().Where(f => !f.IsStatic).Select(f => f.Name)];
+    private static readonly FrozenSet<string> TopKeys = new[] { "Items", "Progress" }.ToFrozenSet();
+    private static readonly FrozenSet<string> LevelKeys = typeof(PlayerData).GetFields().Where(f => !f.IsStatic).Select(f => f.Name).ToFrozenSet();
+    private static readonly FrozenSet<string> FlagKeys = typeof(GameDatas).GetFields().Where(f => !f.IsStatic).Select(f => f.Name).ToFrozenSet();
 
     private readonly List<(string Name, string Raw)> top = [];
     private readonly Dictionary<(int, int, bool), List<(string Name, string Raw)>> levels = [];
@@ -130,7 +131,7 @@ internal sealed class SaveExtras
     private static IEnumerable<JsonElement> Records(JsonElement root, string list) =>
         root.TryGetProperty(list, out var records) && records.ValueKind == JsonValueKind.Array ? records.EnumerateArray() : [];
 
-    private static List<(string Name, string Raw)>? Unknown(JsonElement record, HashSet<string> known, string at, List<string> names)
+    private static List<(string Name, string Raw)>? Unknown(JsonElement record, FrozenSet<string> known, string at, List<string> names)
     {
         if (record.ValueKind != JsonValueKind.Object)
         {

@@ -5,7 +5,7 @@ using Toddo.Scenes.Ui;
 
 namespace Toddo.Scenes.Play;
 
-/// <summary>The card a level opens with: its name and title, the goal, the star lines, the first tip and "Play!".</summary>
+/// <summary>The card a level opens with: its name and title, the goal, the star lines, its tips (paged) and "Play!".</summary>
 internal static class StartPanelBuilder
 {
     public static SceneObject Build(PanelContext panels)
@@ -34,11 +34,17 @@ internal static class StartPanelBuilder
         {
             UiKit.Label(panel, "StarLine" + (i + 1), lines[i], UiKit.Top, new Vector2(0f, -440f - 54f * i), new Vector2(900f, 52f), 40f, color: Palette.Ink);
         }
-        var tips = panels.Level.TipsIn(GameText.Language);
-        var tip = tips.Count > 0 ? tips[0] : "";
-        // The tip follows the star lines, so a night card (one line) has no hole in it.
-        var tipLabel = UiKit.Label(panel, "Tip", tip, UiKit.Top, new Vector2(0f, -455f - 54f * lines.Length), new Vector2(940f, 110f), 36f, color: Palette.InkSoft);
+        // The tips follow the star lines, so a night card (one line) has no hole in it; the arrows
+        // beside them turn to the next tip and back.
+        var tipsAt = -455f - 54f * lines.Length;
+        var tipLabel = UiKit.Label(panel, "Tip", "", UiKit.Top, new Vector2(0f, tipsAt), new Vector2(760f, 104f), 36f, color: Palette.InkSoft);
         tipLabel.WordWrap = true;
+        var pager = panel.AddComponent<StartCardTips>();
+        pager.Tips = panels.Level.TipsIn(GameText.Language);
+        pager.Text = tipLabel;
+        pager.Count = UiKit.Label(panel, "TipCount", "", UiKit.Top, new Vector2(440f, tipsAt - 100f), new Vector2(150f, 50f), 30f, color: Palette.InkSoft);
+        pager.PreviousButton = UiKit.IconButton(panel, "PreviousTip", "ui/icon_back", UiKit.Top, new Vector2(-440f, tipsAt - 15f), 80f, pager.PreviousTip).Owner;
+        pager.NextButton = UiKit.IconButton(panel, "NextTip", "ui/icon_next", UiKit.Top, new Vector2(440f, tipsAt - 15f), 80f, pager.NextTip).Owner;
         UiKit.TextButton(panel, "PlayButton", GameText.Get("start.play"), UiKit.Bottom, new Vector2(0f, 36f), new Vector2(420f, 120f), primary: true, panels.Flow.Pause.StartGame);
         return root;
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Graphics;
-using Toddo.Platform.Ui;
 using Toddo.Scenes.Menu;
 using Toddo.Scenes.Text;
 using Toddo.Scenes.Ui;
@@ -56,14 +55,13 @@ internal static class WinPanelBuilder
         UiKit.Shade(newSkin, "NewSkinShade");
         var glow = UiKit.Picture(newSkin, "NewSkinGlow", "fx/sparkle", UiKit.Centre, Vector2.Zero, new Vector2(680f, 680f), Palette.Sun.WithAlpha(0.8f));
         var skinCard = UiKit.Panel(newSkin, "NewSkinCard", UiKit.Centre, Vector2.Zero, new Vector2(560f, 520f));
-        var title = UiKit.Label(skinCard, "NewSkinTitle", GameText.Get("win.new_skin"), UiKit.Top, new Vector2(0f, -124f), new Vector2(480f, 70f), 40f);
+        UiKit.Label(skinCard, "NewSkinTitle", GameText.Get("win.new_skin"), UiKit.Top, new Vector2(0f, -124f), new Vector2(480f, 70f), 40f);
         var skinImage = UiKit.Picture(skinCard, "SkinImage", "hero/robot/idle_0", UiKit.Centre, new Vector2(0f, -40f), new Vector2(180f, 180f));
-        Button? wear = null;
-        wear = UiKit.TextButton(skinCard, "WearItButton", GameText.Get("win.wear_it"), UiKit.Bottom, new Vector2(0f, 30f), new Vector2(320f, 100f), primary: true, () =>
+        // Wearing it is the card's answer: the look goes on and the card closes onto the win panel.
+        UiKit.TextButton(skinCard, "WearItButton", GameText.Get("win.wear_it"), UiKit.Bottom, new Vector2(0f, 30f), new Vector2(320f, 100f), primary: true, () =>
         {
             looks.Wear(win.NewSkinNumber);
-            title.Text = GameText.Get("win.worn");
-            wear!.Owner.SetActive(false);
+            newSkin.SetActive(false);
         });
         UiKit.IconButton(skinCard, "NewSkinClose", "ui/icon_close", UiKit.TopRight, new Vector2(-24f, -24f), 100f, () => newSkin.SetActive(false));
         newSkin.SetActive(false);

@@ -5,6 +5,7 @@ using Toddo.Tests.Platform.Storage;
 namespace Toddo.Tests.Bench;
 
 /// <summary>A real level scene from the level builder, played headless with the pad as a player would.</summary>
+[Collection(MeasuredCollection.Name)]
 public sealed class LevelRunTests : IDisposable
 {
     private static readonly string Content = Path.Join(AppContext.BaseDirectory, "content");

@@ -6,7 +6,7 @@ using Toddo.Platform.Ui;
 
 namespace Toddo.Tests.Desktop;
 
-[Collection(WindowCollection.Name)]
+[Collection(PointerCollection.Name)]
 public sealed class PointerWindowTests
 {
     [WindowFact]
@@ -36,13 +36,30 @@ public sealed class PointerWindowTests
         var injectors = new List<Process>();
         Vector2 ButtonCentre(Toddo.Platform.Core.Engine e) => e.Scene.FindAny("StartButton")!.GetComponent<UiRect>()!.ScreenRect.Center;
 
+        // A click is a press, held until the game has seen the button down, then a release.
+        var pressing = false;
+        void Press(Vector2 point)
+        {
+            injectors.Add(XPointer.Press(point));
+            pressing = true;
+        }
+
         var engine = run.Run(scene => UiScene.Build(scene, () => clicks++), frames: 900, afterFrame: (e, frame) =>
         {
+            if (pressing)
+            {
+                if (e.Input.PointerHeld && injectors[^1].HasExited)
+                {
+                    injectors.Add(XPointer.Release());
+                    pressing = false;
+                }
+                return;
+            }
             switch (stage)
             {
                 case 0 when frame >= 10:
                     before = ButtonCentre(e);
-                    injectors.Add(XPointer.Click(before));
+                    Press(before);
                     stage = 1;
                     break;
                 case 1 when clicks == 1:
@@ -52,12 +69,12 @@ public sealed class PointerWindowTests
                 case 2 when frame >= waitFrom + 10 && Raylib.GetScreenWidth() == 960:
                     // Where the button was drawn before: now empty backdrop.
                     after = ButtonCentre(e);
-                    injectors.Add(XPointer.Click(before));
+                    Press(before);
                     (stage, waitFrom) = (3, frame);
                     break;
-                case 3 when frame >= waitFrom + 45 && injectors[^1].HasExited:
+                case 3 when frame >= waitFrom + 45 && injectors[^1].HasExited && !e.Input.PointerHeld:
                     clicksAtMiss = clicks;
-                    injectors.Add(XPointer.Click(after));
+                    Press(after);
                     stage = 4;
                     break;
                 case 4 when clicks == 2:
@@ -84,25 +101,29 @@ public sealed class PointerWindowTests
     {
         using var run = new WindowRun("escape");
         long seenAt = 0, lastFrame = 0;
-        Process? injector = null;
+        var injectors = new List<Process>();
         run.Run(scene => UiScene.Build(scene, () => { }), frames: 400, afterFrame: (e, frame) =>
         {
             lastFrame = frame;
             if (frame == 10)
             {
-                injector = XPointer.Key("Escape");
+                injectors.Add(XPointer.KeyPress("Escape"));
             }
             if (seenAt == 0 && e.Input.KeyDown(Toddo.Platform.Input.Key.Escape))
             {
                 seenAt = frame;
+                injectors.Add(XPointer.KeyRelease("Escape"));
             }
             if (seenAt > 0 && frame == seenAt + 30)
             {
                 e.QuitRequested = true;
             }
         });
-        injector?.WaitForExit(5000);
-        injector?.Dispose();
+        foreach (var p in injectors)
+        {
+            p.WaitForExit(5000);
+            p.Dispose();
+        }
         Assert.Equal(0, run.ExitCode);
         Assert.True(seenAt > 0, "the game never saw Escape");
         Assert.Equal(seenAt + 30, lastFrame);
@@ -133,11 +154,13 @@ public sealed class PointerWindowTests
                     injectors.Add(XPointer.Type("3x4"));
                     stage = 1;
                     break;
-                case 1 when input.Text == "3x4":
-                    injectors.Add(XPointer.Key("BackSpace"));
+                case 1 when input.Text == "3x4" && injectors[^1].HasExited:
+                    injectors.Add(XPointer.KeyPress("BackSpace"));
                     stage = 2;
                     break;
                 case 2 when input.Text == "3x":
+                    // Let go at once: a held backspace repeats.
+                    injectors.Add(XPointer.KeyRelease("BackSpace"));
                     typed = input.Text;
                     e.QuitRequested = true;
                     break;

@@ -37,6 +37,24 @@ public class DialogueVertexAnimatorTests
     }
 
     [Fact]
+    public void SlowTextTypesSlowerThanNormalAtSixtyFramesASecond()
+    {
+        int FramesToType(Toddo.Progress.TextSpeed speed)
+        {
+            Toddo.Progress.GameSettings.TextSpeed = speed;
+            var fixture = DialogueFixture.Start();
+            var box = DialogueFixture.NewBox();
+            fixture.Play(box, "abcdefghijklmnopqrst");
+            return Array.IndexOf(ShownPerFrame(fixture, box, 120, 1f / 60f), 20) + 1;
+        }
+
+        var normal = FramesToType(Toddo.Progress.TextSpeed.Normal);
+        var slow = FramesToType(Toddo.Progress.TextSpeed.Slow);
+        Assert.Equal(20, normal); // one a frame: normal is held to the frame rate
+        Assert.Equal(40, slow); // 45 a second: one every second frame
+    }
+
+    [Fact]
     public void AtAThousandFramesASecondACharacterTakesOneHundredFiftiethOfASecond()
     {
         var fixture = DialogueFixture.Start();
@@ -155,7 +173,7 @@ public class DialogueVertexAnimatorTests
     }
 
     [Theory]
-    [InlineData(TextSpeed.Slow, 13)]
+    [InlineData(TextSpeed.Slow, 22)]
     [InlineData(TextSpeed.Normal, 6)]
     [InlineData(TextSpeed.Fast, 3)]
     public void TheTextSpeedSettingScalesHowLongACharacterTakes(TextSpeed speed, int firstFrame)

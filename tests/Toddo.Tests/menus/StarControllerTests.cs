@@ -59,17 +59,34 @@ public sealed class StarControllerTests : IDisposable
         Assert.Equal("7", menu.Counts[0].Text);
     }
 
-    // Flags as (one level, first three stars, game finished, game complete); the pop-ups that show.
+    // Flags as (one level, first three stars, game finished, game complete); the pop-up that shows:
+    // one at a time, the earliest earned first.
     public static TheoryData<int[], string[]> Notices() => new()
     {
         { [0, 0, 0, 0], [] },
         { [1, 0, 0, 0], ["First"] },
         { [2, 1, 0, 0], ["Second"] },
         { [2, 3, 0, 0], ["SecondTwo"] },
-        { [2, 4, 1, 1], ["Third", "Fourth"] },
-        { [1, 1, 1, 1], ["First", "Second", "Third", "Fourth"] },
+        { [2, 4, 1, 1], ["Third"] },
+        { [2, 4, 2, 1], ["Fourth"] },
+        { [1, 1, 1, 1], ["First"] },
         { [2, 2, 2, 2], [] },
     };
+
+    [Fact]
+    public void TheFirstWinIsToldBeforeTheThreeStarsAndTheThreeStarsAfterIt()
+    {
+        Save(SomeResults, new GameDatas(1, 1, 0, 0));
+        var menu = new Menu();
+        menu.Engine.Frames(2);
+        Assert.Equal(["First"], menu.Shown());
+
+        menu.Stars.CloseFirstAchievment();
+        menu.Stars.FirstAchievement!.SetActive(false);
+        menu.Engine.Frames(1);
+
+        Assert.Equal(["Second"], menu.Shown());
+    }
 
     [Theory]
     [MemberData(nameof(Notices))]

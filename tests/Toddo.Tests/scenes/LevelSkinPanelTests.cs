@@ -83,7 +83,7 @@ public sealed class LevelSkinPanelTests : IDisposable
     }
 
     [Fact]
-    public void WearItOnTheNewLookCardWearsTheNewLookAtOnceAndSaysSoWhileTheCardDimsTheWinPanel()
+    public void WearItOnTheNewLookCardWearsTheNewLookAtOnceAndClosesTheCardOntoTheWinPanel()
     {
         var engine = Started();
         SceneObject.Find("Solution")!.GetComponent<Solution>()!.NumbersSolution = 5f;
@@ -107,13 +107,8 @@ public sealed class LevelSkinPanelTests : IDisposable
         var hero = engine.Scene.FindAny("aXel")!.GetComponent<AssignSkin>()!;
         Assert.Equal(1, hero.SelectedSkin);
         Assert.Same(hero.ToddoSkin[1], hero.ToddoAnim!.Overrides);
-        Assert.Equal("You are wearing it now!", engine.Scene.FindAny("NewSkinTitle")!.GetComponent<TextBox>()!.Text);
-        Assert.False(Shown(engine, "WearItButton"));
-        Assert.False(Shown(engine, "SkinMenu"));
-
-        Press("NewSkinClose");
-        engine.Frames(2);
         Assert.False(Shown(engine, "NewSkin"));
+        Assert.False(Shown(engine, "SkinMenu"));
         Assert.True(Shown(engine, "LevelComplete"));
     }
 }

@@ -219,31 +219,36 @@ public class AnimatorTests
         Assert.Equal("reveal", fade.CurrentStateName);
     }
 
-    [Fact]
-    public void PlayingAnimatorsAllocateNothingPerFrame()
+    /// <summary>The count of what a frame allocates, run alone (see <see cref="MeasuredCollection"/>).</summary>
+    [Collection(MeasuredCollection.Name)]
+    public sealed class MeasuredFrames
     {
-        var animators = new List<Animator>();
-        var engine = TestScenes.Run(s =>
+        [Fact]
+        public void PlayingAnimatorsAllocateNothingPerFrame()
         {
-            for (var i = 0; i < 10; i++)
+            var animators = new List<Animator>();
+            var engine = TestScenes.Run(s =>
             {
-                var o = s.Create("a" + i);
-                o.AddComponent<SpriteRenderer>();
-                var animator = o.AddComponent<Animator>();
-                animator.Controller = HeroController();
-                animators.Add(animator);
-            }
-        });
-        engine.Frames(3);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-        {
-            if (i % 10 == 0)
+                for (var i = 0; i < 10; i++)
+                {
+                    var o = s.Create("a" + i);
+                    o.AddComponent<SpriteRenderer>();
+                    var animator = o.AddComponent<Animator>();
+                    animator.Controller = HeroController();
+                    animators.Add(animator);
+                }
+            });
+            engine.Frames(3);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
             {
-                animators[i / 10].SetTrigger("EatTrigger");
+                if (i % 10 == 0)
+                {
+                    animators[i / 10].SetTrigger("EatTrigger");
+                }
+                engine.Animators.Update(engine.Scene);
             }
-            engine.Animators.Update(engine.Scene);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

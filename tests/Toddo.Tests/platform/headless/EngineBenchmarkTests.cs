@@ -6,6 +6,7 @@ using Toddo.Tests.Platform.Core;
 
 namespace Toddo.Tests.Platform.Headless;
 
+[Collection(MeasuredCollection.Name)]
 public class EngineBenchmarkTests
 {
     private sealed class Busy : Behaviour

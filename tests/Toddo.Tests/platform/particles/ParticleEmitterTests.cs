@@ -147,21 +147,26 @@ public class ParticleEmitterTests
         Assert.Equal(Run(), Run());
     }
 
-    [Fact]
-    public void AStreamingEmitterAllocatesNothingPerFrame()
+    /// <summary>The count of what a frame allocates, run alone (see <see cref="MeasuredCollection"/>).</summary>
+    [Collection(MeasuredCollection.Name)]
+    public sealed class MeasuredFrames
     {
-        var (engine, emitter) = Emitter(e =>
+        [Fact]
+        public void AStreamingEmitterAllocatesNothingPerFrame()
         {
-            e.RatePerSecond = 120f;
-            e.Looping = true;
-            e.LifetimeMin = 0.2f;
-            e.LifetimeMax = 0.6f;
-            e.PlayOnAwake = true;
-        });
-        engine.Frames(60);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        engine.Frames(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(emitter.ParticleCount > 20);
+            var (engine, emitter) = Emitter(e =>
+            {
+                e.RatePerSecond = 120f;
+                e.Looping = true;
+                e.LifetimeMin = 0.2f;
+                e.LifetimeMax = 0.6f;
+                e.PlayOnAwake = true;
+            });
+            engine.Frames(60);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            engine.Frames(100);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.True(emitter.ParticleCount > 20);
+        }
     }
 }

@@ -240,28 +240,33 @@ public class TriggerContactTests
         Assert.Equal(["entry tile"], listener.Heard);
     }
 
-    [Fact]
-    public void StepsWithLastingContactsAllocateNothing()
+    /// <summary>The count of what a frame allocates, run alone (see <see cref="MeasuredCollection"/>).</summary>
+    [Collection(MeasuredCollection.Name)]
+    public sealed class MeasuredFrames
     {
-        var engine = TestScenes.Run(s =>
+        [Fact]
+        public void StepsWithLastingContactsAllocateNothing()
         {
-            for (var i = 0; i < 20; i++)
+            var engine = TestScenes.Run(s =>
             {
-                var o = s.Create("o" + i);
-                o.Transform.Position = new Vector3(i * 0.6f, 0f, 0f);
-                o.AddComponent(new BoxCollider { IsTrigger = i % 2 == 0 });
-                o.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-                o.AddComponent<StayCounter>();
+                for (var i = 0; i < 20; i++)
+                {
+                    var o = s.Create("o" + i);
+                    o.Transform.Position = new Vector3(i * 0.6f, 0f, 0f);
+                    o.AddComponent(new BoxCollider { IsTrigger = i % 2 == 0 });
+                    o.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+                    o.AddComponent<StayCounter>();
+                }
+            });
+            Steps(engine, 3);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++)
+            {
+                engine.Physics.Step(engine.Scene);
             }
-        });
-        Steps(engine, 3);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
-        {
-            engine.Physics.Step(engine.Scene);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(19, engine.Physics.ContactCount);
+            Assert.Equal(202, engine.Scene.FindAny("o0")!.GetComponent<StayCounter>()!.Stays);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(19, engine.Physics.ContactCount);
-        Assert.Equal(202, engine.Scene.FindAny("o0")!.GetComponent<StayCounter>()!.Stays);
     }
 }

@@ -204,27 +204,6 @@ public class TweenTests
         Assert.Equal(0, engine.Tweens.RunningCount);
     }
 
-    [Fact]
-    public void TwentyRunningTweensAllocateNothingPerFrame()
-    {
-        var (engine, box) = OneBox();
-        var sink = 0f;
-        Action<float> setter = v => sink = v;
-        for (var i = 0; i < 10; i++)
-        {
-            Tweens.Scale(box, new Vector3(2f), 1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
-            Tweens.Value(box, 0f, 1f, 1f, setter).SetLoops(-1);
-        }
-        engine.Frames(3);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-        {
-            engine.Tweens.Update();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(20, engine.Tweens.RunningCount);
-    }
-
     private sealed class Stager : Behaviour
     {
         public List<string> Steps { get; } = [];
@@ -275,5 +254,31 @@ public class TweenTests
         Assert.Equal(Quaternion.Identity, box.Transform.Rotation);
         Assert.True(slide.IsPlaying);
         Assert.Equal(2f, box.Transform.Position.X, 4);
+    }
+
+    /// <summary>The count of what a frame allocates, run alone (see <see cref="MeasuredCollection"/>).</summary>
+    [Collection(MeasuredCollection.Name)]
+    public sealed class MeasuredFrames
+    {
+        [Fact]
+        public void TwentyRunningTweensAllocateNothingPerFrame()
+        {
+            var (engine, box) = OneBox();
+            var sink = 0f;
+            Action<float> setter = v => sink = v;
+            for (var i = 0; i < 10; i++)
+            {
+                Tweens.Scale(box, new Vector3(2f), 1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
+                Tweens.Value(box, 0f, 1f, 1f, setter).SetLoops(-1);
+            }
+            engine.Frames(3);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+            {
+                engine.Tweens.Update();
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(20, engine.Tweens.RunningCount);
+        }
     }
 }

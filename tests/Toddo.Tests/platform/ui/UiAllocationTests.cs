@@ -5,6 +5,7 @@ using Toddo.Platform.Ui;
 
 namespace Toddo.Tests.Platform.Ui;
 
+[Collection(MeasuredCollection.Name)]
 public class UiAllocationTests
 {
     private sealed class OverCounter : Behaviour
