@@ -62,12 +62,13 @@ internal static class GameScenes
         return catalog;
     }
 
-    /// <summary>Every scene of the game starts undistorted, takes a picture of itself on "p" and can say that progress is not being saved.</summary>
+    /// <summary>Every scene of the game starts undistorted, takes the controller's buttons as their keys, takes a picture of itself on "p" and can say that progress is not being saved.</summary>
     private static Action<Scene> WithScreenshotKey(Action<Scene> build) => scene =>
     {
         // The glitch is one setting for the whole window: the secret level's must not follow the
         // player into the next scene.
         Platform.Graphics.GlitchSettings.Reset();
+        Hero.GamepadKeys.Apply(scene.Engine.Input);
         build(scene);
         scene.Create("Screenshot").AddComponent<Secrets.Screenshot>().screenshot = true;
         Ui.SavingNotice.AddTo(scene);

@@ -6,7 +6,7 @@ namespace Toddo.Desktop.Window;
 
 /// <summary>
 /// Input from the window: the mouse's left button (or the first touch) as the pointer, the keys
-/// the game knows that went down this frame and those held, and typed characters. Positions are window pixels,
+/// the game knows that went down this frame and those held, the controllers' buttons, and typed characters. Positions are window pixels,
 /// origin top-left, the same pixels everything is drawn in.
 /// </summary>
 internal sealed class LiveInput : IInputSource
@@ -37,6 +37,7 @@ internal sealed class LiveInput : IInputSource
                 sample.KeysHeld.Add(key);
             }
         }
+        LiveGamepad.Poll(sample.GamepadHeld);
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (c is >= 0x20 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF) and not 0x7F)

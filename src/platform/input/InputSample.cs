@@ -20,10 +20,14 @@ public sealed class InputSample
     /// <summary>Characters typed this frame, for text fields.</summary>
     public List<char> Typed { get; } = [];
 
+    /// <summary>Controller buttons held in this frame (on any controller plugged in); going down and up is seen between frames.</summary>
+    public List<GamepadButton> GamepadHeld { get; } = [];
+
     public void ClearFrame()
     {
         KeysDown.Clear();
         KeysHeld.Clear();
         Typed.Clear();
+        GamepadHeld.Clear();
     }
 }

@@ -10,11 +10,15 @@ namespace Toddo.Platform.Input;
 public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
 
     private readonly InputSample sample = new();
     private readonly bool[] held = new bool[KeyCount];
     private readonly bool[] heldLast = new bool[KeyCount];
     private readonly bool[] used = new bool[KeyCount];
+    private readonly bool[] buttonHeld = new bool[ButtonCount];
+    private readonly bool[] buttonHeldLast = new bool[ButtonCount];
+    private readonly Key?[] buttonKeys = new Key?[ButtonCount];
     private bool heldLastFrame;
     private long frame;
 
@@ -46,6 +50,22 @@ public sealed class InputState
     /// <summary>Marks a key that went down as acted on: for the rest of the frame <see cref="KeyDown"/> is false for it.</summary>
     public void UseKey(Key key) => used[(int)key] = true;
 
+    /// <summary>The controller button is held in this frame.</summary>
+    public bool GamepadHeld(GamepadButton button) => buttonHeld[(int)button];
+
+    /// <summary>The controller button went down in this frame.</summary>
+    public bool GamepadDown(GamepadButton button) => buttonHeld[(int)button] && !buttonHeldLast[(int)button];
+
+    /// <summary>The controller button was held in the last frame and is not any more.</summary>
+    public bool GamepadUp(GamepadButton button) => buttonHeldLast[(int)button] && !buttonHeld[(int)button];
+
+    /// <summary>
+    /// Lets a controller button act as a key (or as none, with null): while the button is held the
+    /// key is held, and the frame the button goes down the key goes down, so whatever reads the key
+    /// reads the button too. The game says which key each button stands for.
+    /// </summary>
+    public void MapGamepadButton(GamepadButton button, Key? key) => buttonKeys[(int)button] = key;
+
     internal void BeginFrame()
     {
         frame++;
@@ -65,6 +85,23 @@ public sealed class InputState
         {
             held[(int)key] = true;
         }
+        Array.Copy(buttonHeld, buttonHeldLast, ButtonCount);
+        Array.Clear(buttonHeld);
+        foreach (var button in sample.GamepadHeld)
+        {
+            buttonHeld[(int)button] = true;
+        }
+        for (var b = 0; b < ButtonCount; b++)
+        {
+            if (buttonHeld[b] && buttonKeys[b] is { } key)
+            {
+                held[(int)key] = true;
+                if (!buttonHeldLast[b] && !sample.KeysDown.Contains(key))
+                {
+                    sample.KeysDown.Add(key);
+                }
+            }
+        }
     }
 
     internal void ResetEdges()
@@ -73,5 +110,7 @@ public sealed class InputState
         PointerUp = false;
         Array.Clear(heldLast);
         Array.Clear(used);
+        // A button still held into the new scene does not go down (or up) there.
+        Array.Copy(buttonHeld, buttonHeldLast, ButtonCount);
     }
 }

@@ -7,7 +7,9 @@ namespace Toddo.Platform.Input;
 /// Input from a script: events at frame numbers, or set directly by a test between frames.
 /// Script lines: "FRAME down X Y", "FRAME up", "FRAME move X Y", "FRAME key NAME" (a tap: down in that
 /// frame, let go in the next), "FRAME hold NAME" (down, and held until) "FRAME release NAME",
-/// "FRAME text CHARS"; '#' starts a comment. Coordinates are screen pixels, origin top-left.
+/// "FRAME text CHARS", "FRAME gamepad BUTTON" (a tap: down in that frame, up in the next), "FRAME gamepad
+/// BUTTON hold" (held until) "FRAME gamepad BUTTON release"; '#' starts a comment. Coordinates are
+/// screen pixels, origin top-left.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
@@ -15,6 +17,8 @@ public sealed class ScriptedInput : IInputSource
     private readonly List<Key> pendingKeys = [];
     private readonly List<Key> heldKeys = [];
     private readonly List<char> pendingText = [];
+    private readonly List<GamepadButton> tappedButtons = [];
+    private readonly List<GamepadButton> heldButtons = [];
 
     public Vector2 Position { get; set; }
 
@@ -35,6 +39,21 @@ public sealed class ScriptedInput : IInputSource
 
     /// <summary>Lets a held key go from the next frame on.</summary>
     public void ReleaseKey(Key key) => heldKeys.Remove(key);
+
+    /// <summary>Taps a controller button: held in the next frame only.</summary>
+    public void TapButton(GamepadButton button) => tappedButtons.Add(button);
+
+    /// <summary>Holds a controller button from the next frame on, until <see cref="ReleaseButton"/>.</summary>
+    public void HoldButton(GamepadButton button)
+    {
+        if (!heldButtons.Contains(button))
+        {
+            heldButtons.Add(button);
+        }
+    }
+
+    /// <summary>Lets a held controller button go from the next frame on.</summary>
+    public void ReleaseButton(GamepadButton button) => heldButtons.Remove(button);
 
     public void Type(string text) => pendingText.AddRange(text);
 
@@ -71,6 +90,15 @@ public sealed class ScriptedInput : IInputSource
         sample.KeysDown.AddRange(pendingKeys);
         sample.KeysHeld.AddRange(heldKeys);
         sample.Typed.AddRange(pendingText);
+        sample.GamepadHeld.AddRange(heldButtons);
+        foreach (var button in tappedButtons)
+        {
+            if (!sample.GamepadHeld.Contains(button))
+            {
+                sample.GamepadHeld.Add(button);
+            }
+        }
+        tappedButtons.Clear();
         pendingKeys.Clear();
         pendingText.Clear();
     }
@@ -123,7 +151,7 @@ public sealed class ScriptedInput : IInputSource
             }
             if (parts.Length < 2)
             {
-                throw new FormatException($"{Where(0)}: expected an event after the frame number (down, up, move, key, hold, release, text).");
+                throw new FormatException($"{Where(0)}: expected an event after the frame number (down, up, move, key, hold, release, text, gamepad).");
             }
             switch (parts[1])
             {
@@ -147,7 +175,7 @@ public sealed class ScriptedInput : IInputSource
                 case "key":
                 case "hold":
                 case "release":
-                    if (parts.Length != 3 || !TryKeyName(parts[2], out var key))
+                    if (parts.Length != 3 || !TryName<Key>(parts[2], out var key))
                     {
                         throw new FormatException($"{Where(parts.Length > 2 ? 2 : 1)}: '{parts[1]}' needs one key name ({string.Join(", ", Enum.GetNames<Key>())}).");
                     }
@@ -159,12 +187,23 @@ public sealed class ScriptedInput : IInputSource
                     };
                     script.At(frame, keyEvent);
                     break;
+                case "gamepad":
+                    if (parts.Length is < 3 or > 4 || !TryName<GamepadButton>(parts[2], out var button))
+                    {
+                        throw new FormatException($"{Where(parts.Length > 2 ? 2 : 1)}: 'gamepad' needs one button name ({string.Join(", ", Enum.GetNames<GamepadButton>())}), then 'hold' or 'release' if it is not a tap.");
+                    }
+                    Action buttonEvent = parts.Length == 3 ? () => script.TapButton(button)
+                        : parts[3] == "hold" ? () => script.HoldButton(button)
+                        : parts[3] == "release" ? () => script.ReleaseButton(button)
+                        : throw new FormatException($"{Where(3)}: after the button comes 'hold', 'release' or nothing (a tap), not '{parts[3]}'.");
+                    script.At(frame, buttonEvent);
+                    break;
                 case "text":
                     var typed = string.Join(' ', parts.Skip(2));
                     script.At(frame, () => script.Type(typed));
                     break;
                 default:
-                    throw new FormatException($"{Where(1)}: unknown event '{parts[1]}' (down, up, move, key, hold, release, text).");
+                    throw new FormatException($"{Where(1)}: unknown event '{parts[1]}' (down, up, move, key, hold, release, text, gamepad).");
             }
         }
         return script;
@@ -187,18 +226,19 @@ public sealed class ScriptedInput : IInputSource
         return index + 1;
     }
 
-    // A key by its name only: the enum reader would also take "0" or "-3" as a key code.
-    private static bool TryKeyName(string text, out Key key)
+    // A key or button by its name only: the enum reader would also take "0" or "-3" as a code.
+    private static bool TryName<T>(string text, out T value)
+        where T : struct, Enum
     {
-        foreach (var name in Enum.GetNames<Key>())
+        foreach (var name in Enum.GetNames<T>())
         {
             if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase))
             {
-                key = Enum.Parse<Key>(name);
+                value = Enum.Parse<T>(name);
                 return true;
             }
         }
-        key = default;
+        value = default;
         return false;
     }
 }
