@@ -2,6 +2,7 @@ using System.Globalization;
 using Toddo.Menus;
 using Toddo.Platform.Core;
 using Toddo.Platform.Storage;
+using Toddo.Platform.Tween;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
 using Toddo.Puzzle;
@@ -23,6 +24,10 @@ internal class CheatCode : Behaviour
     public string codeThree = "";
     public InputField? code;
 
+    /// <summary>Where a wrong code is told ("That is not a code."), on a tag that shows then, and the words; the field shakes too.</summary>
+    public TextBox? WrongNote;
+    public string WrongText = "";
+
     // Return in the field submits it, and the same key may press the menu's button too: a code
     // is applied once, and the menu that opens next has a field of its own.
     private bool applied;
@@ -33,6 +38,10 @@ internal class CheatCode : Behaviour
         var typed = code?.Text ?? "";
         // A code left empty in the content must not match an empty field and wipe the progress.
         var apply = Matches(typed, codeOne) ? CheatCodeOne : Matches(typed, codeTwo) ? CheatCodeTwo : Matches(typed, codeThree) ? CheatCodeThree : (Action?)null;
+        if (apply is null && !applied && typed.Trim().Length > 0)
+        {
+            SayWrong();
+        }
         if (apply is null || applied)
         {
             return;
@@ -48,6 +57,23 @@ internal class CheatCode : Behaviour
         Solution.StarComplete = 0;
         StartVolumes.Seed();
         SceneManager.Load(SceneNames.MainMenu);
+    }
+
+    // A wrong code: the field shakes and the note says so; nothing else changes.
+    private void SayWrong()
+    {
+        if (WrongNote is not null)
+        {
+            WrongNote.Text = WrongText;
+            WrongNote.Owner.Transform.Parent?.Owner.SetActive(true);
+        }
+        if (code is not null)
+        {
+            var field = code.Owner;
+            Tweens.Kill(field);
+            field.Transform.LocalEulerAngles = System.Numerics.Vector3.Zero;
+            Tweens.Rotate(field, new System.Numerics.Vector3(0f, 0f, 8f), 0.5f).SetEase(Ease.Punch);
+        }
     }
 
     /// <summary>World 1 finished with three stars on every day level; cutscene one is due.</summary>

@@ -33,6 +33,11 @@ internal sealed partial class MainMenuSceneBuilder
         var cheat = panel.AddComponent<CheatCode>();
         (cheat.codeOne, cheat.codeTwo, cheat.codeThree) = CheatCodeFile.Load(GameScenes.ContentDirectory);
         cheat.code = field;
+        cheat.WrongText = GameText.Get("code.wrong");
+        // A wrong code is told on a tag under the field, shown once one was tried.
+        var wrong = UiKit.Panel(panel, "CodeWrong", UiKit.Bottom, new Vector2(0f, -84f), new Vector2(540f, 76f));
+        cheat.WrongNote = UiKit.StretchLabel(wrong, "CodeWrongText", "", new Vector2(0.04f, 0f), new Vector2(0.96f, 1f), 32f, color: Palette.Berry);
+        wrong.SetActive(false);
         field.OnSubmit.AddListener(_ => cheat.CheckCheatCode());
         UiKit.TextButton(panel, "CodeOkButton", GameText.Get("code.ok"), UiKit.Right, new Vector2(-20f, 0f), new Vector2(140f, 96f), primary: true, cheat.CheckCheatCode);
         panel.SetActive(false);

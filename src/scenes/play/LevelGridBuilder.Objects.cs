@@ -15,6 +15,9 @@ namespace Toddo.Scenes.Play;
 
 internal sealed partial class LevelGridBuilder
 {
+    /// <summary>How long a portal trip takes, in seconds: each half (in, out) is duration ÷ speed.</summary>
+    public const float PortalTrip = 1.5f;
+
     // Zones swap their pictures to show their mode; the two paint colours only have to differ for
     // the zone's rules, so they are kept so close to white that the pictures show as drawn.
     private static readonly Color AddPaint = Color.White;
@@ -95,6 +98,8 @@ internal sealed partial class LevelGridBuilder
                 var portal = obj.AddComponent<Portal>();
                 portal.AxelMovement = hero.MovePoint;
                 portal.minScale = new Vector3(0.1f, 0.1f, 0.1f);
+                // A trip, shrinking in and growing out, takes the portal duration: 1.5 s.
+                portal.duration = PortalTrip;
                 if (PortalPairs > 1)
                 {
                     PairBadge(obj, cell.PortalPair);

@@ -131,6 +131,23 @@ public sealed class CheatCodeTests : IDisposable
         Assert.Equal(1, Preferences.GetInt(PreferenceKeys.Intro));
     }
 
+    [Theory]
+    [InlineData("aXel", true)]
+    [InlineData("   ", false)]
+    public void AWrongCodeShakesTheFieldAndSaysSoWhileAnEmptyFieldSaysNothing(string typed, bool told)
+    {
+        var (engine, cheat) = Menu();
+        cheat.code!.Text = typed;
+
+        cheat.CheckCheatCode();
+        engine.Frames(6);
+
+        Assert.Equal(told, cheat.WrongNote!.Owner.Transform.Parent!.Owner.ActiveSelf);
+        Assert.Equal(told ? Toddo.Scenes.Text.GameText.Get("code.wrong") : "", cheat.WrongNote.Text);
+        var turn = cheat.code.Owner.Transform.LocalEulerAngles.Z;
+        Assert.Equal(told, MathF.Min(MathF.Abs(turn), MathF.Abs(360f - turn)) > 0.1f);
+    }
+
     [Fact]
     public void TheCodesComeFromTheContentFileAndAMistakeThereIsNamedWithItsPlace()
     {
