@@ -69,7 +69,7 @@ internal sealed partial class MainMenuSceneBuilder
         gate.Answer = answer;
         UiKit.TextButton(sum, "GrownUpAnswerOk", GameText.Get("grownup.gate.ok"), UiKit.Bottom, new Vector2(200f, 40f), new Vector2(220f, 110f), primary: true, gate.CheckAnswer);
         gate.SumRow = sum;
-        var wrong = UiKit.Label(card, "GrownUpGateWrong", GameText.Get("grownup.gate.wrong"), UiKit.Bottom, new Vector2(0f, 40f), new Vector2(900f, 70f), 40f, color: Palette.Berry).Fitted();
+        var wrong = UiKit.Label(card, "GrownUpGateWrong", GameText.Get("grownup.gate.wrong"), UiKit.Bottom, new Vector2(0f, 30f), new Vector2(900f, 80f), 44f, color: Palette.Berry).Fitted();
         wrong.HorizontalAlignment = HorizontalAlignment.Centre;
         gate.WrongText = wrong.Owner;
         sum.SetActive(false);

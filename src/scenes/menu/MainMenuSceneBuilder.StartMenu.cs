@@ -108,15 +108,29 @@ internal sealed partial class MainMenuSceneBuilder
     {
         var root = UiKit.Fill(parent, "HardResetQuestion");
         UiKit.Shade(root, "HardResetShade");
-        var card = UiKit.Panel(root, "HardResetCard", UiKit.Centre, Vector2.Zero, new Vector2(980f, 560f));
+        var card = UiKit.Panel(root, "HardResetCard", UiKit.Centre, Vector2.Zero, new Vector2(980f, 600f));
         card.AddComponent<PopIn>();
         UiKit.Label(card, "HardResetTitle", GameText.Get("reset.title"), UiKit.Top, new Vector2(0f, -50f), new Vector2(900f, 100f), 70f, color: Palette.Berry);
-        var text = UiKit.Label(card, "HardResetText", GameText.Get("reset.text"), UiKit.Top, new Vector2(0f, -170f), new Vector2(860f, 160f), 44f);
+        var text = UiKit.Label(card, "HardResetText", ResetText(), UiKit.Top, new Vector2(0f, -150f), new Vector2(900f, 270f), 44f).Fitted(28f);
         text.WordWrap = true;
+        // It may hold a player's name: shown as typed.
+        text.RichText = false;
         UiKit.TextButton(card, "HardResetNo", GameText.Get("reset.no"), UiKit.Bottom, new Vector2(-230f, 50f), new Vector2(430f, 104f), primary: true, () => root.SetActive(false));
         UiKit.TextButton(card, "HardResetYes", GameText.Get("reset.yes"), UiKit.Bottom, new Vector2(230f, 50f), new Vector2(430f, 104f), menu.HardResetGame, () => root.SetActive(false));
         root.SetActive(false);
         return root;
+    }
+
+    // Starting over wipes the current player's progress only; with several players the question says whose.
+    private static string ResetText()
+    {
+        var players = PlayerRoster.Load();
+        if (players.Count < 2)
+        {
+            return GameText.Get("reset.text");
+        }
+        var current = players.FirstOrDefault(p => p.number == CurrentPlayer.Number) ?? players[0];
+        return GameText.Format("reset.text_player", PlayerRoster.DisplayName(current, GameText.Get("player.unnamed")));
     }
 
     // The replays of the story: a card per clip, locked until the world before it is finished.

@@ -130,16 +130,24 @@ public abstract class ScreenLayoutTests : IDisposable
 
     private static readonly Screen[] All =
     [
-        // The players' cards and the grown-ups' table are not yet held to the readable size (their star counts and cells are set small).
-        new("who is playing", SceneNames.MainMenu, Presses("PlayButton"), "PlayerChooserCard", TwoPlayers, Readable: false),
-        new("who is playing, six players", SceneNames.MainMenu, Presses("PlayButton"), "PlayerChooserCard", SixPlayers, Readable: false),
+        // The grown-ups' table is not yet held to the readable size (its cells and day labels are set small).
+        new("who is playing", SceneNames.MainMenu, Presses("PlayButton"), "PlayerChooserCard", TwoPlayers),
+        new("who is playing, six players", SceneNames.MainMenu, Presses("PlayButton"), "PlayerChooserCard", SixPlayers),
         new("a new player's name", SceneNames.MainMenu, Presses("PlayButton", "PlayerCardAdd"), "NewPlayerCard", TwoPlayers),
+        new("reset question, six players", SceneNames.MainMenu, Presses("HardResetButton"), "HardResetCard", SixPlayers),
         new("grown-ups' gate", SceneNames.MainMenu, Presses("GrownUpButton"), "GrownUpGateCard"),
         new("grown-ups' gate sum", SceneNames.MainMenu, GateSum, "GrownUpGateCard"),
         new("grown-ups' view", SceneNames.MainMenu, (engine, _) => GrownUpView(engine), "GrownUpViewCard", SixPlayers, Readable: false),
+        new("grown-ups' view, a level's numbers", SceneNames.MainMenu, (engine, _) => { GrownUpView(engine, "GrownUpNightCell21"); }, "GrownUpViewCard", SixPlayers, Readable: false),
         new("grown-ups' rename", SceneNames.MainMenu, (engine, _) => GrownUpView(engine, "GrownUpRename"), "GrownUpRenameCard", SixPlayers, Readable: false),
         new("grown-ups' remove", SceneNames.MainMenu, (engine, _) => GrownUpView(engine, "GrownUpRemove"), "GrownUpRemoveCard", SixPlayers),
         new("grown-ups' export", SceneNames.MainMenu, (engine, _) => GrownUpView(engine, "GrownUpExport"), "GrownUpExportCard"),
+        new("grown-ups' export, a long folder", SceneNames.MainMenu, (engine, _) =>
+        {
+            GrownUpView(engine, "GrownUpExport");
+            ScenePlay.Object(engine, "GrownUpExportField").GetComponent<InputField>()!.Text = "/home/a-parent-with-a-long-name/Documents/School/Class 2b/Toddo reports";
+            Press(engine, "GrownUpExportOk");
+        }, "GrownUpExportCard", Readable: false),
         new("start menu", SceneNames.MainMenu, (_, _) => { }, "StartMenu"),
         new("reset question", SceneNames.MainMenu, Presses("HardResetButton"), "HardResetCard"),
         new("settings on the start menu", SceneNames.MainMenu, Presses("SettingsButton"), "SettingsCard"),

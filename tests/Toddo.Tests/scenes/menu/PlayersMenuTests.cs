@@ -74,6 +74,26 @@ public sealed class PlayersMenuTests : IDisposable
     }
 
     [Fact]
+    public void WithSeveralPlayersStartingOverSaysWhoseProgressGoesAndWipesOnlyTheirs()
+    {
+        PlayerRoster.Add("Ben");
+        CurrentPlayer.Select(2);
+        Preferences.SetInt(PreferenceKeys.Intro, 3);
+        var (engine, input) = Hub();
+
+        ScenePlay.Tap(engine, input, "HardResetButton");
+        engine.Frames(30);
+        Assert.Contains("Ben", Text(engine, "HardResetText").Text, StringComparison.Ordinal);
+        ScenePlay.Tap(engine, input, "HardResetYes");
+        engine.Frames(100);
+
+        Assert.Equal(0, Preferences.GetInt(PreferenceKeys.Intro));
+        Assert.Equal(FirstSave, File.ReadAllText(data.Combine(FileHandler.SaveFileName)));
+        CurrentPlayer.Select(1);
+        Assert.Equal(1, Preferences.GetInt(PreferenceKeys.Intro));
+    }
+
+    [Fact]
     public void ThePlusCardAddsAPlayerWithAFriendlyNameAndStartsThem()
     {
         PlayerRoster.Add("Ben");
