@@ -19,7 +19,7 @@ namespace Toddo.Tests.Scenes;
 /// </summary>
 public abstract class ScreenLayoutTests : IDisposable
 {
-    private const int Shares = 4;
+    private const int Shares = 8;
 
     private readonly TemporaryDataDirectory data = new();
 
@@ -278,6 +278,38 @@ public abstract class ScreenLayoutTests : IDisposable
     {
         [Theory]
         [MemberData(nameof(Share), 3)]
+        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language, bool largerText) =>
+            CheckPanel(screen, width, height, language, largerText);
+    }
+
+    public sealed class FifthShare : ScreenLayoutTests
+    {
+        [Theory]
+        [MemberData(nameof(Share), 4)]
+        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language, bool largerText) =>
+            CheckPanel(screen, width, height, language, largerText);
+    }
+
+    public sealed class SixthShare : ScreenLayoutTests
+    {
+        [Theory]
+        [MemberData(nameof(Share), 5)]
+        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language, bool largerText) =>
+            CheckPanel(screen, width, height, language, largerText);
+    }
+
+    public sealed class SeventhShare : ScreenLayoutTests
+    {
+        [Theory]
+        [MemberData(nameof(Share), 6)]
+        public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language, bool largerText) =>
+            CheckPanel(screen, width, height, language, largerText);
+    }
+
+    public sealed class EighthShare : ScreenLayoutTests
+    {
+        [Theory]
+        [MemberData(nameof(Share), 7)]
         public void EveryPanelFitsTheWindowItsButtonsReachableAndItsTextsInTheirBoxes(Screen screen, int width, int height, string language, bool largerText) =>
             CheckPanel(screen, width, height, language, largerText);
     }
