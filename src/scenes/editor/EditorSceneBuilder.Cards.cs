@@ -46,9 +46,10 @@ internal sealed partial class EditorSceneBuilder
     {
         var root = UiKit.Fill(cards, "EditorThinking");
         UiKit.Shade(root, "EditorThinkingShade");
-        var card = UiKit.Panel(root, "EditorThinkingCard", UiKit.Centre, Vector2.Zero, new Vector2(800f, 280f));
-        UiKit.Picture(card, "EditorThinkingHero", "hero/default/idle_0", UiKit.Left, new Vector2(50f, 0f), new Vector2(180f, 180f));
-        UiKit.Label(card, "EditorThinkingText", GameText.Get("editor.thinking"), UiKit.Right, new Vector2(-40f, 0f), new Vector2(500f, 160f), 46f).Fitted(24f);
+        var card = UiKit.Panel(root, "EditorThinkingCard", UiKit.Centre, Vector2.Zero, new Vector2(800f, 400f));
+        UiKit.Picture(card, "EditorThinkingHero", "hero/default/idle_0", UiKit.Left, new Vector2(50f, 50f), new Vector2(180f, 180f));
+        UiKit.Label(card, "EditorThinkingText", GameText.Get("editor.thinking"), UiKit.Right, new Vector2(-40f, 50f), new Vector2(500f, 160f), 46f).Fitted(24f);
+        UiKit.TextButton(card, "EditorThinkingStop", GameText.Get("editor.stop"), UiKit.Bottom, new Vector2(0f, 36f), new Vector2(300f, 100f), screen.StopChecking).AsWayBack();
         root.SetActive(false);
         screen.Thinking = root;
     }

@@ -31,6 +31,8 @@ internal partial class EditorScreen
     /// <summary>The check running now, on a thread of its own so the screen keeps moving; null when none runs.</summary>
     public Task<EditorVerdict>? PendingCheck { get; private set; }
 
+    private Routine? waiting;
+
     /// <summary>Checks the level and shows what was found.</summary>
     public void Check() => WithCheck(verdict =>
     {
@@ -172,7 +174,17 @@ internal partial class EditorScreen
         var copy = Draft.Copy();
         PendingCheck = Task.Run(() => EditorCheck.Check(copy));
         Thinking?.SetActive(true);
-        StartRoutine(WaitForCheck(then));
+        waiting = StartRoutine(WaitForCheck(then));
+    }
+
+    /// <summary>The child would rather not wait: the action waiting for the check is dropped (the search ends by itself within its budget).</summary>
+    public void StopChecking()
+    {
+        UiSounds.Play("undo");
+        StopRoutine(waiting);
+        waiting = null;
+        PendingCheck = null;
+        Thinking?.SetActive(false);
     }
 
     private IEnumerator<Wait> WaitForCheck(Action<EditorVerdict> then)
@@ -183,6 +195,7 @@ internal partial class EditorScreen
             yield return Wait.NextFrame;
         }
         PendingCheck = null;
+        waiting = null;
         Thinking?.SetActive(false);
         if (!check.IsCompletedSuccessfully)
         {

@@ -33,9 +33,12 @@ public sealed class EditorSceneTests : IDisposable
 
     private static void WaitForCheck(Engine engine)
     {
-        Screen(engine).PendingCheck?.Wait(TimeSpan.FromSeconds(60));
+        Settle(Screen(engine).PendingCheck);
         engine.Frames(3);
     }
+
+    // The check runs on a thread of its own: the test waits for it, however long the machine takes.
+    private static void Settle(Task? check) => check?.Wait(TimeSpan.FromSeconds(60));
 
     [Fact]
     public void ADragPaintsEveryCellItCrossesAndOneUndoTakesTheWholeStrokeBack()
@@ -249,5 +252,29 @@ public sealed class EditorSceneTests : IDisposable
         OwnLevelLibrary.Bring(draftIn, levelIn, name, replace: false);
         var brought = Assert.Single(OwnLevelLibrary.List());
         Assert.Equal(LevelWriter.Write(draft.ToLevel("x", "y", verdict.Stars, verdict.Route)).Split("grid:")[1], LevelWriter.Write(brought.Level!).Split("grid:")[1]);
+    }
+
+    [Fact]
+    public void StoppingACheckDropsWhatWaitedForItAndTheNextCheckStillRuns()
+    {
+        // A level whose search takes a while (doors and six wall switches in the way), so the stop comes first.
+        EditorSession.Current.Draft = EditorCheckTests.Draft("= 9", "a: add 3\nb: subtract 2\nc: multiply 2\nd: divide 2\ne: amount\ng: add 5\ni: add 1",
+            "#############", "#H.TaR.B.cO.#", "#.#.#B#R#.#.#", "#bT.R.g.B.Td#", "#.#.#R#B#.#.#", "#.O.B.e.R.Ti#", "#############");
+        var (engine, _) = Open();
+        ScenePlay.Press(engine, "EditorCheck");
+        var abandoned = Screen(engine).PendingCheck;
+        Assert.NotNull(abandoned);
+        ScenePlay.Press(engine, "EditorThinkingStop");
+        Settle(abandoned);
+        engine.Frames(5);
+
+        Assert.False(ScenePlay.Object(engine, "EditorThinking").ActiveSelf);
+        Assert.False(ScenePlay.Object(engine, "EditorNote").ActiveSelf);
+        Assert.Null(EditorSession.Current.Verdict);
+
+        EditorSession.Current.Draft.TakeOver(new EditorDraft());
+        ScenePlay.Press(engine, "EditorCheck");
+        WaitForCheck(engine);
+        Assert.True(ScenePlay.Object(engine, "EditorNote").ActiveSelf);
     }
 }
