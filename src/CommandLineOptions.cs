@@ -37,7 +37,7 @@ internal sealed record CommandLineOptions
     /// <summary>Where progress-report writes its files (--out).</summary>
     public string? OutDirectory { get; init; }
 
-    /// <summary>The verb's argument: the levels folder of check-levels.</summary>
+    /// <summary>The verb's argument: the levels folder of check-levels, the folder of build-cache.</summary>
     public string? Argument { get; init; }
 
     /// <summary>generate-levels: how many levels (--count), from which seed (--seed), at which difficulty (--difficulty, null: climbing) and of what (--kinds).</summary>
