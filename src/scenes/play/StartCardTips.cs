@@ -1,6 +1,5 @@
 using Toddo.Platform.Core;
 using Toddo.Platform.Ui;
-using Toddo.Scenes.Text;
 
 namespace Toddo.Scenes.Play;
 
@@ -37,7 +36,7 @@ public class StartCardTips : Behaviour
         if (Count is not null)
         {
             Count.Owner.SetActive(paged);
-            Count.Text = GameText.Format("start.tip_count", Current + 1, Tips.Count);
+            Count.Text = this.Game().Text.Format("start.tip_count", Current + 1, Tips.Count);
         }
         PreviousButton?.SetActive(paged && Current > 0);
         NextButton?.SetActive(paged && Current < Tips.Count - 1);
