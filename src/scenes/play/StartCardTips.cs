@@ -7,7 +7,7 @@ namespace Toddo.Scenes.Play;
 /// Pages through a level's tips on its start card: one tip at a time, the arrows beside it and
 /// "2 / 3" under it; with one tip neither arrows nor count show. Each card opens on the first tip.
 /// </summary>
-public class StartCardTips : Behaviour
+internal class StartCardTips : Behaviour
 {
     public IReadOnlyList<string> Tips = [];
 
