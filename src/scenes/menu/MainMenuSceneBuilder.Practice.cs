@@ -52,7 +52,7 @@ internal sealed partial class MainMenuSceneBuilder
             });
             UiKit.Label(button.Owner, name + "Name", GameText.Get(PracticeScene.RangeKey(range)), UiKit.Centre, new Vector2(0f, 22f), new Vector2(800f, 64f), 48f).Fitted();
             var reached = results.ranges.Any(r => r.range == range.ToString()) ? results.Of(range).difficulty : LevelGenerator.Easiest;
-            UiKit.Label(button.Owner, name + "Reached", GameText.Format("practice.reached", reached), UiKit.Centre, new Vector2(0f, -32f), new Vector2(800f, 44f), 34f, color: Palette.InkSoft).Fitted();
+            UiKit.Label(button.Owner, name + "Reached", GameText.Format("practice.reached", reached), UiKit.Centre, new Vector2(0f, -36f), new Vector2(800f, 50f), 40f, color: Palette.InkSoft).Fitted();
         }
         UiKit.IconButton(card, "PracticeClose", UiKit.CloseIcon, UiKit.TopRight, new Vector2(-24f, -24f), 100f, () => root.SetActive(false));
         root.SetActive(false);
