@@ -13,6 +13,7 @@ public static class Benchmarks
         ("audio", "synthesizing every sound from its recipe", (output, content) => Done(() => AudioBenchmark.Run(output, content))),
         ("level", "a real level scene from the level builder, standing and walking, headless and in a window", LevelBenchmark.Run),
         ("puzzle", "a level's rules in play: frames between and with bites, a win's save", (output, _) => Done(() => PuzzleBenchmark.Run(output))),
+        ("soak", "every scene three times over in one window: the session's peak memory against its heaviest scene (needs a display)", SoakBenchmark.Run),
         ("solver", "the level check's solver on generated big levels: states/s, bytes/state, time, peak memory", (output, _) => Done(() => SolverBenchmark.Run(output))),
         ("editor", "the level editor's check of full 13 x 7 levels with six wall switches (limit 1 s)", (output, _) => EditorCheckBenchmark.Run(output)),
     ];

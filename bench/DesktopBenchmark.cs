@@ -70,6 +70,8 @@ public static class DesktopBenchmark
         ok &= Report(output, "stand-in scene, 300 sprites + 400 glyphs", synthetic);
         var level = RealLevel(folder, contentDirectory);
         ok &= Report(output, $"real level '{LevelRun.SceneName}' from the level builder, walking", level);
+        var (heaviest, scene) = HeaviestScene(folder, contentDirectory);
+        ok &= Report(output, $"the heaviest of the game's scenes, '{heaviest}'", scene);
 
         var starts = GameStarts(output, folder, contentDirectory);
         if (starts.Count == 0)
@@ -87,19 +89,24 @@ public static class DesktopBenchmark
         return ok && warmMedian <= MaxWarmStartMilliseconds && peakMedian <= MaxPeakMegabytes ? 0 : 1;
     }
 
-    private static bool Report(TextWriter output, string what, (int Quads, int Switches, double Host, double Bare) frame)
+    private static bool Report(TextWriter output, string what, Figures frame)
     {
         var inv = CultureInfo.InvariantCulture;
         var ratio = frame.Host / Math.Max(frame.Bare, 1e-6);
+        var cpuRatio = frame.HostCpu / Math.Max(frame.BareCpu, 1e-6);
         output.WriteLine($"  {what}:");
         output.WriteLine(string.Format(inv, "    quads drawn per frame      {0} ({1} texture switches)", frame.Quads, frame.Switches));
-        output.WriteLine(string.Format(inv, "    host frame (median)        {0:0.00} ms", frame.Host));
-        output.WriteLine(string.Format(inv, "    bare raylib frame (median) {0:0.00} ms", frame.Bare));
+        output.WriteLine(string.Format(inv, "    host frame (median)        {0:0.00} ms, its CPU side {1:0.000} ms", frame.Host, frame.HostCpu));
+        output.WriteLine(string.Format(inv, "    bare raylib frame (median) {0:0.00} ms, its CPU side {1:0.000} ms", frame.Bare, frame.BareCpu));
         output.WriteLine(string.Format(inv, "    ratio host / bare          {0:0.00}   (limit {1:0.0})  {2}", ratio, MaxFrameRatio, Verdict(ratio <= MaxFrameRatio)));
-        return ratio <= MaxFrameRatio;
+        output.WriteLine(string.Format(inv, "    CPU side host / bare       {0:0.00}   (limit {1:0.0})  {2}", cpuRatio, MaxFrameRatio, Verdict(cpuRatio <= MaxFrameRatio)));
+        return ratio <= MaxFrameRatio && cpuRatio <= MaxFrameRatio;
     }
 
-    private static (int, int, double, double) StandIn(string folder)
+    /// <summary>One scene's frame in the host and in the bare loop: whole (with the rasterizer's fill) and its CPU side (until the picture is handed over).</summary>
+    private readonly record struct Figures(int Quads, int Switches, double Host, double Bare, double HostCpu, double BareCpu);
+
+    private static Figures StandIn(string folder)
     {
         var art = Path.Combine(folder, "art");
         WriteArt(art);
@@ -107,7 +114,7 @@ public static class DesktopBenchmark
         var options = Options("Bench", Path.Combine(folder, "cache"), folder);
         var catalog = new SceneCatalog();
         catalog.Add("Bench", BuildScene);
-        (int, int, double, double) figures = default;
+        Figures figures = default;
         RunSession(new Engine(catalog), options, session =>
         {
             for (var i = 0; i < WarmUpFrames; i++)
@@ -119,7 +126,7 @@ public static class DesktopBenchmark
         return figures;
     }
 
-    private static (int, int, double, double) RealLevel(string folder, string contentDirectory)
+    private static Figures RealLevel(string folder, string contentDirectory)
     {
         SpriteCatalog.Shared = SpriteCatalog.Load(Path.Combine(contentDirectory, "art"));
         var input = new ScriptedInput();
@@ -133,7 +140,7 @@ public static class DesktopBenchmark
             Input = input,
             TargetFps = 0,
         };
-        (int, int, double, double) figures = default;
+        Figures figures = default;
         RunSession(engine, options, session =>
         {
             var run = LevelRun.Stepped(engine, input, session.Step);
@@ -142,6 +149,52 @@ public static class DesktopBenchmark
             figures = HostAgainstBare(session, () => run.Walk(1));
         });
         return figures;
+    }
+
+    // Scenes that draw the most: the start menu, the last night level, the Sea's busiest, the outro.
+    private static readonly string[] Candidates = ["Toddo_MainMenu", "World3_Night7", "World2_Night5", "World3_Level6", "Toddo_ClipOutro"];
+
+    // The game's own scenes, each shown for a moment; the one that sends the most quads is measured.
+    private static (string Name, Figures Figures) HeaviestScene(string folder, string contentDirectory)
+    {
+        Toddo.Scenes.GameStart.Prepare(contentDirectory);
+        var catalog = Toddo.Scenes.GameScenes.Build(contentDirectory);
+        var input = new ScriptedInput();
+        var engine = new Engine(catalog, input);
+        var options = new DesktopOptions
+        {
+            FirstScene = Candidates[0],
+            CacheDirectory = Path.Combine(folder, "game-cache"),
+            ScreenshotDirectory = folder,
+            ContentDirectory = contentDirectory,
+            Input = input,
+            TargetFps = 0,
+            FixedFrameTime = 1f / 60f,
+        };
+        (string, Figures) result = default;
+        RunSession(engine, options, session =>
+        {
+            var (name, most) = (Candidates[0], -1);
+            foreach (var candidate in Candidates.Where(catalog.Contains))
+            {
+                engine.LoadNow(candidate);
+                for (var i = 0; i < WarmUpFrames * 2; i++)
+                {
+                    session.Step();
+                }
+                if (session.Renderer.Batch.QuadCount > most)
+                {
+                    (name, most) = (candidate, session.Renderer.Batch.QuadCount);
+                }
+            }
+            engine.LoadNow(name);
+            for (var i = 0; i < WarmUpFrames * 2; i++)
+            {
+                session.Step();
+            }
+            result = (name, HostAgainstBare(session, session.Step));
+        });
+        return result;
     }
 
     private static DesktopOptions Options(string scene, string cache, string folder) => new()
@@ -154,7 +207,7 @@ public static class DesktopBenchmark
 
     // The quads of one host frame, then host frames and bare frames of those quads taking turns,
     // so a busy machine slows both alike.
-    private static (int, int, double, double) HostAgainstBare(DesktopSession session, Action hostFrame)
+    private static Figures HostAgainstBare(DesktopSession session, Action hostFrame)
     {
         var recorded = new List<(uint Texture, Quad Quad)>();
         session.Renderer.Batch.Recording = recorded;
@@ -163,8 +216,9 @@ public static class DesktopBenchmark
         var quads = session.Renderer.Batch.QuadCount;
         var switches = session.Renderer.Batch.TextureSwitches;
         var sizes = TextureSizes(session);
-        var (host, bare) = Medians(MeasuredFrames, hostFrame, () => BareFrame(recorded, sizes));
-        return (quads, switches, host, bare);
+        var bareCpu = TimeSpan.Zero;
+        var (host, bare, hostCpu, bareCpuMedian) = Medians(MeasuredFrames, hostFrame, () => bareCpu = BareFrame(recorded, sizes), () => session.CpuTime, () => bareCpu);
+        return new Figures(quads, switches, host, bare, hostCpu, bareCpuMedian);
     }
 
     // The game's own program, started as a player starts it: once cold (empty data folder), then warm.
@@ -233,28 +287,37 @@ public static class DesktopBenchmark
         }
     }
 
-    private static (double A, double B) Medians(int frames, Action a, Action b)
+    // Whole frames and their CPU sides (as each frame reports it), the two loops taking turns.
+    private static (double A, double B, double CpuA, double CpuB) Medians(int frames, Action a, Action b, Func<TimeSpan> cpuA, Func<TimeSpan> cpuB)
     {
         var timesA = new double[frames];
         var timesB = new double[frames];
+        var cpuTimesA = new double[frames];
+        var cpuTimesB = new double[frames];
         var clock = new Stopwatch();
         for (var i = 0; i < frames; i++)
         {
             clock.Restart();
             a();
             timesA[i] = clock.Elapsed.TotalMilliseconds;
+            cpuTimesA[i] = cpuA().TotalMilliseconds;
             clock.Restart();
             b();
             timesB[i] = clock.Elapsed.TotalMilliseconds;
+            cpuTimesB[i] = cpuB().TotalMilliseconds;
         }
-        Array.Sort(timesA);
-        Array.Sort(timesB);
-        return (timesA[frames / 2], timesB[frames / 2]);
+        static double Median(double[] values)
+        {
+            Array.Sort(values);
+            return values[values.Length / 2];
+        }
+        return (Median(timesA), Median(timesB), Median(cpuTimesA), Median(cpuTimesB));
     }
 
     // The same quads straight through raylib's texture call: what a hand-written loop would do.
-    private static void BareFrame(List<(uint Texture, Quad Quad)> quads, Dictionary<uint, (int W, int H)> sizes)
+    private static TimeSpan BareFrame(List<(uint Texture, Quad Quad)> quads, Dictionary<uint, (int W, int H)> sizes)
     {
+        var started = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(0xBD, 0xE8, 0xF5, 0xFF));
         foreach (var (id, q) in quads)
@@ -269,7 +332,10 @@ public static class DesktopBenchmark
             var rotation = MathF.Atan2(across.Y, across.X) * 180f / MathF.PI;
             Raylib.DrawTexturePro(texture, source, new Rectangle(centre.X, centre.Y, size.X, size.Y), size / 2f, rotation, new Raylib_cs.Color(q.C0.R, q.C0.G, q.C0.B, q.C0.A));
         }
+        Rlgl.DrawRenderBatchActive();
+        var cpu = Stopwatch.GetElapsedTime(started);
         Raylib.EndDrawing();
+        return cpu;
     }
 
     private static Dictionary<uint, (int, int)> TextureSizes(DesktopSession session)

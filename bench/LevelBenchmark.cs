@@ -18,6 +18,9 @@ public static class LevelBenchmark
     private const int HeadlessFrames = 20000;
     private const int WindowFrames = 600;
 
+    // The first steps of a level just started: nothing warmed up but the start card.
+    private const int FirstStepFrames = 240;
+
     // About 230 steps round the ring: within the undo history's reserve.
     private const int StretchFrames = 4000;
 
@@ -25,6 +28,8 @@ public static class LevelBenchmark
     {
         var run = LevelRun.Headless(contentDirectory);
         run.Begin();
+        var firstSteps = FrameMeter.Measure(FirstStepFrames, () => run.Walk(1));
+        run.StartOver();
         run.Frames(WarmUpFrames);
         var idle = FrameMeter.Measure(HeadlessFrames, () => run.Frames(1));
         run.Walk(WarmUpFrames);
@@ -33,10 +38,11 @@ public static class LevelBenchmark
         run.WalkWithKeys(WarmUpFrames);
         var keyWalk = Walking(run, HeadlessFrames, keys: true);
         output.WriteLine($"bench-level: '{LevelRun.SceneName}', a real level scene from the level builder; {HeadlessFrames} frames each at 1/60 s after {WarmUpFrames} to warm up");
+        output.WriteLine($"  headless, first steps   {firstSteps}");
         output.WriteLine($"  headless, standing      {idle}");
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  headless, walking       {walking} ({run.Corners} corners turned)"));
         output.WriteLine($"  headless, with the keys {keyWalk}");
-        var ok = idle.Bytes == 0 && walking.Bytes == 0 && keyWalk.Bytes == 0 && walking.FramesPerSecond >= MinHeadlessFramesPerSecond;
+        var ok = firstSteps.Bytes == 0 && idle.Bytes == 0 && walking.Bytes == 0 && keyWalk.Bytes == 0 && walking.FramesPerSecond >= MinHeadlessFramesPerSecond;
         if (DesktopHost.HasDisplay)
         {
             ok &= Window(output, contentDirectory);
@@ -88,13 +94,15 @@ public static class LevelBenchmark
             Input = input,
             TargetFps = 0,
         };
-        FrameMeter? idle = null, walking = null;
+        FrameMeter? firstSteps = null, idle = null, walking = null;
         try
         {
             DesktopBenchmark.RunSession(engine, options, session =>
             {
                 var run = LevelRun.Stepped(engine, input, session.Step);
                 run.Begin();
+                firstSteps = FrameMeter.Measure(FirstStepFrames, () => run.Walk(1));
+                run.StartOver();
                 run.Frames(WarmUpFrames / 4);
                 idle = FrameMeter.Measure(WindowFrames, () => run.Frames(1));
                 run.Walk(WarmUpFrames / 4);
@@ -105,8 +113,9 @@ public static class LevelBenchmark
         {
             Directory.Delete(cache, recursive: true);
         }
+        output.WriteLine($"  in the window, first steps {firstSteps}");
         output.WriteLine($"  in the window, standing {idle}");
         output.WriteLine($"  in the window, walking  {walking}");
-        return idle!.Bytes == 0 && walking!.Bytes == 0;
+        return firstSteps!.Bytes == 0 && idle!.Bytes == 0 && walking!.Bytes == 0;
     }
 }

@@ -144,6 +144,8 @@ public sealed class LevelRun
             Frames(1);
             Thread.Sleep(1);
         }
+        // The answer's reaction (a red goal box, the notice) takes its frame too.
+        Frames(2);
     }
 
     /// <summary>Frames with nothing pressed.</summary>

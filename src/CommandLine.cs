@@ -12,6 +12,8 @@ internal static class CommandLine
           Toddo [options]                 play in a window
           Toddo --headless [options]      step a scene without a window and print the log
           Toddo check-levels [DIR]        solve every level file and print a report
+          Toddo build-cache [DIR]         make the art's pages and the sound effects in DIR
+                                          (default: cache beside the game) for a first start
           Toddo progress-report --out DIR [--data-dir DIR]
                                           write every player's progress (CSV, PNG) to DIR
           Toddo --help                    print this text
@@ -42,6 +44,9 @@ internal static class CommandLine
             {
                 case "check-levels":
                     options = options with { Verb = CommandVerb.CheckLevels };
+                    break;
+                case "build-cache":
+                    options = options with { Verb = CommandVerb.BuildCache };
                     break;
                 case "progress-report":
                     options = options with { Verb = CommandVerb.ProgressReport };

@@ -37,6 +37,6 @@ internal sealed record CommandLineOptions
     /// <summary>Where progress-report writes its files (--out).</summary>
     public string? OutDirectory { get; init; }
 
-    /// <summary>The verb's argument: the levels folder of check-levels.</summary>
+    /// <summary>The verb's argument: the levels folder of check-levels, the folder of build-cache.</summary>
     public string? Argument { get; init; }
 }

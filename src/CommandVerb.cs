@@ -10,6 +10,8 @@ public enum CommandVerb
     Help,
     /// <summary>Solve every level file and print the report.</summary>
     CheckLevels,
+    /// <summary>Make the art's pages and the sound effects beside the game, so a first start reads them.</summary>
+    BuildCache,
     /// <summary>Write every player's progress (CSV and PNG) to a folder, without a window.</summary>
     ProgressReport,
 }

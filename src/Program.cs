@@ -1,4 +1,5 @@
 using Toddo.Desktop;
+using Toddo.Platform.Audio;
 using Toddo.Platform.Core;
 using Toddo.Platform.Headless;
 using Toddo.Platform.Input;
@@ -43,6 +44,15 @@ internal static class Program
 
     private static int Run(CommandLineOptions options)
     {
+        if (options.Verb == CommandVerb.BuildCache)
+        {
+            // Run by the build: it touches no data folder.
+            var shipped = Path.Join(AppContext.BaseDirectory, "content");
+            var into = options.Argument ?? GameStart.BuiltAhead;
+            var problems = SoundLoader.Load(Path.Join(shipped, "audio"), Sounds.SampleRate, Path.Join(into, "sound")).Problems;
+            var pages = DesktopHost.BuildArt(Path.Join(shipped, "art"), Path.Join(into, "atlas"));
+            return pages < 0 || problems.Count > 0 ? 1 : 0;
+        }
         if (options.DataDirectory is { } dataDir && !(options.Verb == CommandVerb.ProgressReport && !Directory.Exists(dataDir)))
         {
             DataDirectory.Path = dataDir;
@@ -155,6 +165,7 @@ internal static class Program
             Closing = scripted ? null : w => GameSettings.StoreWindow(w.X, w.Y, w.Width, w.Height),
             FirstScene = scene,
             ContentDirectory = content,
+            ArtBuiltAhead = Path.Join(GameStart.BuiltAhead, "atlas"),
             ScreenshotDirectory = options.ScreenshotDirectory,
             MaxFrames = scripted ? options.Frames : null,
             FixedFrameTime = scripted ? options.FrameTime : null,

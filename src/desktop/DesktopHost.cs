@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Toddo.Desktop.Memory;
 using Toddo.Platform.Core;
 
 namespace Toddo.Desktop;
@@ -15,6 +16,15 @@ public static class DesktopHost
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
+        NativeHeap.KeepLargeBlocksApart();
+        if (!HasDisplay)
+        {
+            Log.Error(NoDisplay);
+            return 1;
+        }
+        // The art is this engine's: its sprites and data folder.
+        engine.MakeCurrent();
+        var art = DesktopSession.BuildAtlas(options);
         if (!OpenWindow(options))
         {
             return 1;
@@ -22,7 +32,7 @@ public static class DesktopHost
         DesktopSession? session = null;
         try
         {
-            session = DesktopSession.Start(engine, options);
+            session = DesktopSession.Start(engine, options, art);
             session.Loop();
             session.LogEnd();
             options.Closing?.Invoke(session.Placement);
@@ -45,6 +55,23 @@ public static class DesktopHost
             }
             Raylib.CloseWindow();
         }
+    }
+
+    private const string NoDisplay = "No display to open the window on (DISPLAY is not set); run headless or under a display server";
+
+    /// <summary>
+    /// Rasterizes the art below <paramref name="artDirectory"/> into pages in
+    /// <paramref name="directory"/>, as the game's first start would (no window needed). The build
+    /// does it beside the game, so a first start reads the pages instead of making them. Returns
+    /// the number of pages, or -1 (logged) when they could not be written.
+    /// </summary>
+    public static int BuildArt(string artDirectory, string directory)
+    {
+        ArgumentNullException.ThrowIfNull(artDirectory);
+        NativeHeap.KeepLargeBlocksApart();
+        // Made once and downloaded by every player: packed as small as it goes.
+        var atlas = Art.AtlasBuilder.Build(artDirectory, directory, packing: System.IO.Compression.CompressionLevel.SmallestSize);
+        return atlas.Pages.Any(p => p.IsLoaded) ? -1 : atlas.Pages.Count;
     }
 
     /// <summary>Whether a window can be opened here (a display is present).</summary>
@@ -71,7 +98,7 @@ public static class DesktopHost
     {
         if (!HasDisplay)
         {
-            Log.Error("No display to open the window on (DISPLAY is not set); run headless or under a display server");
+            Log.Error(NoDisplay);
             return false;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

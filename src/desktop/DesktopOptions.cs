@@ -34,6 +34,9 @@ public sealed class DesktopOptions
     /// <summary>Where the rasterized art is cached; null: the data directory's "cache/atlas".</summary>
     public string? CacheDirectory { get; init; }
 
+    /// <summary>Art pages built with the game (see <see cref="DesktopHost.BuildArt"/>), read when the cache has none of the same art.</summary>
+    public string? ArtBuiltAhead { get; init; }
+
     /// <summary>The sprite (by name, "ui/icon") shown as the window's icon; null leaves the system's.</summary>
     public string? IconSprite { get; init; }
 

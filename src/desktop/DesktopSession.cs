@@ -5,6 +5,7 @@ using Toddo.Desktop.Audio;
 using Toddo.Desktop.Capture;
 using Toddo.Desktop.Drawing;
 using Toddo.Desktop.Fonts;
+using Toddo.Desktop.Memory;
 using Toddo.Desktop.Post;
 using Toddo.Desktop.Window;
 using Toddo.Platform.Audio;
@@ -40,6 +41,12 @@ internal sealed class DesktopSession : IDisposable
 
     public SceneRenderer Renderer { get; }
 
+    /// <summary>
+    /// The CPU side of the last frame: from its start until the picture is handed over (input,
+    /// the engine's tick and preparing every quad), without the wait for the rasterizer.
+    /// </summary>
+    public TimeSpan CpuTime { get; private set; }
+
     /// <summary>The window's place and size out of full screen (as it is now, or as it was before full screen).</summary>
     public WindowPlacement Placement => Raylib.IsWindowFullscreen() ? windowed : Measure();
 
@@ -47,12 +54,13 @@ internal sealed class DesktopSession : IDisposable
 
     public FontFace Font => font;
 
-    public static DesktopSession Start(Engine engine, DesktopOptions options)
+    /// <summary>Opens the session in the open window, with the art built (or read back) before it opened (see <see cref="BuildAtlas"/>).</summary>
+    public static DesktopSession Start(Engine engine, DesktopOptions options, Atlas? built = null)
     {
         var clock = Stopwatch.StartNew();
         // The window serves this engine: its art, font, sound output and screenshots are this engine's.
         engine.MakeCurrent();
-        var pictures = BuildAtlas(options);
+        var pictures = built ?? BuildAtlas(options);
         SetIcon(pictures, options.IconSprite);
         var atlas = AtlasTextures.For(pictures);
         var font = LoadFont();
@@ -92,6 +100,7 @@ internal sealed class DesktopSession : IDisposable
     /// <summary>One frame: input and tick, then draw, captures, and show.</summary>
     public void Step()
     {
+        var started = Stopwatch.GetTimestamp();
         frame++;
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
@@ -109,6 +118,8 @@ internal sealed class DesktopSession : IDisposable
         engine.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
         if (!ReferenceEquals(engine.Scene, drawnScene))
         {
+            // What loading the scene left behind goes before its pages come in.
+            HandBackMemory();
             drawnScene = engine.Scene;
             atlas.BeginScene();
             atlas.Prepare(SpritesShown(drawnScene));
@@ -131,12 +142,21 @@ internal sealed class DesktopSession : IDisposable
             FrameCapture.Save(endPath);
         }
         options.AfterFrame?.Invoke(engine, frame);
+        CpuTime = Stopwatch.GetElapsedTime(started);
         Raylib.EndDrawing();
         atlas.EndFrame();
         if (frame == 1)
         {
             LogFirstFrame();
         }
+    }
+
+    // The garbage of loading (the art, a scene) collected and the freed memory handed back to the
+    // system at once: without it the peak of a long session is every load's leftovers added up.
+    private static void HandBackMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     private static WindowPlacement Measure()
@@ -241,7 +261,12 @@ internal sealed class DesktopSession : IDisposable
         }
     }
 
-    private static Atlas BuildAtlas(DesktopOptions options)
+    /// <summary>
+    /// The art, read from the cache or built. Done before the window opens: a first start builds
+    /// the pages while the process is small, and what the build used is handed back to the system
+    /// before the window library takes its share.
+    /// </summary>
+    public static Atlas BuildAtlas(DesktopOptions options)
     {
         SpriteCatalog catalog;
         try
@@ -254,7 +279,13 @@ internal sealed class DesktopSession : IDisposable
             SpriteCatalog.Shared = catalog;
         }
         var cache = options.CacheDirectory ?? Path.Combine(DataDirectory.Path, "cache", "atlas");
-        return AtlasBuilder.Build(catalog.ArtDirectory, cache, catalog.DisplayScale);
+        var atlas = AtlasBuilder.Build(catalog.ArtDirectory, cache, catalog.DisplayScale, options.ArtBuiltAhead);
+        if (!atlas.FromCache)
+        {
+            SkiaSharp.SKGraphics.PurgeAllCaches();
+        }
+        HandBackMemory();
+        return atlas;
     }
 
     private static FontFace LoadFont()

@@ -1,5 +1,4 @@
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Progress;
 using Toddo.Puzzle;
 
@@ -234,7 +233,7 @@ internal partial class MenuButtonManager
     private IEnumerator<Wait> hardResetGame()
     {
         FileHandler.Delete(FileHandler.SaveFileName);
-        Preferences.DeletePlayerKeys(PreferenceKeys.IsPlayerKey);
+        Services.Preferences.DeletePlayerKeys(PreferenceKeys.IsPlayerKey);
         World = 0;
         ShadowWorld = false;
         Solution.StarComplete = 0;

@@ -197,13 +197,13 @@ internal partial class MenuButtonManager : Behaviour
             CutSceneTwo?.SetActive(true);
             change = StartRoutine(ToCutsceneTwoTransition());
             StorySteps.Write(StoryProgress.PlayingWorldThree);
-            Log.Info("IntroBool Cutscene " + ((int)IntroBool).ToString(CultureInfo.InvariantCulture));
+            Services.Log.Info("IntroBool Cutscene " + ((int)IntroBool).ToString(CultureInfo.InvariantCulture));
         }
         if (IntroBool == StoryProgress.WorldThreeFinished)
         {
             ToOutroTransition();
             StorySteps.Write(StoryProgress.OutroShown);
-            Log.Info("IntroBool Outro " + ((int)IntroBool).ToString(CultureInfo.InvariantCulture));
+            Services.Log.Info("IntroBool Outro " + ((int)IntroBool).ToString(CultureInfo.InvariantCulture));
             StartPopUps?.SetActive(false);
         }
         if (IntroBool >= StoryProgress.PlayingWorldThree && IntroBool != StoryProgress.WorldThreeFinished)

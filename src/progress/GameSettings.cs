@@ -1,5 +1,6 @@
 using System.Globalization;
 using Toddo.Platform.Core;
+using Toddo.Puzzle;
 
 namespace Toddo.Progress;
 
@@ -10,8 +11,8 @@ namespace Toddo.Progress;
 /// </summary>
 internal static class GameSettings
 {
-    /// <summary>The languages the game speaks, English first: it fills what another lacks.</summary>
-    public static readonly IReadOnlyList<string> Languages = ["en", "de"];
+    /// <summary>The languages the game speaks, English first (it fills what another lacks): one per row of the number rules.</summary>
+    public static readonly IReadOnlyList<string> Languages = [.. NumberRules.All.Select(r => r.Language)];
 
     private static readonly CultureInfo German = CultureInfo.GetCultureInfo("de-DE");
     private static readonly CultureInfo English = CultureInfo.GetCultureInfo("en-GB");
@@ -109,8 +110,8 @@ internal static class GameSettings
         return Languages[0];
     }
 
-    /// <summary>How a language writes numbers: German with a decimal comma, English with a point.</summary>
-    public static CultureInfo CultureOf(string language) => language == "de" ? German : English;
+    /// <summary>How a language writes numbers: English with a decimal point, the others with a comma.</summary>
+    public static CultureInfo CultureOf(string language) => language == Languages[0] ? English : German;
 
     internal static int IndexOf(string language)
     {

@@ -102,6 +102,25 @@ internal class LevelHints : Behaviour
         HintButton?.SetActive(AlwaysOffered);
         Arrow?.SetActive(false);
         Notice?.SetActive(false);
+        LayOutTheNotices();
+    }
+
+    // Each line the notice can say laid out once while the level starts, so the text's buffers
+    // are big enough for any of them: the moment the goal turns red allocates nothing.
+    private void LayOutTheNotices()
+    {
+        if (NoticeText is not { } box)
+        {
+            return;
+        }
+        var shown = box.Text;
+        foreach (var line in new[] { TooBigText, NoTilesText, StuckText })
+        {
+            box.Text = line;
+            box.ForceLayout();
+        }
+        box.Text = shown;
+        box.ForceLayout();
     }
 
     protected override void OnFrame()

@@ -61,6 +61,15 @@ internal class LevelHistory : Behaviour
     /// <summary>Undo and restart act before any other behaviour's frame, the goal test's among them, so the whole frame sees the level put back.</summary>
     public override int UpdateOrder => FrameOrder.First;
 
+    // The records and entries are made ready while the level starts, so the first step allocates nothing.
+    protected override void OnFirstFrame()
+    {
+        if (Hero is not null && Goal is not null)
+        {
+            parts ??= Gather(Hero, Goal);
+        }
+    }
+
     protected override void OnFrame()
     {
         if (!CanAct)

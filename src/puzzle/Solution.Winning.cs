@@ -20,7 +20,7 @@ internal partial class Solution
         {
             yield break;
         }
-        Log.Info("Winning");
+        Services.Log.Info("Winning");
         if (KeepResult is null)
         {
             AdvanceWorldAndStory();
@@ -76,6 +76,6 @@ internal partial class Solution
     {
         StorySteps.Write(progress);
         IntroBool = StorySteps.Read();
-        Log.Info("IntroBool" + ((int)IntroBool).ToString(CultureInfo.InvariantCulture));
+        Services.Log.Info("IntroBool" + ((int)IntroBool).ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -108,7 +108,7 @@ internal partial class Solution : LevelGoal
         datas = FileHandler.ReadFromJSON<PlayerData>(filename);
         Gamedatas = FileHandler.ReadFromJSONP<GameDatas>(filename);
         IntroBool = StorySteps.Read();
-        Log.Info("IntroBool Start " + ((int)IntroBool).ToString(CultureInfo.InvariantCulture));
+        Services.Log.Info("IntroBool Start " + ((int)IntroBool).ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void OnFrame()
@@ -182,7 +182,7 @@ internal partial class Solution : LevelGoal
         }
         if (n <= ThirdStar)
         {
-            Log.Info("3 star" + n.ToString(CultureInfo.InvariantCulture) + " " + ThirdStar.ToString(CultureInfo.InvariantCulture));
+            Services.Log.Info("3 star" + n.ToString(CultureInfo.InvariantCulture) + " " + ThirdStar.ToString(CultureInfo.InvariantCulture));
             StarScore = 3;
         }
     }

@@ -49,6 +49,12 @@ internal static class GameStart
         CurrentPlayer.Select(number ?? PlayerRoster.Load()[0].number);
     }
 
+    /// <summary>
+    /// What the build makes beside the game (the build-cache command): the art's pages in "atlas"
+    /// and the sound effects in "sound", read on a start whose own cache lacks them.
+    /// </summary>
+    public static string BuiltAhead => Path.Join(AppContext.BaseDirectory, "cache");
+
     public static void Prepare(string contentDirectory)
     {
         GameSettings.Load();
@@ -57,7 +63,7 @@ internal static class GameStart
         {
             SpriteCatalog.Shared = SpriteCatalog.Load(Path.Join(contentDirectory, "art"));
         }
-        Sounds.Load(contentDirectory, Path.Join(DataDirectory.Path, "cache", "sound"));
+        Sounds.Load(contentDirectory, Path.Join(DataDirectory.Path, "cache", "sound"), Path.Join(BuiltAhead, "sound"));
         StartVolumes.Seed();
     }
 }

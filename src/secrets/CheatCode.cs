@@ -1,7 +1,6 @@
 using System.Globalization;
 using Toddo.Menus;
 using Toddo.Platform.Core;
-using Toddo.Platform.Storage;
 using Toddo.Platform.Tween;
 using Toddo.Platform.Ui;
 using Toddo.Progress;
@@ -48,7 +47,7 @@ internal class CheatCode : Behaviour
         }
         applied = true;
         FileHandler.Delete(filename);
-        Preferences.DeletePlayerKeys(PreferenceKeys.IsPlayerKey);
+        Services.Preferences.DeletePlayerKeys(PreferenceKeys.IsPlayerKey);
         FileHandler.CreateEmpty(filename);
         apply();
         // As after a hard reset: the menu opens on the start menu, and the volumes are not silence.
@@ -97,7 +96,7 @@ internal class CheatCode : Behaviour
                 datas.Add(new PlayerData(world, level, shadow: false, complete: true, score: 3));
             }
         }
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Cheat safe: {datas.Count} level records, story progress {(int)story}"));
+        Services.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Cheat safe: {datas.Count} level records, story progress {(int)story}"));
         Gamedatas.Add(flags);
         FileHandler.SaveToJSONP(datas, Gamedatas, filename);
         StorySteps.Write(story);

@@ -6,12 +6,18 @@ public static class LayoutCheck
     /// <summary>The content folders the game reads at start.</summary>
     public static readonly IReadOnlyList<string> ContentFolders = ["art", "audio", "dialogue", "levels", "skins", "strings"];
 
+    /// <summary>
+    /// The files a platform's game needs beside it: the executable, the game, the native libraries
+    /// and the art's pages made ahead (without them a first start makes them itself, slowly).
+    /// </summary>
+    public static IEnumerable<string> Files(TargetPlatform platform) =>
+        new[] { platform.Executable, "Toddo.dll", "cache/atlas/atlas.index" }.Concat(platform.NativeLibraries);
+
     /// <summary>Everything missing from <paramref name="publishDir"/>, one line each; empty when complete.</summary>
     public static IReadOnlyList<string> Missing(TargetPlatform platform, string publishDir)
     {
         var missing = new List<string>();
-        var names = new[] { platform.Executable, "Toddo.dll" }.Concat(platform.NativeLibraries);
-        foreach (var name in names)
+        foreach (var name in Files(platform))
         {
             if (!File.Exists(Path.Join(publishDir, name)))
             {

@@ -77,7 +77,7 @@ public static class Packager
     private static void WriteTarGz(string path, IEnumerable<Entry> entries)
     {
         using var file = File.Create(path);
-        using var gzip = new GZipStream(file, CompressionLevel.Optimal);
+        using var gzip = new GZipStream(file, CompressionLevel.SmallestSize);
         using var tar = new TarWriter(gzip, TarEntryFormat.Pax);
         foreach (var entry in entries)
         {
@@ -100,7 +100,7 @@ public static class Packager
         using var zip = ZipFile.Open(path, ZipArchiveMode.Create);
         foreach (var entry in entries)
         {
-            var zipEntry = zip.CreateEntry(entry.Name, CompressionLevel.Optimal);
+            var zipEntry = zip.CreateEntry(entry.Name, CompressionLevel.SmallestSize);
             // Unix permissions ride in the high half of the external attributes (regular file bit included).
             zipEntry.ExternalAttributes = (int)((0x8000u | (uint)entry.Mode) << 16);
             using var target = zipEntry.Open();

@@ -42,10 +42,13 @@ public static class Program
         Console.WriteLine($"Toddo {version}: building {string.Join(", ", options.Platforms.Select(p => p.Rid))} into {output}");
 
         var icons = IconSet.Render(repository.IconSvg, Path.Join(output, "icon"));
+        var cache = Path.Join(output, "cache");
+        Publisher.MakeCache(repository, cache);
         foreach (var platform in options.Platforms)
         {
             var publishDir = Path.Join(output, "publish", platform.Rid);
             Publisher.Publish(repository, platform, publishDir, icons, options.Trim);
+            Publisher.AddCache(cache, publishDir);
             LayoutCheck.Require(platform, publishDir);
             if (platform.IsThisMachine)
             {

@@ -8,15 +8,21 @@ namespace Toddo.Desktop.Art;
 /// <summary>
 /// Keeps packed pages on disk plus an index ("atlas.index") that names the key they were built for,
 /// each page (file and size) and each sprite's region
-/// (tab-separated, so names may hold spaces). A page file is its raw pixels, deflated: reading one
-/// back is a single fast inflate, and pages read side by side. Pages are read only when they are
+/// (tab-separated, so names may hold spaces). A page file is its raw pixels in bands of rows, each
+/// band deflated on its own, so a page packs and unpacks on several cores at once. Pages are read only when they are
 /// needed. The index is written last and by rename, so a crash mid-write leaves either the old
 /// complete cache or one whose key will not match.
 /// </summary>
 internal sealed class AtlasCache(string directory)
 {
     private const string IndexFile = "atlas.index";
-    private const string Header = "toddo-atlas 2";
+    private const string Header = "toddo-atlas 3";
+
+    // A page file: this, the rows per band, the band count, each band's packed length, the bands.
+    private const int PageMagic = 0x47415054; // "TPAG"
+
+    // Pixels per band before packing: small enough that a page's bands keep the workers busy.
+    private const int BandBytes = 512 * 1024;
 
     public string Directory { get; } = directory;
 
@@ -52,7 +58,7 @@ internal sealed class AtlasCache(string directory)
                         throw new InvalidDataException($"the page file {parts[1]} is missing");
                     }
                     int width = Int(parts[2]), height = Int(parts[3]);
-                    pages.Add(new AtlasPage(width, height, target => ReadPage(path, target)));
+                    pages.Add(new AtlasPage(width, height, target => ReadPage(path, width, target)));
                 }
                 else if (parts[0] == "sprite" && parts.Length == 7)
                 {
@@ -98,22 +104,55 @@ internal sealed class AtlasCache(string directory)
     }
 
     /// <summary>
-    /// Writes a page's pixels (any thread) and gives the page, reading them back from here when
-    /// needed; null (logged) when it could not be written, and the caller keeps the pixels.
+    /// Writes a page's pixels and gives the page, reading them back from here when needed; null
+    /// (logged) when it could not be written, and the caller keeps the pixels. The page is packed
+    /// in bands of rows side by side, so packing and unpacking a page takes a fraction of one
+    /// deflate's time.
     /// </summary>
-    public AtlasPage? WritePage(int index, int width, int height, ReadOnlySpan<byte> rgba)
+    public AtlasPage? WritePage(int index, int width, int height, ReadOnlySpan<byte> rgba, CompressionLevel packing = CompressionLevel.Fastest)
     {
         var path = Path.Combine(Directory, FileOf(index));
         try
         {
+            var rowBytes = width * 4;
+            var bandRows = Math.Max(1, BandBytes / Math.Max(1, rowBytes));
+            var bands = new byte[(height + bandRows - 1) / bandRows][];
+            unsafe
+            {
+                fixed (byte* pixels = rgba)
+                {
+                    var start = (nint)pixels;
+                    Parallel.For(0, bands.Length, new ParallelOptions { MaxDegreeOfParallelism = AtlasBuilder.Workers }, b =>
+                    {
+                        var rows = Math.Min(bandRows, height - (b * bandRows));
+                        var band = new ReadOnlySpan<byte>((byte*)start + ((long)b * bandRows * rowBytes), rows * rowBytes);
+                        using var packed = new MemoryStream();
+                        using (var deflate = new ZLibStream(packed, packing, leaveOpen: true))
+                        {
+                            deflate.Write(band);
+                        }
+                        bands[b] = packed.ToArray();
+                    });
+                }
+            }
             var temporary = path + ".tmp";
             using (var file = File.Create(temporary))
-            using (var deflate = new ZLibStream(file, CompressionLevel.Fastest))
+            using (var writer = new BinaryWriter(file))
             {
-                deflate.Write(rgba);
+                writer.Write(PageMagic);
+                writer.Write(bandRows);
+                writer.Write(bands.Length);
+                foreach (var band in bands)
+                {
+                    writer.Write(band.Length);
+                }
+                foreach (var band in bands)
+                {
+                    writer.Write(band);
+                }
             }
             File.Move(temporary, path, overwrite: true);
-            return new AtlasPage(width, height, target => ReadPage(path, target));
+            return new AtlasPage(width, height, target => ReadPage(path, width, target));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -156,16 +195,61 @@ internal sealed class AtlasCache(string directory)
 
     // A page file that is damaged or gone (after the index was read) gives a blank page and a log
     // line, and the index is dropped so the next start builds the atlas again.
-    private void ReadPage(string path, Span<byte> rgba)
+    private unsafe void ReadPage(string path, int width, Span<byte> rgba)
     {
         try
         {
-            using var file = File.OpenRead(path);
-            using var inflate = new ZLibStream(file, CompressionMode.Decompress);
-            inflate.ReadExactly(rgba);
-            if (inflate.ReadByte() != -1)
+            var bytes = File.ReadAllBytes(path);
+            var rowBytes = width * 4;
+            using var header = new BinaryReader(new MemoryStream(bytes, writable: false));
+            if (bytes.Length < 12 || header.ReadInt32() != PageMagic)
             {
-                throw new InvalidDataException("it holds more pixels than its size");
+                throw new InvalidDataException("it is not a page file");
+            }
+            int bandRows = header.ReadInt32(), count = header.ReadInt32();
+            var bandBytes = (long)bandRows * rowBytes;
+            if (bandRows < 1 || count < 0 || count > bytes.Length / 4 || bandBytes * count < rgba.Length || bandBytes * (count - 1) >= Math.Max(1, rgba.Length))
+            {
+                throw new InvalidDataException("its bands do not match its size");
+            }
+            var offsets = new int[count + 1];
+            offsets[0] = 12 + (count * 4);
+            for (var b = 0; b < count; b++)
+            {
+                var length = header.ReadInt32();
+                if (length < 0 || offsets[b] + (long)length > bytes.Length)
+                {
+                    throw new InvalidDataException("it is cut short");
+                }
+                offsets[b + 1] = offsets[b] + length;
+            }
+            var broken = 0;
+            fixed (byte* target = rgba)
+            {
+                var start = (nint)target;
+                var total = rgba.Length;
+                Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = AtlasBuilder.Workers }, b =>
+                {
+                    var begin = b * bandBytes;
+                    var band = new Span<byte>((byte*)start + begin, (int)Math.Min(bandBytes, total - begin));
+                    try
+                    {
+                        using var inflate = new ZLibStream(new MemoryStream(bytes, offsets[b], offsets[b + 1] - offsets[b], writable: false), CompressionMode.Decompress);
+                        inflate.ReadExactly(band);
+                        if (inflate.ReadByte() != -1)
+                        {
+                            Interlocked.Exchange(ref broken, 1);
+                        }
+                    }
+                    catch (Exception e) when (e is IOException or InvalidDataException)
+                    {
+                        Interlocked.Exchange(ref broken, 1);
+                    }
+                });
+            }
+            if (broken != 0)
+            {
+                throw new InvalidDataException("a band of it does not unpack to its size");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)

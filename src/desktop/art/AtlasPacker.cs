@@ -49,8 +49,11 @@ internal sealed class AtlasPacker(int pageSize, int padding)
         return (pageExtents, placements.ToDictionary(p => p.Name, p => p.Region, StringComparer.Ordinal));
     }
 
-    /// <summary>Copies a picture into its region of a page's pixels (of <paramref name="pageWidth"/>), with the extruded border.</summary>
-    public void Fill(byte[] pageRgba, int pageWidth, RasterImage image, AtlasRegion region) => CopyExtruded(image, pageRgba, pageWidth, region);
+    /// <summary>
+    /// Copies a picture into its region of a page's pixels (of <paramref name="pageWidth"/>, starting
+    /// <paramref name="pageOffset"/> bytes into <paramref name="pageRgba"/>), with the extruded border.
+    /// </summary>
+    public void Fill(byte[] pageRgba, int pageOffset, int pageWidth, RasterImage image, AtlasRegion region) => CopyExtruded(image, pageRgba, pageOffset, pageWidth, region);
 
     private bool Fits(string name, int width, int height)
     {
@@ -92,13 +95,13 @@ internal sealed class AtlasPacker(int pageSize, int padding)
 
     // Copies the picture into its region, then repeats its outermost rows and columns (and so its
     // corners) outward across the padding.
-    private void CopyExtruded(RasterImage image, byte[] page, int pageWidth, AtlasRegion region)
+    private void CopyExtruded(RasterImage image, byte[] page, int pageOffset, int pageWidth, AtlasRegion region)
     {
         var stride = pageWidth * 4;
         for (var row = -Padding; row < image.Height + Padding; row++)
         {
             var sourceRow = Math.Clamp(row, 0, image.Height - 1);
-            var target = ((region.Y + row) * stride) + ((region.X - Padding) * 4);
+            var target = pageOffset + ((region.Y + row) * stride) + ((region.X - Padding) * 4);
             var source = sourceRow * image.Width * 4;
             for (var i = 0; i < Padding; i++)
             {

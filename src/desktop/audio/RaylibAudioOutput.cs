@@ -8,12 +8,14 @@ namespace Toddo.Desktop.Audio;
 /// <summary>
 /// Sound through raylib's audio device. Each clip becomes one sound the first time a voice needs
 /// it; further voices of the clip are aliases of it, so the same effect can overlap itself. Looping
-/// is done here: a looping voice that ran out is started again on the next update.
+/// is done here: a looping voice that ran out is started again on the next update. A streamed clip
+/// (a song) gets a voice of its own that plays it from its file a piece at a time.
 /// </summary>
 internal sealed class RaylibAudioOutput : IAudioOutput
 {
     private readonly Dictionary<AudioClip, Sound> sounds = [];
     private readonly List<RaylibAudioVoice> voices = [];
+    private readonly List<RaylibStreamVoice> streams = [];
     private bool disposed;
 
     private RaylibAudioOutput()
@@ -43,6 +45,12 @@ internal sealed class RaylibAudioOutput : IAudioOutput
     public IAudioVoice CreateVoice(AudioClip clip)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        if (clip.Streams)
+        {
+            var streamed = new RaylibStreamVoice(clip, this);
+            streams.Add(streamed);
+            return streamed;
+        }
         var main = SoundOf(clip);
         var firstOfClip = voices.All(v => v.Clip != clip);
         // Only a valid sound may be aliased: aliasing an invalid one crashes the process.
@@ -55,6 +63,10 @@ internal sealed class RaylibAudioOutput : IAudioOutput
     public void Update(float deltaSeconds)
     {
         foreach (var voice in voices)
+        {
+            voice.Update();
+        }
+        foreach (var voice in streams)
         {
             voice.Update();
         }
@@ -71,6 +83,10 @@ internal sealed class RaylibAudioOutput : IAudioOutput
         {
             voice.Dispose();
         }
+        foreach (var voice in streams.ToArray())
+        {
+            voice.Dispose();
+        }
         foreach (var sound in sounds.Values)
         {
             Raylib.UnloadSound(sound);
@@ -80,6 +96,8 @@ internal sealed class RaylibAudioOutput : IAudioOutput
     }
 
     internal void Remove(RaylibAudioVoice voice) => voices.Remove(voice);
+
+    internal void Remove(RaylibStreamVoice voice) => streams.Remove(voice);
 
     private Sound SoundOf(AudioClip clip)
     {

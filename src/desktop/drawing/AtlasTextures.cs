@@ -10,7 +10,7 @@ namespace Toddo.Desktop.Drawing;
 /// rectangle. A page goes up the first time one of its sprites is drawn, and comes down again after
 /// the first frame of a scene that did not draw it (see <see cref="BeginScene"/>): a scene names the
 /// art it needs simply by showing it, and only that is on the GPU. Pages a new scene will draw are
-/// read side by side before its first frame (<see cref="Prepare"/>). The pages' pixels are not
+/// read before its first frame (<see cref="Prepare"/>). The pages' pixels are not
 /// kept: once uploaded, the CPU copy goes.
 /// </summary>
 internal sealed class AtlasTextures : IDisposable
@@ -45,8 +45,8 @@ internal sealed class AtlasTextures : IDisposable
 
     /// <summary>
     /// Uploads the pages of these sprites that are not on the GPU yet, before the frame that draws
-    /// them: read two at a time side by side while the ones before go up, so no more than two pages'
-    /// pixels are ever in memory. Names the atlas does not have are passed over. Call with the window open.
+    /// them, one at a time (each page unpacks on several cores), so no more than one page's pixels
+    /// are ever in memory. Names the atlas does not have are passed over. Call with the window open.
     /// </summary>
     public void Prepare(IEnumerable<string> spriteNames)
     {
@@ -59,21 +59,13 @@ internal sealed class AtlasTextures : IDisposable
             }
         }
         var clock = Stopwatch.StartNew();
-        var order = wanted.ToArray();
-        for (var i = 0; i < order.Length; i += 2)
+        foreach (var page in wanted)
         {
-            using var first = new PagePixels(pages[order[i]]);
-            using var second = i + 1 < order.Length ? new PagePixels(pages[order[i + 1]]) : null;
-            Parallel.Invoke(first.Read, () => second?.Read());
-            Upload(order[i], first);
-            if (second is not null)
-            {
-                Upload(order[i + 1], second);
-            }
+            UploadPage(page);
         }
-        if (order.Length > 0)
+        if (wanted.Count > 0)
         {
-            Log.Info($"Art for the scene: {order.Length} page(s) on the GPU in {clock.ElapsedMilliseconds} ms");
+            Log.Info($"Art for the scene: {wanted.Count} page(s) on the GPU in {clock.ElapsedMilliseconds} ms");
         }
     }
 

@@ -44,10 +44,11 @@ internal static class SpriteGeometry
         var (bottom, top) = Fit(border.Bottom / ppu, border.Top / ppu, MathF.Abs(drawn.Y));
         var sx = MathF.Sign(drawn.X);
         var sy = MathF.Sign(drawn.Y);
-        float[] xs = [0, left * sx, drawn.X - (right * sx), drawn.X];
-        float[] ys = [0, bottom * sy, drawn.Y - (top * sy), drawn.Y];
-        float[] us = [0, border.Left, pw - border.Right, pw];
-        float[] vs = [ph, ph - border.Bottom, border.Top, 0];
+        // On the stack: the first frames (before the optimizing compiler) must allocate nothing either.
+        Span<float> xs = [0, left * sx, drawn.X - (right * sx), drawn.X];
+        Span<float> ys = [0, bottom * sy, drawn.Y - (top * sy), drawn.Y];
+        Span<float> us = [0, border.Left, pw - border.Right, pw];
+        Span<float> vs = [ph, ph - border.Bottom, border.Top, 0];
         for (var row = 0; row < 3; row++)
         {
             for (var col = 0; col < 3; col++)

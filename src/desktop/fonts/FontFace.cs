@@ -127,10 +127,17 @@ internal sealed class FontFace : IDisposable
         return new FontFace(FontSource.BuiltIn, [strike], 0.8f, 0.2f, 0f, [.. glyphs.Keys], 0.1f);
     }
 
+    private const int NoBreakSpace = 0xA0;
+
     /// <summary>The glyph's advance in ems, read at the largest strike (its whole pixels are finest there).</summary>
     public float AdvancePerEm(int codepoint)
     {
         var strike = Strikes[^1];
+        // Some fonts give the no-break space (French writes one before ! and ?) no width of its own.
+        if (codepoint == NoBreakSpace)
+        {
+            codepoint = ' ';
+        }
         if (!strike.TryGet(codepoint, out var glyph) && !strike.TryGet('?', out glyph))
         {
             return 0.5f;

@@ -1,12 +1,17 @@
 namespace Toddo.Desktop.Fonts;
 
-/// <summary>The characters the game's texts use: printable Latin-1 and the few signs beyond it.</summary>
+/// <summary>
+/// The characters the game's texts use: printable Latin-1 and the few letters and signs beyond it
+/// that its languages need. A test reads every content file against this set and the font.
+/// </summary>
 internal static class GlyphSet
 {
     /// <summary>² and the other Latin-1 signs are in the range; these come from beyond it.</summary>
     private static readonly int[] extra =
     [
         '−', '×', '÷', '∞', '★', '·', '„', '“', '”', '‘', '’', '–', '—', '…', '•', '€', '√', '≤', '≥', '≠', '±',
+        // Polish, and the French œ.
+        'ą', 'Ą', 'ć', 'Ć', 'ę', 'Ę', 'ł', 'Ł', 'ń', 'Ń', 'ś', 'Ś', 'ź', 'Ź', 'ż', 'Ż', 'œ', 'Œ',
     ];
 
     // A player's name may be written in other letters than the texts: the rest of the European

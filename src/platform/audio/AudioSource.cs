@@ -182,6 +182,12 @@ public sealed class AudioSource : Component
         {
             registeredWith = Services.Audio;
             registeredWith.Register(this);
+            // The voice is made as the source comes to life (while its scene loads), so that the
+            // first play in the middle of a game allocates nothing.
+            if (clip is not null)
+            {
+                voice ??= registeredWith.Output.CreateVoice(clip);
+            }
             if (outputGroup is not null)
             {
                 outputGroup.Mixer.Changed += OnMixerChanged;

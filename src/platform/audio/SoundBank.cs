@@ -27,9 +27,10 @@ public sealed class SoundBank(EngineLog log)
     /// with <paramref name="cacheDirectory"/>, sound made before is read back from there. Each file
     /// with a mistake is logged (file:line:column) and skipped; the rest load. Returns those
     /// messages (none when all is well). Loading the same unchanged files again keeps the clips
-    /// already made and only reads the mixers afresh.
+    /// already made and only reads the mixers afresh. Effects made with the game (see the
+    /// build-cache command) are read from <paramref name="builtAhead"/> when the cache lacks them.
     /// </summary>
-    public IReadOnlyList<string> Load(string contentDirectory, string? cacheDirectory = null)
+    public IReadOnlyList<string> Load(string contentDirectory, string? cacheDirectory = null, string? builtAhead = null)
     {
         var audio = Path.Combine(contentDirectory, "audio");
         var key = Path.GetFullPath(audio) + " " + SoundLoader.Key(audio, Sounds.SampleRate);
@@ -46,7 +47,7 @@ public sealed class SoundBank(EngineLog log)
             // files hands over its clips, and only the mixers (which the game turns) are read afresh.
             var made = MadeSounds.For(key, () =>
             {
-                var loaded = SoundLoader.Load(audio, Sounds.SampleRate, cacheDirectory);
+                var loaded = SoundLoader.Load(audio, Sounds.SampleRate, cacheDirectory, builtAhead);
                 SoundLoader.ReadMixers(audio, out var loadMixerProblems);
                 return new MadeSounds(loaded.Effects, loaded.Music, [.. loaded.Problems.Except(loadMixerProblems)]);
             });

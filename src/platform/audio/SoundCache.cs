@@ -12,7 +12,7 @@ namespace Toddo.Platform.Audio;
 /// the clip is synthesized again and the file replaced. Files are written aside and renamed, so a
 /// crash never leaves half a file under the real name.
 /// </summary>
-public sealed class SoundCache(string directory, string key)
+public sealed class SoundCache(string directory, string key, string? builtAhead = null)
 {
     private const int Magic = 0x444E5354; // "TSND"
     private const int Version = 2;
@@ -26,10 +26,17 @@ public sealed class SoundCache(string directory, string key)
 
     public string Directory { get; } = directory;
 
-    /// <summary>The cached samples of a clip when they were made from the same recipes; null otherwise.</summary>
+    /// <summary>
+    /// The cached samples of a clip when they were made from the same recipes; null otherwise. A
+    /// clip not kept here is looked for among the sound made with the game (read only).
+    /// </summary>
     public short[]? TryRead(string kind, string name, int sampleRate)
     {
         var path = PathOf(kind, name);
+        if (builtAhead is not null && !File.Exists(path))
+        {
+            path = Path.Combine(builtAhead, Path.GetFileName(path));
+        }
         try
         {
             if (!File.Exists(path))
@@ -69,6 +76,52 @@ public sealed class SoundCache(string directory, string key)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Log.Error($"The sound cache file {path} could not be read ({e.Message}); the sound is made again");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The cached samples of a clip as a stream read from the file a piece at a time, when the
+    /// file was made from the same recipes and is whole; null otherwise.
+    /// </summary>
+    public ClipStream? OpenStream(string kind, string name, int sampleRate)
+    {
+        var path = PathOf(kind, name);
+        if (builtAhead is not null && !File.Exists(path))
+        {
+            path = Path.Combine(builtAhead, Path.GetFileName(path));
+        }
+        FileStream? file = null;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return null;
+            }
+            file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 0);
+            Span<byte> header = stackalloc byte[HeaderSize];
+            if (file.Read(header) != HeaderSize
+                || BinaryPrimitives.ReadInt32LittleEndian(header) != Magic
+                || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != Version
+                || !header.Slice(8, KeyBytes).SequenceEqual(keyBytes)
+                || BinaryPrimitives.ReadInt32LittleEndian(header[(8 + KeyBytes)..]) != sampleRate)
+            {
+                file.Dispose();
+                return null;
+            }
+            var count = BinaryPrimitives.ReadInt32LittleEndian(header[(12 + KeyBytes)..]);
+            if (count < 0 || file.Length != HeaderSize + ((long)count * sizeof(short)))
+            {
+                file.Dispose();
+                Log.Error($"The sound cache file {path} is damaged; the sound is made again");
+                return null;
+            }
+            return new ClipStream(file, HeaderSize, count);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            file?.Dispose();
             Log.Error($"The sound cache file {path} could not be read ({e.Message}); the sound is made again");
             return null;
         }

@@ -17,14 +17,18 @@ public static class SoundLoader
     /// <summary>Raise when synthesis changes, so sound cached by older code is made again.</summary>
     public const int RendererVersion = 1;
 
-    public static LoadedSounds Load(string audioDirectory, int sampleRate, string? cacheDirectory = null)
+    /// <summary>
+    /// Reads the recipes and makes (or reads back from <paramref name="cacheDirectory"/>, or from the
+    /// sound made with the game in <paramref name="builtAhead"/>) every effect.
+    /// </summary>
+    public static LoadedSounds Load(string audioDirectory, int sampleRate, string? cacheDirectory = null, string? builtAhead = null)
     {
         var problems = new ConcurrentBag<string>();
         if (!Directory.Exists(audioDirectory))
         {
             return new LoadedSounds([], [], [], [$"{audioDirectory}: the audio folder is missing"]);
         }
-        var cache = cacheDirectory is null ? null : new SoundCache(cacheDirectory, Key(audioDirectory, sampleRate));
+        var cache = cacheDirectory is null ? null : new SoundCache(cacheDirectory, Key(audioDirectory, sampleRate), builtAhead);
         var effects = new ConcurrentBag<AudioClip>();
         var recipeFiles = Directory.GetFiles(audioDirectory, "*.sound").Order(StringComparer.Ordinal).ToArray();
         var recipes = new ConcurrentBag<SoundRecipe>();
@@ -132,8 +136,9 @@ public static class SoundLoader
 
     // A song made when first played: read back from the cache, or synthesized (and kept). A fault
     // while making it is logged and the song stays silent.
+    // Played from its cache file when there is one (see AudioClip.OpenStream).
     private static AudioClip Song(Score score, IReadOnlyDictionary<string, Instrument> instruments, int sampleRate, SoundCache? cache) =>
-        AudioClip.OnDemand(score.Name, ScoreRenderer.Length(score, instruments, sampleRate), sampleRate, () =>
+        AudioClip.Streamed(score.Name, ScoreRenderer.Length(score, instruments, sampleRate), sampleRate, () =>
         {
             if (cache?.TryRead("music", score.Name, sampleRate) is { } cached)
             {
@@ -152,7 +157,7 @@ public static class SoundLoader
                 Log.Error($"The music '{score.Name}' could not be made ({e.Message}); it stays silent");
                 return [];
             }
-        });
+        }, () => cache?.OpenStream("music", score.Name, sampleRate));
 
     private static (IReadOnlyDictionary<string, Instrument> Instruments, List<(Score Score, string File)> Scores) ReadMusic(string audioDirectory, int sampleRate, ConcurrentBag<string> problems)
     {

@@ -17,7 +17,7 @@ public static class Sounds
     public static IReadOnlyDictionary<string, AudioClip> Songs => Bank.Songs;
 
     /// <inheritdoc cref="SoundBank.Load"/>
-    public static IReadOnlyList<string> Load(string contentDirectory, string? cacheDirectory = null) => Bank.Load(contentDirectory, cacheDirectory);
+    public static IReadOnlyList<string> Load(string contentDirectory, string? cacheDirectory = null, string? builtAhead = null) => Bank.Load(contentDirectory, cacheDirectory, builtAhead);
 
     /// <inheritdoc cref="SoundBank.Get"/>
     public static AudioClip Get(string name) => Bank.Get(name);

@@ -6,7 +6,8 @@ namespace Toddo.Platform.Ui;
 
 public sealed partial class UiSystem
 {
-    private readonly HashSet<SceneObject> pointerOverDone = [];
+    // Made with room for the few objects a pointer is ever over, so the first one allocates nothing.
+    private readonly HashSet<SceneObject> pointerOverDone = new(16);
 
     /// <summary>
     /// Calls the pointer-over hook of the behaviours of every object with a collider under the

@@ -41,7 +41,8 @@ internal sealed partial class LevelSceneBuilder
         var picture = arrow.AddComponent<SpriteRenderer>();
         picture.Sprite = UiKit.Art("fx/hint_arrow");
         picture.SortingOrder = LevelSortingOrders.HintArrow;
-        picture.Size = new Vector2(0.7f, 0.7f);
+        // At least 0.8 of a cell, so it is seen at a glance on any floor.
+        picture.Size = new Vector2(0.85f, 0.85f);
         return new PlayAidsParts(history, root, undo, restart, hint, notice, noticeText, arrow);
     }
 

@@ -1,6 +1,5 @@
 using Toddo.Platform.Core;
 using Toddo.Platform.Ui;
-using Toddo.Scenes.Text;
 
 namespace Toddo.Scenes.Play;
 
@@ -8,7 +7,7 @@ namespace Toddo.Scenes.Play;
 /// Pages through a level's tips on its start card: one tip at a time, the arrows beside it and
 /// "2 / 3" under it; with one tip neither arrows nor count show. Each card opens on the first tip.
 /// </summary>
-public class StartCardTips : Behaviour
+internal class StartCardTips : Behaviour
 {
     public IReadOnlyList<string> Tips = [];
 
@@ -37,7 +36,7 @@ public class StartCardTips : Behaviour
         if (Count is not null)
         {
             Count.Owner.SetActive(paged);
-            Count.Text = GameText.Format("start.tip_count", Current + 1, Tips.Count);
+            Count.Text = this.Game().Text.Format("start.tip_count", Current + 1, Tips.Count);
         }
         PreviousButton?.SetActive(paged && Current > 0);
         NextButton?.SetActive(paged && Current < Tips.Count - 1);

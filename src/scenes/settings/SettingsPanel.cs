@@ -59,8 +59,19 @@ internal sealed class SettingsPanel : Behaviour
         this.Game().Settings.SetLanguage(language);
         GameLanguage.Use(GameScenes.ContentDirectory, language);
         ShownChanged = true;
+        var ui = Engine.Current.Ui;
+        var ringed = ui.FocusedButton is not null;
         Rebuild?.Invoke();
+        // A player stepping through the languages with keys or a gamepad keeps the ring where it was.
+        if (ringed && FocusAfterRebuild is { } name && Card?.Transform.Find(name)?.Owner.GetComponent<Button>() is { } again)
+        {
+            ui.SetFocus(again);
+        }
+        FocusAfterRebuild = null;
     }
+
+    /// <summary>The button of the new card that takes the focus ring after a change of language, if one had it.</summary>
+    public string? FocusAfterRebuild { get; set; }
 
     /// <summary>Gives each row's current choice the chosen look and the others the plain one.</summary>
     public void Refresh()

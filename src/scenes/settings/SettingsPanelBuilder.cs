@@ -77,9 +77,7 @@ internal static class SettingsPanelBuilder
         Choices(panel, card, "settings.text_speed", ref row,
             ["settings.text_speed.slow", "settings.text_speed.normal", "settings.text_speed.fast", "settings.text_speed.instant"],
             () => (int)GameSettings.TextSpeed, i => GameSettings.SetTextSpeed((TextSpeed)i));
-        Choices(panel, card, "settings.language", ref row,
-            [.. GameSettings.Languages.Select(l => "settings.language." + l)],
-            () => Math.Max(0, IndexOf(GameSettings.Language)), i => panel.ChangeLanguage(GameSettings.Languages[i]));
+        LanguageChooser(panel, card, ref row);
         Toggle(panel, card, "settings.reduce_motion", ref row, () => GameSettings.ReduceMotion, GameSettings.SetReduceMotion);
         Toggle(panel, card, "settings.larger_text", ref row, () => GameSettings.LargerText, on =>
         {
@@ -96,9 +94,9 @@ internal static class SettingsPanelBuilder
 
     private static float RowY(int row) => FirstRow - (row * RowStep);
 
-    private static void RowLabel(SceneObject card, string key, int row, bool wide = false)
+    private static void RowLabel(SceneObject card, string key, int row, bool wide = false, float controlsLeft = ControlsLeft)
     {
-        var width = wide ? CardSize.X - (2f * Margin) : ControlsLeft - Margin - 20f;
+        var width = wide ? CardSize.X - (2f * Margin) : controlsLeft - Margin - 20f;
         Fit(UiKit.Label(card, "Label_" + key, GameText.Get(key), UiKit.TopLeft, new Vector2(Margin, RowY(row)), new Vector2(width, RowHeight), 36f, HorizontalAlignment.Left));
     }
 
@@ -133,6 +131,40 @@ internal static class SettingsPanelBuilder
         }
         panel.Rows.Add(new SettingsRow(key, buttons, current));
     }
+
+    // Eight languages do not fit side by side: the row shows the chosen one in its own words, and
+    // the arrows beside it step through the others (round, so every one is a few presses away).
+    private static void LanguageChooser(SettingsPanel panel, SceneObject card, ref int row)
+    {
+        const string key = "settings.language";
+        // "Language" is a short word in every language, so the chooser takes more of the row than other controls.
+        const float width = ControlsWidth + 200f;
+        var left = CardSize.X - 30f - width;
+        RowLabel(card, key, row, controlsLeft: left);
+        var y = RowY(row++) - 3f;
+        var arrow = RowHeight - 6f;
+        void Step(int by)
+        {
+            var count = GameSettings.Languages.Count;
+            panel.FocusAfterRebuild = by < 0 ? LanguageBack : LanguageNext;
+            panel.ChangeLanguage(GameSettings.Languages[(Math.Max(0, IndexOf(GameSettings.Language)) + by + count) % count]);
+        }
+        UiKit.IconButton(card, LanguageBack, "ui/icon_back", UiKit.TopLeft, new Vector2(left, y), arrow, () => Step(-1));
+        var name = UiKit.TextButton(card, $"Choice_{key}", GameText.NameOf(GameSettings.Language), UiKit.TopLeft,
+            new Vector2(left + arrow + Gap, y), new Vector2(width - (2f * (arrow + Gap)), RowHeight - 6f), () => Step(1));
+        if (name.Owner.Transform.Find(name.Owner.Name + "Label")?.Owner.GetComponent<TextBox>() is { } label)
+        {
+            Fit(label);
+        }
+        UiKit.IconButton(card, LanguageNext, "ui/icon_next", UiKit.TopLeft, new Vector2(left + width - arrow, y), arrow, () => Step(1));
+        panel.Rows.Add(new SettingsRow(key, [name], static () => 0));
+    }
+
+    /// <summary>The arrows beside the language's name.</summary>
+    public const string LanguageBack = "LanguageBack";
+
+    /// <inheritdoc cref="LanguageBack"/>
+    public const string LanguageNext = "LanguageNext";
 
     // A German word may be longer than its English one: the text shrinks a little to fit its place (never below what a child reads).
     private static void Fit(TextBox label)

@@ -25,7 +25,7 @@ internal sealed record CutsceneParts(CutsceneManager Manager, CutsceneDialogueMa
 /// </summary>
 internal static class CutsceneBuilder
 {
-    public static CutsceneParts Build(SceneObject host, SceneObject panelOne, SceneObject panelTwo, Action exitOne, Action exitTwo, AudioSource? replacedMusic = null)
+    public static CutsceneParts Build(SceneObject host, SceneObject panelOne, SceneObject panelTwo, Action exitOne, Action exitTwo, AudioSource? replacedMusic = null, bool replay = false)
     {
         var boxes = new TextBox?[CutsceneManager.LineCount];
         var manager = host.AddComponent<CutsceneManager>();
@@ -39,7 +39,7 @@ internal static class CutsceneBuilder
         manager.PacToddoScreenOne = StoryKit.Prop(swim.Props, "PacToddoScreenOne", "axel", new Vector2(0f, -2f), new Vector2(6f, 6f)).Owner;
         manager.SlowWaterScreenOne = Water(swim, "SlowWaterScreenOne", "water_slow");
         manager.SwimmRingScreenOne = StoryKit.Prop(swim.Props, "SwimmRingScreenOne", "swim_ring", new Vector2(0f, -4.4f), new Vector2(9f, 4.5f)).Owner;
-        manager.ScreenOneTextOne = Bubble(swim, boxes, 2, "ScreenOneTextOne", new Vector2(380f, 270f), new Vector2(760f, 230f), 0.4f);
+        manager.ScreenOneTextOne = Bubble(swim, boxes, 2, "ScreenOneTextOne", new Vector2(290f, 260f), new Vector2(760f, 230f), 0.4f);
 
         // Screen 2: racing in a boat.
         var race = one.Screen("story/bg_sea", captionLine: 3);
@@ -97,8 +97,9 @@ internal static class CutsceneBuilder
         two.Pager.Starts = [null, manager.CutsceneTwoScreenTwoFunction];
         one.Music(replacedMusic);
         two.Music(replacedMusic);
-        one.Finish(PreferenceKeys.CutsceneOneSeen, exitOne);
-        two.Finish(PreferenceKeys.CutsceneTwoSeen, exitTwo);
+        // A clip watched again offers Skip (and escape) from its first screen.
+        one.Finish(PreferenceKeys.CutsceneOneSeen, exitOne, skipAlways: replay);
+        two.Finish(PreferenceKeys.CutsceneTwoSeen, exitTwo, skipAlways: replay);
         return new CutsceneParts(manager, dialogue, one.Root, two.Root);
     }
 

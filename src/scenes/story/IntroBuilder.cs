@@ -22,8 +22,11 @@ internal sealed record IntroParts(SceneObject Root, IntroManager Manager, Dialog
 /// </summary>
 internal static class IntroBuilder
 {
-    /// <summary>Builds the intro; its song holds <paramref name="replacedMusic"/> while it plays.</summary>
-    public static IntroParts Build(SceneObject parent, Action exit, AudioSource? replacedMusic = null)
+    /// <summary>
+    /// Builds the intro; its song holds <paramref name="replacedMusic"/> while it plays. A
+    /// <paramref name="replay"/> (watched again from the start menu) offers Skip from its first screen.
+    /// </summary>
+    public static IntroParts Build(SceneObject parent, Action exit, AudioSource? replacedMusic = null, bool replay = false)
     {
         var seq = new StorySequence(parent, "Intro", IntroManager.LineCount);
         var manager = seq.Root.AddComponent<IntroManager>();
@@ -137,7 +140,7 @@ internal static class IntroBuilder
         {
             dialogue.EndIntro();
             exit();
-        });
+        }, skipAlways: replay);
         return new IntroParts(seq.Root, manager, dialogue, seq.Screens[0].Root, seq.Screens[^1].Root);
     }
 

@@ -14,7 +14,7 @@ internal static class StoryScenes
     public static void BuildIntro(Scene scene)
     {
         var (root, leave) = Frame(scene);
-        IntroBuilder.Build(root, leave);
+        IntroBuilder.Build(root, leave, replay: true);
     }
 
     /// <summary>A clip of a cutscene: <paramref name="which"/> 1 or 2, played from its first screen.</summary>
@@ -23,7 +23,7 @@ internal static class StoryScenes
         var (root, leave) = Frame(scene);
         var one = UiKit.Fill(root, "CutSceneOne");
         var two = UiKit.Fill(root, "CutSceneTwo");
-        CutsceneBuilder.Build(root, one, two, leave, leave);
+        CutsceneBuilder.Build(root, one, two, leave, leave, replay: true);
         (which == 1 ? two : one).SetActive(false);
     }
 

@@ -23,6 +23,9 @@ internal static class GameText
     /// <summary>The "key = text" lines of one strings file, in file order; mistakes are logged and skipped.</summary>
     public static Dictionary<string, string> ReadFile(string path) => new TextTable(EngineServices.Current).ReadFile(path);
 
+    /// <inheritdoc cref="TextTable.NameOf"/>
+    public static string NameOf(string language) => Table.NameOf(language);
+
     /// <inheritdoc cref="TextTable.Get"/>
     public static string Get(string key) => Table.Get(key);
 

@@ -27,6 +27,11 @@ internal sealed class TextTable(EngineServices services)
     {
         Language = language;
         reported.Clear();
+        if (contentDirectory != namesFrom)
+        {
+            names.Clear();
+            namesFrom = contentDirectory;
+        }
         Read(Path.Join(contentDirectory, "strings", GameLanguage.Fallback + ".strings"), english);
         if (language == GameLanguage.Fallback)
         {
@@ -38,6 +43,27 @@ internal sealed class TextTable(EngineServices services)
             return;
         }
         Read(Path.Join(contentDirectory, "strings", language + ".strings"), texts);
+    }
+
+    /// <summary>The key under which each strings file names its own language ("Français").</summary>
+    public const string NameKey = "language.name";
+
+    private readonly Dictionary<string, string> names = new(StringComparer.Ordinal);
+    private string? namesFrom;
+
+    /// <summary>
+    /// A language's name in its own words, as its own strings file writes it (so a child finds
+    /// their language whatever the game speaks now); the code itself when the file has none.
+    /// </summary>
+    public string NameOf(string language)
+    {
+        if (!names.TryGetValue(language, out var name))
+        {
+            var path = Path.Join(namesFrom ?? "", "strings", language + ".strings");
+            name = File.Exists(path) && ReadFile(path).TryGetValue(NameKey, out var own) && own.Length > 0 ? own : language;
+            names[language] = name;
+        }
+        return name;
     }
 
     /// <summary>The "key = text" lines of one strings file, in file order; mistakes are logged and skipped.</summary>

@@ -8,7 +8,7 @@ namespace Toddo.Scenes.Ui;
 /// high (measured in screenshots: a 48 px title's letters are 41 px), so the floor is asked of the
 /// font's size in pixels through <see cref="FloorPixels"/>.
 /// </summary>
-public static class ReadableText
+internal static class ReadableText
 {
     public const float LandscapeLetters = 22f;
     public const float OtherLetters = 18f;

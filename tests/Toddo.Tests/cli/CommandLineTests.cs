@@ -26,6 +26,7 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("check-levels", CommandVerb.CheckLevels, null)]
     [InlineData("check-levels content/levels", CommandVerb.CheckLevels, "content/levels")]
+    [InlineData("build-cache /tmp/made", CommandVerb.BuildCache, "/tmp/made")]
     [InlineData("--help", CommandVerb.Help, null)]
     [InlineData("", CommandVerb.Play, null)]
     public void ReadsVerbs(string line, CommandVerb verb, string? argument)

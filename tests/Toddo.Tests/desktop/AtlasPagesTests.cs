@@ -90,6 +90,25 @@ public sealed class AtlasPagesTests : IDisposable
         Assert.False(AtlasBuilder.Build(Art, Cache).FromCache);
     }
 
+    [Fact]
+    public void PagesBuiltWithTheGameAreReadWhenTheCacheHasNoneUntilTheArtChanges()
+    {
+        var ahead = Path.Combine(root, "ahead");
+        var built = AtlasBuilder.Build(Art, ahead);
+
+        var read = AtlasBuilder.Build(Art, Cache, builtAhead: ahead);
+        var cacheLeftEmpty = !Directory.Exists(Cache);
+        Svg("tiles/plain", 64, 64, "#2B2D42");
+        var changed = AtlasBuilder.Build(Art, Cache, builtAhead: ahead);
+
+        Assert.True(read.FromCache);
+        Assert.True(cacheLeftEmpty);
+        Assert.Equal(built.CopyPixels("story/meadow"), read.CopyPixels("story/meadow"));
+        Assert.False(changed.FromCache);
+        Assert.True(File.Exists(Path.Combine(Cache, "atlas.index")));
+        Assert.True(AtlasBuilder.Build(Art, Cache, builtAhead: ahead).FromCache);
+    }
+
     [WindowFact]
     public void APageIsOnTheGPUOnlyWhileASceneDrawsIt()
     {

@@ -74,7 +74,7 @@ public sealed class GameSettingsTests
     {
         using var data = new TemporaryDataDirectory();
         Preferences.SetInt(PreferenceKeys.TextSpeed, 9);
-        Preferences.SetInt(PreferenceKeys.Language, 7);
+        Preferences.SetInt(PreferenceKeys.Language, 99);
 
         GameSettings.Load();
 
@@ -88,7 +88,11 @@ public sealed class GameSettingsTests
     [InlineData("de-AT", "de")]
     [InlineData("de", "de")]
     [InlineData("en-US", "en")]
-    [InlineData("fr-FR", "en")]
+    [InlineData("fr-FR", "fr")]
+    [InlineData("fr-CA", "fr")]
+    [InlineData("pt-BR", "pt")]
+    [InlineData("pl-PL", "pl")]
+    [InlineData("ja-JP", "en")]
     [InlineData("", "en")]
     public void TheFirstStartSpeaksTheSystemsLanguageWhereTheGameKnowsIt(string culture, string expected) =>
         Assert.Equal(expected, GameSettings.SystemLanguage(CultureInfo.GetCultureInfo(culture)));

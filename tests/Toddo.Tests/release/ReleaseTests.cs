@@ -15,11 +15,13 @@ public sealed class ReleaseTests : IDisposable
     [InlineData("osx-arm64", "libSkiaSharp.dylib")]
     [InlineData("linux-x64", "content/levels/")]
     [InlineData("win-x64", "Toddo.exe")]
+    [InlineData("osx-x64", "cache/atlas/atlas.index")]
     public void LayoutCheckNamesWhatAPublishedGameLacks(string rid, string removed)
     {
         var platform = TargetPlatform.Find(rid)!;
-        foreach (var name in new[] { platform.Executable, "Toddo.dll" }.Concat(platform.NativeLibraries))
+        foreach (var name in LayoutCheck.Files(platform))
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Join(folder, name))!);
             File.WriteAllText(Path.Join(folder, name), "x");
         }
         foreach (var content in LayoutCheck.ContentFolders)

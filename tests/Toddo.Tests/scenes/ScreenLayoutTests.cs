@@ -205,7 +205,7 @@ public abstract class ScreenLayoutTests : IDisposable
         {
             foreach (var (width, height) in Windows)
             {
-                foreach (var language in new[] { "en", "de" })
+                foreach (var language in GameSettings.Languages)
                 {
                     rows.Add(screen, width, height, language, false);
                     if (screen.Readable)

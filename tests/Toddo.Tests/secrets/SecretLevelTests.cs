@@ -195,10 +195,11 @@ public sealed class SecretLevelTests : IDisposable
         Assert.Equal(1, Preferences.GetInt(PreferenceKeys.SecretSkin));
     }
 
+    public static TheoryData<string> Languages() => [.. GameSettings.Languages];
+
     [Theory]
-    [InlineData("en")]
-    [InlineData("de")]
-    public void TheWorkshopHasALineForEveryTriggerInBothLanguages(string language)
+    [MemberData(nameof(Languages))]
+    public void TheWorkshopHasALineForEveryTriggerInEveryLanguage(string language)
     {
         var lines = Toddo.Scenes.Story.StoryDialogue.Load(GameSceneRun.Content, language, Toddo.Scenes.Secret.SecretLevelBuilder.DialogueFile, Toddo.Scenes.Secret.SecretLevelBuilder.LineCount);
 

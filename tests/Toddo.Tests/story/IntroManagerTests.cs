@@ -85,12 +85,13 @@ public sealed class IntroManagerTests : IDisposable
     }
 
     [Fact]
-    public void ANewPlayerReadsEveryScreenByPressingNextAndLandsOnTheStartMenu()
+    public void ANewPlayerWatchingTheStoryReadsEveryScreenByPressingNextAndLandsOnTheStartMenu()
     {
         using var log = Log.Capture();
         MenuButtonManager.World = 1;
         var (engine, input, _) = Intro();
-        Assert.False(StoryRun.Object(engine, "SkipButton").ActiveSelf);
+        // Watched from the start menu, it may be left from its first screen even the first time.
+        Assert.True(StoryRun.Object(engine, "SkipButton").ActiveSelf);
 
         var seen = StoryRun.PressNextThrough(engine, input, "Intro", IntroManager.ScreenCount);
 

@@ -7,14 +7,21 @@ namespace Toddo.Tests.Story;
 
 public sealed class StoryDialogueTests
 {
+    public static TheoryData<string, string, int> StoryFiles()
+    {
+        var rows = new TheoryData<string, string, int>();
+        foreach (var language in Toddo.Progress.GameSettings.Languages)
+        {
+            rows.Add(language, StoryDialogue.IntroFile, IntroManager.LineCount);
+            rows.Add(language, StoryDialogue.CutscenesFile, CutsceneManager.LineCount);
+            rows.Add(language, StoryDialogue.OutroFile, OutroManager.LineCount);
+        }
+        return rows;
+    }
+
     [Theory]
-    [InlineData("en", StoryDialogue.IntroFile, IntroManager.LineCount)]
-    [InlineData("de", StoryDialogue.IntroFile, IntroManager.LineCount)]
-    [InlineData("en", StoryDialogue.CutscenesFile, CutsceneManager.LineCount)]
-    [InlineData("de", StoryDialogue.CutscenesFile, CutsceneManager.LineCount)]
-    [InlineData("en", StoryDialogue.OutroFile, OutroManager.LineCount)]
-    [InlineData("de", StoryDialogue.OutroFile, OutroManager.LineCount)]
-    public void EveryLineAStoryScreenPlaysIsInItsFileInBothLanguages(string language, string file, int lines)
+    [MemberData(nameof(StoryFiles))]
+    public void EveryLineAStoryScreenPlaysIsInItsFileInEveryLanguage(string language, string file, int lines)
     {
         var loaded = StoryDialogue.Load(GameSceneRun.Content, language, file, lines);
 

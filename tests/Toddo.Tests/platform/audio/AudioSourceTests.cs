@@ -131,15 +131,34 @@ public sealed class AudioSourceTests
     public void OneShotsOverlapKeepTheirShareOfTheVolumeAndAreReleasedWhenDone()
     {
         var engine = Build(s => s.Volume = 0.8f);
+        // The source's own voice, made as it came to life, is not one of them.
+        var own = output.Voices.Count;
         source.PlayOneShot(Second, 0.5f);
         source.PlayOneShot(Second, 1f);
 
         mixer.SetFloat("MusikVol", -6.0206f);
 
-        Assert.Equal([0.2f, 0.4f], output.Voices.Select(v => MathF.Round(v.Volume, 3)));
+        var shots = output.Voices.Skip(own).ToList();
+        Assert.Equal([0.2f, 0.4f], shots.Select(v => MathF.Round(v.Volume, 3)));
         Assert.False(source.IsPlaying); // one-shots are not the source's clip
         engine.Frames(61, 1f / 60f);
-        Assert.All(output.Voices, v => Assert.True(v.Disposed));
+        Assert.All(shots, v => Assert.True(v.Disposed));
+    }
+
+    [Fact]
+    public void ASourceHasItsVoiceOnceItIsLiveSoItsFirstPlayAllocatesNothing()
+    {
+        Build(_ => { });
+        var voices = output.Voices.Count;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        source.Play();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1, voices);
+        Assert.Equal(0, allocated);
+        Assert.Single(output.Voices);
+        Assert.True(source.IsPlaying);
     }
 
     [Fact]

@@ -45,6 +45,28 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(["ping", "ping_up"], again.Effects.Select(c => c.Name));
     }
 
+    [Fact]
+    public void EffectsMadeWithTheGameAreReadWhenTheCacheLacksThemAndTheCacheStaysTheirs()
+    {
+        var ahead = Path.Combine(root, "ahead");
+        var made = SoundLoader.Load(Audio, Rate, ahead);
+        var key = SoundLoader.Key(Audio, Rate);
+
+        using var log = Log.Capture();
+        var read = SoundLoader.Load(Audio, Rate, Cache, ahead);
+        var madeNothing = !Directory.Exists(Cache) || !Directory.EnumerateFiles(Cache).Any();
+        File.WriteAllText(Path.Combine(Audio, "blips.sound"), "sound ping\nvariant ping_up 12\nlayer\n  pitch A4\n  hold 0.1\n");
+        var changed = SoundLoader.Load(Audio, Rate, Cache, ahead);
+
+        Assert.Equal(made.Effects.Select(c => c.Pcm), read.Effects.Select(c => c.Pcm));
+        Assert.True(madeNothing);
+        Assert.Equal(SoundLoader.Load(Audio, Rate).Effects.Select(c => c.Pcm), changed.Effects.Select(c => c.Pcm));
+        Assert.NotEqual(made.Effects[0].Pcm, changed.Effects[0].Pcm);
+        Assert.True(File.Exists(Path.Combine(Cache, "effect-ping.pcm")));
+        Assert.Equal(made.Effects[0].Pcm, new SoundCache(ahead, key).TryRead("effect", "ping", Rate) ?? []);
+        Assert.Empty(log.Errors);
+    }
+
     [Theory]
     [InlineData("blips.sound", "sound ping\nvariant ping_up 12\nlayer\n  pitch A4\n  hold 0.1\n")]
     [InlineData("music/tune.score", "track t lead\n  echo 0.5 0.3\n| C5/2 G5/2 |\n")]
@@ -92,6 +114,45 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(length, song.Pcm.Length);
         Assert.True(File.Exists(Path.Combine(Cache, "music-tune.pcm")));
     }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASongPlaysFromItsCacheFileAndIsHeldWholeOnlyWhenThereIsNone(bool cacheWritable)
+    {
+        if (!cacheWritable)
+        {
+            File.WriteAllText(Cache, "a file where the cache folder should be");
+        }
+        var expected = SoundLoader.Load(Audio, Rate).Music[0].Pcm;
+        var song = SoundLoader.Load(Audio, Rate, Cache).Music[0];
+
+        using var first = song.OpenStream();
+        var played = Play(first, expected.Length);
+        // A loop goes round: after the start again, the same samples.
+        first.Restart();
+        var again = Play(first, 1000);
+        using var second = song.OpenStream();
+
+        Assert.True(song.Streams);
+        Assert.Equal(cacheWritable, first.FromFile);
+        Assert.Equal(!cacheWritable, song.HeldWhole);
+        Assert.Equal(expected, played);
+        Assert.Equal(expected[..1000], again);
+        Assert.Equal(expected[..1000], Play(second, 1000));
+    }
+
+    // Reads a stream in pieces of an odd size, as the device's buffers would take it.
+    private static short[] Play(ClipStream stream, int count)
+    {
+        var samples = new List<short>();
+        var piece = new short[777];
+        while (samples.Count < count && stream.Read(piece) is var read and > 0)
+        {
+            samples.AddRange(piece.AsSpan(0, Math.Min(read, count - samples.Count)));
+        }
+        return [.. samples];
+    }
+
     [Fact]
     public void ACacheThatCannotBeWrittenSaysSoOnceAndTheSoundsStillPlay()
     {

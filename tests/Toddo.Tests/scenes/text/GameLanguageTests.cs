@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
 using Toddo.Dialogue;
 using Toddo.Platform.Core;
+using Toddo.Progress;
+using Toddo.Puzzle;
 using Toddo.Scenes.Levels;
 using Toddo.Scenes.Text;
 
@@ -16,42 +18,99 @@ public sealed partial class GameLanguageTests
 
     private static string[] MarkupOf(string text) => [.. Markup().Matches(text).Select(m => m.Value).Order(StringComparer.Ordinal)];
 
-    [Fact]
-    public void BothLanguagesHaveTheSameStringKeysWithTheSamePlaceholdersAndMarkup()
+    public static TheoryData<string> Translations() => [.. GameSettings.Languages.Where(l => l != GameLanguage.Fallback)];
+
+    // The game never shows an English word in another language's menu: every key English has is translated.
+    [Theory]
+    [MemberData(nameof(Translations))]
+    public void EveryLanguageHasEveryStringKeyWithTheSamePlaceholdersAndMarkup(string language)
     {
         var english = GameText.ReadFile(Path.Join(Content, "strings", "en.strings"));
-        var german = GameText.ReadFile(Path.Join(Content, "strings", "de.strings"));
+        var translated = GameText.ReadFile(Path.Join(Content, "strings", language + ".strings"));
 
-        Assert.Equal(english.Keys.Order(StringComparer.Ordinal), german.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(english.Keys.Order(StringComparer.Ordinal), translated.Keys.Order(StringComparer.Ordinal));
         Assert.All(english, pair =>
         {
-            Assert.True(german[pair.Key].Length > 0, pair.Key);
-            Assert.Equal(MarkupOf(pair.Value), MarkupOf(german[pair.Key]));
+            Assert.True(translated[pair.Key].Length > 0, pair.Key);
+            Assert.Equal(MarkupOf(pair.Value), MarkupOf(translated[pair.Key]));
         });
     }
 
-    [Fact]
-    public void EveryDialogueFileHasTheSameLinesAndMarkupInBothLanguages()
+    [Theory]
+    [MemberData(nameof(Translations))]
+    public void EveryDialogueFileHasTheSameLinesAndMarkupInEveryLanguage(string language)
     {
         var files = Directory.GetFiles(Path.Join(Content, "dialogue", "en"), "*.txt");
         Assert.NotEmpty(files);
+        Assert.Equal(files.Select(Path.GetFileName).Order(), Directory.GetFiles(Path.Join(Content, "dialogue", language), "*.txt").Select(Path.GetFileName).Order());
         foreach (var file in files)
         {
             var english = DialogueFile.Load(file);
-            var german = DialogueFile.Load(Path.Join(Content, "dialogue", "de", Path.GetFileName(file)));
+            var translated = DialogueFile.Load(Path.Join(Content, "dialogue", language, Path.GetFileName(file)));
 
-            Assert.Equal(english.Lines.Keys, german.Lines.Keys);
-            Assert.All(english.Lines, line => Assert.Equal(MarkupOf(line.Value), MarkupOf(german[line.Key])));
+            Assert.Equal(english.Lines.Keys, translated.Lines.Keys);
+            Assert.All(english.Lines, line => Assert.Equal(MarkupOf(line.Value), MarkupOf(translated[line.Key])));
         }
     }
 
-    [Fact]
-    public void EveryLevelHasItsTitleAndAsManyTipsInGerman()
+    [Theory]
+    [MemberData(nameof(Translations))]
+    public void EveryLevelHasItsTitleAndAsManyTipsInEveryLanguage(string language)
     {
         foreach (var level in LevelReader.LoadFolder(Path.Join(Content, "levels")))
         {
-            Assert.True(level.Title.Length == 0 || level.TranslatedTitles.ContainsKey("de"), $"{level.Title}: no title.de");
-            Assert.Equal(level.Tips.Count, level.TipsIn("de").Count);
+            Assert.True(level.Title.Length == 0 || level.TranslatedTitles.ContainsKey(language), $"{level.Title}: no title.{language}");
+            Assert.Equal(level.Tips.Count, level.TipsIn(language).Count);
+        }
+    }
+
+    // A language is its content and its row of number rules: neither is there without the other.
+    [Fact]
+    public void EveryLanguageOfTheContentHasItsRowOfNumberRulesAndEveryRowItsContent()
+    {
+        var strings = Directory.GetFiles(Path.Join(Content, "strings"), "*.strings").Select(Path.GetFileNameWithoutExtension);
+        var dialogue = Directory.GetDirectories(Path.Join(Content, "dialogue")).Select(Path.GetFileName);
+
+        Assert.Equal(GameSettings.Languages.Order(), strings.Order());
+        Assert.Equal(GameSettings.Languages.Order(), dialogue.Order());
+        Assert.Equal(GameLanguage.Fallback, GameSettings.Languages[0]);
+    }
+
+    // How each country's schools write 2,5 and a division and a product; the table's rows drive tiles, sums and goals.
+    [Theory]
+    [InlineData("en", "2.5", "÷2", "×3", "−1")]
+    [InlineData("de", "2,5", ":2", "×3", "−1")]
+    [InlineData("fr", "2,5", ":2", "×3", "−1")]
+    [InlineData("es", "2,5", ":2", "×3", "−1")]
+    [InlineData("it", "2,5", ":2", "×3", "−1")]
+    [InlineData("pt", "2,5", "÷2", "×3", "−1")]
+    [InlineData("nl", "2,5", ":2", "×3", "−1")]
+    [InlineData("pl", "2,5", ":2", "·3", "−1")]
+    public void EachLanguageWritesNumbersAsItsSchoolsDo(string language, string decimals, string divide, string multiply, string minus)
+    {
+        var rule = NumberRules.For(language);
+
+        Assert.Equal(language, rule.Language);
+        Assert.Equal([decimals, divide, multiply, minus], [rule.Number(2.5f), rule.Write(":2"), rule.Write("×3"), rule.Number(-1f)]);
+    }
+
+    // The language menu names each language in its own words, whatever the game speaks now.
+    [Fact]
+    public void EveryLanguageNamesItselfInItsOwnWords()
+    {
+        GameText.Load(Content, "de");
+        try
+        {
+            var names = GameSettings.Languages.Select(GameText.NameOf).ToList();
+
+            Assert.Equal("English", names[0]);
+            Assert.Contains("Français", names);
+            Assert.Equal(names.Count, names.Distinct().Count());
+            Assert.DoesNotContain(names, n => GameSettings.Languages.Contains(n));
+        }
+        finally
+        {
+            GameText.Load(Content, GameLanguage.Fallback);
         }
     }
 
