@@ -61,13 +61,16 @@ internal class LevelHistory : Behaviour
     /// <summary>Undo and restart act before any other behaviour's frame, the goal test's among them, so the whole frame sees the level put back.</summary>
     public override int UpdateOrder => FrameOrder.First;
 
-    // The records and entries are made ready while the level starts, so the first step allocates nothing.
+    // The records and entries are made ready while the level starts, so the first step allocates
+    // nothing; so are the runtime's comparers that tell two records apart (made the first time a
+    // record is compared, at the second step, otherwise).
     protected override void OnFirstFrame()
     {
         if (Hero is not null && Goal is not null)
         {
             parts ??= Gather(Hero, Goal);
         }
+        _ = default(UndoMoment).Equals(default) && default(LevelState.ColouredWallState).Equals(default) && default(HeroMoment).Equals(default);
     }
 
     protected override void OnFrame()

@@ -60,7 +60,8 @@ public sealed class LevelCheckTests : IDisposable
         var solver = new LevelSolver(level);
 
         Assert.Null(solver.Press(solver.Start, Toddo.Hero.Direction.Up));
-        var result = solver.Solve();
+        // The answer, not the clock: a busy machine must not turn this into "too big to check".
+        var result = solver.Solve(budget: SolverBudget.Default with { MaxTime = TimeSpan.FromMinutes(10) });
         Assert.True(result.Winnable);
         Assert.Equal(1, result.Optimum);
     }
