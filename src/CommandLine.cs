@@ -28,7 +28,7 @@ internal static class CommandLine
           --headless            no window: fixed frame time, scripted input
           --frames N            frames to step (headless or scripted window; default 600)
           --frame-time S        seconds per frame of a headless or scripted run (default 0.01667)
-          --input FILE          script of pointer, key and controller events ("FRAME down X Y", "FRAME up", ...)
+          --input FILE          script of pointer, key, controller and touch events ("FRAME down X Y", "FRAME up", ...)
           --screenshot-at-end FILE  save the last frame of a window run as PNG
         """;
 

@@ -5,7 +5,7 @@ using Toddo.Platform.Input;
 namespace Toddo.Desktop.Window;
 
 /// <summary>
-/// Input from the window: the mouse's left button (or the first touch) as the pointer, the keys
+/// Input from the window: the mouse's left button as the pointer, the fingers on a touchscreen, the keys
 /// the game knows that went down this frame and those held, the controllers' buttons, and typed characters. Positions are window pixels,
 /// origin top-left, the same pixels everything is drawn in.
 /// </summary>
@@ -15,12 +15,14 @@ internal sealed class LiveInput : IInputSource
 
     public void Poll(InputSample sample, long frame)
     {
-        if (Raylib.GetTouchPointCount() > 0)
+        // Fingers go to the engine as they are (it makes them one pointer). Raylib also reports the
+        // mouse's press as a touch: then that is the pointer, and the mouse is not read twice.
+        var touches = Raylib.GetTouchPointCount();
+        for (var i = 0; i < touches; i++)
         {
-            sample.PointerPosition = Raylib.GetTouchPosition(0);
-            sample.PointerHeld = true;
+            sample.Touches.Add(new TouchPoint(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i)));
         }
-        else
+        if (touches == 0)
         {
             sample.PointerPosition = Raylib.GetMousePosition();
             sample.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);

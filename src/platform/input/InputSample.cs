@@ -20,6 +20,12 @@ public sealed class InputSample
     /// <summary>Characters typed this frame, for text fields.</summary>
     public List<char> Typed { get; } = [];
 
+    /// <summary>
+    /// The fingers on a touchscreen, in the order the screen lists them. While any is down (or the
+    /// finger that had the pointer has just lifted) the pointer follows the first finger, not the fields above.
+    /// </summary>
+    public List<TouchPoint> Touches { get; } = [];
+
     /// <summary>Controller buttons held in this frame (on any controller plugged in); going down and up is seen between frames.</summary>
     public List<GamepadButton> GamepadHeld { get; } = [];
 
@@ -29,5 +35,6 @@ public sealed class InputSample
         KeysHeld.Clear();
         Typed.Clear();
         GamepadHeld.Clear();
+        Touches.Clear();
     }
 }

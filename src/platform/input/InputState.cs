@@ -19,6 +19,7 @@ public sealed class InputState
     private readonly bool[] buttonHeld = new bool[ButtonCount];
     private readonly bool[] buttonHeldLast = new bool[ButtonCount];
     private readonly Key?[] buttonKeys = new Key?[ButtonCount];
+    private readonly TouchPointer fingers = new();
     private bool heldLastFrame;
     private long frame;
 
@@ -75,6 +76,7 @@ public sealed class InputState
         Array.Clear(used);
         sample.ClearFrame();
         Source.Poll(sample, frame);
+        fingers.Resolve(sample);
         PointerDown = sample.PointerHeld && !heldLastFrame;
         PointerUp = !sample.PointerHeld && heldLastFrame;
         foreach (var key in sample.KeysHeld)

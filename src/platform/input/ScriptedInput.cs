@@ -8,8 +8,9 @@ namespace Toddo.Platform.Input;
 /// Script lines: "FRAME down X Y", "FRAME up", "FRAME move X Y", "FRAME key NAME" (a tap: down in that
 /// frame, let go in the next), "FRAME hold NAME" (down, and held until) "FRAME release NAME",
 /// "FRAME text CHARS", "FRAME gamepad BUTTON" (a tap: down in that frame, up in the next), "FRAME gamepad
-/// BUTTON hold" (held until) "FRAME gamepad BUTTON release"; '#' starts a comment. Coordinates are
-/// screen pixels, origin top-left.
+/// BUTTON hold" (held until) "FRAME gamepad BUTTON release", "FRAME touch FINGER X Y" (a finger, by
+/// its number, goes down there or moves there) and "FRAME touchup FINGER"; '#' starts a comment.
+/// Coordinates are screen pixels, origin top-left.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
@@ -19,6 +20,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly List<char> pendingText = [];
     private readonly List<GamepadButton> tappedButtons = [];
     private readonly List<GamepadButton> heldButtons = [];
+    private readonly List<TouchPoint> fingers = [];
 
     public Vector2 Position { get; set; }
 
@@ -55,6 +57,23 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Lets a held controller button go from the next frame on.</summary>
     public void ReleaseButton(GamepadButton button) => heldButtons.Remove(button);
 
+    /// <summary>Puts a finger down at <paramref name="at"/>, or moves it there when it is down already.</summary>
+    public void Touch(int finger, Vector2 at)
+    {
+        var i = fingers.FindIndex(t => t.Id == finger);
+        if (i >= 0)
+        {
+            fingers[i] = new TouchPoint(finger, at);
+        }
+        else
+        {
+            fingers.Add(new TouchPoint(finger, at));
+        }
+    }
+
+    /// <summary>Lifts a finger.</summary>
+    public void Lift(int finger) => fingers.RemoveAll(t => t.Id == finger);
+
     public void Type(string text) => pendingText.AddRange(text);
 
     /// <summary>Moves the pointer there and holds the button from the next frame on.</summary>
@@ -90,6 +109,7 @@ public sealed class ScriptedInput : IInputSource
         sample.KeysDown.AddRange(pendingKeys);
         sample.KeysHeld.AddRange(heldKeys);
         sample.Typed.AddRange(pendingText);
+        sample.Touches.AddRange(fingers);
         sample.GamepadHeld.AddRange(heldButtons);
         foreach (var button in tappedButtons)
         {
@@ -151,7 +171,7 @@ public sealed class ScriptedInput : IInputSource
             }
             if (parts.Length < 2)
             {
-                throw new FormatException($"{Where(0)}: expected an event after the frame number (down, up, move, key, hold, release, text, gamepad).");
+                throw new FormatException($"{Where(0)}: expected an event after the frame number (down, up, move, key, hold, release, text, gamepad, touch, touchup).");
             }
             switch (parts[1])
             {
@@ -198,16 +218,37 @@ public sealed class ScriptedInput : IInputSource
                         : throw new FormatException($"{Where(3)}: after the button comes 'hold', 'release' or nothing (a tap), not '{parts[3]}'.");
                     script.At(frame, buttonEvent);
                     break;
+                case "touch":
+                    if (parts.Length != 5 || !TryFinger(parts[2], out var finger) || !TryFloat(parts[3], out var tx) || !TryFloat(parts[4], out var ty))
+                    {
+                        throw new FormatException($"{Where(1)}: 'touch' needs a finger number ({MaxFinger} at most) and two numbers: FINGER X Y.");
+                    }
+                    var touchAt = new Vector2(tx, ty);
+                    script.At(frame, () => script.Touch(finger, touchAt));
+                    break;
+                case "touchup":
+                    if (parts.Length != 3 || !TryFinger(parts[2], out var lifted))
+                    {
+                        throw new FormatException($"{Where(1)}: 'touchup' needs a finger number ({MaxFinger} at most).");
+                    }
+                    script.At(frame, () => script.Lift(lifted));
+                    break;
                 case "text":
                     var typed = string.Join(' ', parts.Skip(2));
                     script.At(frame, () => script.Type(typed));
                     break;
                 default:
-                    throw new FormatException($"{Where(1)}: unknown event '{parts[1]}' (down, up, move, key, hold, release, text, gamepad).");
+                    throw new FormatException($"{Where(1)}: unknown event '{parts[1]}' (down, up, move, key, hold, release, text, gamepad, touch, touchup).");
             }
         }
         return script;
     }
+
+    // Ten fingers, numbered from 0.
+    private const int MaxFinger = 9;
+
+    private static bool TryFinger(string s, out int finger) =>
+        int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out finger) && finger <= MaxFinger;
 
     private static bool TryFloat(string s, out float value) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value);

@@ -113,4 +113,32 @@ public sealed class SkinMenuTests : IDisposable
         Assert.Equal(1, snap.minContentNum);
         Assert.Equal(-500f, snap.panel.AnchoredPosition.X, 1);
     }
+
+    [Fact]
+    public void AFingerSwipingTheCardsLeftBringsInTheNextOneWhileASecondFingerIsIgnored()
+    {
+        var (engine, input) = Hub();
+        Tap(engine, input, "WorldOneSkinButton");
+        engine.Frames(60);
+        var snap = Find(engine, "SkinMenu").GetComponent<SkinScrollSnap>()!;
+        var start = Find(engine, "SkinViewport").GetComponent<UiRect>()!.ScreenRect.Center;
+
+        input.Touch(0, start);
+        engine.Frames(1);
+        for (var i = 1; i <= 10; i++)
+        {
+            input.Touch(0, start - new System.Numerics.Vector2(i * 25f, 0f));
+            // A second finger drags the other way at the same time.
+            input.Touch(1, start + new System.Numerics.Vector2(i * 30f, 40f));
+            engine.Frames(1);
+        }
+        input.Lift(0);
+        engine.Frames(60);
+        input.Lift(1);
+        engine.Frames(60);
+
+        Assert.False(snap.dragging);
+        Assert.Equal(1, snap.minContentNum);
+        Assert.Equal(-500f, snap.panel!.AnchoredPosition.X, 1);
+    }
 }
