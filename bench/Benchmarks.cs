@@ -16,6 +16,7 @@ public static class Benchmarks
         ("soak", "every scene three times over in one window: the session's peak memory against its heaviest scene (needs a display)", SoakBenchmark.Run),
         ("solver", "the level check's solver on generated big levels: states/s, bytes/state, time, peak memory", (output, _) => Done(() => SolverBenchmark.Run(output))),
         ("editor", "the level editor's check of full 13 x 7 levels with six wall switches (limit 1 s)", (output, _) => EditorCheckBenchmark.Run(output)),
+        ("practice", "practice levels made per second and the time to a playable one at difficulty 1, 5, 10 (goal 0.2 s)", (output, _) => PracticeBenchmark.Run(output)),
     ];
 
     public static readonly string[] Names = [.. All.Select(b => b.Name)];

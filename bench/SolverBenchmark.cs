@@ -19,7 +19,7 @@ public static class SolverBenchmark
     // (tiles in the room, tiles in the chosen route, whether times and divide tiles are among them)
     private static readonly (int Tiles, int Route, bool Mixed)[] Cases =
     [
-        (10, 4, false), (20, 4, false), (20, 6, false), (20, 7, false), (30, 6, false), (30, 7, false), (30, 8, false), (30, 9, false),
+        (10, 4, false), (20, 4, false), (20, 6, false), (20, 7, false), (30, 6, false), (30, 7, false), (30, 8, false), (30, 9, false), (30, 10, false), (30, 11, false), (30, 12, false),
         (10, 4, true), (20, 6, true), (20, 9, true), (30, 6, true), (30, 8, true), (30, 10, true), (30, 12, true),
     ];
 

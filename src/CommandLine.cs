@@ -16,6 +16,11 @@ internal static class CommandLine
                                           (default: cache beside the game) for a first start
           Toddo progress-report --out DIR [--data-dir DIR]
                                           write every player's progress (CSV, PNG) to DIR
+          Toddo generate-levels --count N --seed S --out DIR [--difficulty D] [--kinds LIST]
+                                          write N generated levels that check-levels passes;
+                                          D from 1 to 10 (default: climbing from 1 to 10), LIST of
+                                          add, subtract, multiply, divide, amount, square, portal,
+                                          treadmill (default: everything)
           Toddo --help                    print this text
 
         Options:
@@ -50,6 +55,9 @@ internal static class CommandLine
                     break;
                 case "progress-report":
                     options = options with { Verb = CommandVerb.ProgressReport };
+                    break;
+                case "generate-levels":
+                    options = options with { Verb = CommandVerb.GenerateLevels };
                     break;
                 default:
                     error = $"unknown command '{args[0]}'";
@@ -90,6 +98,10 @@ internal static class CommandLine
                     "--input" => options with { InputFile = Value() },
                     "--screenshot-at-end" => options with { ScreenshotAtEnd = Value() },
                     "--out" => options with { OutDirectory = Folder(arg, Value()) },
+                    "--count" => options with { Count = PositiveInt(arg, Value()) },
+                    "--seed" => options with { Seed = Seed(arg, Value()) },
+                    "--difficulty" => options with { Difficulty = Difficulty(arg, Value()) },
+                    "--kinds" => options with { Kinds = Kinds(Value()) },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
             }
@@ -104,8 +116,41 @@ internal static class CommandLine
             error = "progress-report needs --out DIR, the folder to write the report to";
             return null;
         }
+        if (options.Verb == CommandVerb.GenerateLevels && (options.Count is null || options.Seed is null || options.OutDirectory is null))
+        {
+            error = "generate-levels needs --count N, --seed S and --out DIR";
+            return null;
+        }
+        if (options.Verb == CommandVerb.GenerateLevels && options.Count > Practice.GenerateLevelsCommand.MostLevels)
+        {
+            error = $"--count is at most {Practice.GenerateLevelsCommand.MostLevels}, not {options.Count}";
+            return null;
+        }
+        if (options.Verb != CommandVerb.GenerateLevels && (options.Count is not null || options.Seed is not null || options.Difficulty is not null || options.Kinds is not null))
+        {
+            error = "--count, --seed, --difficulty and --kinds belong to generate-levels";
+            return null;
+        }
+        if (options.Verb == CommandVerb.GenerateLevels && options.Argument is not null)
+        {
+            error = $"generate-levels takes no folder of its own ('{options.Argument}'); name it with --out";
+            return null;
+        }
         return options;
     }
+
+    private static ulong Seed(string option, string text) =>
+        ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : throw new FormatException($"{option} wants a whole number of at least 0, not '{text}'");
+
+    private static int Difficulty(string option, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= Practice.LevelGenerator.Easiest && n <= Practice.LevelGenerator.Hardest
+            ? n
+            : throw new FormatException($"{option} wants a difficulty from {Practice.LevelGenerator.Easiest} to {Practice.LevelGenerator.Hardest}, not '{text}'");
+
+    private static Practice.PracticeIngredient Kinds(string text) =>
+        Practice.PracticeKinds.Parse(text, out var error) ?? throw new FormatException(error);
 
     private static CommandLineOptions WithSize(CommandLineOptions options, string text)
     {

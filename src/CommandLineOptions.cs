@@ -39,4 +39,13 @@ internal sealed record CommandLineOptions
 
     /// <summary>The verb's argument: the levels folder of check-levels, the folder of build-cache.</summary>
     public string? Argument { get; init; }
+
+    /// <summary>generate-levels: how many levels (--count), from which seed (--seed), at which difficulty (--difficulty, null: climbing) and of what (--kinds).</summary>
+    public int? Count { get; init; }
+
+    public ulong? Seed { get; init; }
+
+    public int? Difficulty { get; init; }
+
+    public Practice.PracticeIngredient? Kinds { get; init; }
 }

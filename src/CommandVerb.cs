@@ -14,4 +14,6 @@ public enum CommandVerb
     BuildCache,
     /// <summary>Write every player's progress (CSV and PNG) to a folder, without a window.</summary>
     ProgressReport,
+    /// <summary>Write generated levels to a folder.</summary>
+    GenerateLevels,
 }

@@ -63,6 +63,8 @@ internal static class Program
         {
             case CommandVerb.CheckLevels:
                 return LevelCheck.Run(options.Argument ?? Path.Join(content, "levels"), Terminal.Out);
+            case CommandVerb.GenerateLevels:
+                return Practice.GenerateLevelsCommand.Run(options.Count!.Value, options.Seed!.Value, options.OutDirectory!, options.Difficulty, options.Kinds ?? Practice.PracticeKinds.Of(Practice.PracticeRange.Everything), Terminal.Out);
             case CommandVerb.ProgressReport:
                 // A report reads a data folder; one that is not there is a mistake, not a new, empty one.
                 if (options.DataDirectory is { } reportFrom && !Directory.Exists(reportFrom))

@@ -32,6 +32,9 @@ internal static class SceneNames
     /// <summary>A level the player made, played from the editor or from "My levels"; both lead back to the editor.</summary>
     public const string OwnLevel = "Toddo_OwnLevel";
 
+    /// <summary>A practice level, made for the player when it opens; its next button makes the next one.</summary>
+    public const string Practice = "Toddo_Practice";
+
     /// <summary>The scene that shows the typed dialogue effects.</summary>
     public const string DialogueDemo = "DialogueDemo";
 

@@ -24,7 +24,7 @@ internal static class PlayerRoster
     }
 
     /// <summary>The files and folders of a player that move with them when they are removed.</summary>
-    public static readonly IReadOnlyList<string> PlayerFiles = [FileHandler.SaveFileName, FiguresFileName, LevelsFolderName, OwnLevelStarsFileName];
+    public static readonly IReadOnlyList<string> PlayerFiles = [FileHandler.SaveFileName, FiguresFileName, LevelsFolderName, OwnLevelStarsFileName, Practice.PracticeFile.FileName];
 
     /// <summary>The figures file's name in a player's folder.</summary>
     public const string FiguresFileName = "figures.json";

@@ -12,7 +12,7 @@ internal static class GameScenes
     public const string FirstScene = SceneNames.MainMenu;
 
     /// <summary>The scenes that are not levels (a level's <c>next</c> may name them too).</summary>
-    public static IReadOnlyList<string> OtherScenes { get; } = [SceneNames.MainMenu, SceneNames.DialogueDemo, SceneNames.Intro, SceneNames.ClipOne, SceneNames.ClipTwo, SceneNames.ClipOutro, SceneNames.Secret, SceneNames.Editor, SceneNames.OwnLevel];
+    public static IReadOnlyList<string> OtherScenes { get; } = [SceneNames.MainMenu, SceneNames.DialogueDemo, SceneNames.Intro, SceneNames.ClipOne, SceneNames.ClipTwo, SceneNames.ClipOutro, SceneNames.Secret, SceneNames.Editor, SceneNames.OwnLevel, SceneNames.Practice];
 
     /// <summary>The content folder the catalogue was built from.</summary>
     public static string ContentDirectory => GameContext.Of(EngineServices.Current).ContentDirectory;
@@ -58,6 +58,7 @@ internal static class GameScenes
         catalog.Add(SceneNames.Secret, WithScreenshotKey(Secret.SecretLevelBuilder.Build));
         catalog.Add(SceneNames.Editor, WithScreenshotKey(Editor.EditorSceneBuilder.Build));
         catalog.Add(SceneNames.OwnLevel, WithScreenshotKey(Editor.OwnLevelScene.Build));
+        catalog.Add(SceneNames.Practice, WithScreenshotKey(Practice.PracticeScene.Build));
         return catalog;
     }
 

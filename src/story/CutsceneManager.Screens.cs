@@ -68,7 +68,7 @@ internal sealed partial class CutsceneManager
         {
             Tweens.MoveLocalY(three, three.Transform.LocalPosition.Y + 0.25f, 7f).SetEase(Ease.InOutCubic).SetDelay(4f).Loop();
         }
-        Turn(NumberThreeScreenOne, new Vector3(0f, 180f, 0f), 0.8f, Ease.InOutCubic);
+        StoryTweens.TurnAround(NumberThreeScreenOne, 0.8f, Ease.InOutCubic);
         yield return Wait.Seconds(2f);
         Grow(CutsceneTwoScreenOneTextOne, 0.34f);
         yield return Wait.Seconds(1f);

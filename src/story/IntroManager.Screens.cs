@@ -134,10 +134,10 @@ internal sealed partial class IntroManager
     }
 
     // Screens 8, 10 and 11: the panel screen with a seal that turns and breathes.
-    private IEnumerator<Wait> SealScreen(SceneObject? shine, SceneObject? circleOne, SceneObject? circleTwo, SceneObject? number, SceneObject? text, float popSize, int line)
+    private IEnumerator<Wait> SealScreen(SceneObject? shine, SceneObject? circleOne, SceneObject? circleTwo, SceneObject? text, float popSize, int line)
     {
         SpeedWaitMultiplier = 1f;
-        StoryTweens.SpinSeal(shine, circleOne, circleTwo, number);
+        StoryTweens.SpinSeal(shine, circleOne, circleTwo);
         return PanelScreen(text, popSize, line);
     }
 

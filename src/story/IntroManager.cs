@@ -144,13 +144,13 @@ internal sealed partial class IntroManager : Behaviour
 
     public void ScreenSevenFunction() => StartRoutine(PanelScreen(ScreenSevenTextOne, 0.7f, 12));
 
-    public void ScreenEightFunction() => StartRoutine(SealScreen(ScreenEightCircleShine, ScreenEightCircleOne, ScreenEightCircleTwo, ScreenEightCircleNumber, ScreenEightTextOne, 0.62f, 13));
+    public void ScreenEightFunction() => StartRoutine(SealScreen(ScreenEightCircleShine, ScreenEightCircleOne, ScreenEightCircleTwo, ScreenEightTextOne, 0.62f, 13));
 
     public void ScreenNineFunction() => StartRoutine(PanelScreen(ScreenNineTextOne, 0.68f, 14));
 
-    public void ScreenTenFunction() => StartRoutine(SealScreen(ScreenTenCircleShine, ScreenTenCircleOne, ScreenTenCircleTwo, ScreenTenCircleNumber, ScreenTenTextOne, 0.6f, 15));
+    public void ScreenTenFunction() => StartRoutine(SealScreen(ScreenTenCircleShine, ScreenTenCircleOne, ScreenTenCircleTwo, ScreenTenTextOne, 0.6f, 15));
 
-    public void ScreenElevenFunction() => StartRoutine(SealScreen(ScreenElevenCircleShine, ScreenElevenCircleOne, ScreenElevenCircleTwo, ScreenElevenCircleNumber, ScreenElevenTextOne, 0.6f, 16));
+    public void ScreenElevenFunction() => StartRoutine(SealScreen(ScreenElevenCircleShine, ScreenElevenCircleOne, ScreenElevenCircleTwo, ScreenElevenTextOne, 0.6f, 16));
 
     public void ScreenTwelveFunction() => StartRoutine(PanelScreen(ScreenTwelveTextOne, 0.6f, 17));
 

@@ -48,7 +48,7 @@ internal sealed partial class OutroManager
 
     private IEnumerator<Wait> OutroScreenFourAnimation()
     {
-        StoryTweens.SpinSeal(ScreenFourCircleShine, ScreenFourCircleOne, ScreenFourCircleTwo, ScreenFourCircleNumber);
+        StoryTweens.SpinSeal(ScreenFourCircleShine, ScreenFourCircleOne, ScreenFourCircleTwo);
         SpeedWaitMultiplier = 0.6f;
         yield return Wait.Seconds(0.3f);
         StoryTweens.Pop(ScreenFourTextOne, 0.476f);

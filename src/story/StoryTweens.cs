@@ -30,6 +30,40 @@ internal static class StoryTweens
     public static Tween Spin(SceneObject? target, float degrees, float seconds = SpinSeconds) =>
         target is null ? default : Tweens.RotateBy(target, Vector3.UnitZ, degrees, seconds).SetLoops(-1, LoopType.Restart);
 
+    /// <summary>
+    /// Turns the object about the upright axis to face the other way and back, for ever, like a card
+    /// flipped over. Whatever text it carries (a number's digit) is turned back round once the
+    /// object faces away, so it is never shown mirrored: it narrows and widens with the body.
+    /// </summary>
+    public static Tween TurnAround(SceneObject? target, float seconds, Ease ease)
+    {
+        if (target is null)
+        {
+            return default;
+        }
+        var start = target.Transform.LocalRotation;
+        return Tweens.Value(target, 0f, 180f, seconds, degrees =>
+        {
+            target.Transform.LocalRotation = Quaternion.Normalize(start * Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f));
+            KeepTextReadable(target);
+        }).SetEase(ease).Loop();
+    }
+
+    /// <summary>
+    /// Turns every text the object carries back round about the upright axis if the object, as
+    /// drawn, is mirrored (it faces away), and leaves it unturned otherwise.
+    /// </summary>
+    public static void KeepTextReadable(SceneObject carrier)
+    {
+        var world = carrier.Transform.LocalToWorld;
+        var mirrored = (world.M11 * world.M22) - (world.M12 * world.M21) < 0f;
+        var turn = mirrored ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
+        foreach (var text in carrier.SelfAndDescendants().Where(o => o != carrier && o.GetComponent<TextBox>() is not null))
+        {
+            text.Transform.LocalRotation = turn;
+        }
+    }
+
     /// <summary>Plays the tween forwards and back for ever.</summary>
     public static Tween Loop(this Tween tween) => tween.SetLoops(-1, LoopType.PingPong);
 
@@ -42,14 +76,14 @@ internal static class StoryTweens
 
     /// <summary>
     /// The seal's rings turn against each other and its shine breathes: the shine and the inner
-    /// ring one way, the outer ring and the number the other, a turn every 5 s.
+    /// ring one way, the outer ring the other, a turn every 5 s. Its number stays still and
+    /// upright in the middle, so a child can read it while the rings go round.
     /// </summary>
-    public static void SpinSeal(SceneObject? shine, SceneObject? circleOne, SceneObject? circleTwo, SceneObject? number)
+    public static void SpinSeal(SceneObject? shine, SceneObject? circleOne, SceneObject? circleTwo)
     {
         Spin(shine, 360f);
         Spin(circleOne, -360f);
         Spin(circleTwo, 360f);
-        Spin(number, -360f);
         if (shine is not null)
         {
             Tweens.Scale(shine, new Vector3(0.6f, 0.6f, 1f), 2f).SetEase(Ease.InOutCubic).Loop();

@@ -41,9 +41,10 @@ internal sealed partial class MainMenuSceneBuilder
         PlayerChooser? chooser = null;
         UiKit.TextButton(column, "PlayButton", GameText.Get("start_menu.play"), UiKit.Top, Vector2.Zero, new Vector2(MenuButtonSize.X, 150f), primary: true, () => chooser!.Play());
         UiKit.TextButton(column, "ToIntroButton", GameText.Get("start_menu.story"), UiKit.Top, new Vector2(0f, -168f), MenuButtonSize, menu.ToIntroButton);
-        UiKit.TextButton(column, "ClipMenuButton", GameText.Get("start_menu.clips"), UiKit.Top, new Vector2(0f, -296f), MenuButtonSize, menu.ToClipMenu);
+        UiKit.TextButton(column, "ClipMenuButton", GameText.Get("start_menu.clips"), UiKit.Top, new Vector2(-(HalfButtonSize.X + 16f) / 2f, -296f), HalfButtonSize, menu.ToClipMenu);
         var hint = BuildHintBubble(root, "StartMenu");
         BuildEditorButton(column, hint);
+        BuildPracticeButton(root, column, hint);
         UiKit.TextButton(column, "QuitButton", GameText.Get("hub.quit"), UiKit.Top, new Vector2(0f, -552f), MenuButtonSize, menu.QuitGame);
 
         SceneObject? confirm = null;
@@ -56,6 +57,7 @@ internal sealed partial class MainMenuSceneBuilder
         // Last, so that the open panel covers everything else of the start menu.
         var settings = SettingsPanelBuilder.Build(root, ReloadWhenShownChanged);
         UiKit.IconButton(root, "SettingsButton", "ui/icon_settings", UiKit.TopRight, new Vector2(-30f, -30f), 120f, settings.Open);
+        practiceCard?.Transform.SetAsLastSibling();
         settings.Owner.Transform.SetAsLastSibling();
         chooser.Cards!.Transform.SetAsLastSibling();
         foreach (var panel in grownUpPanels)

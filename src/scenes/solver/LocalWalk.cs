@@ -25,6 +25,8 @@ internal sealed class LocalWalk
     private readonly int[] tileBit = [];
     private readonly int[] seenAt;
     private readonly int[] foundAt;
+    private readonly int[] queue;
+    private readonly int[] pressesAt;
     private readonly Dictionary<LevelSolver.State, int> seen = [];
     private readonly List<LevelSolver.State> states = [];
     private readonly List<int> cells = [];
@@ -45,6 +47,8 @@ internal sealed class LocalWalk
         columns = solver.Columns;
         seenAt = new int[solver.Cells];
         foundAt = new int[solver.Cells];
+        queue = new int[solver.Cells];
+        pressesAt = new int[solver.Cells];
         if (cellsOnly)
         {
             (plainStep, tileBit) = solver.PlainSteps();
@@ -55,7 +59,7 @@ internal sealed class LocalWalk
     public int Expanded { get; private set; }
 
     public long Bytes =>
-        (seenAt.LongLength + foundAt.LongLength + plainStep.LongLength + tileBit.LongLength) * 4 + (long)states.Capacity * 48
+        (seenAt.LongLength + foundAt.LongLength + queue.LongLength + pressesAt.LongLength + plainStep.LongLength + tileBit.LongLength) * 4 + (long)states.Capacity * 48
         + (long)(cells.Capacity + from.Capacity + steps.Capacity) * 4 + by.Capacity + (long)seen.Count * 72 + (long)found.Capacity * 64;
 
     /// <summary>
@@ -63,7 +67,7 @@ internal sealed class LocalWalk
     /// and whether it wins; null when the budget ran out during the walk.
     /// </summary>
     public List<(LevelSolver.State After, bool Won, int Steps)>? NextTiles(LevelSolver.State start) =>
-        Walk(start, null, 0) == Abandoned ? null : found;
+        (cellsOnly ? WalkCells(start) : Walk(start, null, 0)) == Abandoned ? null : found;
 
     /// <summary>The presses of a fewest-press walk from <paramref name="start"/> to the tile that ends in <paramref name="end"/>.</summary>
     public string PressesTo(LevelSolver.State start, LevelSolver.State end, int presses)
@@ -146,6 +150,81 @@ internal sealed class LocalWalk
         if (goal is not null)
         {
             throw new InvalidOperationException("the walk to a state the search reached is not found again");
+        }
+        return -1;
+    }
+
+    // The walk of a level without objects whose use is part of the state, when only the tiles at
+    // its ends are wanted: cell numbers in a queue of their own and their presses, nothing else
+    // kept. It finds the same tiles, in the same order, with the same presses as Walk.
+    private int WalkCells(LevelSolver.State start)
+    {
+        generation++;
+        found.Clear();
+        foundOnce.Clear();
+        var eaten = start.Eaten;
+        var first = CellOf(start);
+        seenAt[first] = generation;
+        queue[0] = first;
+        pressesAt[first] = 0;
+        var tail = 1;
+        for (var head = 0; head < tail; head++)
+        {
+            if (++Expanded % CheckEvery == 0 && spent(this))
+            {
+                return Abandoned;
+            }
+            var cell = queue[head];
+            var presses = pressesAt[cell] + 1;
+            for (var d = 0; d < 4; d++)
+            {
+                var to = plainStep[cell * 4 + d];
+                if (to == NoWay)
+                {
+                    continue;
+                }
+                if (to != Ask)
+                {
+                    var bit = tileBit[to];
+                    if (bit < 0 || (eaten & (1UL << bit)) != 0)
+                    {
+                        if (seenAt[to] != generation)
+                        {
+                            seenAt[to] = generation;
+                            pressesAt[to] = presses;
+                            queue[tail++] = to;
+                        }
+                        continue;
+                    }
+                    // A tile entered from several sides is one way on: the first is the shortest.
+                    if (FirstAt(to) && solver.Press(start with { Hero = new(cell % columns, cell / columns) }, (Direction)d) is { } eat)
+                    {
+                        found.Add((eat.After, eat.Won, presses));
+                    }
+                    continue;
+                }
+                // A treadmill's carry is played out.
+                if (solver.Press(start with { Hero = new(cell % columns, cell / columns) }, (Direction)d) is not { } next)
+                {
+                    continue;
+                }
+                var after = next.After;
+                if (after.TilesEaten > start.TilesEaten || next.Won)
+                {
+                    if (foundOnce.Add(after))
+                    {
+                        found.Add((after, next.Won, presses));
+                    }
+                    continue;
+                }
+                var rest = CellOf(after);
+                if (seenAt[rest] != generation)
+                {
+                    seenAt[rest] = generation;
+                    pressesAt[rest] = presses;
+                    queue[tail++] = rest;
+                }
+            }
         }
         return -1;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Toddo.Puzzle;
 using Toddo.Scenes.Levels;
 
@@ -34,6 +35,12 @@ internal sealed class TilesNeeded
     // The plain tiles' largest rises and deepest falls, in order.
     private readonly (int Tile, double Change)[] ups;
     private readonly (int Tile, double Change)[] downs;
+    private readonly bool allPlain;
+    // The bits of all the tiles, and of those that are not plain.
+    private readonly ulong everyTile;
+    private readonly ulong otherTiles;
+    // The sum of the plain tiles' sizes.
+    private readonly double plainSize;
 
     /// <param name="tiles">The level's tiles in the solver's order, with the signs each plain tile can take.</param>
     public TilesNeeded(LevelFile level, Tile[] tiles)
@@ -61,6 +68,13 @@ internal sealed class TilesNeeded
                 falls.Add((i, Math.Min(with, other)));
             }
         }
+        allPlain = tiles.All(t => t.Operation.Signed);
+        for (var i = 0; i < tiles.Length; i++)
+        {
+            everyTile |= 1UL << i;
+            otherTiles |= tiles[i].Operation.Signed ? 0 : 1UL << i;
+            plainSize += tiles[i].Operation.Signed ? Math.Abs((double)tiles[i].Operand) : 0;
+        }
         ups = [.. rises.OrderByDescending(c => c.Change)];
         downs = [.. falls.OrderBy(c => c.Change)];
     }
@@ -82,9 +96,17 @@ internal sealed class TilesNeeded
     public int Of(ulong eaten, float value, int room)
     {
         var key = (eaten, BitConverter.SingleToInt32Bits(value));
+        byte remembered;
+        if (allPlain)
+        {
+            // The sums of plain tiles are worked out faster than a big table finds them again.
+            var upTo = Math.Max(room, 2) + 1;
+            var found = Quick(eaten, value, upTo);
+            remembered = found > upTo && found != Never ? (byte)((upTo + 1) | Partly) : (byte)found;
+        }
         // A bound found only up to a number of tiles is remembered as at least one more than that,
         // and worked out further when a later round has more room.
-        if (!known.TryGetValue(key, out var remembered) || ((remembered & Partly) != 0 && (remembered & ~Partly) <= room))
+        else if (!known.TryGetValue(key, out remembered) || ((remembered & Partly) != 0 && (remembered & ~Partly) <= room))
         {
             var upTo = Math.Max(room, 2) + 1;
             var found = Quick(eaten, value, upTo);
@@ -127,11 +149,7 @@ internal sealed class TilesNeeded
         {
             return 0;
         }
-        var left = 0;
-        for (var i = 0; i < tiles.Length; i++)
-        {
-            left += (eaten & (1UL << i)) == 0 ? 1 : 0;
-        }
+        var left = BitOperations.PopCount(~eaten & everyTile);
         if (left == 0)
         {
             return Never;
@@ -197,12 +215,9 @@ internal sealed class TilesNeeded
     // negative changes and the start plus the k most positive ones, each tile counted once.
     private int FromSums(ulong eaten, float value, int left, int upTo)
     {
-        var size = Math.Abs((double)value);
-        for (var i = 0; i < tiles.Length; i++)
-        {
-            size += (eaten & (1UL << i)) == 0 ? Math.Abs((double)tiles[i].Operand) : 0;
-        }
-        // Float sums of up to 64 terms stray from the exact sums by far less than this.
+        // Float sums of up to 64 terms stray from the exact sums by far less than this; the sizes of
+        // all the tiles, eaten or not, only widen it, so the bound is never more than the true number.
+        var size = Math.Abs((double)value) + plainSize;
         var slack = 1e-5 * size + 1e-30;
         double hi = value, lo = value;
         int up = 0, down = 0;
@@ -279,17 +294,7 @@ internal sealed class TilesNeeded
         return Never;
     }
 
-    private bool OnlyPlainTilesLeft(ulong eaten)
-    {
-        for (var i = 0; i < tiles.Length; i++)
-        {
-            if ((eaten & (1UL << i)) == 0 && !tiles[i].Operation.Signed)
-            {
-                return false;
-            }
-        }
-        return true;
-    }
+    private bool OnlyPlainTilesLeft(ulong eaten) => (~eaten & otherTiles) == 0;
 
     private bool Meets(float value) => GoalRule.Met(relations, targetValues, value);
 

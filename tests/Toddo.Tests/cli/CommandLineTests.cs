@@ -28,6 +28,7 @@ public sealed class CommandLineTests
     [InlineData("check-levels content/levels", CommandVerb.CheckLevels, "content/levels")]
     [InlineData("build-cache /tmp/made", CommandVerb.BuildCache, "/tmp/made")]
     [InlineData("--help", CommandVerb.Help, null)]
+    [InlineData("generate-levels --count 3 --seed 7 --out /tmp/g", CommandVerb.GenerateLevels, null)]
     [InlineData("", CommandVerb.Play, null)]
     public void ReadsVerbs(string line, CommandVerb verb, string? argument)
     {
@@ -35,6 +36,21 @@ public sealed class CommandLineTests
 
         Assert.Equal(verb, options?.Verb);
         Assert.Equal(argument, options?.Argument);
+    }
+
+    [Fact]
+    public void ReadsTheGeneratorsOptions()
+    {
+        var options = CommandLine.Parse(["generate-levels", "--count", "4", "--seed", "18446744073709551615", "--out", "/tmp/g", "--difficulty", "10", "--kinds", "Add, multiply,portal"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(
+            new CommandLineOptions
+            {
+                Verb = CommandVerb.GenerateLevels, Count = 4, Seed = ulong.MaxValue, OutDirectory = "/tmp/g", Difficulty = 10,
+                Kinds = global::Toddo.Practice.PracticeIngredient.Add | global::Toddo.Practice.PracticeIngredient.Multiply | global::Toddo.Practice.PracticeIngredient.Portal,
+            },
+            options);
     }
 
     [Theory]
@@ -51,6 +67,15 @@ public sealed class CommandLineTests
     [InlineData("--player two", "--player wants a player's number from 1 to 6")]
     [InlineData("progress-report --data-dir /tmp/d", "progress-report needs --out DIR")]
     [InlineData("--data-dir ", "--data-dir wants a folder")]
+    [InlineData("generate-levels --seed 1 --out /tmp/g", "generate-levels needs --count N, --seed S and --out DIR")]
+    [InlineData("generate-levels --count 0 --seed 1 --out /tmp/g", "--count wants a whole number above 0")]
+    [InlineData("generate-levels --count 100 --seed 1 --out /tmp/g", "--count is at most 99")]
+    [InlineData("generate-levels --count 2 --seed -1 --out /tmp/g", "--seed wants a whole number of at least 0")]
+    [InlineData("generate-levels --count 2 --seed 1 --out /tmp/g --difficulty 11", "--difficulty wants a difficulty from 1 to 10")]
+    [InlineData("generate-levels --count 2 --seed 1 --out /tmp/g --kinds add,bananas", "--kinds: unknown kind 'bananas'")]
+    [InlineData("generate-levels --count 2 --seed 1 --out /tmp/g --kinds portal", "--kinds needs at least one tile kind")]
+    [InlineData("generate-levels somewhere --count 2 --seed 1 --out /tmp/g", "generate-levels takes no folder of its own")]
+    [InlineData("check-levels --seed 4", "--count, --seed, --difficulty and --kinds belong to generate-levels")]
     public void RefusesMistakesWithAReason(string line, string reason)
     {
         var options = CommandLine.Parse(line.Split(' '), out var error);

@@ -134,6 +134,31 @@ public sealed class LevelSolverTests
         Assert.Equal(2, result.Optimum);
     }
 
+    // No switches, drills or breakable walls: the walk between tiles runs on cells alone, and
+    // still plays the treadmill's carry over a tile and the jump through a portal.
+    [Theory]
+    // b is reached through the portal; a, on the treadmill's way, traps the hero after it.
+    [InlineData("= 5", 1, "DDRUU")]
+    [InlineData("= 9", 2, "DDRUUDDLUUR")]
+    public void ALevelWithoutObjectsThatKeepStateIsWalkedOnCells(string goal, int optimum, string moves)
+    {
+        var level = Level(goal, "a: add 4\nb: add 5", """
+            ########
+            #H>a.#b#
+            #.####.#
+            #1...1.#
+            ########
+            """);
+        var solver = new LevelSolver(level);
+
+        var result = solver.Solve();
+
+        Assert.False(solver.HasObjectsWithState);
+        Assert.Equal(optimum, result.Optimum);
+        Assert.Equal(moves, result.Moves);
+        Assert.True(solver.Play(result.Moves).Won);
+    }
+
     [Theory]
     // A one-way switch and a toggle switch each pressed once: both leave the blue wall open.
     [InlineData("#H.OTB.a#")]

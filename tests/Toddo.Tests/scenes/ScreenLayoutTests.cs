@@ -154,6 +154,8 @@ public abstract class ScreenLayoutTests : IDisposable
         new("reset question", SceneNames.MainMenu, Presses("HardResetButton"), "HardResetCard"),
         new("settings on the start menu", SceneNames.MainMenu, Presses("SettingsButton"), "SettingsCard"),
         new("clip menu", SceneNames.MainMenu, Presses("ClipMenuButton"), "ClipMenu"),
+        new("practice card", SceneNames.MainMenu, Presses("PracticeButton"), "PracticeRanges"),
+        new("practice start card", SceneNames.Practice, (_, _) => { }, "StartCard", () => Toddo.Practice.PracticeSession.Current.Begin(Toddo.Practice.PracticeRange.Everything)),
         .. Enumerable.Range(1, MainMenuSceneBuilder.WorldCount).SelectMany(w => new[] { Map(w, false), Map(w, true) }),
         new("looks on the map", SceneNames.MainMenu, Presses("PlayButton", "WorldOneSkinButton"), "SkinMenuCard"),
         new("looks on a night map", SceneNames.MainMenu, Presses("ShadowTwoSkinButton"), "SkinMenuCard", Map(2, true).Before),

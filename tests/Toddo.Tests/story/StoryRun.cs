@@ -20,9 +20,10 @@ internal static class StoryRun
 
     /// <summary>
     /// Presses each screen's next-screen button as soon as it shows, until the scene changes or
-    /// <paramref name="maxFrames"/> pass; returns the screens seen, in order.
+    /// <paramref name="maxFrames"/> pass; returns the screens seen, in order. <paramref name="eachStep"/>
+    /// looks at the scene before every press or frame.
     /// </summary>
-    public static List<int> PressNextThrough(Engine engine, ScriptedInput input, string sequence, int screens, int maxFrames = 60 * 240)
+    public static List<int> PressNextThrough(Engine engine, ScriptedInput input, string sequence, int screens, int maxFrames = 60 * 240, Action? eachStep = null)
     {
         var seen = new List<int>();
         var start = engine.Scene.Name;
@@ -35,6 +36,7 @@ internal static class StoryRun
                     seen.Add(i);
                 }
             }
+            eachStep?.Invoke();
             var current = seen.Count > 0 ? seen[^1] : 0;
             if (current > 0 && Within(engine, sequence, $"Screen{current}Next") is { ActiveInHierarchy: true } next)
             {
