@@ -29,11 +29,20 @@ public static class SvgPicture
         }
         using var image = SKImage.FromBitmap(bitmap);
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        var temp = path + ".tmp";
-        using (var file = File.Create(temp))
+        // A temporary name of its own beside the picture, so two exports at once never share one.
+        var temp = Path.Join(Path.GetDirectoryName(Path.GetFullPath(path)), $".{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
+        try
         {
-            png.SaveTo(file);
+            using (var file = File.Create(temp))
+            {
+                png.SaveTo(file);
+            }
+            File.Move(temp, path, overwrite: true);
         }
-        File.Move(temp, path, overwrite: true);
+        catch
+        {
+            File.Delete(temp);
+            throw;
+        }
     }
 }

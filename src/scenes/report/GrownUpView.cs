@@ -243,8 +243,9 @@ internal class GrownUpView : Behaviour
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidDataException)
         {
+            // The system's own words go to the log; the note says where it could not save.
             Services.Log.Error($"The export to '{folder}' failed: {e.Message}");
-            Set(ExportStatus, GameText.Format("grownup.export_failed", e.Message));
+            Set(ExportStatus, GameText.Format("grownup.export_failed", Path.GetFileName(Path.TrimEndingDirectorySeparator(folder))));
         }
     }
 

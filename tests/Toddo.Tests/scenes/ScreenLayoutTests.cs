@@ -147,7 +147,8 @@ public abstract class ScreenLayoutTests : IDisposable
         new("grown-ups' export, a long folder", SceneNames.MainMenu, (engine, _) =>
         {
             GrownUpView(engine, "GrownUpPageButton4", "GrownUpExport");
-            ScenePlay.Object(engine, "GrownUpExportField").GetComponent<InputField>()!.Text = "/home/a-parent-with-a-long-name/Documents/School/Class 2b/Toddo reports";
+            // Inside the test's own data folder: a test writes nowhere else.
+            ScenePlay.Object(engine, "GrownUpExportField").GetComponent<InputField>()!.Text = DataDirectory.Combine("Documents/School/Class 2b/Toddo reports");
             Press(engine, "GrownUpExportOk");
         }, "GrownUpExportCard"),
         new("start menu", SceneNames.MainMenu, (_, _) => { }, "StartMenu"),
