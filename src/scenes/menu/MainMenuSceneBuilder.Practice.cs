@@ -22,7 +22,8 @@ internal sealed partial class MainMenuSceneBuilder
         var button = UiKit.TextButton(column, "PracticeButton", GameText.Get("start_menu.practice"), UiKit.Top, new Vector2((HalfButtonSize.X + 16f) / 2f, -296f), HalfButtonSize, () => card.SetActive(true));
         button.Colors = LevelButtonColors;
         button.Interactable = PracticeDoor.IsOpen();
-        var locked = UiKit.Picture(button.Owner, "PracticeButtonLock", "ui/icon_lock", UiKit.Right, new Vector2(-14f, 0f), new Vector2(60f, 60f));
+        // On the corner, not on the word: the half-wide button has no room beside its label.
+        var locked = UiKit.Picture(button.Owner, "PracticeButtonLock", "ui/icon_lock", UiKit.TopRight, new Vector2(14f, 14f), new Vector2(52f, 52f));
         locked.Owner.AddComponent<LockBadge>().Button = button;
         var lockedHint = button.Owner.AddComponent<LockedHint>();
         lockedHint.Button = button;
